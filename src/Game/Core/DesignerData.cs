@@ -1,0 +1,56 @@
+using System.Reflection;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace IslandHunter.Game.Core;
+
+/// <summary>
+/// Reads the designer data files of <c>src/Game/Data</c> (embedded in the game assembly). A missing file, broken
+/// JSON or a missing required field throws <see cref="DesignerDataException"/> naming the file and the field.
+/// </summary>
+public static class DesignerData
+{
+    static readonly JsonSerializerOptions Options = new()
+    {
+        PropertyNameCaseInsensitive = false,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        IncludeFields = true,
+        RespectRequiredConstructorParameters = true,
+        RespectNullableAnnotations = true,
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+        Converters = { new JsonStringEnumConverter(allowIntegerValues: false) },
+    };
+
+    /// <summary>Loads <paramref name="fileName"/> (for example "settings.json") as a <typeparamref name="T"/>.</summary>
+    public static T Load<T>(string fileName) => Parse<T>(fileName, ReadText(fileName));
+
+    /// <summary>Parses <paramref name="json"/> as if it were the file <paramref name="fileName"/>.</summary>
+    public static T Parse<T>(string fileName, string json)
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<T>(json, Options) ?? throw new DesignerDataException(fileName, "$", "the file holds null");
+        }
+        catch (JsonException e)
+        {
+            throw new DesignerDataException(fileName, e.Path ?? "$", e.Message);
+        }
+    }
+
+    public static string ReadText(string fileName)
+    {
+        var asm = typeof(DesignerData).Assembly;
+        using var stream = asm.GetManifestResourceStream("IslandHunter.Data." + fileName)
+            ?? throw new DesignerDataException(fileName, "$", "no such designer data file");
+        using var reader = new StreamReader(stream);
+        return reader.ReadToEnd();
+    }
+}
+
+public sealed class DesignerDataException(string file, string field, string reason)
+    : Exception($"designer data {file}: field {field}: {reason}")
+{
+    public string File { get; } = file;
+    public string Field { get; } = field;
+}

@@ -1,0 +1,9 @@
+using IslandHunter.Platform.Scene;
+
+namespace IslandHunter.Game.Core;
+
+/// <summary>Keeps its node (and its children) alive across scene loads.</summary>
+public class DontDestroy : Component
+{
+    protected override void Awake() => Node.MarkPersistent();
+}

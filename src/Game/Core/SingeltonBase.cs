@@ -1,0 +1,47 @@
+using IslandHunter.Platform.Scene;
+
+namespace IslandHunter.Game.Core;
+
+/// <summary>
+/// A scene singleton: one registered instance per type for the whole program, reached through
+/// <see cref="Instance"/>, which finds or creates it. Its node is persistent; a second copy (a menu scene
+/// loaded again) destroys its own node in its creation step.
+/// </summary>
+public abstract class SingeltonBase<T> : Component where T : SingeltonBase<T>, new()
+{
+    static T? _instance;
+
+    /// <summary>
+    /// The registered instance: when the slot is empty (never set, or its node destroyed) the loaded scenes are
+    /// searched for an active T; when there is none, a hidden node is made with a new T carrying only its
+    /// constructor defaults. Never null.
+    /// </summary>
+    public static T Instance
+    {
+        get
+        {
+            if (!_instance) _instance = Node.FindObjectOfType<T>();
+            if (!_instance)
+            {
+                var node = Node.CreateHidden(typeof(T).Name);
+                _instance = node.AddComponent<T>();
+            }
+            return _instance!;
+        }
+    }
+
+    /// <summary>True when a live instance is registered (without finding or creating one).</summary>
+    public static bool HasInstance => _instance;
+
+    /// <summary>The creation step: mark the node persistent, then register this instance or, as a duplicate, destroy the node.</summary>
+    protected override void Awake()
+    {
+        Node.MarkPersistent();
+        if (_instance && _instance != this)
+        {
+            Node.Destroy(Node);
+            return;
+        }
+        _instance = (T)this;
+    }
+}

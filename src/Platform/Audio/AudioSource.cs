@@ -1,0 +1,65 @@
+using IslandHunter.Platform.Scene;
+
+namespace IslandHunter.Platform.Audio;
+
+/// <summary>A sound source on a node: one clip that plays, loops and stops, plus one-shot effects over it.</summary>
+public sealed class AudioSource : Component
+{
+    int voice;
+    float volume = 1f;
+
+    public AudioClip? Clip { get; set; }
+    public bool Loop
+    {
+        get => loop;
+        set
+        {
+            loop = value;
+            if (voice != 0) AudioSystem.Backend.SetLoop(voice, value);
+        }
+    }
+
+    bool loop;
+    public bool PlayOnAwake { get; set; }
+
+    public float Volume
+    {
+        get => volume;
+        set
+        {
+            volume = Math.Clamp(value, 0f, 1f);
+            if (voice != 0) AudioSystem.Backend.SetVolume(voice, volume);
+        }
+    }
+
+    public bool IsPlaying => voice != 0 && AudioSystem.Backend.IsPlaying(voice);
+
+    /// <summary>Plays <see cref="Clip"/> from its beginning, replacing what this source played.</summary>
+    public void Play()
+    {
+        Stop();
+        if (Clip is null) return;
+        voice = AudioSystem.Backend.Play(Clip, volume, loop);
+    }
+
+    public void Stop()
+    {
+        if (voice == 0) return;
+        AudioSystem.Backend.Stop(voice);
+        voice = 0;
+    }
+
+    /// <summary>Plays a clip once over whatever the source plays; it is not stopped by <see cref="Stop"/>.</summary>
+    public void PlayOneShot(AudioClip? clip, float volumeScale = 1f)
+    {
+        if (clip is null) return;
+        AudioSystem.Backend.Play(clip, volume * volumeScale, false);
+    }
+
+    protected internal override void Awake()
+    {
+        if (PlayOnAwake) Play();
+    }
+
+    protected internal override void OnDestroy() => Stop();
+}

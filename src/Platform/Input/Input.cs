@@ -1,0 +1,26 @@
+using System.Numerics;
+using IslandHunter.Platform.Scene;
+
+namespace IslandHunter.Platform.Input;
+
+/// <summary>The game's view of the current engine's <see cref="InputState"/> (created on first use).</summary>
+public static class Input
+{
+    public static InputState State
+    {
+        get
+        {
+            var engine = Engine.Current;
+            var s = engine.GetSystem<InputState>();
+            if (s is null) { s = new InputState(); engine.AddSystem(s); }
+            return s;
+        }
+    }
+
+    public static Vector2 PointerPosition => State.PointerPosition;
+    public static bool PointerHeld => State.PointerHeld;
+    public static Vector3 Acceleration => State.Acceleration;
+    public static bool GetKey(string name) => State.GetKey(name);
+    public static bool GetKeyDown(string name) => State.GetKeyDown(name);
+    public static float GetAxis(string name) => State.GetAxis(name);
+}

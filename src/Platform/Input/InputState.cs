@@ -1,0 +1,83 @@
+using System.Numerics;
+using IslandHunter.Platform.Scene;
+
+namespace IslandHunter.Platform.Input;
+
+/// <summary>
+/// What the input devices report this frame: the pointer as a single touch (mouse or finger) in screen
+/// pixels with y down, keys by name, gamepad buttons and axes, and the device acceleration (-1..1 on each
+/// axis). The desktop (or a test, or an automation script) feeds it before each frame; the game reads it.
+/// </summary>
+public sealed class InputState : IEngineSystem
+{
+    readonly HashSet<string> keysDown = new(StringComparer.OrdinalIgnoreCase);
+    readonly HashSet<string> keysPressed = new(StringComparer.OrdinalIgnoreCase);
+    readonly HashSet<string> keysReleased = new(StringComparer.OrdinalIgnoreCase);
+    readonly Dictionary<string, float> axes = new(StringComparer.OrdinalIgnoreCase);
+    bool pointerDownNext;
+    Vector2 pointerNext;
+
+    public int Order => -1000;
+
+    /// <summary>Pointer position in screen pixels (origin top left, y down).</summary>
+    public Vector2 PointerPosition { get; private set; }
+
+    /// <summary>Movement of the pointer since the previous frame, in screen pixels.</summary>
+    public Vector2 PointerDelta { get; private set; }
+
+    public bool PointerHeld { get; private set; }
+
+    /// <summary>The pointer went down this frame.</summary>
+    public bool PointerPressed { get; private set; }
+
+    /// <summary>The pointer went up this frame.</summary>
+    public bool PointerReleased { get; private set; }
+
+    /// <summary>Mouse wheel movement this frame (positive away from the player).</summary>
+    public float Scroll { get; set; }
+
+    /// <summary>Device acceleration; on the desktop a tilt driven by keys or a stick, each axis in -1..1.</summary>
+    public Vector3 Acceleration { get; set; }
+
+    /// <summary>Screen size in pixels, kept by the window (1280x720 when headless).</summary>
+    public Vector2 ScreenSize { get; set; } = new(1280, 720);
+
+    // Feeding (desktop, tests, scripts). Values take effect at the start of the next frame.
+
+    public void SetPointer(Vector2 position, bool down)
+    {
+        pointerNext = position;
+        pointerDownNext = down;
+    }
+
+    public void SetKey(string name, bool down)
+    {
+        if (down) { if (keysDown.Add(name)) keysPressed.Add(name); }
+        else if (keysDown.Remove(name)) keysReleased.Add(name);
+    }
+
+    public void SetAxis(string name, float value) => axes[name] = Math.Clamp(value, -1f, 1f);
+
+    // Reading (game).
+
+    public bool GetKey(string name) => keysDown.Contains(name);
+    public bool GetKeyDown(string name) => keysPressed.Contains(name);
+    public bool GetKeyUp(string name) => keysReleased.Contains(name);
+    public float GetAxis(string name) => axes.TryGetValue(name, out var v) ? v : 0f;
+
+    void IEngineSystem.BeginFrame(Engine engine)
+    {
+        PointerPressed = pointerDownNext && !PointerHeld;
+        PointerReleased = !pointerDownNext && PointerHeld;
+        PointerDelta = pointerNext - PointerPosition;
+        PointerPosition = pointerNext;
+        PointerHeld = pointerDownNext;
+    }
+
+    void IEngineSystem.EndFrame(Engine engine)
+    {
+        keysPressed.Clear();
+        keysReleased.Clear();
+        Scroll = 0;
+    }
+}

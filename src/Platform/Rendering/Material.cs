@@ -1,0 +1,31 @@
+using System.Numerics;
+
+namespace IslandHunter.Platform.Rendering;
+
+/// <summary>
+/// Surface settings of a mesh: main colour (multiplied with vertex colours and the texture), main texture with
+/// offset and tiling, and whether it is transparent. Shared by every renderer that lists it, unless a renderer
+/// makes its own instance (see <see cref="MeshRenderer.Materials"/>).
+/// </summary>
+public sealed class Material
+{
+    public Material(string name, Color color)
+    {
+        Name = name;
+        Color = color;
+    }
+
+    public string Name { get; set; }
+    public Color Color { get; set; }
+    public Texture? MainTexture { get; set; }
+    public Vector2 TextureOffset { get; set; }
+    public Vector2 TextureScale { get; set; } = Vector2.One;
+    /// <summary>Drawn after opaque things, back to front, blended by alpha.</summary>
+    public bool Transparent { get; set; }
+    /// <summary>Not lit by the sun (sky, water glints, UI-like world sprites).</summary>
+    public bool Unlit { get; set; }
+
+    public Material Clone() => (Material)MemberwiseClone();
+
+    public override string ToString() => Name;
+}

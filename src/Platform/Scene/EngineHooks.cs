@@ -1,0 +1,38 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace IslandHunter.Platform.Scene;
+
+/// <summary>Which per-frame steps a component type overrides, so the frame loop only calls the ones that do something.</summary>
+[Flags]
+internal enum EngineHooks
+{
+    None = 0,
+    FixedUpdate = 1,
+    Update = 2,
+    LateUpdate = 4,
+    OnGUI = 8,
+}
+
+internal static class EngineHooksExtensions
+{
+    static readonly ConcurrentDictionary<Type, EngineHooks> Cache = new();
+
+    public static EngineHooks For(Type type) => Cache.GetOrAdd(type, Compute);
+
+    static EngineHooks Compute(Type type)
+    {
+        var hooks = EngineHooks.None;
+        if (Overrides(type, "FixedUpdate")) hooks |= EngineHooks.FixedUpdate;
+        if (Overrides(type, "Update")) hooks |= EngineHooks.Update;
+        if (Overrides(type, "LateUpdate")) hooks |= EngineHooks.LateUpdate;
+        if (Overrides(type, "OnGUI")) hooks |= EngineHooks.OnGUI;
+        return hooks;
+    }
+
+    static bool Overrides(Type type, string name)
+    {
+        var m = type.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes);
+        return m is not null && m.DeclaringType != typeof(Component);
+    }
+}

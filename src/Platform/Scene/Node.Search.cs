@@ -1,0 +1,80 @@
+namespace IslandHunter.Platform.Scene;
+
+/// <summary>
+/// Searches by tag, by name and by component type. They look at active nodes of the loaded scene and of the
+/// persistent nodes; hidden and destroyed nodes are never listed.
+/// </summary>
+public sealed partial class Node
+{
+    public static Node? FindWithTag(string tag)
+    {
+        foreach (var root in Engine.Current.SceneManager.SearchRoots())
+        {
+            var found = root.FirstActive(n => n.Tag == tag);
+            if (found is not null) return found;
+        }
+        return null;
+    }
+
+    public static List<Node> FindAllWithTag(string tag)
+    {
+        var list = new List<Node>();
+        foreach (var root in Engine.Current.SceneManager.SearchRoots()) root.CollectActive(n => n.Tag == tag, list);
+        return list;
+    }
+
+    /// <summary>The first active node named <paramref name="name"/>, or a path "root/child/name".</summary>
+    public static Node? FindByName(string name)
+    {
+        if (name.Contains('/'))
+        {
+            int slash = name.IndexOf('/');
+            var root = FindByName(name[..slash]);
+            var node = root?.Find(name[(slash + 1)..]);
+            return node is { ActiveInHierarchy: true } ? node : null;
+        }
+        foreach (var root in Engine.Current.SceneManager.SearchRoots())
+        {
+            var found = root.FirstActive(n => n.Name == name);
+            if (found is not null) return found;
+        }
+        return null;
+    }
+
+    /// <summary>The first component of type T on an active node, in scene order.</summary>
+    public static T? FindObjectOfType<T>() where T : class
+    {
+        foreach (var root in Engine.Current.SceneManager.SearchRoots())
+        {
+            var c = root.GetComponentInChildren<T>();
+            if (c is not null) return c;
+        }
+        return null;
+    }
+
+    public static List<T> FindObjectsOfType<T>() where T : class
+    {
+        var list = new List<T>();
+        foreach (var root in Engine.Current.SceneManager.SearchRoots()) list.AddRange(root.GetComponentsInChildren<T>());
+        return list;
+    }
+
+    Node? FirstActive(Func<Node, bool> match)
+    {
+        if (!ActiveInHierarchy) return null;
+        if (match(this)) return this;
+        foreach (var child in children)
+        {
+            var found = child.FirstActive(match);
+            if (found is not null) return found;
+        }
+        return null;
+    }
+
+    void CollectActive(Func<Node, bool> match, List<Node> list)
+    {
+        if (!ActiveInHierarchy) return;
+        if (match(this)) list.Add(this);
+        foreach (var child in children) child.CollectActive(match, list);
+    }
+}

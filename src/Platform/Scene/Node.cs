@@ -1,0 +1,158 @@
+using System.Numerics;
+
+namespace IslandHunter.Platform.Scene;
+
+/// <summary>
+/// A node of the scene graph: a name, a tag, a parent with ordered children, a transform and components.
+/// <see cref="ActiveSelf"/> is the node's own switch; <see cref="ActiveInHierarchy"/> is true when it and every
+/// parent are active. A destroyed node counts as missing (<see cref="IsAlive"/> false) from the moment
+/// <see cref="Destroy(Node)"/> returns.
+/// </summary>
+public sealed partial class Node
+{
+    internal readonly List<Component> components = new(2);
+    internal readonly List<Node> children = new(0);
+    bool activeSelf = true;
+
+    /// <summary>Creates a node, active, at the root of the scene that is being built or is loaded.</summary>
+    public Node(string name = "Node") : this(name, Engine.Current.SceneManager.SceneForNewNodes) { }
+
+    internal Node(string name, LoadedScene? scene)
+    {
+        Name = name;
+        Scene = scene;
+        Engine = Engine.Current;
+        scene?.AddRoot(this);
+    }
+
+    public string Name { get; set; }
+
+    /// <summary>The tag that contact rules and tag searches test; "Untagged" by default.</summary>
+    public string Tag { get; set; } = "Untagged";
+
+    /// <summary>Free layer number; renderers and cameras use it to choose what a camera draws.</summary>
+    public int Layer { get; set; }
+
+    public Node? Parent { get; private set; }
+
+    /// <summary>The scene the node belongs to; null for hidden nodes.</summary>
+    public LoadedScene? Scene { get; internal set; }
+
+    public Engine Engine { get; }
+
+    public bool IsAlive { get; private set; } = true;
+
+    /// <summary>Hidden nodes belong to no scene, are listed by no search and survive every scene load.</summary>
+    public bool IsHidden { get; private set; }
+
+    public bool ActiveSelf => activeSelf;
+
+    public bool ActiveInHierarchy { get; private set; }
+
+    public IReadOnlyList<Node> Children => children;
+
+    public int ChildCount => children.Count;
+
+    public Node GetChild(int index) => children[index];
+
+    public IReadOnlyList<Component> Components => components;
+
+    /// <summary>Creates a hidden node: no scene, no search by name, kept across scene loads.</summary>
+    public static Node CreateHidden(string name)
+    {
+        var node = new Node(name, null) { IsHidden = true };
+        node.Engine.SceneManager.AddHidden(node);
+        node.RefreshActiveInHierarchy();
+        return node;
+    }
+
+    /// <summary>Switches the node on or off; activation and deactivation steps run for the subtree at once.</summary>
+    public void SetActive(bool value)
+    {
+        if (!IsAlive || activeSelf == value) return;
+        activeSelf = value;
+        RefreshActiveInHierarchy();
+    }
+
+    /// <summary>True for a node that exists: not null and not destroyed.</summary>
+    public static implicit operator bool(Node? node) => node is not null && node.IsAlive;
+
+    public override string ToString() => Name;
+
+    static readonly Stack<List<Node>> ChangeListPool = new();
+
+    /// <summary>
+    /// Brings the subtree's active-in-hierarchy flags up to date first, then runs the components' creation,
+    /// activation or deactivation steps node by node, parents first, so that a search made from a creation step
+    /// already sees every node of the subtree as active.
+    /// </summary>
+    internal void RefreshActiveInHierarchy()
+    {
+        var changed = ChangeListPool.Count > 0 ? ChangeListPool.Pop() : new List<Node>();
+        CollectActivationChanges(changed);
+        RunActivationSteps(changed);
+        changed.Clear();
+        ChangeListPool.Push(changed);
+    }
+
+    internal void CollectActivationChanges(List<Node> changed)
+    {
+        bool parentActive = Parent is null ? IsHidden || (Scene?.IsLive ?? false) : Parent.ActiveInHierarchy;
+        bool now = IsAlive && activeSelf && parentActive;
+        if (now == ActiveInHierarchy) return;
+        ActiveInHierarchy = now;
+        changed.Add(this);
+        for (int i = 0; i < children.Count; i++) children[i].CollectActivationChanges(changed);
+    }
+
+    internal static void RunActivationSteps(List<Node> changed)
+    {
+        for (int n = 0; n < changed.Count; n++)
+        {
+            var node = changed[n];
+            var list = node.components;
+            for (int i = 0; i < list.Count; i++)
+            {
+                if (node.ActiveInHierarchy) list[i].HierarchyActivated();
+                else list[i].HierarchyDeactivated();
+            }
+        }
+    }
+
+    /// <summary>Destroys the node and its subtree now: deactivation and destroy steps run, and it counts as missing at once.</summary>
+    public static void Destroy(Node? node)
+    {
+        if (node is null || !node.IsAlive) return;
+        node.DestroyNow();
+    }
+
+    /// <summary>Destroys the node after <paramref name="delay"/> seconds of game time.</summary>
+    public static void Destroy(Node? node, float delay)
+    {
+        if (node is null || !node.IsAlive) return;
+        if (delay <= 0) { node.DestroyNow(); return; }
+        node.Engine.Scheduler.ScheduleDestroy(node, delay);
+    }
+
+    void DestroyNow()
+    {
+        if (ActiveInHierarchy)
+        {
+            activeSelf = false;
+            RefreshActiveInHierarchy();
+        }
+        MarkDead();
+        Parent?.children.Remove(this);
+        Parent = null;
+        Scene?.RemoveRoot(this);
+        Engine.SceneManager.Forget(this);
+        Engine.DestroyedThisFrame.Add(this);
+    }
+
+    void MarkDead()
+    {
+        IsAlive = false;
+        for (int i = 0; i < children.Count; i++) children[i].MarkDead();
+        for (int i = 0; i < components.Count; i++) components[i].NodeDestroyed();
+    }
+}

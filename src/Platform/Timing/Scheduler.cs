@@ -1,0 +1,87 @@
+using IslandHunter.Platform.Scene;
+
+namespace IslandHunter.Platform.Timing;
+
+/// <summary>
+/// Delayed calls by method name and delayed destroys. They count game time (so they stand still while the
+/// time scale is 0), keep running while their node is inactive, and die with their component.
+/// </summary>
+public sealed class Scheduler
+{
+    struct Call
+    {
+        public Component? Target;
+        public Node? Destroy;
+        public string Method;
+        public Action<Component>? Action;
+        public float Due;
+        public float Rate;
+        public long Order;
+    }
+
+    readonly Engine engine;
+    readonly List<Call> calls = new();
+    readonly List<Call> due = new();
+    long nextOrder;
+
+    internal Scheduler(Engine engine) => this.engine = engine;
+
+    public int PendingCount => calls.Count;
+
+    internal void Schedule(Component target, string method, float delay, float rate)
+    {
+        var action = MethodCache.GetNoArg(target.GetType(), method);
+        if (action is null || !target.IsAlive) return;
+        calls.Add(new Call { Target = target, Method = method, Action = action, Due = engine.Clock.Time + MathF.Max(0, delay), Rate = rate, Order = nextOrder++ });
+    }
+
+    internal void ScheduleDestroy(Node node, float delay) =>
+        calls.Add(new Call { Destroy = node, Method = "Destroy", Due = engine.Clock.Time + delay, Order = nextOrder++ });
+
+    internal void Cancel(Component target, string method) =>
+        calls.RemoveAll(c => c.Target == target && c.Method == method);
+
+    internal void CancelAll(Component target)
+    {
+        for (int i = calls.Count - 1; i >= 0; i--)
+            if (calls[i].Target == target) calls.RemoveAt(i);
+    }
+
+    internal bool IsPending(Component target, string method)
+    {
+        foreach (var c in calls) if (c.Target == target && c.Method == method) return true;
+        return false;
+    }
+
+    /// <summary>Runs every call that is due, in the order they were scheduled; calls scheduled meanwhile wait for the next frame.</summary>
+    internal void Step()
+    {
+        float now = engine.Clock.Time;
+        for (int i = calls.Count - 1; i >= 0; i--)
+        {
+            var c = calls[i];
+            if (c.Due > now) continue;
+            due.Add(c);
+            if (c.Rate > 0)
+            {
+                c.Due += c.Rate;
+                calls[i] = c;
+            }
+            else
+            {
+                calls[i] = calls[^1];
+                calls.RemoveAt(calls.Count - 1);
+            }
+        }
+        if (due.Count == 0) return;
+        if (due.Count > 1) due.Sort(static (a, b) => a.Due != b.Due ? a.Due.CompareTo(b.Due) : a.Order.CompareTo(b.Order));
+        for (int i = 0; i < due.Count; i++)
+        {
+            var c = due[i];
+            if (c.Destroy is not null) { Node.Destroy(c.Destroy); continue; }
+            if (c.Target is null || !c.Target.IsAlive) continue;
+            engine.Run(c.Target, c.Method, c.Action!);
+        }
+        due.Clear();
+    }
+}

@@ -1,0 +1,32 @@
+using IslandHunter.Platform.Rendering;
+using IslandHunter.Platform.Scene;
+
+namespace IslandHunter.Platform.Ui;
+
+/// <summary>
+/// A button: with its node's <see cref="HitArea"/>, a click runs the bound handlers in order. The node's widget
+/// takes the hover, pressed and disabled tints. <see cref="IsEnabled"/> switches the hit area.
+/// </summary>
+public sealed class Button : Component
+{
+    public List<UiEvent> OnClick { get; } = new();
+
+    public Color Normal { get; set; } = Color.White;
+    public Color Hover { get; set; } = new(1.08f, 1.08f, 1.08f, 1f);
+    public Color Pressed { get; set; } = new(0.8f, 0.8f, 0.8f, 1f);
+    public Color Disabled { get; set; } = new(0.55f, 0.55f, 0.55f, 0.9f);
+
+    /// <summary>Binds a handler by name: the method <paramref name="method"/> of <paramref name="target"/>.</summary>
+    public Button Bind(Component target, string method)
+    {
+        OnClick.Add(new UiEvent(target, method));
+        return this;
+    }
+
+    /// <summary>The enable switch of the node's hit area.</summary>
+    public bool IsEnabled
+    {
+        get => Node.GetComponent<HitArea>()?.Enabled ?? false;
+        set { if (Node.GetComponent<HitArea>() is { } h) h.Enabled = value; }
+    }
+}

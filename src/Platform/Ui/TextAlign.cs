@@ -1,0 +1,3 @@
+namespace IslandHunter.Platform.Ui;
+
+public enum TextAlign { Left, Center, Right }
