@@ -1,0 +1,60 @@
+using IslandHunter.Platform.Diagnostics;
+using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Storage;
+
+namespace IslandHunter.Tests.Support;
+
+/// <summary>
+/// A headless engine for one test, with a test clock: <see cref="Step"/> runs frames of a fixed length.
+/// Captures log lines; disposing it tears the engine down and deletes its temporary data folder.
+/// </summary>
+public sealed class TestWorld : IDisposable
+{
+    public const float Frame = 1f / 60f;
+    readonly List<(LogLevel Level, string Text)> lines = new();
+    readonly Action<LogLevel, string> onLine;
+
+    public TestWorld(bool withDataFolder = false)
+    {
+        Log.ToConsole = false;
+        if (withDataFolder)
+        {
+            DataPath = Path.Combine(Path.GetTempPath(), "ih-test-" + Guid.NewGuid().ToString("N"));
+            Directory.CreateDirectory(DataPath);
+        }
+        onLine = (l, t) => { lock (lines) lines.Add((l, t)); };
+        Log.LineWritten += onLine;
+        Engine = new Engine(DataPath is null ? new Preferences(null) : new Preferences(Path.Combine(DataPath, Preferences.FileName)));
+    }
+
+    public Engine Engine { get; }
+
+    public string? DataPath { get; }
+
+    public IReadOnlyList<(LogLevel Level, string Text)> LogLines { get { lock (lines) return lines.ToList(); } }
+
+    public IEnumerable<string> Errors => LogLines.Where(l => l.Level == LogLevel.Error).Select(l => l.Text);
+
+    /// <summary>Runs <paramref name="frames"/> frames of <paramref name="dt"/> seconds each.</summary>
+    public void Step(int frames = 1, float dt = Frame)
+    {
+        for (int i = 0; i < frames; i++) Engine.Step(dt);
+    }
+
+    /// <summary>Runs frames until <paramref name="seconds"/> of real time have passed.</summary>
+    public void Run(float seconds, float dt = Frame)
+    {
+        int frames = (int)MathF.Ceiling(seconds / dt - 1e-4f);
+        Step(frames, dt);
+    }
+
+    public void Dispose()
+    {
+        Engine.Dispose();
+        Log.LineWritten -= onLine;
+        if (DataPath is not null)
+        {
+            try { Directory.Delete(DataPath, true); } catch (IOException) { }
+        }
+    }
+}
