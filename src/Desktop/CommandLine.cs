@@ -1,0 +1,62 @@
+using System.Globalization;
+
+namespace IslandHunter.Desktop;
+
+/// <summary>The command-line options of the game.</summary>
+public sealed class CommandLine
+{
+    public string? DataDir { get; private set; }
+    public bool Headless { get; private set; }
+    public int? Frames { get; private set; }
+    public string? Script { get; private set; }
+    public string? Screenshot { get; private set; }
+    public string? Report { get; private set; }
+    public string? Scene { get; private set; }
+    public int Width { get; private set; } = 1280;
+    public int Height { get; private set; } = 720;
+    public bool Help { get; private set; }
+
+    public const string Usage = """
+        IslandHunter - a 3D island hunting game.
+
+        Usage: IslandHunter [options]
+          --data-dir DIR      where saves, preferences and log.txt live
+                              (default: $XDG_DATA_HOME/IslandHunter or ~/.local/share/IslandHunter)
+          --headless          no window and no audio device; fixed 1/60 s frames
+          --frames N          quit after N frames
+          --script FILE       run automation commands from FILE
+          --screenshot FILE   save a screenshot after the last frame (window mode)
+          --report FILE       write frame-time figures as JSON
+          --scene NAME        start in the named scene instead of the menus
+          --width W --height H  window size (default 1280x720)
+          --help              show this text
+        """;
+
+    /// <summary>Parses the arguments; an unknown option or a missing value throws with a message for the user.</summary>
+    public static CommandLine Parse(string[] args)
+    {
+        var c = new CommandLine();
+        for (int i = 0; i < args.Length; i++)
+        {
+            string a = args[i];
+            string Value() => i + 1 < args.Length ? args[++i] : throw new ArgumentException($"{a} needs a value");
+            int Int() => int.TryParse(Value(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) && v > 0
+                ? v : throw new ArgumentException($"{a} needs a positive whole number");
+            switch (a)
+            {
+                case "--data-dir": c.DataDir = Value(); break;
+                case "--headless": c.Headless = true; break;
+                case "--frames": c.Frames = Int(); break;
+                case "--script": c.Script = Value(); break;
+                case "--screenshot": c.Screenshot = Value(); break;
+                case "--report": c.Report = Value(); break;
+                case "--scene": c.Scene = Value(); break;
+                case "--width": c.Width = Int(); break;
+                case "--height": c.Height = Int(); break;
+                case "--help" or "-h": c.Help = true; break;
+                default: throw new ArgumentException($"unknown option {a}");
+            }
+        }
+        return c;
+    }
+}

@@ -1,0 +1,3 @@
+using IslandHunter.Desktop;
+
+return DesktopHost.Run(args);

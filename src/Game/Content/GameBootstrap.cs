@@ -1,0 +1,15 @@
+using IslandHunter.Game.Core;
+using IslandHunter.Platform.Scene;
+
+namespace IslandHunter.Game.Content;
+
+/// <summary>Registers the game's scenes with an engine; the desktop and the tests call it once at start.</summary>
+public static class GameBootstrap
+{
+    public static void RegisterScenes(Engine engine)
+    {
+        var registry = engine.SceneManager.Registry;
+        registry.Register(GameConstants.menusScene, MenusSceneBuilder.Build);
+        registry.Register(GameConstants.EmptyScene, _ => { });
+    }
+}
