@@ -11,17 +11,23 @@ namespace IslandHunter.Platform.Ui;
 /// </summary>
 internal static class TypedMessage<T>
 {
-    static readonly Dictionary<(Type, string), Action<Component, T>?> Cache = new();
+    static readonly Dictionary<(Type, string), (Action<Component, T>? Typed, Action<Component, T>? Any)> Cache = new();
 
     const BindingFlags Flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
-    public static Action<Component, T>? Get(Type type, string name)
+    /// <summary>The method taking a <typeparamref name="T"/>, else the parameterless one, else null.</summary>
+    public static Action<Component, T>? Get(Type type, string name) => Lookup(type, name).Any;
+
+    /// <summary>Only the method taking a <typeparamref name="T"/>, or null.</summary>
+    public static Action<Component, T>? GetTyped(Type type, string name) => Lookup(type, name).Typed;
+
+    static (Action<Component, T>? Typed, Action<Component, T>? Any) Lookup(Type type, string name)
     {
         lock (Cache)
         {
-            if (!Cache.TryGetValue((type, name), out var call))
-                Cache[(type, name)] = call = Resolve(type, name);
-            return call;
+            if (!Cache.TryGetValue((type, name), out var calls))
+                Cache[(type, name)] = calls = Resolve(type, name);
+            return calls;
         }
     }
 
@@ -52,7 +58,7 @@ internal static class TypedMessage<T>
         return false;
     }
 
-    static Action<Component, T>? Resolve(Type type, string name)
+    static (Action<Component, T>?, Action<Component, T>?) Resolve(Type type, string name)
     {
         MethodInfo? typed = null, bare = null;
         for (var t = type; t is not null && t != typeof(object); t = t.BaseType)
@@ -70,13 +76,14 @@ internal static class TypedMessage<T>
         if (typed is not null)
         {
             var call = Expression.Call(Expression.Convert(c, typed.DeclaringType!), typed, Expression.Convert(a, typed.GetParameters()[0].ParameterType));
-            return Expression.Lambda<Action<Component, T>>(call, c, a).Compile();
+            var compiled = Expression.Lambda<Action<Component, T>>(call, c, a).Compile();
+            return (compiled, compiled);
         }
         if (bare is not null)
         {
             var call = Expression.Call(Expression.Convert(c, bare.DeclaringType!), bare);
-            return Expression.Lambda<Action<Component, T>>(call, c, a).Compile();
+            return (null, Expression.Lambda<Action<Component, T>>(call, c, a).Compile());
         }
-        return null;
+        return (null, null);
     }
 }

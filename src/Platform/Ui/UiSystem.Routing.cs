@@ -44,6 +44,15 @@ public sealed partial class UiSystem
         return best < 0 ? null : entries[best].Node;
     }
 
+    /// <summary>The hit rectangle (screen pixels, y down) of a node's hit area in the last layout.</summary>
+    public bool TryGetHitRect(Node node, out UiRect rect)
+    {
+        for (int i = 0; i < count; i++)
+            if (entries[i].Node == node && entries[i].Hit is not null) { rect = entries[i].HitRect; return true; }
+        rect = default;
+        return false;
+    }
+
     int TopModal()
     {
         int best = -1;
