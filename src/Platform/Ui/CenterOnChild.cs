@@ -88,7 +88,8 @@ public sealed class CenterOnChild : Widget
 
     protected internal override void Update()
     {
-        if (dragging || Target is null) return;
+        if (dragging) { velocity *= MathF.Exp(-8 * Time.UnscaledDeltaTime); return; }
+        if (Target is null) return;
         if (!Target.IsAlive || Target.Parent != Node) { Target = null; return; }
         float goal = -Axis(Target.LocalPosition) * Node.LocalScale.X;
         var p = Node.LocalPosition;
