@@ -1,5 +1,5 @@
 using System.Numerics;
-using IslandHunter.Platform.Input;
+using PointerInput = IslandHunter.Platform.Input.Input;
 using IslandHunter.Platform.Scene;
 using IslandHunter.Platform.Ui;
 using IslandHunter.Tests.Support;
@@ -11,7 +11,7 @@ internal static class UiKit
 {
     public static UiRoot Root(Vector2? screen = null)
     {
-        Input.State.ScreenSize = screen ?? new Vector2(1280, 720);
+        PointerInput.State.ScreenSize = screen ?? new Vector2(1280, 720);
         return new Node("UI Root").AddComponent<UiRoot>();
     }
 
@@ -36,11 +36,11 @@ internal static class UiKit
     /// <summary>The screen point (y down) of a design point given from the screen centre with y up, at 1280x720.</summary>
     public static Vector2 Screen(float x, float y) => new(640 + x, 360 - y);
 
-    public static void Press(TestWorld w, Vector2 at) { Input.State.SetPointer(at, true); w.Step(); }
+    public static void Press(TestWorld w, Vector2 at) { PointerInput.State.SetPointer(at, true); w.Step(); }
 
-    public static void Move(TestWorld w, Vector2 to) { Input.State.SetPointer(to, true); w.Step(); }
+    public static void Move(TestWorld w, Vector2 to) { PointerInput.State.SetPointer(to, true); w.Step(); }
 
-    public static void Release(TestWorld w, Vector2 at) { Input.State.SetPointer(at, false); w.Step(); }
+    public static void Release(TestWorld w, Vector2 at) { PointerInput.State.SetPointer(at, false); w.Step(); }
 
     public static void Tap(TestWorld w, Vector2 at) { Press(w, at); Release(w, at); }
 }
