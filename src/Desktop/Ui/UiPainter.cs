@@ -1,10 +1,152 @@
+using System.Numerics;
+using IslandHunter.Platform.Diagnostics;
 using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Ui;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+using PlatformColor = IslandHunter.Platform.Rendering.Color;
+using PlatformTexture = IslandHunter.Platform.Rendering.Texture;
 
 namespace IslandHunter.Desktop.Ui;
 
 /// <summary>Draws the UI and the GUI pass's commands with Raylib, after the 3D cameras, in screen space.</summary>
-public static class UiPainter
+public static unsafe class UiPainter
 {
+    static UiFonts? fonts;
+    static readonly UiTextures textures = new();
+    static readonly HashSet<string> missingSprites = new();
+    static PlatformTexture? white;
+
     /// <summary>Draws every UI root of <paramref name="engine"/>; called inside the frame's drawing, after the 3D view.</summary>
-    public static void Paint(Engine engine) { }
+    public static void Paint(Engine engine)
+    {
+        if (!IsWindowReady()) return;
+        if (fonts is null)
+        {
+            fonts = UiFonts.Load();
+            UiText.Measurer = fonts;
+        }
+        var ui = engine.GetSystem<UiSystem>();
+        if (ui is null) return;
+        var entries = ui.Entries;
+        foreach (int i in ui.DrawOrder)
+        {
+            var widget = entries[i].Widget;
+            if (widget is not null) Draw(widget);
+        }
+        foreach (var c in ui.GuiCommands) DrawRect(c.Rect, c.Texture, c.Color);
+    }
+
+    /// <summary>Frees the GPU copies of UI textures (at window close).</summary>
+    public static void Unload() => textures.UnloadAll();
+
+    static void Draw(Widget w)
+    {
+        if (w.DrawColor.A <= 0.002f) return;
+        switch (w)
+        {
+            case Sprite s: DrawSprite(s); break;
+            case Label l: DrawLabel(l); break;
+            case TextElement t: DrawText(t); break;
+            case RawImage r when r.Texture is not null: DrawRect(r.ScreenRect, r.Texture, r.DrawColor, r.DrawRotation); break;
+        }
+    }
+
+    static void DrawSprite(Sprite s)
+    {
+        var entry = s.SpriteName.Length == 0 ? null : SpriteAtlas.Get(s.SpriteName);
+        if (entry is null && s.SpriteName.Length > 0)
+        {
+            if (missingSprites.Add(s.SpriteName)) Log.Warning($"sprite {s.SpriteName} is not in the atlas ({s.Node.Path})");
+            return;
+        }
+        var texture = entry?.Texture ?? White();
+        if (!textures.TryGet(texture, out var gpu, out _)) return;
+        var rect = s.ScreenRect;
+        var color = ToRaylib(s.DrawColor);
+        float fill = s.Kind == SpriteKind.Filled ? Math.Clamp(s.FillAmount, 0, 1) : 1;
+        if (fill <= 0) return;
+        var dest = new Rectangle(rect.X + rect.Width / 2, rect.Y + rect.Height / 2, rect.Width * fill, rect.Height);
+        var origin = new Vector2(rect.Width / 2, rect.Height / 2);
+        int border = entry?.Border ?? 0;
+        if (border > 0 && s.Kind != SpriteKind.Simple)
+        {
+            var patch = new NPatchInfo
+            {
+                Source = new Rectangle(0, 0, texture.Width, texture.Height),
+                Left = border, Top = border, Right = border, Bottom = border, Layout = NPatchLayout.NinePatch,
+            };
+            DrawTextureNPatch(gpu, patch, dest, origin, -s.DrawRotation, color);
+            return;
+        }
+        var source = new Rectangle(0, 0, texture.Width * fill, texture.Height);
+        DrawTexturePro(gpu, source, dest, origin, -s.DrawRotation, color);
+    }
+
+    static void DrawLabel(Label l)
+    {
+        var lines = l.Lines;
+        if (lines.Count == 0) return;
+        var font = fonts!.For(l.Bold);
+        float size = l.FontSize * l.DrawScale;
+        float lineHeight = size * l.LineSpacing;
+        var rect = l.ScreenRect;
+        float y = rect.Y + (rect.Height - lineHeight * lines.Count) / 2 + (lineHeight - size) / 2;
+        float offset = MathF.Max(1, size / 18);
+        for (int i = 0; i < lines.Count; i++, y += lineHeight)
+        {
+            var line = lines[i];
+            if (line.Length == 0) continue;
+            float width = fonts.Measure(line, size, l.Bold);
+            float x = l.Alignment switch
+            {
+                TextAlign.Left => rect.X,
+                TextAlign.Right => rect.Right - width,
+                _ => rect.X + (rect.Width - width) / 2,
+            };
+            var effect = ToRaylib(l.EffectColor with { A = l.EffectColor.A * l.DrawColor.A });
+            if (l.Outline)
+                for (int k = 0; k < 8; k++)
+                {
+                    float a = k * MathF.PI / 4;
+                    Text(font, line, new(x + MathF.Cos(a) * offset, y + MathF.Sin(a) * offset), size, effect);
+                }
+            else if (l.Shadow) Text(font, line, new(x + offset, y + offset), size, effect);
+            Text(font, line, new(x, y), size, ToRaylib(l.DrawColor));
+        }
+    }
+
+    static void DrawText(TextElement t)
+    {
+        if (t.Text.Length == 0) return;
+        var color = t.Material.Color * t.DrawColor;
+        Text(fonts!.Regular, t.Text, new(t.ScreenRect.X, t.ScreenRect.Y), t.FontSize * t.DrawScale, ToRaylib(color));
+    }
+
+    static void Text(Font font, string text, Vector2 at, float size, Color color)
+    {
+        fixed (byte* p = fonts!.Encode(text)) DrawTextEx(font, (sbyte*)p, at, size, 0, color);
+    }
+
+    static void DrawRect(UiRect rect, PlatformTexture? texture, PlatformColor tint, float rotation = 0)
+    {
+        if (!textures.TryGet(texture ?? White(), out var gpu, out bool flipped)) return;
+        var source = new Rectangle(0, 0, gpu.Width, flipped ? -gpu.Height : gpu.Height);
+        var dest = new Rectangle(rect.X + rect.Width / 2, rect.Y + rect.Height / 2, rect.Width, rect.Height);
+        DrawTexturePro(gpu, source, dest, new Vector2(rect.Width / 2, rect.Height / 2), -rotation, ToRaylib(tint));
+    }
+
+    static PlatformTexture White()
+    {
+        if (white is not null) return white;
+        white = new PlatformTexture("ui/white-pixel", 2, 2);
+        for (int y = 0; y < 2; y++) for (int x = 0; x < 2; x++) white.SetPixel(x, y, PlatformColor.White);
+        return white;
+    }
+
+    static Color ToRaylib(PlatformColor c)
+    {
+        var (r, g, b, a) = c.ToBytes();
+        return new Color(r, g, b, a);
+    }
 }

@@ -1,3 +1,4 @@
+using IslandHunter.Game.Content.UiArt;
 using IslandHunter.Game.Core;
 using IslandHunter.Platform.Scene;
 
@@ -8,8 +9,10 @@ public static class GameBootstrap
 {
     public static void RegisterScenes(Engine engine)
     {
+        UiAtlasArt.EnsureFilled();
         var registry = engine.SceneManager.Registry;
         registry.Register(GameConstants.menusScene, MenusSceneBuilder.Build);
         registry.Register(GameConstants.EmptyScene, _ => { });
+        registry.RegisterStepped(UiGalleryScene.Name, UiGalleryScene.Build);
     }
 }

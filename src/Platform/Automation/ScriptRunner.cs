@@ -1,13 +1,37 @@
+using System.Globalization;
+using System.Numerics;
+using IslandHunter.Platform.Diagnostics;
+using IslandHunter.Platform.Input;
 using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Ui;
 
 namespace IslandHunter.Platform.Automation;
 
 /// <summary>
 /// Runs an automation script, one command a line, driving the game as a player would. A failing command ends
 /// the run with <see cref="ExitCode"/> 3; "quit" ends it with 0; a script that ends without "quit" leaves the game running.
+/// <para>
+/// Commands (words separated by spaces, <c>#</c> starts a comment line): <c>wait SECONDS</c> (real time, counted
+/// frame by frame), <c>frames N</c>, <c>click PATH</c>, <c>tap X Y</c>, <c>drag X1 Y1 X2 Y2 SECONDS</c>,
+/// <c>key NAME down|up|press</c>, <c>expect PATH active|inactive</c>, <c>expect-label PATH TEXT</c>,
+/// <c>expect-value PATH NUMBER</c>, <c>screenshot FILE</c>, <c>dump FILE</c>, <c>quit</c>. Points are in design
+/// pixels of the 1280x720 layout from its top-left corner. A PATH is a node name, or names joined by "/", each
+/// found at any depth below the node before. Commands run one after the other in the same frame until one
+/// waits; each pointer or key command lets one frame pass so the game sees it before the next command.
+/// </para>
 /// </summary>
-public sealed class ScriptRunner : IEngineSystem
+public sealed partial class ScriptRunner : IEngineSystem
 {
+    enum Pending { None, Frames, Seconds, Release, Drag, KeyUp, Yield }
+
+    Engine engine = null!;
+    int next;
+    Pending pending;
+    int framesLeft;
+    float secondsLeft, dragTime, dragElapsed;
+    Vector2 from, to;
+    string key = "";
+
     public ScriptRunner(string[] lines, IScriptHost? host, string sourceName = "script")
     {
         Lines = lines;
@@ -22,5 +46,82 @@ public sealed class ScriptRunner : IEngineSystem
     /// <summary>0 while running and after "quit"; 3 after a failed command.</summary>
     public int ExitCode { get; private set; }
 
+    /// <summary>True after "quit" or a failed command: the host should quit with <see cref="ExitCode"/>.</summary>
     public bool Finished { get; private set; }
+
+    /// <summary>True once every line has run (the game keeps running unless the script said "quit").</summary>
+    public bool Done => next >= Lines.Length && pending == Pending.None;
+
+    /// <summary>The 1-based line number of the failed command, or 0.</summary>
+    public int FailedLine { get; private set; }
+
+    /// <summary>The error line printed for the failure, or null.</summary>
+    public string? Failure { get; private set; }
+
+    /// <summary>Before the input state reads what the script feeds it, so input takes effect in the same frame.</summary>
+    public int Order => -2000;
+
+    void IEngineSystem.BeginFrame(Engine e)
+    {
+        engine = e;
+        if (Finished) return;
+        if (!Continue()) return;
+        while (!Finished && next < Lines.Length)
+        {
+            int index = next++;
+            var line = Lines[index].Trim();
+            if (line.Length == 0 || line[0] == '#') continue;
+            try
+            {
+                if (!Execute(line, out var error)) { Fail(index + 1, line, error); return; }
+            }
+            catch (Exception ex) { Fail(index + 1, line, ex.Message); return; }
+            if (pending != Pending.None) return;
+        }
+    }
+
+    /// <summary>Moves a waiting command on; true when the next command may run this frame.</summary>
+    bool Continue()
+    {
+        var input = Input.Input.State;
+        switch (pending)
+        {
+            case Pending.Frames:
+                if (--framesLeft > 0) return false;
+                break;
+            case Pending.Seconds:
+                secondsLeft -= engine.Clock.UnscaledDeltaTime;
+                if (secondsLeft > 1e-4f) return false;
+                break;
+            case Pending.Release:
+                input.SetPointer(to, false);
+                pending = Pending.Yield;
+                return false;
+            case Pending.Drag:
+                dragElapsed += engine.Clock.UnscaledDeltaTime;
+                float t = dragTime <= 0 ? 1 : MathF.Min(dragElapsed / dragTime, 1);
+                input.SetPointer(Vector2.Lerp(from, to, t), true);
+                if (t >= 1) pending = Pending.Release;
+                return false;
+            case Pending.KeyUp:
+                input.SetKey(key, false);
+                pending = Pending.Yield;
+                return false;
+        }
+        pending = Pending.None;
+        return true;
+    }
+
+    void Fail(int lineNumber, string line, string why)
+    {
+        FailedLine = lineNumber;
+        Failure = $"{SourceName}:{lineNumber}: {line}: {why}";
+        Log.Error(Failure);
+        ExitCode = 3;
+        Finished = true;
+        pending = Pending.None;
+        engine.Quit();
+    }
+
+    static bool TryFloat(string s, out float v) => float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out v);
 }

@@ -11,6 +11,9 @@ public sealed class Button : Component
 {
     public List<UiEvent> OnClick { get; } = new();
 
+    /// <summary>Code handlers run after the bound ones (gallery and tests; panels bind by name).</summary>
+    public event Action<Button>? Clicked;
+
     public Color Normal { get; set; } = Color.White;
     public Color Hover { get; set; } = new(1.08f, 1.08f, 1.08f, 1f);
     public Color Pressed { get; set; } = new(0.8f, 0.8f, 0.8f, 1f);
@@ -28,5 +31,12 @@ public sealed class Button : Component
     {
         get => Node.GetComponent<HitArea>()?.Enabled ?? false;
         set { if (Node.GetComponent<HitArea>() is { } h) h.Enabled = value; }
+    }
+
+    /// <summary>Runs the click handlers, as a click on the button does (without the "OnClick" message).</summary>
+    public void RunClick()
+    {
+        for (int i = 0; i < OnClick.Count; i++) OnClick[i].Invoke();
+        Clicked?.Invoke(this);
     }
 }

@@ -1,13 +1,22 @@
+using System.Numerics;
+
 namespace IslandHunter.Platform.Ui;
 
 public enum GridArrangement { Horizontal, Vertical }
 
-/// <summary>Lays its active children out in cells: <see cref="Reposition"/> runs on demand (and once before the first frame step).</summary>
+/// <summary>
+/// Lays its active children out in cells: <see cref="Reposition"/> runs on demand (and once before the first
+/// frame step). Horizontal fills a line left to right, then the next line below; vertical fills a column top
+/// to bottom, then the next column to the right. A cell is <see cref="CellWidth"/> by <see cref="CellHeight"/>
+/// plus the <see cref="Gap"/> between cells.
+/// </summary>
 public sealed class Grid : Widget
 {
     public GridArrangement Arrangement { get; set; } = GridArrangement.Horizontal;
     public float CellWidth { get; set; } = 200;
     public float CellHeight { get; set; } = 200;
+    /// <summary>Space between neighbouring cells, in design pixels (x across, y down).</summary>
+    public Vector2 Gap { get; set; }
     /// <summary>Cells per line; 0 puts every child in one line.</summary>
     public int MaxPerLine { get; set; }
     /// <summary>Centre the laid-out block on the grid node instead of starting at it.</summary>
@@ -16,24 +25,26 @@ public sealed class Grid : Widget
     /// <summary>Places the active children, in order, in their cells now.</summary>
     public void Reposition()
     {
-        var kids = new List<Scene.Node>();
-        foreach (var c in Node.Children) if (c.ActiveSelf && c.IsAlive) kids.Add(c);
-        int perLine = MaxPerLine > 0 ? MaxPerLine : Math.Max(1, kids.Count);
-        int lines = (kids.Count + perLine - 1) / perLine;
-        int across = Math.Min(perLine, kids.Count);
-        for (int i = 0; i < kids.Count; i++)
+        int n = 0;
+        foreach (var c in Node.Children) if (c.ActiveSelf && c.IsAlive) n++;
+        if (n == 0) return;
+        int perLine = MaxPerLine > 0 ? MaxPerLine : n;
+        int lines = (n + perLine - 1) / perLine;
+        int across = Math.Min(perLine, n);
+        float stepX = CellWidth + Gap.X, stepY = CellHeight + Gap.Y;
+        bool horizontal = Arrangement == GridArrangement.Horizontal;
+        float blockW = ((horizontal ? across : lines) - 1) * stepX;
+        float blockH = ((horizontal ? lines : across) - 1) * stepY;
+        int i = 0;
+        foreach (var child in Node.Children)
         {
+            if (!child.ActiveSelf || !child.IsAlive) continue;
             int a = i % perLine, l = i / perLine;
-            float x, y;
-            if (Arrangement == GridArrangement.Horizontal) { x = a * CellWidth; y = -l * CellHeight; }
-            else { x = l * CellWidth; y = -a * CellHeight; }
-            if (Centered)
-            {
-                float w = (Arrangement == GridArrangement.Horizontal ? across - 1 : lines - 1) * CellWidth;
-                float h = (Arrangement == GridArrangement.Horizontal ? lines - 1 : across - 1) * CellHeight;
-                x -= w / 2; y += h / 2;
-            }
-            kids[i].LocalPosition = new(x, y, 0);
+            float x = horizontal ? a * stepX : l * stepX;
+            float y = horizontal ? -l * stepY : -a * stepY;
+            if (Centered) { x -= blockW / 2; y += blockH / 2; }
+            child.LocalPosition = new(x, y, child.LocalPosition.Z);
+            i++;
         }
     }
 

@@ -2,9 +2,15 @@ using IslandHunter.Platform.Rendering;
 
 namespace IslandHunter.Platform.Ui;
 
-/// <summary>A line or block of text in the UI font.</summary>
+/// <summary>A line or block of text in the UI font, placed in its rectangle by <see cref="Alignment"/> and centred vertically.</summary>
 public sealed class Label : Widget
 {
+    readonly List<string> lines = new();
+    string linesText = "";
+    float linesSize, linesWidth;
+    bool linesBold, linesWrap;
+    ITextMeasurer? linesMeasurer;
+
     public string Text { get; set; } = "";
 
     /// <summary>Font size in design pixels.</summary>
@@ -22,4 +28,38 @@ public sealed class Label : Widget
     public Color EffectColor { get; set; } = new(0, 0, 0, 0.8f);
 
     public bool Bold { get; set; }
+
+    /// <summary>Space between lines as a share of the font size.</summary>
+    public float LineSpacing { get; set; } = 1.2f;
+
+    /// <summary>The text broken into lines (at newlines, and at the width when wrapping); recomputed only when the text or its settings change.</summary>
+    public IReadOnlyList<string> Lines
+    {
+        get
+        {
+            var measurer = UiText.Measurer;
+            if (linesMeasurer != measurer || !ReferenceEquals(linesText, Text) || linesSize != FontSize || linesBold != Bold || linesWrap != Wrap || (Wrap && linesWidth != Width))
+            {
+                linesMeasurer = measurer;
+                linesText = Text ?? "";
+                linesSize = FontSize;
+                linesBold = Bold;
+                linesWrap = Wrap;
+                linesWidth = Width;
+                UiText.BreakLines(linesText, FontSize, Bold, Wrap ? Width : 0, lines);
+            }
+            return lines;
+        }
+    }
+
+    /// <summary>Width of the widest line in design pixels, by the installed measurer.</summary>
+    public float PrintedWidth
+    {
+        get
+        {
+            float w = 0;
+            foreach (var l in Lines) w = MathF.Max(w, UiText.Measurer.Measure(l, FontSize, Bold));
+            return w;
+        }
+    }
 }

@@ -2,7 +2,8 @@ namespace IslandHunter.Platform.Ui;
 
 /// <summary>
 /// An on/off switch. Toggles sharing a non-zero <see cref="Group"/> number exclude each other: turning one on
-/// turns the others off, and clicking the one that is on leaves it on. <see cref="OnChange"/> runs on a change.
+/// turns the others off (in every loaded scene, shown or not), and clicking the one that is on leaves it on.
+/// A click on a toggle's node flips it. <see cref="OnChange"/> runs on a change.
 /// </summary>
 public sealed class Toggle : Widget
 {
@@ -14,6 +15,9 @@ public sealed class Toggle : Widget
     public Widget? Checkmark { get; set; }
 
     public List<UiEvent> OnChange { get; } = new();
+
+    /// <summary>Code handlers of a change, after the bound ones.</summary>
+    public event Action<Toggle>? Changed;
 
     public bool Value
     {
@@ -28,6 +32,19 @@ public sealed class Toggle : Widget
         value = on;
         if (on && Group != 0 && Node is not null) ToggleGroups.TurnOthersOff(this);
         if (Checkmark is not null) Checkmark.Node.SetActive(on);
-        if (notify) foreach (var e in OnChange) e.Invoke();
+        if (!notify) return;
+        foreach (var e in OnChange) e.Invoke();
+        Changed?.Invoke(this);
+    }
+
+    void OnClick()
+    {
+        if (Group != 0 && value) return;
+        Value = !value;
+    }
+
+    protected internal override void Start()
+    {
+        if (Checkmark is not null) Checkmark.Node.SetActive(value);
     }
 }

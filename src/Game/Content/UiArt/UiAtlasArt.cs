@@ -1,0 +1,152 @@
+using System.Numerics;
+using IslandHunter.Platform.Rendering;
+using IslandHunter.Platform.Ui;
+
+namespace IslandHunter.Game.Content.UiArt;
+
+/// <summary>
+/// Paints the UI sprite atlas at start-up: icons ("coin", "gem", "star", "lock", the four arrows, "crosshair",
+/// "check"), plain shapes ("white", "circle", "knob") and the nine-sliced panel shapes ("panel", "button",
+/// "bar"). Shapes are anti-aliased by sampling each pixel 4x4 times; everything is white-based where a
+/// widget is meant to tint it.
+/// </summary>
+public static class UiAtlasArt
+{
+    const int Samples = 4;
+    static readonly Color Gold = new(1f, 0.78f, 0.2f), GoldDark = new(0.8f, 0.52f, 0.08f);
+
+    /// <summary>Fills the atlas once; later calls do nothing.</summary>
+    public static void EnsureFilled()
+    {
+        if (SpriteAtlas.Contains("panel")) return;
+        SpriteAtlas.Add("white", Paint("white", 8, (_, _) => Color.White));
+        SpriteAtlas.Add("circle", Paint("circle", 64, (x, y) => Inside(Circle(x, y, 32, 32, 31)) ? Color.White : Color.Clear));
+        SpriteAtlas.Add("knob", Paint("knob", 64, Knob));
+        SpriteAtlas.Add("panel", Paint("panel", 64, (x, y) => RoundedFill(x, y, 64, 18, new Color(1, 1, 1, 1))), 20);
+        SpriteAtlas.Add("button", Paint("button", 64, ButtonShape), 20);
+        SpriteAtlas.Add("bar", Paint("bar", 32, (x, y) => RoundedFill(x, y, 32, 8, Color.White)), 10);
+        SpriteAtlas.Add("coin", Paint("coin", 64, Coin));
+        SpriteAtlas.Add("gem", Paint("gem", 64, Gem));
+        SpriteAtlas.Add("star", Paint("star", 64, (x, y) => InStar(x - 32, y - 33, 31, 13) ? Gold : Color.Clear));
+        SpriteAtlas.Add("lock", Paint("lock", 64, Lock));
+        SpriteAtlas.Add("crosshair", Paint("crosshair", 64, Crosshair));
+        SpriteAtlas.Add("check", Paint("check", 64, (x, y) =>
+            Segment(x, y, 12, 34, 26, 48) < 5 || Segment(x, y, 26, 48, 52, 16) < 5 ? Color.White : Color.Clear));
+        SpriteAtlas.Add("arrow_right", Paint("arrow_right", 64, (x, y) => InTriangle(x, y, new(18, 8), new(54, 32), new(18, 56)) ? Color.White : Color.Clear));
+        SpriteAtlas.Add("arrow_left", Paint("arrow_left", 64, (x, y) => InTriangle(x, y, new(46, 8), new(10, 32), new(46, 56)) ? Color.White : Color.Clear));
+        SpriteAtlas.Add("arrow_up", Paint("arrow_up", 64, (x, y) => InTriangle(x, y, new(8, 46), new(32, 10), new(56, 46)) ? Color.White : Color.Clear));
+        SpriteAtlas.Add("arrow_down", Paint("arrow_down", 64, (x, y) => InTriangle(x, y, new(8, 18), new(32, 54), new(56, 18)) ? Color.White : Color.Clear));
+    }
+
+    /// <summary>Draws a square texture: the colour of each pixel is the mean of its 4x4 samples.</summary>
+    static Texture Paint(string name, int size, Func<float, float, Color> shade)
+    {
+        var tex = new Texture("ui/" + name, size, size) { Repeat = false };
+        for (int py = 0; py < size; py++)
+            for (int px = 0; px < size; px++)
+            {
+                Vector4 sum = Vector4.Zero;
+                for (int sy = 0; sy < Samples; sy++)
+                    for (int sx = 0; sx < Samples; sx++)
+                    {
+                        var c = shade(px + (sx + 0.5f) / Samples, py + (sy + 0.5f) / Samples);
+                        sum += new Vector4(c.R * c.A, c.G * c.A, c.B * c.A, c.A);
+                    }
+                sum /= Samples * Samples;
+                tex.SetPixel(px, py, sum.W <= 0 ? Color.Clear : new Color(sum.X / sum.W, sum.Y / sum.W, sum.Z / sum.W, sum.W));
+            }
+        return tex;
+    }
+
+    static bool Inside(float distance) => distance <= 0;
+
+    static float Circle(float x, float y, float cx, float cy, float r) => MathF.Sqrt((x - cx) * (x - cx) + (y - cy) * (y - cy)) - r;
+
+    static float RoundedBox(float x, float y, float cx, float cy, float hw, float hh, float r)
+    {
+        float qx = MathF.Abs(x - cx) - hw + r, qy = MathF.Abs(y - cy) - hh + r;
+        return MathF.Sqrt(MathF.Max(qx, 0) * MathF.Max(qx, 0) + MathF.Max(qy, 0) * MathF.Max(qy, 0)) + MathF.Min(MathF.Max(qx, qy), 0) - r;
+    }
+
+    static Color RoundedFill(float x, float y, int size, float radius, Color c) =>
+        Inside(RoundedBox(x, y, size / 2f, size / 2f, size / 2f - 1, size / 2f - 1, radius)) ? c : Color.Clear;
+
+    static Color ButtonShape(float x, float y)
+    {
+        float d = RoundedBox(x, y, 32, 32, 31, 31, 18);
+        if (!Inside(d)) return Color.Clear;
+        float shade = y < 30 ? 1f : 0.86f;
+        return d > -3 ? new Color(0.7f, 0.7f, 0.7f) : new Color(shade, shade, shade);
+    }
+
+    static Color Knob(float x, float y)
+    {
+        float d = Circle(x, y, 32, 32, 30);
+        return !Inside(d) ? Color.Clear : d > -4 ? new Color(0.75f, 0.75f, 0.75f) : Color.White;
+    }
+
+    static Color Coin(float x, float y)
+    {
+        float d = Circle(x, y, 32, 32, 30);
+        if (!Inside(d)) return Color.Clear;
+        if (d > -4) return GoldDark;
+        float inner = Circle(x, y, 32, 32, 19);
+        return inner > -2.5f && inner < 0 ? GoldDark : Gold;
+    }
+
+    static Color Gem(float x, float y)
+    {
+        bool crown = InTriangle(x, y, new(6, 24), new(58, 24), new(32, 60)) ;
+        bool top = y >= 8 && y <= 24 && InTriangle(x, y, new(18, 8), new(46, 8), new(58, 24)) || InTriangle(x, y, new(18, 8), new(58, 24), new(6, 24));
+        if (!crown && !top) return Color.Clear;
+        return top ? new Color(0.55f, 0.95f, 1f) : (x < 32 ? new Color(0.1f, 0.7f, 0.9f) : new Color(0.05f, 0.5f, 0.75f));
+    }
+
+    static Color Lock(float x, float y)
+    {
+        if (Inside(RoundedBox(x, y, 32, 42, 22, 17, 5))) return y > 38 && y < 48 && MathF.Abs(x - 32) < 3 ? new Color(0.3f, 0.3f, 0.3f) : new Color(0.85f, 0.85f, 0.85f);
+        float ring = MathF.Abs(Circle(x, y, 32, 24, 13));
+        return ring < 4 && y < 28 ? new Color(0.7f, 0.7f, 0.7f) : Color.Clear;
+    }
+
+    static Color Crosshair(float x, float y)
+    {
+        float ring = MathF.Abs(Circle(x, y, 32, 32, 18));
+        bool line = (MathF.Abs(x - 32) < 1.5f && (y < 22 || y > 42)) || (MathF.Abs(y - 32) < 1.5f && (x < 22 || x > 42));
+        bool dot = Circle(x, y, 32, 32, 2) <= 0;
+        return ring < 1.5f || line || dot ? Color.White : Color.Clear;
+    }
+
+    static float Segment(float px, float py, float ax, float ay, float bx, float by)
+    {
+        var p = new Vector2(px, py);
+        var a = new Vector2(ax, ay);
+        var ab = new Vector2(bx, by) - a;
+        float t = Math.Clamp(Vector2.Dot(p - a, ab) / ab.LengthSquared(), 0, 1);
+        return Vector2.Distance(p, a + ab * t);
+    }
+
+    static bool InTriangle(float x, float y, Vector2 a, Vector2 b, Vector2 c)
+    {
+        var p = new Vector2(x, y);
+        float d1 = Cross(p, a, b), d2 = Cross(p, b, c), d3 = Cross(p, c, a);
+        bool neg = d1 < 0 || d2 < 0 || d3 < 0, pos = d1 > 0 || d2 > 0 || d3 > 0;
+        return !(neg && pos);
+    }
+
+    static float Cross(Vector2 p, Vector2 a, Vector2 b) => (p.X - b.X) * (a.Y - b.Y) - (a.X - b.X) * (p.Y - b.Y);
+
+    /// <summary>A five-pointed star (one point up, y down in the texture) of outer and inner radius.</summary>
+    static bool InStar(float x, float y, float outer, float inner)
+    {
+        float angle = MathF.Atan2(x, -y);
+        float sector = MathF.Tau / 5;
+        float a = ((angle % sector) + sector) % sector - sector / 2;
+        float r = MathF.Sqrt(x * x + y * y);
+        // the edge between an outer point (a = 0) and an inner corner (a = ±sector/2) as a straight line
+        var tip = new Vector2(0, outer);
+        var corner = new Vector2(MathF.Sin(sector / 2) * inner, MathF.Cos(sector / 2) * inner);
+        var p = new Vector2(MathF.Abs(MathF.Sin(a)) * r, MathF.Cos(a) * r);
+        return Cross(p, tip, corner) <= 0 || r < inner * 0.9f;
+    }
+}

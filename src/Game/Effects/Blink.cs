@@ -1,0 +1,30 @@
+using System.Collections;
+using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Timing;
+
+namespace IslandHunter.Game.Effects;
+
+/// <summary>Hides and shows <see cref="target"/> in a fixed rhythm while its own node is active.</summary>
+public class Blink : Component
+{
+    public float onTime = 0.5f;
+    public float offTime = 0.3f;
+    public Node target = null!;
+
+    protected override void OnEnable() => StartCoroutine("blinkit");
+
+    // Stopping leaves the target as it is, possibly hidden.
+    protected override void OnDisable() => StopCoroutine("blinkit");
+
+    IEnumerator blinkit()
+    {
+        yield return new WaitForSeconds(offTime);
+        while (true)
+        {
+            target.SetActive(false);
+            yield return new WaitForSeconds(onTime);
+            target.SetActive(true);
+            yield return new WaitForSeconds(offTime);
+        }
+    }
+}

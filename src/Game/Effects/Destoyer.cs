@@ -1,0 +1,15 @@
+using IslandHunter.Platform.Diagnostics;
+using IslandHunter.Platform.Physics;
+using IslandHunter.Platform.Scene;
+
+namespace IslandHunter.Game.Effects;
+
+/// <summary>Destroys whatever enters its 2D trigger box (a trigger <see cref="BoxCollider2D"/> on its node).</summary>
+public class Destoyer : Component
+{
+    void OnTriggerEnter2D(BoxCollider2D other)
+    {
+        Log.Info(other.Name);
+        Node.Destroy(other.Node);
+    }
+}

@@ -1,0 +1,11 @@
+using IslandHunter.Platform.Scene;
+
+namespace IslandHunter.Game.Effects;
+
+/// <summary>Switches its own node on or off, for binding to buttons or animation events.</summary>
+public class EnableDisable : Component
+{
+    public void Enable() => Node.SetActive(true);
+
+    public void Disable() => Node.SetActive(false);
+}

@@ -1,0 +1,19 @@
+using System.Numerics;
+using IslandHunter.Platform.Scene;
+using Time = IslandHunter.Platform.Timing.Time;
+
+namespace IslandHunter.Game.Effects;
+
+/// <summary>Spins its node about the vertical axis at 100 degrees a second of game time; x and z stay as they started.</summary>
+public class Rotate : Component
+{
+    Vector3 angle;
+
+    protected override void Start() => angle = Node.EulerAngles;
+
+    protected override void Update()
+    {
+        angle.Y += Time.DeltaTime * 100;
+        Node.EulerAngles = angle;
+    }
+}

@@ -1,0 +1,15 @@
+using System.Globalization;
+using System.Numerics;
+using IslandHunter.Platform.Diagnostics;
+using IslandHunter.Platform.Scene;
+
+namespace IslandHunter.Game.Effects;
+
+/// <summary>Diagnostic aid: logs the distance from its node to <see cref="o"/> every frame.</summary>
+public class Test : Component
+{
+    public Node o = null!;
+
+    protected override void Update() =>
+        Log.Info(Vector3.Distance(o.Position, Node.Position).ToString(CultureInfo.InvariantCulture));
+}

@@ -1,0 +1,174 @@
+using System.Numerics;
+using IslandHunter.Platform.Diagnostics;
+using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Ui;
+
+namespace IslandHunter.Platform.Automation;
+
+public sealed partial class ScriptRunner
+{
+    bool Execute(string line, out string error)
+    {
+        error = "";
+        int space = line.IndexOf(' ');
+        string command = space < 0 ? line : line[..space];
+        string rest = space < 0 ? "" : line[(space + 1)..].Trim();
+        var args = rest.Length == 0 ? Array.Empty<string>() : rest.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        switch (command)
+        {
+            case "wait":
+                if (args.Length != 1 || !TryFloat(args[0], out var s) || s < 0) { error = "needs a number of seconds"; return false; }
+                secondsLeft = s;
+                pending = s > 0 ? Pending.Seconds : Pending.None;
+                return true;
+            case "frames":
+                if (args.Length != 1 || !int.TryParse(args[0], out var n) || n < 0) { error = "needs a whole number of frames"; return false; }
+                framesLeft = n;
+                pending = n > 0 ? Pending.Frames : Pending.None;
+                return true;
+            case "click": return Click(rest, out error);
+            case "tap":
+                if (!Points(args, 2, out var tp)) { error = "needs X Y"; return false; }
+                Press(DesignPoint(tp[0], tp[1]));
+                return true;
+            case "drag":
+                if (!Points(args, 5, out var dp) || dp[4] < 0) { error = "needs X1 Y1 X2 Y2 SECONDS"; return false; }
+                from = DesignPoint(dp[0], dp[1]);
+                to = DesignPoint(dp[2], dp[3]);
+                dragTime = dp[4];
+                dragElapsed = 0;
+                Input.Input.State.SetPointer(from, true);
+                pending = Pending.Drag;
+                return true;
+            case "key": return Key(args, out error);
+            case "expect": return ExpectActive(args, out error);
+            case "expect-label": return ExpectLabel(rest, out error);
+            case "expect-value": return ExpectValue(args, out error);
+            case "screenshot":
+                if (rest.Length == 0) { error = "needs a file name"; return false; }
+                if (Host is null || !Host.Screenshot(rest)) Log.Warning($"{SourceName}: screenshot {rest} skipped: no window");
+                return true;
+            case "dump":
+                if (rest.Length == 0) { error = "needs a file name"; return false; }
+                WriteDump(rest);
+                return true;
+            case "quit":
+                ExitCode = 0;
+                Finished = true;
+                engine.Quit();
+                return true;
+            default:
+                error = "unknown command";
+                return false;
+        }
+    }
+
+    bool Click(string path, out string error)
+    {
+        if (path.Length == 0) { error = "needs a node path"; return false; }
+        var matches = FindPath(path);
+        var clickable = new List<Node>();
+        foreach (var m in matches)
+            if (m.ActiveInHierarchy && m.GetComponent<HitArea>() is { IsActiveAndEnabled: true }) clickable.Add(m);
+        if (clickable.Count != 1)
+        {
+            error = clickable.Count == 0
+                ? (matches.Count == 0 ? "no node matches" : "no active widget with an enabled hit area matches")
+                : $"{clickable.Count} active widgets match";
+            return false;
+        }
+        error = "";
+        var target = clickable[0];
+        var ui = UiSystem.For(engine);
+        ui.Layout();
+        if (!ui.TryGetHitRect(target, out var rect)) { error = "the widget is not under a UI root"; return false; }
+        var at = rect.Center;
+        var top = ui.HitTest(at);
+        if (top != target) { error = top is null ? "the widget is covered (a modal panel or off screen)" : $"the widget is covered by {top.Path}"; return false; }
+        Press(at);
+        return true;
+    }
+
+    void Press(Vector2 screen)
+    {
+        to = screen;
+        Input.Input.State.SetPointer(screen, true);
+        pending = Pending.Release;
+    }
+
+    bool Key(string[] args, out string error)
+    {
+        error = "";
+        if (args.Length != 2) { error = "needs NAME down|up|press"; return false; }
+        var input = Input.Input.State;
+        switch (args[1])
+        {
+            case "down": input.SetKey(args[0], true); break;
+            case "up": input.SetKey(args[0], false); break;
+            case "press": input.SetKey(args[0], true); key = args[0]; pending = Pending.KeyUp; return true;
+            default: error = "the key action is down, up or press"; return false;
+        }
+        pending = Pending.Yield;
+        return true;
+    }
+
+    bool ExpectActive(string[] args, out string error)
+    {
+        error = "";
+        if (args.Length != 2 || args[1] is not ("active" or "inactive")) { error = "needs PATH active|inactive"; return false; }
+        if (!One(args[0], out var node, out error)) return false;
+        bool want = args[1] == "active";
+        if (node.ActiveInHierarchy == want) return true;
+        error = $"{node.Path} is {(node.ActiveInHierarchy ? "active" : "inactive")}";
+        return false;
+    }
+
+    bool ExpectLabel(string rest, out string error)
+    {
+        int space = rest.IndexOf(' ');
+        string path = space < 0 ? rest : rest[..space];
+        string text = space < 0 ? "" : rest[(space + 1)..];
+        if (path.Length == 0) { error = "needs PATH TEXT"; return false; }
+        if (!One(path, out var node, out error)) return false;
+        string? actual = node.GetComponent<Label>()?.Text ?? node.GetComponent<TextElement>()?.Text;
+        if (actual is null) { error = $"{node.Path} has no label"; return false; }
+        if (actual == text) return true;
+        error = $"label is \"{actual}\", expected \"{text}\"";
+        return false;
+    }
+
+    bool ExpectValue(string[] args, out string error)
+    {
+        if (args.Length != 2 || !TryFloat(args[1], out var want)) { error = "needs PATH NUMBER"; return false; }
+        if (!One(args[0], out var node, out error)) return false;
+        float? actual = node.GetComponent<Slider>()?.Value ?? (node.GetComponent<Toggle>() is { } t ? (t.Value ? 1 : 0) : null);
+        if (actual is null) { error = $"{node.Path} has no slider or toggle"; return false; }
+        if (MathF.Abs(actual.Value - want) <= 1e-3f) return true;
+        error = $"value is {actual.Value.ToString(System.Globalization.CultureInfo.InvariantCulture)}, expected {args[1]}";
+        return false;
+    }
+
+    bool One(string path, out Node node, out string error)
+    {
+        var matches = FindPath(path);
+        node = matches.Count == 1 ? matches[0] : null!;
+        error = matches.Count == 0 ? "no node matches" : matches.Count > 1 ? $"{matches.Count} nodes match" : "";
+        return matches.Count == 1;
+    }
+
+    static bool Points(string[] args, int count, out float[] values)
+    {
+        values = new float[count];
+        if (args.Length != count) return false;
+        for (int i = 0; i < count; i++) if (!TryFloat(args[i], out values[i])) return false;
+        return true;
+    }
+
+    Vector2 DesignPoint(float x, float y)
+    {
+        var root = UiSystem.For(engine).MainRoot;
+        if (root is null) return new(x, y);
+        root.Measure(engine);
+        return root.DesignTopLeftToScreen(new(x, y));
+    }
+}

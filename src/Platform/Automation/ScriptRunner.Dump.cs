@@ -1,0 +1,108 @@
+using System.Collections;
+using System.Text.Json;
+using IslandHunter.Platform.Diagnostics;
+using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Storage;
+
+namespace IslandHunter.Platform.Automation;
+
+public sealed partial class ScriptRunner
+{
+    /// <summary>The name of the menu holder node whose active panels the dump lists.</summary>
+    public const string MenuHolderName = "AllMenus";
+
+    /// <summary>
+    /// Writes the dump: "scene" (the loaded scene's name), "menus" (active children of the menu holder),
+    /// "roots" (active root nodes of the loaded scene), "persistent" (active persistent roots), "log" (the last
+    /// 50 lines), "preferences" (every key of the store) and one object per registered dump source.
+    /// </summary>
+    void WriteDump(string file)
+    {
+        using var stream = new MemoryStream();
+        using (var w = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
+        {
+            w.WriteStartObject();
+            var scenes = engine.SceneManager;
+            w.WriteString("scene", scenes.ActiveScene?.Name);
+            w.WriteStartArray("menus");
+            var holder = FindMenuHolder();
+            if (holder is not null)
+                foreach (var c in holder.Children) if (c.ActiveInHierarchy) w.WriteStringValue(c.Name);
+            w.WriteEndArray();
+            WriteActiveRoots(w, "roots", scenes.ActiveScene);
+            WriteActiveRoots(w, "persistent", scenes.PersistentScene);
+            w.WriteStartArray("log");
+            foreach (var l in Log.Recent(50)) w.WriteStringValue(l);
+            w.WriteEndArray();
+            w.WritePropertyName("preferences");
+            WriteValue(w, engine.Preferences.Snapshot(), 0);
+            foreach (var (name, source) in ScriptDumpSources.All())
+            {
+                w.WritePropertyName(name);
+                try { WriteValue(w, source(), 0); }
+                catch (Exception e) { w.WriteStringValue($"error: {e.Message}"); }
+            }
+            w.WriteEndObject();
+        }
+        var full = Path.GetFullPath(file);
+        var dir = Path.GetDirectoryName(full);
+        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        AtomicFile.Write(full, stream.ToArray());
+    }
+
+    Node? FindMenuHolder()
+    {
+        foreach (var n in FindPath(MenuHolderName)) return n;
+        return null;
+    }
+
+    static void WriteActiveRoots(Utf8JsonWriter w, string name, LoadedScene? scene)
+    {
+        w.WriteStartArray(name);
+        if (scene is not null)
+            foreach (var r in scene.Roots) if (r.ActiveInHierarchy) w.WriteStringValue(r.Name);
+        w.WriteEndArray();
+    }
+
+    static void WriteValue(Utf8JsonWriter w, object? value, int depth)
+    {
+        switch (value)
+        {
+            case null: w.WriteNullValue(); return;
+            case string s: w.WriteStringValue(s); return;
+            case bool b: w.WriteBooleanValue(b); return;
+            case Enum e: w.WriteStringValue(e.ToString()); return;
+            case int or long or short or byte or uint or ulong or ushort or sbyte: w.WriteNumberValue(Convert.ToInt64(value)); return;
+            case float f: WriteNumber(w, f); return;
+            case double d: WriteNumber(w, d); return;
+            case decimal m: w.WriteNumberValue(m); return;
+        }
+        if (depth > 8) { w.WriteStringValue(value.ToString()); return; }
+        if (value is IDictionary dict)
+        {
+            w.WriteStartObject();
+            foreach (DictionaryEntry entry in dict)
+            {
+                w.WritePropertyName(entry.Key.ToString() ?? "");
+                WriteValue(w, entry.Value, depth + 1);
+            }
+            w.WriteEndObject();
+            return;
+        }
+        if (value is IEnumerable items)
+        {
+            w.WriteStartArray();
+            foreach (var item in items) WriteValue(w, item, depth + 1);
+            w.WriteEndArray();
+            return;
+        }
+        try { JsonSerializer.Serialize(w, value, value.GetType(), new JsonSerializerOptions { IncludeFields = true }); }
+        catch (Exception) { w.WriteStringValue(value.ToString()); }
+    }
+
+    static void WriteNumber(Utf8JsonWriter w, double d)
+    {
+        if (double.IsFinite(d)) w.WriteNumberValue(d);
+        else w.WriteStringValue(d.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    }
+}

@@ -1,0 +1,201 @@
+using System.Numerics;
+using IslandHunter.Platform.Rendering;
+using IslandHunter.Platform.Scene;
+
+namespace IslandHunter.Platform.Ui;
+
+public sealed partial class UiSystem
+{
+    /// <summary>One laid-out node that draws, receives the pointer or is modal; kept in tree-walk order.</summary>
+    internal struct Entry
+    {
+        public Node Node;
+        public Widget? Widget;
+        public HitArea? Hit;
+        public bool Modal;
+        public UiRect Rect;
+        public UiRect HitRect;
+        public int Depth;
+        public int HitDepth;
+        public int SubtreeEnd;
+    }
+
+    struct Frame
+    {
+        public Vector2 Center;
+        public Vector2 Size;
+        public float Scale;
+        public Color Color;
+        public int Depth;
+        public float Rotation;
+    }
+
+    Entry[] entries = new Entry[64];
+    long[] drawKeys = new long[64];
+    int[] drawOrder = new int[64];
+    int count;
+    UiRoot? walkRoot;
+
+    /// <summary>Number of laid-out entries (widgets, hit areas and modal panels) of the last layout.</summary>
+    public int EntryCount => count;
+
+    internal ReadOnlySpan<Entry> Entries => entries.AsSpan(0, count);
+
+    /// <summary>Entry indices in drawing order (back to front).</summary>
+    internal ReadOnlySpan<int> DrawOrder => drawOrder.AsSpan(0, count);
+
+    /// <summary>Lays out every active root now: screen rectangles, colours and depths of all widgets below them.</summary>
+    public void Layout()
+    {
+        count = 0;
+        int frame = engine.Clock.FrameCount;
+        for (int r = 0; r < roots.Count; r++)
+        {
+            var root = roots[r];
+            if (!root.IsActiveAndEnabled) continue;
+            root.Measure(engine);
+            walkRoot = root;
+            var top = new Frame { Center = Vector2.Zero, Size = root.VirtualSize, Scale = 1, Color = Color.White, Depth = root.Order * 100000 };
+            var kids = root.Node.Children;
+            for (int i = 0; i < kids.Count; i++) Walk(kids[i], top, frame);
+        }
+        walkRoot = null;
+        SortForDrawing();
+    }
+
+    void Walk(Node node, in Frame parent, int frame)
+    {
+        if (!node.ActiveInHierarchy) return;
+        var widget = node.GetComponent<Widget>();
+        if (widget is { Enabled: false }) widget = null;
+        var hit = node.GetComponent<HitArea>();
+        var modal = node.GetComponent<ModalPanel>();
+        bool isModal = modal is { IsActiveAndEnabled: true };
+
+        var ls = node.LocalScale;
+        var lp = node.LocalPosition;
+        var offset = new Vector2(lp.X, lp.Y) * parent.Scale;
+        var f = parent;
+        f.Scale = parent.Scale * ls.X;
+        if (node.LocalRotation != Quaternion.Identity) f.Rotation += node.LocalEulerAngles.Z;
+
+        if (widget is not null)
+        {
+            PlaceWidget(widget, parent, offset, ls, ref f);
+            f.Color = parent.Color * widget.Color;
+            f.Depth = parent.Depth + widget.Depth;
+        }
+        else
+        {
+            f.Center = parent.Center + offset;
+        }
+
+        int index = -1;
+        if (widget is not null || hit is not null || isModal)
+        {
+            index = Append(node, widget, hit, isModal, f, parent);
+            if (widget is not null) FinishWidget(widget, f, frame);
+        }
+
+        var kids = node.Children;
+        for (int i = 0; i < kids.Count; i++) Walk(kids[i], f, frame);
+        if (index >= 0) entries[index].SubtreeEnd = count;
+    }
+
+    static void PlaceWidget(Widget w, in Frame parent, Vector2 offset, Vector3 localScale, ref Frame f)
+    {
+        Vector2 size;
+        if (w.Anchor == Anchor.Stretch)
+        {
+            size = new(parent.Size.X + MathF.Min(w.Width, 0) * parent.Scale, parent.Size.Y + MathF.Min(w.Height, 0) * parent.Scale);
+            f.Center = parent.Center + offset;
+        }
+        else
+        {
+            size = new(w.Width * parent.Scale * localScale.X, w.Height * parent.Scale * localScale.Y);
+            var a = AnchorOf(w.Anchor);
+            var anchorPoint = parent.Center + a * parent.Size / 2;
+            f.Center = anchorPoint + offset - a * size / 2;
+        }
+        f.Size = size;
+    }
+
+    static Vector2 AnchorOf(Anchor a) => a switch
+    {
+        Anchor.TopLeft => new(-1, 1),
+        Anchor.Top => new(0, 1),
+        Anchor.TopRight => new(1, 1),
+        Anchor.Left => new(-1, 0),
+        Anchor.Right => new(1, 0),
+        Anchor.BottomLeft => new(-1, -1),
+        Anchor.Bottom => new(0, -1),
+        Anchor.BottomRight => new(1, -1),
+        _ => Vector2.Zero,
+    };
+
+    int Append(Node node, Widget? widget, HitArea? hit, bool modal, in Frame f, in Frame parent)
+    {
+        if (count == entries.Length)
+        {
+            Array.Resize(ref entries, count * 2);
+            Array.Resize(ref drawKeys, count * 2);
+            Array.Resize(ref drawOrder, count * 2);
+        }
+        var root = walkRoot!;
+        var rect = ToScreen(root, f.Center, f.Size);
+        var hitRect = rect;
+        int hitDepth = f.Depth;
+        if (hit is not null)
+        {
+            if (hit.Size != Vector2.Zero) hitRect = ToScreen(root, f.Center, hit.Size * f.Scale);
+            else if (widget is null) hit = null;
+            if (hit is not null && hit.Depth != 0) hitDepth = parent.Depth + hit.Depth;
+        }
+        entries[count] = new Entry
+        {
+            Node = node, Widget = widget, Hit = hit, Modal = modal, Rect = rect, HitRect = hitRect,
+            Depth = f.Depth, HitDepth = hitDepth, SubtreeEnd = count + 1,
+        };
+        return count++;
+    }
+
+    static UiRect ToScreen(UiRoot root, Vector2 center, Vector2 size)
+    {
+        var c = root.DesignToScreen(center);
+        return UiRect.FromCenter(c, size * root.Scale);
+    }
+
+    void FinishWidget(Widget w, in Frame f, int frame)
+    {
+        var root = walkRoot!;
+        w.ScreenRect = entries[count - 1].Rect;
+        w.DesignCenter = f.Center;
+        w.DrawScale = f.Scale * root.Scale;
+        w.DrawDepth = f.Depth;
+        w.DrawRotation = f.Rotation;
+        w.LaidOutFrame = frame;
+        w.Root = root;
+        w.DrawColor = f.Color * Tint(w);
+        w.AfterLayout();
+    }
+
+    Color Tint(Widget w)
+    {
+        var b = w.Node.GetComponent<Button>();
+        if (b is null) return Color.White;
+        if (!b.IsEnabled) return b.Disabled;
+        if (pressed == w.Node) return b.Pressed;
+        if (pressed is null && hovered == w.Node) return b.Hover;
+        return b.Normal;
+    }
+
+    void SortForDrawing()
+    {
+        for (int i = 0; i < count; i++)
+        {
+            drawKeys[i] = ((long)entries[i].Depth << 32) | (uint)i;
+            drawOrder[i] = i;
+        }
+        Array.Sort(drawKeys, drawOrder, 0, count);
+    }
+}

@@ -1,0 +1,34 @@
+namespace IslandHunter.Platform.Ui;
+
+/// <summary>Text measurement and line breaking for labels; the desktop installs a measurer that knows the real font.</summary>
+public static class UiText
+{
+    /// <summary>The measurer in use; an approximate one until the desktop installs its own.</summary>
+    public static ITextMeasurer Measurer { get; set; } = new ApproximateTextMeasurer();
+
+    /// <summary>
+    /// Breaks <paramref name="text"/> into lines: at every newline, and with <paramref name="maxWidth"/> above 0
+    /// between words so that no line is wider than it (a single word that is too long gets a line of its own).
+    /// </summary>
+    public static void BreakLines(string text, float fontSize, bool bold, float maxWidth, List<string> lines)
+    {
+        lines.Clear();
+        foreach (var paragraph in text.Split('\n'))
+        {
+            if (maxWidth <= 0) { lines.Add(paragraph); continue; }
+            int start = 0, lastBreak = -1;
+            for (int i = 0; i <= paragraph.Length; i++)
+            {
+                bool end = i == paragraph.Length;
+                if (!end && paragraph[i] != ' ') continue;
+                if (Measurer.Measure(paragraph.AsSpan(start, i - start), fontSize, bold) > maxWidth && lastBreak > start)
+                {
+                    lines.Add(paragraph[start..lastBreak]);
+                    start = lastBreak + 1;
+                }
+                lastBreak = i;
+            }
+            lines.Add(paragraph[start..]);
+        }
+    }
+}

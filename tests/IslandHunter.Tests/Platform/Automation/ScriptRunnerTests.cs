@@ -1,0 +1,153 @@
+using System.Text.Json;
+using IslandHunter.Platform.Automation;
+using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Ui;
+using IslandHunter.Tests.Platform.Ui;
+using IslandHunter.Tests.Support;
+using Xunit;
+using static IslandHunter.Tests.Platform.Ui.UiKit;
+
+namespace IslandHunter.Tests.Platform.Automation;
+
+public class ScriptRunnerTests
+{
+    static ScriptRunner Run(TestWorld w, string script, int frames = 200)
+    {
+        var runner = new ScriptRunner(script.Split('\n'), null, "test.txt");
+        w.Engine.AddSystem(runner);
+        for (int i = 0; i < frames && !runner.Finished; i++) w.Step();
+        return runner;
+    }
+
+    static (UiRoot Root, ClickCounter Counter, Slider Volume) Menu()
+    {
+        var root = Root();
+        var menus = new Node("AllMenus");
+        menus.SetParent(root.Node, false);
+        var main = Widget<Sprite>(menus, "MainMenu", 1280, 720, hit: false);
+        var counter = root.Node.AddComponent<ClickCounter>();
+        var play = Box(main.Node, "Play", 200, 80, new(0, 100));
+        play.AddComponent<Button>().Bind(counter, nameof(ClickCounter.Clicked));
+        var title = Widget<Label>(main.Node, "Title", 400, 60, new(0, 250));
+        title.Text = "Island Hunter";
+        var volume = Widget<Slider>(main.Node, "Volume", 400, 40, new(0, -100), hit: true);
+        var settings = Widget<Sprite>(menus, "Settings", 600, 400);
+        settings.Node.SetActive(false);
+        return (root, counter, volume);
+    }
+
+    [Fact]
+    public void FailureOnThirdLine_ExitsWith3AndNamesTheLine()
+    {
+        using var w = new TestWorld();
+        Menu();
+        var runner = Run(w, "# a comment\nframes 2\nexpect Settings active\nquit");
+
+        Assert.True(runner.Finished);
+        Assert.Equal(3, runner.ExitCode);
+        Assert.Equal(3, runner.FailedLine);
+        Assert.Contains(w.Errors, e => e.StartsWith("test.txt:3: expect Settings active:") && e.Contains("inactive"));
+        Assert.True(w.Engine.QuitRequested);
+    }
+
+    [Theory]
+    [InlineData("click Missing", "no node matches")]
+    [InlineData("click Title", "no active widget with an enabled hit area")]
+    [InlineData("expect-label Title Hunter Island", "\"Island Hunter\"")]
+    [InlineData("expect-value Volume 0.5", "value is 0")]
+    [InlineData("wobble 3", "unknown command")]
+    [InlineData("wait soon", "seconds")]
+    public void FailingCommands_SayWhy(string line, string why)
+    {
+        using var w = new TestWorld();
+        Menu();
+        var runner = Run(w, line);
+        Assert.Equal(3, runner.ExitCode);
+        Assert.Contains(w.Errors, e => e.StartsWith($"test.txt:1: {line}:") && e.Contains(why));
+    }
+
+    [Fact]
+    public void ClickTapDragAndExpects_DriveTheMenu()
+    {
+        using var w = new TestWorld();
+        var (_, counter, volume) = Menu();
+        var runner = Run(w, """
+            click AllMenus/MainMenu/Play
+            tap 640 260
+            expect MainMenu active
+            expect-label Title Island Hunter
+            drag 440 460 740 460 0.25
+            expect-value Volume 0.75
+            quit
+            """);
+
+        Assert.Equal(0, runner.ExitCode);
+        Assert.True(runner.Finished);
+        Assert.Equal(2, counter.Count);
+        Assert.Equal(0.75f, volume.Value, 2);
+    }
+
+    [Fact]
+    public void Click_WidgetUnderModalDialog_Fails()
+    {
+        using var w = new TestWorld();
+        var (root, counter, _) = Menu();
+        var dialog = Box(root.Node, "Dialog", 300, 200, hit: false);
+        dialog.AddComponent<ModalPanel>();
+        var runner = Run(w, "click Play");
+        Assert.Equal(3, runner.ExitCode);
+        Assert.Equal(0, counter.Count);
+        Assert.Contains(w.Errors, e => e.Contains("covered"));
+    }
+
+    [Fact]
+    public void Wait_CountsRealTimeInFrames()
+    {
+        using var w = new TestWorld();
+        var runner = new ScriptRunner(new[] { "wait 0.5", "quit" }, null);
+        w.Engine.AddSystem(runner);
+        w.Engine.Clock.TimeScale = 0;
+        w.Step(30);
+        Assert.False(runner.Finished);
+        w.Step(1);
+        Assert.True(runner.Finished);
+    }
+
+    [Fact]
+    public void EndWithoutQuit_KeepsTheGameRunning()
+    {
+        using var w = new TestWorld();
+        var runner = Run(w, "frames 3", 10);
+        Assert.True(runner.Done);
+        Assert.False(runner.Finished);
+        Assert.False(w.Engine.QuitRequested);
+    }
+
+    [Fact]
+    public void Dump_WritesSceneMenusLogPreferencesAndSources()
+    {
+        using var w = new TestWorld();
+        Menu();
+        w.Engine.Preferences.SetInt("ModeLock1", 0);
+        ScriptDumpSources.Register("profile", () => new Dictionary<string, object?> { ["TotalCoins"] = 250, ["Paints"] = new[] { 1, 2 } });
+        var file = Path.Combine(Path.GetTempPath(), "ih-dump-" + Guid.NewGuid().ToString("N") + ".json");
+        try
+        {
+            var runner = Run(w, $"dump {file}\nquit");
+            Assert.Equal(0, runner.ExitCode);
+            using var doc = JsonDocument.Parse(File.ReadAllText(file));
+            var r = doc.RootElement;
+            Assert.Equal("Untitled", r.GetProperty("scene").GetString());
+            Assert.Equal(new[] { "MainMenu" }, r.GetProperty("menus").EnumerateArray().Select(e => e.GetString()));
+            Assert.Contains("UI Root", r.GetProperty("roots").EnumerateArray().Select(e => e.GetString()));
+            Assert.Equal(0, r.GetProperty("preferences").GetProperty("ModeLock1").GetInt32());
+            Assert.Equal(250, r.GetProperty("profile").GetProperty("TotalCoins").GetInt32());
+            Assert.True(r.GetProperty("log").GetArrayLength() <= 50);
+        }
+        finally
+        {
+            ScriptDumpSources.Unregister("profile");
+            File.Delete(file);
+        }
+    }
+}

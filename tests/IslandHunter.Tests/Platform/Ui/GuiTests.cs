@@ -1,0 +1,60 @@
+using IslandHunter.Platform.Rendering;
+using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Ui;
+using IslandHunter.Tests.Support;
+using Xunit;
+
+namespace IslandHunter.Tests.Platform.Ui;
+
+public class GuiTests
+{
+    public sealed class Overlay : Component
+    {
+        public int Depth;
+        public Color Tint = Color.Black;
+        protected internal override void OnGUI()
+        {
+            Gui.Color = Tint;
+            Gui.Depth = Depth;
+            Gui.DrawTexture(new UiRect(0, 0, Gui.ScreenWidth, Gui.ScreenHeight), null);
+        }
+    }
+
+    [Fact]
+    public void DrawTexture_InGuiStep_IsShownAfterTheFrame_LowerDepthLast()
+    {
+        using var w = new TestWorld();
+        new Node("front").AddComponent<Overlay>().Depth = -1000;
+        var back = new Node("back").AddComponent<Overlay>();
+        back.Depth = 5;
+        back.Tint = Color.Red;
+        w.Step();
+
+        var shown = UiSystem.For(w.Engine).GuiCommands;
+        Assert.Equal(2, shown.Count);
+        Assert.Equal(Color.Red, shown[0].Color);
+        Assert.Equal(-1000, shown[1].Depth);
+        Assert.Equal(new UiRect(0, 0, 1280, 720), shown[1].Rect);
+    }
+
+    [Fact]
+    public void DrawTexture_OutsideGuiStep_IsIgnored()
+    {
+        using var w = new TestWorld();
+        w.Step();
+        Gui.DrawTexture(new UiRect(0, 0, 10, 10), null);
+        w.Step();
+        Assert.Empty(UiSystem.For(w.Engine).GuiCommands);
+    }
+
+    [Fact]
+    public void Commands_StopWhenTheGuiStepStops()
+    {
+        using var w = new TestWorld();
+        var overlay = new Node("o").AddComponent<Overlay>();
+        w.Step();
+        overlay.Node.SetActive(false);
+        w.Step();
+        Assert.Empty(UiSystem.For(w.Engine).GuiCommands);
+    }
+}
