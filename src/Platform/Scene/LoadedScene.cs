@@ -27,9 +27,12 @@ public sealed class LoadedScene
 
     internal void GoLive()
     {
+        var all = roots.ToArray();
+        foreach (var root in all)
+            if (root.PendingPersistent) root.MoveToPersistentScene(refresh: false);
         IsLive = true;
         var changed = new List<Node>();
-        foreach (var root in roots.ToArray()) root.CollectActivationChanges(changed);
+        foreach (var root in all) root.CollectActivationChanges(changed);
         Node.RunActivationSteps(changed);
     }
 

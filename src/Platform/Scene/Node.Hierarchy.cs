@@ -84,12 +84,27 @@ public sealed partial class Node
     {
         var root = Root;
         if (root.IsHidden || root.Scene == Engine.SceneManager.PersistentScene) return;
-        root.Scene?.RemoveRoot(root);
-        root.MoveToScene(Engine.SceneManager.PersistentScene, false);
-        Engine.SceneManager.PersistentScene.AddRoot(root);
+        if (root.Scene is { IsLive: false })
+        {
+            // Marked while its scene is still being built: it moves when the scene comes alive.
+            root.PendingPersistent = true;
+            return;
+        }
+        root.MoveToPersistentScene();
     }
 
-    public bool IsPersistent => Root.Scene == Engine.SceneManager.PersistentScene;
+    internal bool PendingPersistent { get; private set; }
+
+    internal void MoveToPersistentScene(bool refresh = true)
+    {
+        PendingPersistent = false;
+        Scene?.RemoveRoot(this);
+        MoveToScene(Engine.SceneManager.PersistentScene, false);
+        Engine.SceneManager.PersistentScene.AddRoot(this);
+        if (refresh) RefreshActiveInHierarchy();
+    }
+
+    public bool IsPersistent => Root.Scene == Engine.SceneManager.PersistentScene || Root.PendingPersistent;
 
     /// <summary>A direct child by name, or a path "a/b/c" of direct children.</summary>
     public Node? Find(string path)

@@ -23,6 +23,7 @@ public sealed partial class Node
         Scene = scene;
         Engine = Engine.Current;
         scene?.AddRoot(this);
+        RefreshActiveInHierarchy();
     }
 
     public string Name { get; set; }

@@ -1,0 +1,151 @@
+using IslandHunter.Platform.Scene;
+using IslandHunter.Tests.Support;
+
+namespace IslandHunter.Tests.Platform.Scene;
+
+public class LifecycleTests
+{
+    [Fact]
+    public void Component_OnActiveNode_RunsStepsInContractOrder()
+    {
+        using var w = new TestWorld();
+        var journal = new List<string>();
+        var node = new Node("n");
+        node.AddComponent(new Recorder { Journal = journal });
+        Assert.Equal(new[] { "r.Awake", "r.OnEnable" }, journal);
+
+        w.Step(1, 0.02f);
+        Assert.Equal(new[] { "r.Awake", "r.OnEnable", "r.Start", "r.FixedUpdate", "r.Update", "r.LateUpdate" }, journal);
+
+        Node.Destroy(node);
+        Assert.Equal(new[] { "r.OnDisable", "r.OnDestroy" }, journal.TakeLast(2));
+    }
+
+    [Fact]
+    public void Activation_RunsSubtreeParentsFirst_ComponentsInAddOrder()
+    {
+        using var w = new TestWorld();
+        var journal = new List<string>();
+        var parent = new Node("parent");
+        parent.SetActive(false);
+        var child = new Node("child");
+        child.SetParent(parent);
+        parent.AddComponent(new Recorder { Journal = journal, Id = "p1" });
+        parent.AddComponent(new Recorder { Journal = journal, Id = "p2" });
+        child.AddComponent(new Recorder { Journal = journal, Id = "c" });
+        Assert.Empty(journal);
+
+        parent.SetActive(true);
+        Assert.Equal(new[] { "p1.Awake", "p1.OnEnable", "p2.Awake", "p2.OnEnable", "c.Awake", "c.OnEnable" }, journal);
+
+        journal.Clear();
+        parent.SetActive(false);
+        parent.SetActive(true);
+        Assert.Equal(new[] { "p1.OnDisable", "p2.OnDisable", "c.OnDisable", "p1.OnEnable", "p2.OnEnable", "c.OnEnable" }, journal);
+    }
+
+    [Fact]
+    public void Enabled_Switch_RunsDeactivationAndActivationOnlyOnChange()
+    {
+        using var w = new TestWorld();
+        var journal = new List<string>();
+        var r = new Node().AddComponent(new Recorder { Journal = journal });
+        journal.Clear();
+        r.Enabled = false;
+        r.Enabled = false;
+        w.Step();
+        r.Enabled = true;
+        w.Step();
+        Assert.Equal(new[] { "r.OnDisable", "r.OnEnable", "r.Start", "r.FixedUpdate", "r.Update", "r.LateUpdate" }, journal.Take(6));
+    }
+
+    [Fact]
+    public void ComponentAddedDuringFrameStep_StartsBeforeItsFirstFrameStep_NotInSamePass()
+    {
+        using var w = new TestWorld();
+        var journal = new List<string>();
+        var spawner = new Node("spawner").AddComponent(new Recorder { Journal = journal, Id = "a" });
+        spawner.OnUpdate = self =>
+        {
+            self.OnUpdate = null;
+            new Node("late").AddComponent(new Recorder { Journal = journal, Id = "b" });
+        };
+        w.Step();
+        Assert.DoesNotContain("b.Update", journal);
+        Assert.DoesNotContain("b.Start", journal);
+        Assert.Contains("b.Awake", journal);
+
+        w.Step();
+        int start = journal.IndexOf("b.Start"), update = journal.IndexOf("b.Update");
+        Assert.True(start >= 0 && update > start);
+    }
+
+    [Fact]
+    public void NodeDestroyedWhileFrameIterates_IsMissingAtOnce_AndGetsNoFurtherSteps()
+    {
+        using var w = new TestWorld();
+        var journal = new List<string>();
+        var victim = new Node("victim");
+        var killer = new Node("killer").AddComponent(new Recorder { Journal = journal, Id = "k" });
+        victim.AddComponent(new Recorder { Journal = journal, Id = "v" });
+        killer.OnUpdate = _ =>
+        {
+            Node.Destroy(victim);
+            Assert.False(victim);
+            Assert.Null(Node.FindByName("victim"));
+        };
+        w.Step(3);
+        Assert.DoesNotContain("v.Update", journal);
+        Assert.Contains("v.OnDestroy", journal);
+        Assert.Equal(3, journal.Count(j => j == "k.Update"));
+    }
+
+    [Fact]
+    public void ExceptionInOneStep_IsLoggedOnceWithStack_AndTheFrameGoesOn()
+    {
+        using var w = new TestWorld();
+        var journal = new List<string>();
+        var bad = new Node("bad").AddComponent(new Recorder { Journal = journal, Id = "bad" });
+        bad.OnUpdate = _ => throw new InvalidOperationException("boom");
+        new Node("good").AddComponent(new Recorder { Journal = journal, Id = "good" });
+
+        w.Step();
+
+        Assert.Contains("good.Update", journal);
+        Assert.Contains("good.LateUpdate", journal);
+        Assert.Contains("bad.LateUpdate", journal);
+        var error = Assert.Single(w.Errors, e => e.Contains("boom"));
+        Assert.Contains("Update of Recorder on bad", error);
+        Assert.Contains(nameof(LifecycleTests), error);
+    }
+
+    [Fact]
+    public void DelayedDestroy_CountsGameTime()
+    {
+        using var w = new TestWorld();
+        var node = new Node("n");
+        Node.Destroy(node, 0.5f);
+        w.Run(0.4f);
+        Assert.True(node);
+        w.Engine.Clock.TimeScale = 0;
+        w.Run(2f);
+        Assert.True(node);
+        w.Engine.Clock.TimeScale = 1;
+        w.Run(0.2f);
+        Assert.False(node);
+    }
+
+    [Fact]
+    public void ComponentOfInactiveNode_IsCreatedOnlyWhenTheNodeIsFirstActive()
+    {
+        using var w = new TestWorld();
+        var journal = new List<string>();
+        var node = new Node("n");
+        node.SetActive(false);
+        node.AddComponent(new Recorder { Journal = journal });
+        w.Step(2);
+        Assert.Empty(journal);
+        node.SetActive(true);
+        Assert.Equal(new[] { "r.Awake", "r.OnEnable" }, journal);
+    }
+}
