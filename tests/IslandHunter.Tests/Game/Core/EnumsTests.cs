@@ -1,5 +1,4 @@
 using IslandHunter.Game.Core;
-using Xunit;
 
 namespace IslandHunter.Tests.Game.Core;
 

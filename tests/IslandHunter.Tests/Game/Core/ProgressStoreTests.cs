@@ -2,7 +2,6 @@ using IslandHunter.Game.Core;
 using IslandHunter.Game.Mission;
 using IslandHunter.Platform.Scene;
 using IslandHunter.Platform.Storage;
-using Xunit;
 using static IslandHunter.Game.Core.UserData;
 
 namespace IslandHunter.Tests.Game.Core;

@@ -1,7 +1,6 @@
 using System.Buffers.Binary;
 using IslandHunter.Game.Core;
 using IslandHunter.Platform.Storage;
-using Xunit;
 using static IslandHunter.Game.Core.UserData;
 
 namespace IslandHunter.Tests.Game.Core;

@@ -2,7 +2,6 @@ using IslandHunter.Game.Core;
 using IslandHunter.Game.Mission;
 using IslandHunter.Platform.Scene;
 using IslandHunter.Tests.Support;
-using Xunit;
 
 namespace IslandHunter.Tests.Game.Core;
 

@@ -1,5 +1,4 @@
 using IslandHunter.Platform.Storage;
-using Xunit;
 
 namespace IslandHunter.Tests.Platform.Storage;
 

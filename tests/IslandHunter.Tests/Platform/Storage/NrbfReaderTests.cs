@@ -1,6 +1,5 @@
 using System.Buffers.Binary;
 using IslandHunter.Platform.Storage;
-using Xunit;
 
 namespace IslandHunter.Tests.Platform.Storage;
 

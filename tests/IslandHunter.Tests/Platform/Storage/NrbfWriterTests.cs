@@ -1,6 +1,5 @@
 using System.Formats.Nrbf;
 using IslandHunter.Platform.Storage;
-using Xunit;
 
 namespace IslandHunter.Tests.Platform.Storage;
 
