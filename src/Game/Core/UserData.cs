@@ -57,7 +57,7 @@ public partial class UserData : SingeltonBase<UserData>
     {
         string? path = SaveFilePath(GameConstants.fileName);
         if (path is null || !File.Exists(path)) return;
-        if (!TryRead(path, Savedata.ClassName, out var record, out string error))
+        if (!NrbfReader.TryReadFile(path, Savedata.ClassName, out var record, out string error))
         {
             Log.Error($"progress file {path} is unreadable ({error}); keeping the current progress");
             return;
@@ -91,7 +91,7 @@ public partial class UserData : SingeltonBase<UserData>
         string? path = SaveFilePath(GameConstants.PlayerDataFile);
         if (path is not null && File.Exists(path))
         {
-            if (!TryRead(path, Player_Data.ClassName, out var record, out string error))
+            if (!NrbfReader.TryReadFile(path, Player_Data.ClassName, out var record, out string error))
                 throw new InvalidDataException($"player profile {path} is unreadable ({error})");
             var profile = Player_Data.From(record!);
             if (record!.Error is { } wrong)
@@ -152,7 +152,4 @@ public partial class UserData : SingeltonBase<UserData>
         AtomicFile.Write(GameStorage.persistentDataPath + fileName, bytes);
         return true;
     }
-
-    static bool TryRead(string path, string className, out NrbfRecord? record, out string error) =>
-        NrbfReader.TryReadFile(path, className, out record, out error);
 }

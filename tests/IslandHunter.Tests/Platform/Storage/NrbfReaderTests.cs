@@ -106,14 +106,18 @@ public class NrbfReaderTests
         Assert.Contains(member, record!.Error);
     }
 
-    [Fact]
-    public void TryReadFile_Unreadable_ClosesTheFile()
+    [Theory]
+    [InlineData(6)]
+    [InlineData(5 * 1024 * 1024)]
+    public void TryReadFile_Unreadable_ClosesTheFileWithoutReadingItAll(int size)
     {
         string path = Path.Combine(Path.GetTempPath(), "ih-nrbf-" + Guid.NewGuid().ToString("N"));
         try
         {
-            File.WriteAllBytes(path, new byte[] { 0, 1, 2, 3, 4, 5 });
+            File.WriteAllBytes(path, new byte[size]);
+            long before = GC.GetAllocatedBytesForCurrentThread();
             Assert.False(NrbfReader.TryReadFile(path, "Outer+Rec", out _, out _));
+            Assert.True(GC.GetAllocatedBytesForCurrentThread() - before < 1024 * 1024);
             using (new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.None)) { }
         }
         finally { File.Delete(path); }
