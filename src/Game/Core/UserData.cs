@@ -1,0 +1,155 @@
+using IslandHunter.Platform.Diagnostics;
+using IslandHunter.Platform.Storage;
+
+namespace IslandHunter.Game.Core;
+
+/// <summary>
+/// The player's progress: the static progress fields (current selection, the mission's remaining time, the
+/// rate-us state and the older progress values), the progress record kept in "/data.dat", and the player
+/// profile (<see cref="PlayerData"/>) kept in "/PlayerData.dat". Callers ask for every save themselves.
+/// </summary>
+public partial class UserData : SingeltonBase<UserData>
+{
+    public static int highScore = 0;
+    public static int totalCoins = 500;
+    public static bool isSound = true;
+    public static bool isAdsRemoved = false;
+    public static float TotalPlayTime = 0;
+    public static int currentEpisode = 0;
+    public static bool[] unlockedEpisodes = { true, false };
+    public static int[] unlockedLevel = { 0, 0 };
+    public static bool[] unlockedVehicles = { true, false, false, false };
+    public static float remainingTimeForLevel = 0;
+    public static int userControl = 1;
+    public static bool isRated = false;
+    public static int countForRate = 0;
+    public static int currentVehicle = 0;
+    public static int currentMode = 0;
+    public static int currentLevel = 0;
+
+    /// <summary>The player profile; loading the profile file replaces it.</summary>
+    public Player_Data PlayerData = new();
+
+    /// <summary>Writes the progress record; a write error is not handled here and ends the calling step.</summary>
+    public void SaveData()
+    {
+        var data = new Savedata
+        {
+            highScore = highScore,
+            totalCoins = totalCoins,
+            isSound = isSound,
+            isAdsRemoved = isAdsRemoved,
+            TotalPlayTime = TotalPlayTime,
+            unlockedEpisodes = unlockedEpisodes,
+            unlockedLevel = unlockedLevel,
+            unlockedVehicles = unlockedVehicles,
+            userControl = userControl,
+            isRated = isRated,
+        };
+        WriteSaveFile(GameConstants.fileName, data.Serialize());
+    }
+
+    /// <summary>
+    /// Restores the static progress fields from "/data.dat" and writes the record back. No file: nothing
+    /// happens. An unreadable file is logged as an error and left as it is; the fields keep their values.
+    /// </summary>
+    public void LoadData()
+    {
+        string? path = SaveFilePath(GameConstants.fileName);
+        if (path is null || !File.Exists(path)) return;
+        if (!NrbfReader.TryReadFile(path, Savedata.ClassName, out var record, out string error))
+        {
+            Log.Error($"progress file {path} is unreadable ({error}); keeping the current progress");
+            return;
+        }
+        var data = Savedata.From(record!);
+        if (record!.Error is { } wrong)
+        {
+            Log.Error($"progress file {path} is unreadable ({wrong}); keeping the current progress");
+            return;
+        }
+        highScore = data.highScore;
+        totalCoins = data.totalCoins;
+        isSound = data.isSound;
+        isAdsRemoved = data.isAdsRemoved;
+        TotalPlayTime = data.TotalPlayTime;
+        unlockedEpisodes = data.unlockedEpisodes;
+        unlockedLevel = data.unlockedLevel;
+        unlockedVehicles = data.unlockedVehicles;
+        userControl = data.userControl;
+        isRated = data.isRated;
+        SaveData();
+    }
+
+    /// <summary>
+    /// Reads the profile file when there is one, then writes the profile back (a first start creates it).
+    /// An unreadable profile file throws <see cref="InvalidDataException"/>: the default profile stays and the
+    /// file is not rewritten.
+    /// </summary>
+    public void LoadPlayerData()
+    {
+        string? path = SaveFilePath(GameConstants.PlayerDataFile);
+        if (path is not null && File.Exists(path))
+        {
+            if (!NrbfReader.TryReadFile(path, Player_Data.ClassName, out var record, out string error))
+                throw new InvalidDataException($"player profile {path} is unreadable ({error})");
+            var profile = Player_Data.From(record!);
+            if (record!.Error is { } wrong)
+                throw new InvalidDataException($"player profile {path} is unreadable ({wrong})");
+            PlayerData = profile;
+            Log.Info("Player Data Loaded");
+        }
+        SavePlayerData();
+    }
+
+    /// <summary>Writes the profile; an error is logged and the game goes on with the profile in memory.</summary>
+    public void SavePlayerData()
+    {
+        try
+        {
+            if (WriteSaveFile(GameConstants.PlayerDataFile, PlayerData.Serialize())) Log.Info("Player Data Saved");
+        }
+        catch (Exception e)
+        {
+            Log.Error(e.Message);
+        }
+    }
+
+    /// <summary>Puts every static progress field back to its start-of-run value (a fresh run, for tests).</summary>
+    internal static void ResetToDefaults()
+    {
+        highScore = 0;
+        totalCoins = 500;
+        isSound = true;
+        isAdsRemoved = false;
+        TotalPlayTime = 0;
+        currentEpisode = 0;
+        unlockedEpisodes = new[] { true, false };
+        unlockedLevel = new[] { 0, 0 };
+        unlockedVehicles = new[] { true, false, false, false };
+        remainingTimeForLevel = 0;
+        userControl = 1;
+        isRated = false;
+        countForRate = 0;
+        currentVehicle = 0;
+        currentMode = 0;
+        currentLevel = 0;
+    }
+
+    static string? SaveFilePath(string fileName)
+    {
+        string folder = GameStorage.persistentDataPath;
+        return string.IsNullOrEmpty(folder) ? null : folder + fileName;
+    }
+
+    /// <summary>
+    /// The one place where save files are written. When the data folder cannot be written the start-up has
+    /// already said so once, and the write is skipped (false).
+    /// </summary>
+    static bool WriteSaveFile(string fileName, ReadOnlySpan<byte> bytes)
+    {
+        if (!GameStorage.Folder.IsWritable) return false;
+        AtomicFile.Write(GameStorage.persistentDataPath + fileName, bytes);
+        return true;
+    }
+}

@@ -1,0 +1,55 @@
+using IslandHunter.Game.Core;
+using IslandHunter.Platform.Diagnostics;
+using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Storage;
+using PlatformLog = IslandHunter.Platform.Diagnostics.Log;
+
+namespace IslandHunter.Game.Mission;
+
+/// <summary>
+/// Runs the ends of a mission and the way back to the front end; a run begins in its creation step, which
+/// loads the player profile. It replaces the singleton's creation step: it neither marks its node persistent
+/// nor registers itself (its first lookup does), so its node survives scene loads only by sharing or lying
+/// below a node that something else keeps alive.
+/// </summary>
+public partial class GameManager : SingeltonBase<GameManager>
+{
+    public bool LogEnable;
+    int score;
+    public bool isGameOver;
+    public bool isGamePlay = false;
+    public bool DeleteAll;
+    public Node map = null!;
+
+    /// <summary>
+    /// Optional wipe of the preferences store (the save files stay), then the profile and the progress record.
+    /// An unreadable profile ends the step: the default profile stays and neither file is written.
+    /// </summary>
+    protected override void Awake()
+    {
+        if (DeleteAll) Prefs.DeleteAll();
+        var store = UserData.Instance;
+        try
+        {
+            store.LoadPlayerData();
+        }
+        catch (InvalidDataException e)
+        {
+            PlatformLog.Error(e.Message);
+            return;
+        }
+        store.LoadData();
+    }
+
+    /// <summary>Writes <paramref name="text"/> to the log when <see cref="LogEnable"/> is set: errors, warnings and info only.</summary>
+    public static void Log(string text, LogLevel level)
+    {
+        if (!Instance.LogEnable) return;
+        switch (level)
+        {
+            case LogLevel.Error: PlatformLog.Error(text); break;
+            case LogLevel.Warning: PlatformLog.Warning(text); break;
+            case LogLevel.Info: PlatformLog.Info(text); break;
+        }
+    }
+}

@@ -1,0 +1,90 @@
+using System.Formats.Nrbf;
+
+namespace IslandHunter.Platform.Storage;
+
+/// <summary>
+/// Reads one record from a binary object stream through the safe decoder (no type is ever instantiated).
+/// A stream is accepted when its root is a class record of the expected class name, whatever library is
+/// recorded with it. Every failure (empty, truncated, random bytes, another root, over
+/// <see cref="MaxPayloadBytes"/>) is reported as a false result with a reason; no exception escapes.
+/// </summary>
+public static class NrbfReader
+{
+    /// <summary>Larger streams are refused before decoding; a save file is a few hundred bytes.</summary>
+    public const int MaxPayloadBytes = 64 * 1024;
+
+    /// <summary>Decodes <paramref name="bytes"/>; on success <paramref name="record"/> gives the members by name.</summary>
+    public static bool TryRead(ReadOnlySpan<byte> bytes, string className, out NrbfRecord? record, out string error)
+    {
+        record = null;
+        if (bytes.Length > MaxPayloadBytes)
+        {
+            error = $"{bytes.Length} bytes, more than the {MaxPayloadBytes} a record may have";
+            return false;
+        }
+        return TryDecode(bytes.ToArray(), bytes.Length, className, out record, out error);
+    }
+
+    /// <summary>Reads the file at <paramref name="path"/> (closed again in every case) and decodes it.</summary>
+    public static bool TryReadFile(string path, string className, out NrbfRecord? record, out string error)
+    {
+        record = null;
+        byte[] bytes;
+        int count;
+        try
+        {
+            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1, FileOptions.SequentialScan);
+            long size = file.Length;
+            if (size > MaxPayloadBytes)
+            {
+                error = $"{size} bytes, more than the {MaxPayloadBytes} a record may have";
+                return false;
+            }
+            count = (int)size;
+            bytes = new byte[count];
+            file.ReadExactly(bytes, 0, count);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        {
+            error = e.Message;
+            return false;
+        }
+        return TryDecode(bytes, count, className, out record, out error);
+    }
+
+    static bool TryDecode(byte[] bytes, int count, string className, out NrbfRecord? record, out string error)
+    {
+        record = null;
+        if (count == 0)
+        {
+            error = "empty";
+            return false;
+        }
+        SerializationRecord root;
+        try
+        {
+            using var stream = new MemoryStream(bytes, 0, count, writable: false);
+            root = NrbfDecoder.Decode(stream, new PayloadOptions(), leaveOpen: false);
+        }
+        catch (Exception e)
+        {
+            // The decoder reports damaged input through several exception types; all of them mean "unreadable".
+            error = $"not a readable record ({e.GetType().Name}: {e.Message})";
+            return false;
+        }
+        if (root is not ClassRecord cls)
+        {
+            error = $"the root is a {root.RecordType}, not a {className}";
+            return false;
+        }
+        string found = cls.TypeName.FullName;
+        if (!string.Equals(found, className, StringComparison.Ordinal))
+        {
+            error = $"the root is a {found}, not a {className}";
+            return false;
+        }
+        record = new NrbfRecord(cls);
+        error = "";
+        return true;
+    }
+}

@@ -1,0 +1,268 @@
+using IslandHunter.Game.Core;
+using IslandHunter.Game.Mission;
+using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Storage;
+using static IslandHunter.Game.Core.UserData;
+
+namespace IslandHunter.Tests.Game.Core;
+
+public class ProgressStoreTests
+{
+    static GameManager StartGame(bool deleteAll = false)
+    {
+        var node = new Node("Managers");
+        node.SetActive(false);
+        var manager = node.AddComponent<GameManager>();
+        manager.DeleteAll = deleteAll;
+        node.SetActive(true);
+        return manager;
+    }
+
+    static NrbfRecord Read(string path, string className)
+    {
+        Assert.True(NrbfReader.TryReadFile(path, className, out var record, out string error), error);
+        return record!;
+    }
+
+    [Fact]
+    public void FirstStart_NoFiles_WritesTheDefaultProfileAndNoProgressFile()
+    {
+        using var s = new StoreWorld();
+        StartGame();
+
+        Assert.Equal(StoreWorld.Fixture("PlayerData.default.dat"), File.ReadAllBytes(s.ProfilePath));
+        Assert.False(File.Exists(s.ProgressPath));
+        Assert.Equal(new[] { "Player Data Saved" }, s.Infos);
+        Assert.Empty(s.World.Errors);
+    }
+
+    [Fact]
+    public void SaveData_RightAfterStart_WritesTheStartProgress()
+    {
+        using var s = new StoreWorld();
+        StartGame();
+        UserData.Instance.SaveData();
+
+        Assert.Equal(StoreWorld.Fixture("data.after-start.dat"), File.ReadAllBytes(s.ProgressPath));
+    }
+
+    [Fact]
+    public void LoadPlayerData_SavedProfile_LoadsBackMemberForMember()
+    {
+        using var s = new StoreWorld();
+        var store = UserData.Instance;
+        var saved = new Player_Data
+        {
+            TotalGems = 3, TotalCoins = 4321, CollectedStars = 11, TotalStars = 24, IsRated = true, IsAdsRemoved = true,
+            SoundVolume = 0.2f, MusicVolume = 0.7f, Quality = Enums.Quality.HIGH, Control = Enums.ControlType.TILT,
+            Sensitivity = 0.9f, Horizontal = -1, Vertical = -1,
+        };
+        store.PlayerData = saved;
+        store.SavePlayerData();
+        store.PlayerData = new Player_Data();
+        int before = s.Infos.Count();
+
+        store.LoadPlayerData();
+
+        Assert.Equivalent(saved, store.PlayerData, strict: true);
+        Assert.NotSame(saved, store.PlayerData);
+        Assert.Equal(new[] { "Player Data Loaded", "Player Data Saved" }, s.Infos.Skip(before));
+    }
+
+    [Fact]
+    public void Start_WithAProgressFile_RestoresTheProgressFieldsAndWritesThemBack()
+    {
+        using var s = new StoreWorld();
+        UserData.totalCoins = 77;
+        UserData.isSound = false;
+        UserData.TotalPlayTime = 5.5f;
+        UserData.unlockedEpisodes = new[] { true, true };
+        UserData.unlockedLevel = new[] { 8, 2 };
+        UserData.unlockedVehicles = new[] { true, true, false, true };
+        UserData.userControl = 3;
+        UserData.isRated = true;
+        UserData.Instance.SaveData();
+        byte[] written = File.ReadAllBytes(s.ProgressPath);
+        File.SetLastWriteTimeUtc(s.ProgressPath, new DateTime(2000, 1, 1, 0, 0, 0, DateTimeKind.Utc));
+        UserData.ResetToDefaults();
+
+        StartGame();
+
+        Assert.Equal((77, false, 5.5f, 3, true), (UserData.totalCoins, UserData.isSound, UserData.TotalPlayTime, UserData.userControl, UserData.isRated));
+        Assert.Equal(new[] { true, true }, UserData.unlockedEpisodes);
+        Assert.Equal(new[] { 8, 2 }, UserData.unlockedLevel);
+        Assert.Equal(new[] { true, true, false, true }, UserData.unlockedVehicles);
+        Assert.Equal(written, File.ReadAllBytes(s.ProgressPath));
+        Assert.True(File.GetLastWriteTimeUtc(s.ProgressPath).Year > 2000);
+    }
+
+    static byte[] ProgressWith(NrbfClassShape shape, Action<NrbfWriter> values)
+    {
+        var w = new NrbfWriter(shape);
+        w.Begin();
+        values(w);
+        return w.End().ToArray();
+    }
+
+    static NrbfClassShape ProgressShapeWith(int index, NrbfMember replacement)
+    {
+        var members = Savedata.Shape.Members.ToArray();
+        members[index] = replacement;
+        return new NrbfClassShape(Savedata.Shape.LibraryName, Savedata.ClassName, members);
+    }
+
+    static void WriteProgress(NrbfWriter w, int[]? levelsAsInts, bool[]? levelsAsBools, bool[] vehicles)
+    {
+        w.WriteInt32(1);
+        w.WriteInt32(999);
+        w.WriteBoolean(false);
+        w.WriteBoolean(true);
+        w.WriteSingle(1);
+        w.WriteBooleanArray(new[] { true, true });
+        if (levelsAsBools is not null) w.WriteBooleanArray(levelsAsBools);
+        else w.WriteInt32Array(levelsAsInts);
+        w.WriteBooleanArray(vehicles);
+        w.WriteInt32(2);
+        w.WriteBoolean(true);
+    }
+
+    public static TheoryData<string, byte[]> UnreadableProgress()
+    {
+        byte[] good = StoreWorld.Fixture("data.after-start.dat");
+        var random = new byte[349];
+        new Random(7).NextBytes(random);
+        return new TheoryData<string, byte[]>
+        {
+            { "empty", Array.Empty<byte>() },
+            { "truncated", good[..200] },
+            { "random bytes", random },
+            { "a profile instead", StoreWorld.Fixture("PlayerData.default.dat") },
+            { "levels as booleans", ProgressWith(ProgressShapeWith(6, NrbfMember.BooleanArray("unlockedLevel")),
+                w => WriteProgress(w, null, new[] { true, false }, new bool[4])) },
+            { "three vehicles", ProgressWith(Savedata.Shape, w => WriteProgress(w, new[] { 1, 1 }, null, new bool[3])) },
+            { "no levels array", ProgressWith(Savedata.Shape, w => WriteProgress(w, null, null, new bool[4])) },
+        };
+    }
+
+    [Theory]
+    [MemberData(nameof(UnreadableProgress))]
+    public void Start_UnreadableProgressFile_KeepsDefaultsLeavesTheFileAndLogsAnError(string what, byte[] bytes)
+    {
+        using var s = new StoreWorld();
+        File.WriteAllBytes(s.ProgressPath, bytes);
+
+        StartGame();
+
+        Assert.Equal((500, true, 1), (UserData.totalCoins, UserData.isSound, UserData.userControl));
+        Assert.Equal(new[] { true, false }, UserData.unlockedEpisodes);
+        Assert.Equal(new[] { 0, 0 }, UserData.unlockedLevel);
+        Assert.Equal(bytes, File.ReadAllBytes(s.ProgressPath));
+        Assert.Contains(s.World.Errors, e => e.Contains("data.dat"));
+        Assert.True(File.Exists(s.ProfilePath), what);
+    }
+
+    static byte[] ProfileWithCoinsAsBoolean()
+    {
+        var members = Player_Data.Shape.Members.ToArray();
+        members[1] = NrbfMember.Boolean("TotalCoins");
+        var w = new NrbfWriter(new NrbfClassShape(Player_Data.Shape.LibraryName, Player_Data.ClassName, members));
+        w.Begin();
+        w.WriteInt32(0);
+        w.WriteBoolean(true);
+        w.WriteInt32(0);
+        w.WriteInt32(0);
+        w.WriteBoolean(false);
+        w.WriteBoolean(false);
+        w.WriteSingle(1);
+        w.WriteSingle(1);
+        w.WriteEnum(0);
+        w.WriteEnum(0);
+        w.WriteSingle(1);
+        w.WriteInt32(1);
+        w.WriteInt32(1);
+        return w.End().ToArray();
+    }
+
+    public static TheoryData<string, byte[]> UnreadableProfiles() => new()
+    {
+        { "empty", Array.Empty<byte>() },
+        { "truncated", StoreWorld.Fixture("PlayerData.default.dat")[..^2] },
+        { "a progress record instead", StoreWorld.Fixture("data.after-start.dat") },
+        { "coins as a boolean", ProfileWithCoinsAsBoolean() },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnreadableProfiles))]
+    public void Start_UnreadableProfile_KeepsTheDefaultProfileLeavesTheFileAndLogsAnError(string what, byte[] bytes)
+    {
+        using var s = new StoreWorld();
+        File.WriteAllBytes(s.ProfilePath, bytes);
+
+        StartGame();
+
+        Assert.Equivalent(new Player_Data(), UserData.Instance.PlayerData, strict: true);
+        Assert.Equal(bytes, File.ReadAllBytes(s.ProfilePath));
+        Assert.Contains(s.World.Errors, e => e.Contains("PlayerData.dat"));
+        Assert.DoesNotContain("Player Data Saved", s.Infos);
+        Assert.False(File.Exists(s.ProgressPath), what);
+    }
+
+    [Fact]
+    public void SavePlayerData_WriteFails_LogsTheErrorAndKeepsTheProfile()
+    {
+        using var s = new StoreWorld();
+        Directory.CreateDirectory(s.ProfilePath);
+        var store = UserData.Instance;
+        store.PlayerData.TotalCoins = 250;
+
+        store.SavePlayerData();
+
+        Assert.Equal(250, store.PlayerData.TotalCoins);
+        Assert.Single(s.World.Errors);
+        Assert.DoesNotContain("Player Data Saved", s.Infos);
+    }
+
+    [Fact]
+    public void SaveData_WriteFails_Throws()
+    {
+        using var s = new StoreWorld();
+        Directory.CreateDirectory(s.ProgressPath);
+        Assert.ThrowsAny<IOException>(() => UserData.Instance.SaveData());
+    }
+
+    [Fact]
+    public void Saves_DataFolderNotWritable_WriteNothingAndLogNoError()
+    {
+        using var s = new StoreWorld();
+        GameStorage.Folder = DataFolder.None();
+
+        StartGame();
+        UserData.Instance.SaveData();
+
+        Assert.Empty(Directory.GetFileSystemEntries(s.World.DataPath!));
+        Assert.Empty(s.World.Errors);
+    }
+
+    [Fact]
+    public void Start_DeleteAll_WipesPreferencesButNotTheSaveFiles()
+    {
+        using var s = new StoreWorld();
+        Prefs.SetInt("Mode2Lock", 0);
+        Prefs.SetFloat("volume", 0.5f);
+        var store = UserData.Instance;
+        store.PlayerData.TotalCoins = 900;
+        store.SavePlayerData();
+        UserData.totalCoins = 1200;
+        store.SaveData();
+        store.PlayerData = new Player_Data();
+        UserData.ResetToDefaults();
+
+        StartGame(deleteAll: true);
+
+        Assert.False(Prefs.HasKey("Mode2Lock"));
+        Assert.False(Prefs.HasKey("volume"));
+        Assert.Equal(900, store.PlayerData.TotalCoins);
+        Assert.Equal(1200, UserData.totalCoins);
+        Assert.Equal(900, Read(s.ProfilePath, Player_Data.ClassName).Int32("TotalCoins", 0));
+    }
+}

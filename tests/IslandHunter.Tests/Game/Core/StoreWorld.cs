@@ -1,0 +1,35 @@
+using IslandHunter.Game.Core;
+using IslandHunter.Platform.Diagnostics;
+using IslandHunter.Platform.Storage;
+using IslandHunter.Tests.Support;
+
+namespace IslandHunter.Tests.Game.Core;
+
+/// <summary>A headless world with its own data folder as the game's storage, and fresh progress fields.</summary>
+public sealed class StoreWorld : IDisposable
+{
+    public StoreWorld()
+    {
+        World = new TestWorld(withDataFolder: true);
+        GameStorage.Folder = DataFolder.Open(World.DataPath);
+        UserData.ResetToDefaults();
+    }
+
+    public TestWorld World { get; }
+
+    public string ProfilePath => World.DataPath + GameConstants.PlayerDataFile;
+
+    public string ProgressPath => World.DataPath + GameConstants.fileName;
+
+    public IEnumerable<string> Infos => World.LogLines.Where(l => l.Level == LogLevel.Info).Select(l => l.Text);
+
+    public static byte[] Fixture(string name) =>
+        File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "Fixtures", "save-files", name));
+
+    public void Dispose()
+    {
+        World.Dispose();
+        GameStorage.Folder = DataFolder.None();
+        UserData.ResetToDefaults();
+    }
+}
