@@ -23,6 +23,8 @@ public sealed partial class Node
         Scene = scene;
         Engine = Engine.Current;
         scene?.AddRoot(this);
+        // A node made in a live scene is active at once, like every node created active.
+        if (scene is { IsLive: true }) RefreshActiveInHierarchy();
     }
 
     public string Name { get; set; }
