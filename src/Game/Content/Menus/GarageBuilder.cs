@@ -22,7 +22,7 @@ public static class GarageBuilder
         d.vehicles = BuildShowroom(panel, data);
 
         UiKit.Text(panel, "Title", "GARAGE", MenuTheme.Title, 160, -50, 300, MenuTheme.Gold, Anchor.TopLeft);
-        (d.coinsLbl, d.gemsLbl, d.starsLbl) = ModesBuilder.AssetsBar(panel);
+        (d.coinsLbl, d.gemsLbl, d.starsLbl) = ModesBuilder.AssetsBar(panel, "coinsLbl", "gemsLbl", "starsLbl");
 
         var card = UiKit.Box(panel, "InfoCard", 210, 60, 380, 380, MenuTheme.Backdrop, Anchor.Left).Node;
         d.nameLbl = UiKit.Text(card, "nameLbl", "", MenuTheme.Heading, 0, 150, 360, MenuTheme.Gold);

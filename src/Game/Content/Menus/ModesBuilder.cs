@@ -118,15 +118,16 @@ public static class ModesBuilder
     }
 
     /// <summary>The coins, gems and stars strip at the top right of a panel.</summary>
-    public static (Label Coins, Label Gems, Label Stars) AssetsBar(Node panel)
+    public static (Label Coins, Label Gems, Label Stars) AssetsBar(Node panel,
+        string coinsName = "coinsLabel", string gemsName = "gemsLabel", string starsName = "starsLabel")
     {
         var bar = UiKit.Box(panel, "Assets", -260, -50, 480, 60, MenuTheme.Backdrop, Anchor.TopRight).Node;
         UiKit.Image(bar, "CoinIcon", "coin", -200, 0, 36, 36);
-        var coins = UiKit.Text(bar, "coinsLabel", "0", MenuTheme.Body, -130, 0, 110, MenuTheme.Gold);
+        var coins = UiKit.Text(bar, coinsName, "0", MenuTheme.Body, -130, 0, 110, MenuTheme.Gold);
         UiKit.Image(bar, "GemIcon", "gem", -50, 0, 36, 36);
-        var gems = UiKit.Text(bar, "gemsLabel", "0", MenuTheme.Body, 10, 0, 90, MenuTheme.Cream);
+        var gems = UiKit.Text(bar, gemsName, "0", MenuTheme.Body, 10, 0, 90, MenuTheme.Cream);
         UiKit.Image(bar, "StarIcon", "star", 90, 0, 36, 36, MenuTheme.Gold);
-        var stars = UiKit.Text(bar, "starsLabel", "0/0", MenuTheme.Body, 170, 0, 120, MenuTheme.Cream);
+        var stars = UiKit.Text(bar, starsName, "0/0", MenuTheme.Body, 170, 0, 120, MenuTheme.Cream);
         return (coins, gems, stars);
     }
 }
