@@ -13,7 +13,7 @@ namespace IslandHunter.Game.Menus;
 public class Car : Component
 {
     public int CarNo;
-    public string Name = "";
+    public new string Name = "";
     public Enums.CarClass CarClass;
     public string Rank = "";
     public bool IsLocked;

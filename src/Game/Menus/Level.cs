@@ -15,7 +15,7 @@ namespace IslandHunter.Game.Menus;
 public class Level : Component
 {
     public int LevelNo;
-    public string Name = "";
+    public new string Name = "";
     public Enums.LevelType Type;
     public Enums.ModeType modeType;
     public bool IsLocked;

@@ -10,7 +10,7 @@ namespace IslandHunter.Game.Menus;
 public class Mode : Component
 {
     public int ModeNo;
-    public string Name = "";
+    public new string Name = "";
     public Enums.ModeType Type;
     public bool IsLocked;
     public int RequiredStars;
