@@ -1,13 +1,87 @@
+using IslandHunter.Game.Content.Menus;
+using IslandHunter.Game.Content.Sounds;
+using IslandHunter.Game.Core;
+using IslandHunter.Game.Menus;
+using IslandHunter.Game.Mission;
+using IslandHunter.Game.Services;
+using IslandHunter.Platform.Audio;
 using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Ui;
 
 namespace IslandHunter.Game.Content;
 
-/// <summary>Builds the menu scene: the managers on a persistent node and every panel of the menu holder.</summary>
+/// <summary>
+/// Builds the menu scene: the managers on a persistent node, and under the UI root the menu holder with every
+/// panel it knows (the mission panels of the HUD and results start as empty, inactive nodes).
+/// </summary>
 public static class MenusSceneBuilder
 {
     public static void Build(LoadedScene scene)
     {
+        var modes = ModesFile.Load();
+        var vehicles = VehiclesFile.Load();
+        BuildManagers();
+        var root = new Node("UIRoot");
+        var holder = UiKit.Child(root, "AllMenus");
+        var menus = holder.AddComponent<AllMenus>();
+
+        menus.mainmenu = MainMenuBuilder.Build(holder);
+        menus.settingmenu = SettingsBuilder.Build(holder);
+        menus.vehiclemenu = GarageBuilder.Build(holder, vehicles);
+        var modePanel = ModesBuilder.BuildModes(holder, modes);
+        menus.modesmenu = modePanel;
+        menus.episodemenu = EpisodeBuilder.BuildEpisodes(holder);
+        menus.levelsmenu = ModesBuilder.BuildLevels(holder, modes, modePanel);
+        menus.loading = LoadingBuilder.BuildLoading(holder);
+        menus.loadingmenu = LoadingBuilder.BuildPlainLoading(holder);
+        menus.gameplayui = UiKit.Panel(holder, "gameplayui", Platform.Rendering.Color.Clear);
+        menus.pausemenu = UiKit.Panel(holder, "pausemenu", MenuTheme.Dim);
+        menus.levelfail = UiKit.Panel(holder, "levelfail", MenuTheme.Backdrop);
+        menus.levelcomplete = UiKit.Panel(holder, "levelcomplete", MenuTheme.Backdrop);
+        EpisodeBuilder.BuildSimpleLevels(holder);
+        menus.mainmenu.GetComponent<MainMenuListner>()!.shopmenu = ShopBuilder.Build(holder);
+        menus.PopupMsg = DialogsBuilder.BuildPopup(holder);
+        menus.RatePopup = DialogsBuilder.BuildRate(holder);
+        menus.ConfirmationMessage = DialogsBuilder.BuildConfirmation(holder);
+        menus.crosshair = BuildCrosshair(holder);
+    }
+
+    static void BuildManagers()
+    {
         var managers = new Node("Managers");
-        managers.AddComponent<Core.DontDestroy>();
+        managers.AddComponent<DontDestroy>();
+        managers.AddComponent<GameManager>();
+        managers.AddComponent<UserData>();
+        managers.AddComponent<MetaData>();
+        managers.AddComponent<AdsManager>();
+        managers.AddComponent<GoogleEvents>();
+        managers.AddComponent<PushNotificationManager>();
+        // The menu theme colours join the managers here.
+        BuildSound(managers);
+        managers.AddComponent<MenuScene>();
+    }
+
+    static void BuildSound(Node managers)
+    {
+        var sound = managers.AddComponent<SoundManager>();
+        sound.BackgroundSource = UiKit.Child(managers, "BackgroundSource").AddComponent<AudioSource>();
+        sound.GameEffectsScource = UiKit.Child(managers, "GameEffectsScource").AddComponent<AudioSource>();
+        sound.MenuBackgroundSound = GameSounds.MenuMusic;
+        sound.GameBackgroundSound = GameSounds.GameMusic;
+        sound.ButtonPressSound = GameSounds.ButtonPress;
+        sound.Coinsound = GameSounds.Coin;
+        sound.LevelCompleteSound = GameSounds.LevelComplete;
+        sound.LevelFailSound = GameSounds.LevelFail;
+    }
+
+    static RawImage BuildCrosshair(Node holder)
+    {
+        var node = UiKit.Child(holder, "crosshair");
+        var image = node.AddComponent<RawImage>();
+        image.Width = 64;
+        image.Height = 64;
+        image.Depth = 40;
+        node.SetActive(false);
+        return image;
     }
 }

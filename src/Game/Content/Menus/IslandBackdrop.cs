@@ -1,0 +1,61 @@
+using System.Numerics;
+using IslandHunter.Platform.Rendering;
+using IslandHunter.Platform.Scene;
+
+namespace IslandHunter.Game.Content.Menus;
+
+/// <summary>The main menu's 3D backdrop: a small island with palms in a calm sea, made of primitives.</summary>
+public static class IslandBackdrop
+{
+    static readonly Color Sea = new(0.12f, 0.45f, 0.58f, 1f);
+    static readonly Color SandColour = new(0.93f, 0.82f, 0.55f, 1f);
+    static readonly Color Grass = new(0.30f, 0.55f, 0.22f, 1f);
+    static readonly Color Bark = new(0.45f, 0.30f, 0.16f, 1f);
+    static readonly Color Leaf = new(0.20f, 0.50f, 0.18f, 1f);
+    static readonly Color Rock = new(0.42f, 0.38f, 0.35f, 1f);
+
+    public static Node Build(Node parent)
+    {
+        var root = new Node("IslandBackdrop");
+        root.SetParent(parent, false);
+        root.LocalPosition = new Vector3(0, -2, 12);
+        Add(root, "Sea", Sea, m => Primitives.AddBox(m, Vector3.Zero, new Vector3(80, 0.2f, 80), Sea));
+        Add(root, "Island", SandColour, m =>
+        {
+            Primitives.AddCylinder(m, new Vector3(0, 0.2f, 0), 7, 0.6f, 24, SandColour);
+            Primitives.AddSphere(m, new Vector3(-1, 0.3f, 1), 4, 8, Grass);
+            Primitives.AddSphere(m, new Vector3(3.5f, 0.5f, 2.5f), 1.4f, 6, Rock);
+        });
+        Add(root, "Palms", Leaf, m =>
+        {
+            AddPalm(m, new Vector3(-3, 0.5f, -1), 4.5f);
+            AddPalm(m, new Vector3(1.5f, 0.5f, -2.5f), 3.6f);
+            AddPalm(m, new Vector3(4, 0.5f, 0.5f), 3f);
+        });
+        return root;
+    }
+
+    static void AddPalm(Mesh m, Vector3 foot, float height)
+    {
+        Primitives.AddCylinder(m, foot + new Vector3(0, height / 2, 0), 0.18f, height, 8, Bark);
+        var crown = foot + new Vector3(0, height, 0);
+        for (int i = 0; i < 5; i++)
+        {
+            float a = MathF.Tau * i / 5;
+            var dir = new Vector3(MathF.Sin(a), -0.25f, MathF.Cos(a));
+            Primitives.AddBox(m, crown + dir * 0.9f, new Vector3(0.5f + MathF.Abs(dir.X) * 1.2f, 0.08f, 0.5f + MathF.Abs(dir.Z) * 1.2f), Leaf);
+        }
+        Primitives.AddSphere(m, crown, 0.35f, 6, Bark);
+    }
+
+    static void Add(Node root, string name, Color tint, Action<Mesh> fill)
+    {
+        var mesh = new Mesh("backdrop-" + name);
+        fill(mesh);
+        var node = new Node(name);
+        node.SetParent(root, false);
+        var renderer = node.AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh;
+        renderer.SharedMaterials = new[] { new Material(name, Color.White) };
+    }
+}

@@ -1,0 +1,51 @@
+using IslandHunter.Game.Mission;
+using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Ui;
+
+namespace IslandHunter.Game.Content.Menus;
+
+/// <summary>The mission loading panel (texts, progress bar, touch to start) and the plain loading screen.</summary>
+public static class LoadingBuilder
+{
+    public static Node BuildLoading(Node holder)
+    {
+        var panel = UiKit.Panel(holder, "loading", MenuTheme.Backdrop, false, 20);
+        var loading = panel.AddComponent<LoadingScene>();
+        var box = UiKit.Box(panel, "Box", 0, 40, 900, 440, MenuTheme.Sand, depth: 21).Node;
+        loading.modeNameLabel = UiKit.Text(box, "modeNameLabel", "", MenuTheme.Body, 0, 180, 800, MenuTheme.Ember, depth: 23);
+        loading.levelNameLabel = UiKit.Text(box, "levelNameLabel", "", MenuTheme.Title, 0, 130, 800, MenuTheme.Ink, depth: 23);
+        loading.descLabel = UiKit.Text(box, "descLabel", "", MenuTheme.Body, 0, 50, 820, MenuTheme.Ink, depth: 23);
+        loading.descLabel.Wrap = true;
+        loading.threeStarLabel = StarRow(box, "threeStarLabel", 3, -40);
+        loading.twoStarLabel = StarRow(box, "twoStarLabel", 2, -95);
+        loading.oneStarLabel = StarRow(box, "oneStarLabel", 1, -150);
+        loading.progressBar = UiKit.Bar(panel, "progressBar", 0, 110, 800, 28, depth: 22);
+        loading.progressBar.Anchor = Anchor.Bottom;
+        loading.LoadingLabel = UiKit.Text(panel, "LoadingLabel", "Loading...", MenuTheme.Heading, 0, 60, 600, MenuTheme.Cream, Anchor.Bottom, depth: 23).Node;
+        loading.TouchToStartLabel = UiKit.Text(panel, "TouchToStartLabel", "Touch to start", MenuTheme.Heading, 0, 60, 600, MenuTheme.Gold, Anchor.Bottom, depth: 23).Node;
+        loading.TouchToStartLabel.SetActive(false);
+        var touch = UiKit.Child(panel, "DisableLoading");
+        var area = touch.AddComponent<Sprite>();
+        area.Anchor = Anchor.Stretch;
+        area.Width = 0;
+        area.Height = 0;
+        area.Color = Platform.Rendering.Color.Clear;
+        area.Depth = 25;
+        touch.AddComponent<HitArea>();
+        touch.AddComponent<Button>().Bind(loading, nameof(LoadingScene.DisableLoading));
+        return panel;
+    }
+
+    static Label StarRow(Node box, string name, int stars, float y)
+    {
+        for (int i = 0; i < stars; i++) UiKit.Image(box, name + "Star" + (i + 1), "star", -380 + i * 40, y, 34, 34, MenuTheme.Gold, depth: 23);
+        return UiKit.Text(box, name, "", MenuTheme.Body, 60, y, 680, MenuTheme.Ink, align: TextAlign.Left, depth: 23);
+    }
+
+    public static Node BuildPlainLoading(Node holder)
+    {
+        var panel = UiKit.Panel(holder, "loadingmenu", MenuTheme.Backdrop, false, 20);
+        UiKit.Text(panel, "LoadingLabel", "Loading...", MenuTheme.Title, 0, 0, 600, MenuTheme.Cream);
+        return panel;
+    }
+}

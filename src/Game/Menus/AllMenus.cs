@@ -1,0 +1,100 @@
+using IslandHunter.Game.Core;
+using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Ui;
+
+namespace IslandHunter.Game.Menus;
+
+/// <summary>
+/// The menu holder: a reference to every panel of the menu scene and the back stack. <see cref="ShowMenu"/>
+/// switches forward and remembers the panel left; <see cref="Back(Node)"/> returns to the panel last remembered.
+/// </summary>
+public class AllMenus : SingeltonBase<AllMenus>
+{
+    public Node mainmenu = null!;
+    public Node settingmenu = null!;
+    public Node vehiclemenu = null!;
+    public Node modesmenu = null!;
+    public Node episodemenu = null!;
+    public Node levelsmenu = null!;
+    public Node loading = null!;
+    public Node loadingmenu = null!;
+    public Node gameplayui = null!;
+    public Node pausemenu = null!;
+    public Node levelfail = null!;
+    public Node levelcomplete = null!;
+    public Node PopupMsg = null!;
+    public Node RatePopup = null!;
+    public Node ConfirmationMessage = null!;
+    public Sprite? adImage;
+    public bool isReturnFromGamePlay;
+    public RawImage crosshair = null!;
+
+    readonly Stack<Node> MenuStack = new();
+
+    /// <summary>The back stack, bottom first (for checks and automation).</summary>
+    public Node[] BackStack
+    {
+        get
+        {
+            var top = MenuStack.ToArray();
+            Array.Reverse(top);
+            return top;
+        }
+    }
+
+    protected override void Start() => mainmenu?.SetActive(true);
+
+    /// <summary>Deactivates <paramref name="current"/> (its tear-down runs first), activates <paramref name="next"/>, remembers <paramref name="current"/>.</summary>
+    public void ShowMenu(Node current, Node next)
+    {
+        current.SetActive(false);
+        next.SetActive(true);
+        MenuStack.Push(current);
+    }
+
+    /// <summary>Deactivates <paramref name="current"/> and re-activates the panel last remembered; an empty stack shows nothing.</summary>
+    public void Back(Node current)
+    {
+        current.SetActive(false);
+        Back();
+    }
+
+    public void Back()
+    {
+        if (MenuStack.Count > 0) MenuStack.Pop().SetActive(true);
+    }
+
+    public void BackFromGamePlay()
+    {
+        MenuStack.Clear();
+        loadingmenu.SetActive(true);
+    }
+
+    public void HideMenus()
+    {
+        mainmenu.SetActive(false);
+        vehiclemenu.SetActive(false);
+        settingmenu.SetActive(false);
+        gameplayui.SetActive(false);
+        pausemenu.SetActive(false);
+        levelsmenu.SetActive(false);
+        levelfail.SetActive(false);
+        levelcomplete.SetActive(false);
+    }
+
+    public void showMenu()
+    {
+        if (!isReturnFromGamePlay)
+        {
+            mainmenu.SetActive(true);
+            return;
+        }
+        mainmenu.SetActive(false);
+        vehiclemenu.SetActive(true);
+        settingmenu.SetActive(false);
+        gameplayui.SetActive(false);
+        pausemenu.SetActive(false);
+        levelfail.SetActive(false);
+        levelcomplete.SetActive(false);
+    }
+}

@@ -1,0 +1,36 @@
+using System.Globalization;
+using IslandHunter.Game.Core;
+using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Ui;
+
+namespace IslandHunter.Game.Menus;
+
+/// <summary>The episode panel's display: progress coins, the second episode's price and lock, the unlocked levels.</summary>
+public class EpisodeMenuData : Component
+{
+    public Label coinsLbl = null!;
+    public Label episode1unlockedlevel = null!;
+    public Label episode2unlockedlevel = null!;
+    public Label episode2PriceLbl = null!;
+    public Node episode2Lock = null!;
+
+    protected override void OnEnable() => SetData();
+
+    public void SetData()
+    {
+        coinsLbl.Text = UserData.totalCoins.ToString(CultureInfo.InvariantCulture);
+        episode2PriceLbl.Text = "$" + GameConstants.episodesPrices[1].ToString(CultureInfo.InvariantCulture);
+        bool locked = !UserData.unlockedEpisodes[1];
+        episode2Lock.SetActive(locked);
+        episode2PriceLbl.Node.SetActive(locked);
+        episode2unlockedlevel.Node.SetActive(!locked);
+        if (GameConstants.LevelMenuAdded)
+        {
+            episode1unlockedlevel.Node.SetActive(false);
+            episode2unlockedlevel.Node.SetActive(false);
+            return;
+        }
+        episode1unlockedlevel.Text = "Level " + (UserData.unlockedLevel[0] + 1).ToString(CultureInfo.InvariantCulture);
+        episode2unlockedlevel.Text = "Level " + (UserData.unlockedLevel[1] + 1).ToString(CultureInfo.InvariantCulture);
+    }
+}

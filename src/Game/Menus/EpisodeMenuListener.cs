@@ -1,0 +1,82 @@
+using IslandHunter.Game.Core;
+using IslandHunter.Game.Mission;
+using IslandHunter.Game.Services;
+using IslandHunter.Platform.Scene;
+
+namespace IslandHunter.Game.Menus;
+
+/// <summary>
+/// The episode panel's buttons: the only place that changes <see cref="UserData.currentEpisode"/>. The second
+/// episode is bought from the progress coins after a confirmation. This road does not use the back stack.
+/// </summary>
+public class EpisodeMenuListener : Component
+{
+    EpisodeMenuData episodeData = null!;
+    public int episodeToBuy;
+
+    protected override void Start() => episodeData = GetComponent<EpisodeMenuData>()!;
+
+    public void Episode1()
+    {
+        UserData.currentEpisode = 0;
+        OpenEpisode();
+        SoundManager.Instance.PlayButtonPressSound();
+    }
+
+    public void Episode2()
+    {
+        if (!UserData.unlockedEpisodes[1])
+        {
+            episodeToBuy = 1;
+            BuyEpisode();
+            return;
+        }
+        UserData.currentEpisode = 1;
+        SoundManager.Instance.PlayButtonPressSound();
+        OpenEpisode();
+    }
+
+    void OpenEpisode()
+    {
+        var menus = AllMenus.Instance;
+        if (GameConstants.LevelMenuAdded)
+        {
+            menus.levelsmenu.SetActive(true);
+        }
+        else
+        {
+            UserData.currentLevel = UserData.unlockedLevel[UserData.currentEpisode];
+            menus.loading.GetComponent<LoadingScene>()!.LoadGamePlayScene();
+            menus.loading.SetActive(true);
+        }
+        Node.SetActive(false);
+    }
+
+    public void BuyEpisode()
+    {
+        int price = GameConstants.episodesPrices[episodeToBuy];
+        var menus = AllMenus.Instance;
+        if (UserData.totalCoins < price)
+        {
+            menus.PopupMsg.GetComponent<PopupMessage>()!.message = GameConstants.OutOfCoinMessage;
+            menus.PopupMsg.SetActive(true);
+            return;
+        }
+        var confirm = menus.ConfirmationMessage.GetComponent<ConfirmMessage>()!;
+        confirm.caller = Node;
+        confirm.message = GameConstants.EpisodeUnlockMessage;
+        menus.ConfirmationMessage.SetActive(true);
+    }
+
+    public void confirmed()
+    {
+        UserData.totalCoins -= GameConstants.episodesPrices[episodeToBuy];
+        UserData.unlockedEpisodes[episodeToBuy] = true;
+        (episodeData ?? GetComponent<EpisodeMenuData>()!).SetData();
+        UserData.Instance.SaveData();
+    }
+
+    public void Play() => SoundManager.Instance.PlayButtonPressSound();
+
+    public void Back() => SoundManager.Instance.PlayButtonPressSound();
+}

@@ -1,0 +1,82 @@
+using System.Globalization;
+using IslandHunter.Game.Core;
+using IslandHunter.Game.Mission;
+using IslandHunter.Game.Services;
+using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Storage;
+using IslandHunter.Platform.Ui;
+
+namespace IslandHunter.Game.Menus;
+
+/// <summary>
+/// A level button and the level's data. Its key is mode type + level type + name + number; the lock and the
+/// stars of the latest completion live in the preferences store under that key.
+/// </summary>
+public class Level : Component
+{
+    public int LevelNo;
+    public new string Name = "";
+    public Enums.LevelType Type;
+    public Enums.ModeType modeType;
+    public bool IsLocked;
+    public int RequiredStars;
+    public int CollectedStars;
+    string KEY = "";
+    readonly string CollectedStarsKey = "CollectedStars";
+    public string MissionStatement = "";
+    public string ThreeStarsCriteria = "";
+    public string TwoStarsCriteria = "";
+    public string OneStarCriteria = "";
+    public int timeForLevel = 2;
+    public int totalAnimals = 1;
+    public Label titleLabel = null!;
+    public Label requiredStars = null!;
+    public Node lockObj = null!;
+    public Node unlockObj = null!;
+    public Node star1 = null!;
+    public Node star2 = null!;
+    public Node star3 = null!;
+
+    /// <summary>The level's preferences key as last rebuilt.</summary>
+    public string Key => KEY;
+
+    void RebuildKey() =>
+        KEY = Enums.NameOf(modeType) + Enums.NameOf(Type) + Name + LevelNo.ToString(CultureInfo.InvariantCulture);
+
+    public void Load()
+    {
+        RebuildKey();
+        IsLocked = Utility.LoadLockStatus(KEY, IsLocked);
+        CollectedStars = Prefs.GetInt(KEY + CollectedStarsKey, 0);
+        titleLabel.Text = Name;
+        requiredStars.Text = RequiredStars.ToString(CultureInfo.InvariantCulture);
+        lockObj.SetActive(IsLocked);
+        unlockObj.SetActive(!IsLocked);
+        ShowStars();
+    }
+
+    void ShowStars()
+    {
+        if (CollectedStars < 0 || CollectedStars > 3) return;
+        star1.SetActive(CollectedStars >= 1);
+        star2.SetActive(CollectedStars >= 2);
+        star3.SetActive(CollectedStars >= 3);
+    }
+
+    public void Save()
+    {
+        RebuildKey();
+        Utility.SaveLockStatus(KEY, IsLocked);
+        Prefs.SetInt(KEY + CollectedStarsKey, CollectedStars);
+    }
+
+    public void LevelClick()
+    {
+        if (IsLocked) return;
+        SoundManager.Instance.PlayButtonPressSound();
+        UserData.currentLevel = LevelNo;
+        var menus = AllMenus.Instance;
+        menus.loading.GetComponent<LoadingScene>()!.LoadGamePlayScene();
+        menus.ShowMenu(menus.levelsmenu, menus.loading);
+    }
+}

@@ -1,0 +1,38 @@
+using IslandHunter.Game.Core;
+using IslandHunter.Game.Mission;
+using IslandHunter.Game.Services;
+using IslandHunter.Platform.Scene;
+
+namespace IslandHunter.Game.Menus;
+
+/// <summary>A simple level button of the episode road: unlocked up to the episode's level counter.</summary>
+public class LevelButton : Component
+{
+    public int LevelNo;
+    public Node LockIcon = null!;
+    bool isUnlocked;
+
+    public bool IsUnlocked => isUnlocked;
+
+    protected override void Start()
+    {
+        if (LevelNo > 7) Node.SetActive(false);
+    }
+
+    protected override void OnEnable()
+    {
+        isUnlocked = LevelNo <= UserData.unlockedLevel[UserData.currentEpisode];
+        LockIcon.SetActive(!isUnlocked);
+    }
+
+    public void PlayLevel()
+    {
+        SoundManager.Instance.PlayButtonPressSound();
+        if (!isUnlocked) return;
+        UserData.currentLevel = LevelNo;
+        var menus = AllMenus.Instance;
+        menus.loading.GetComponent<LoadingScene>()!.LoadGamePlayScene();
+        menus.loading.SetActive(true);
+        menus.levelsmenu.SetActive(false);
+    }
+}

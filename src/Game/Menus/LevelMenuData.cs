@@ -1,0 +1,14 @@
+using System.Globalization;
+using IslandHunter.Game.Core;
+using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Ui;
+
+namespace IslandHunter.Game.Menus;
+
+/// <summary>The episode road's level panel: the progress coin count.</summary>
+public class LevelMenuData : Component
+{
+    public Label coinsLbl = null!;
+
+    protected override void OnEnable() => coinsLbl.Text = UserData.totalCoins.ToString(CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,8 @@
+using IslandHunter.Platform.Scene;
+
+namespace IslandHunter.Game.Menus;
+
+/// <summary>Marks the main menu panel; it holds nothing.</summary>
+public class MainMenuData : Component
+{
+}

@@ -1,0 +1,10 @@
+using IslandHunter.Game.Services;
+using IslandHunter.Platform.Scene;
+
+namespace IslandHunter.Game.Menus;
+
+/// <summary>Starts the menu music when the menu scene begins.</summary>
+public class MenuScene : Component
+{
+    protected override void Start() => SoundManager.Instance.PlayMenuBackgroundSound();
+}

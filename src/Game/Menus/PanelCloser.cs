@@ -1,0 +1,9 @@
+using IslandHunter.Platform.Scene;
+
+namespace IslandHunter.Game.Menus;
+
+/// <summary>Closes the panel it sits on; a close button binds it beside the panel's own handler.</summary>
+public class PanelCloser : Component
+{
+    public void Close() => Node.SetActive(false);
+}

@@ -1,0 +1,22 @@
+using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Ui;
+
+namespace IslandHunter.Game.Menus;
+
+/// <summary>The pop-up message: set <see cref="message"/> and activate the node, or call <see cref="showMessage"/>.</summary>
+public class PopupMessage : Component
+{
+    public Label messageLbl = null!;
+    public string message = "";
+
+    public void showMessage(string msg)
+    {
+        message = msg;
+        Node.SetActive(true);
+        messageLbl.Text = message;
+    }
+
+    protected override void OnEnable() => messageLbl.Text = message;
+
+    public void Ok() => Node.SetActive(false);
+}

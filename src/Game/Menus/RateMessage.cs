@@ -1,0 +1,40 @@
+using IslandHunter.Game.Core;
+using IslandHunter.Platform.Scene;
+
+namespace IslandHunter.Game.Menus;
+
+/// <summary>The two-step rate dialog; it always opens at its second step. None of its buttons plays a sound.</summary>
+public class RateMessage : Component
+{
+    public Node step1 = null!;
+    public Node step2 = null!;
+
+    protected override void OnEnable()
+    {
+        step1.SetActive(false);
+        step2.SetActive(true);
+    }
+
+    public void YES()
+    {
+        step1.SetActive(false);
+        step2.SetActive(true);
+    }
+
+    public void NO()
+    {
+        step1.SetActive(false);
+        step2.SetActive(false);
+        Node.SetActive(false);
+    }
+
+    public void RateUs()
+    {
+        UserData.isRated = true;
+        Application.OpenURL(MetaData.ANDROID_RATEUS_LINK);
+        Node.SetActive(false);
+        UserData.Instance.SaveData();
+    }
+
+    public void Later() => Node.SetActive(false);
+}

@@ -1,0 +1,119 @@
+using IslandHunter.Game.Core;
+using IslandHunter.Game.Services;
+using IslandHunter.Platform.Audio;
+using IslandHunter.Platform.Diagnostics;
+using IslandHunter.Platform.Rendering;
+using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Ui;
+
+namespace IslandHunter.Game.Menus;
+
+/// <summary>
+/// The settings panel over the player profile. Quality clicks apply at once; the other choices are copied into
+/// the profile when the panel is left with Back, which also writes the profile file.
+/// </summary>
+public class SettingsMenu : Component
+{
+    public Toggle HighQualityToggle = null!;
+    public Toggle LowQualityToggle = null!;
+    public Toggle HorizontalToggle = null!;
+    public Toggle VerticalToggle = null!;
+    public Slider SoundSlider = null!;
+    public Slider MusicSlider = null!;
+    public Toggle TouchControlSlider = null!;
+    public Toggle TiltControlSlider = null!;
+    public Toggle SteerControlSlider = null!;
+    public Slider SensitivitySlider = null!;
+
+    static UserData.Player_Data Profile => UserData.Instance.PlayerData;
+
+    // Filling the sliders from the profile is not the player moving them.
+    bool filling;
+
+    protected override void OnEnable() => SetData();
+
+    public void SetData()
+    {
+        filling = true;
+        try { Fill(Profile); }
+        finally { filling = false; }
+    }
+
+    void Fill(UserData.Player_Data p)
+    {
+        switch (p.Control)
+        {
+            case Enums.ControlType.TOUCH: SetControls(true, false, false); break;
+            case Enums.ControlType.TILT: SetControls(false, true, false); break;
+            case Enums.ControlType.STEERING: SetControls(false, false, true); break;
+        }
+        if (p.Quality == Enums.Quality.HIGH) { HighQualityToggle.Set(true, false); LowQualityToggle.Set(false, false); }
+        else if (p.Quality == Enums.Quality.LOW) { HighQualityToggle.Set(false, false); LowQualityToggle.Set(true, false); }
+        SoundSlider.Value = p.SoundVolume;
+        MusicSlider.Value = p.MusicVolume;
+        SensitivitySlider.Value = p.Sensitivity;
+        HorizontalToggle.Set(p.Horizontal != 1, false);
+        VerticalToggle.Set(p.Vertical != 1, false);
+    }
+
+    void SetControls(bool touch, bool tilt, bool steer)
+    {
+        TouchControlSlider.Set(touch, false);
+        TiltControlSlider.Set(tilt, false);
+        SteerControlSlider.Set(steer, false);
+    }
+
+    public void OnLowQualityClick()
+    {
+        SoundManager.Instance.PlayButtonPressSound();
+        if (Profile.Quality == Enums.Quality.LOW) return;
+        Profile.Quality = Enums.Quality.LOW;
+        QualitySettings.SetQualityLevel(0, false);
+        Log.Info("Set Quality to Low");
+    }
+
+    public void OnHighQualityClick()
+    {
+        SoundManager.Instance.PlayButtonPressSound();
+        if (Profile.Quality == Enums.Quality.HIGH) return;
+        Profile.Quality = Enums.Quality.HIGH;
+        QualitySettings.SetQualityLevel(2, false);
+        Log.Info("Set Quality to High");
+    }
+
+    public void OnTouchControlClick() => SoundManager.Instance.PlayButtonPressSound();
+    public void OnTiltControlClick() => SoundManager.Instance.PlayButtonPressSound();
+    public void OnSteerControlClick() => SoundManager.Instance.PlayButtonPressSound();
+    public void OnAxisClick() => SoundManager.Instance.PlayButtonPressSound();
+
+    public void OnSoundVolumeChange()
+    {
+        if (!filling) AudioListener.Volume = SoundSlider.Value;
+    }
+    public void OnMusicVolumeChange() { }
+    public void OnSensitivityChange() { }
+
+    public void SaveSettings()
+    {
+        var p = Profile;
+        if (TouchControlSlider.Value) p.Control = Enums.ControlType.TOUCH;
+        else if (TiltControlSlider.Value) p.Control = Enums.ControlType.TILT;
+        else if (SteerControlSlider.Value) p.Control = Enums.ControlType.STEERING;
+        if (HighQualityToggle.Value) p.Quality = Enums.Quality.HIGH;
+        else if (LowQualityToggle.Value) p.Quality = Enums.Quality.LOW;
+        p.Horizontal = HorizontalToggle.Value ? -1 : 1;
+        p.Vertical = VerticalToggle.Value ? -1 : 1;
+        p.SoundVolume = SoundSlider.Value;
+        p.MusicVolume = MusicSlider.Value;
+        p.Sensitivity = SensitivitySlider.Value;
+        AudioListener.Volume = SoundSlider.Value;
+    }
+
+    public void Back()
+    {
+        SoundManager.Instance.PlayButtonPressSound();
+        SaveSettings();
+        UserData.Instance.SavePlayerData();
+        AllMenus.Instance.Back(AllMenus.Instance.settingmenu);
+    }
+}

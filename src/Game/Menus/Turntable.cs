@@ -1,0 +1,17 @@
+using System.Numerics;
+using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Timing;
+
+namespace IslandHunter.Game.Menus;
+
+/// <summary>Turns the garage's display platform slowly about the vertical axis.</summary>
+public class Turntable : Component
+{
+    public float degreesPerSecond = 20f;
+
+    protected override void Update()
+    {
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, degreesPerSecond * MathF.PI / 180f * Time.DeltaTime);
+        Node.LocalRotation = Quaternion.Normalize(Node.LocalRotation * turn);
+    }
+}

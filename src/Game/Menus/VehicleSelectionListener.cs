@@ -1,0 +1,159 @@
+using System.Numerics;
+using IslandHunter.Game.Core;
+using IslandHunter.Game.Services;
+using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Tweening;
+
+namespace IslandHunter.Game.Menus;
+
+/// <summary>
+/// The garage's buttons: browsing with wrap-around, the two purchase roads, the three sub-panels that slide
+/// up from below the screen, Back, and Play (only with an unlocked vehicle).
+/// </summary>
+public class VehicleSelectionListener : Component
+{
+    const float OpenY = 45;
+    const float ClosedY = -180;
+    const float SlideTime = 0.5f;
+
+    VehicleSelectionData vehicleData = null!;
+
+    protected override void Awake() => vehicleData = GetComponent<VehicleSelectionData>()!;
+
+    protected override void OnEnable()
+    {
+        vehicleData ??= GetComponent<VehicleSelectionData>()!;
+        AllMenus.Instance.levelsmenu.GetComponent<LevelSelectionListener>()!.Load();
+        vehicleData.SetData();
+        _ = AdsManager.Instance;
+    }
+
+    protected override void Start()
+    {
+        vehicleData = GetComponent<VehicleSelectionData>()!;
+        vehicleData.PaintPanel.SetActive(true);
+        vehicleData.UpgradesPanel.SetActive(false);
+        vehicleData.MaintenancePanel.SetActive(false);
+        Park(vehicleData.PaintPanel);
+        Park(vehicleData.UpgradesPanel);
+        Park(vehicleData.MaintenancePanel);
+    }
+
+    static void Park(Node panel) => panel.LocalPosition = new Vector3(0, ClosedY, 0);
+
+    public void Play()
+    {
+        SoundManager.Instance.PlayButtonPressSound();
+        if (vehicleData.CurrentCar.IsLocked) return;
+        var menus = AllMenus.Instance;
+        menus.ShowMenu(menus.vehiclemenu, menus.modesmenu);
+    }
+
+    public void Back()
+    {
+        SoundManager.Instance.PlayButtonPressSound();
+        AllMenus.Instance.Back(AllMenus.Instance.vehiclemenu);
+    }
+
+    public void Left()
+    {
+        SoundManager.Instance.PlayButtonPressSound();
+        UserData.currentVehicle--;
+        if (UserData.currentVehicle < 0) UserData.currentVehicle = 3;
+        vehicleData.ShowVehicle();
+    }
+
+    public void Right()
+    {
+        SoundManager.Instance.PlayButtonPressSound();
+        if (UserData.currentVehicle == 3) UserData.currentVehicle = 0;
+        else UserData.currentVehicle++;
+        vehicleData.ShowVehicle();
+    }
+
+    /// <summary>Buys the vehicle on show at its own price, from the player profile.</summary>
+    public void BuyCar()
+    {
+        if (!vehicleData.CurrentCar.BuyCar()) return;
+        vehicleData.ShowVehicle();
+        vehicleData.UpdateAssets();
+        UserData.Instance.SavePlayerData();
+    }
+
+    /// <summary>Buys by the fixed price table from the progress coins, after a confirmation.</summary>
+    public void BuyVehicle()
+    {
+        SoundManager.Instance.PlayButtonPressSound();
+        var menus = AllMenus.Instance;
+        if (UserData.totalCoins < GameConstants.vehiclesPrices[UserData.currentVehicle])
+        {
+            menus.PopupMsg.GetComponent<PopupMessage>()!.message = GameConstants.OutOfCoinMessage;
+            menus.PopupMsg.SetActive(true);
+            return;
+        }
+        var confirm = menus.ConfirmationMessage.GetComponent<ConfirmMessage>()!;
+        confirm.caller = Node;
+        confirm.message = GameConstants.VehicleUnlockMessage;
+        menus.ConfirmationMessage.SetActive(true);
+    }
+
+    public void confirmed()
+    {
+        UserData.totalCoins -= GameConstants.vehiclesPrices[UserData.currentVehicle];
+        UserData.unlockedVehicles[UserData.currentVehicle] = true;
+        vehicleData.SetData();
+        UserData.Instance.SaveData();
+        vehicleData.UpdateAssets();
+    }
+
+    static void Slide(Node panel, float y)
+    {
+        SoundManager.Instance.PlayButtonPressSound();
+        var p = panel.LocalPosition;
+        Tween.MoveTo(panel, new Vector3(p.X, y, p.Z), SlideTime, Ease.EaseOutBounce, true);
+    }
+
+    public void OpenPaintPanel()
+    {
+        vehicleData.PaintPanel.SetActive(true);
+        Slide(vehicleData.PaintPanel, OpenY);
+        vehicleData.ColliderPanel.SetActive(true);
+    }
+
+    public void ClosePaintPanel()
+    {
+        Slide(vehicleData.PaintPanel, ClosedY);
+        vehicleData.ColliderPanel.SetActive(false);
+        vehicleData.SetData();
+        vehicleData.PaintPanel.GetComponent<Paints>()!.BuyBtn.SetActive(false);
+    }
+
+    public void OpenMaintenancePanel()
+    {
+        vehicleData.MaintenancePanel.SetActive(true);
+        Slide(vehicleData.MaintenancePanel, OpenY);
+        vehicleData.ColliderPanel.SetActive(true);
+        vehicleData.MaintenancePanel.GetComponent<Maintenance>()!.SetData();
+    }
+
+    public void CloseMaintenancPanel()
+    {
+        Slide(vehicleData.MaintenancePanel, ClosedY);
+        vehicleData.ColliderPanel.SetActive(false);
+        vehicleData.MaintenancePanel.GetComponent<Maintenance>()!.RepairButton.SetActive(false);
+    }
+
+    public void OpenUpgradePanel()
+    {
+        vehicleData.UpgradesPanel.SetActive(true);
+        Slide(vehicleData.UpgradesPanel, OpenY);
+        vehicleData.ColliderPanel.SetActive(true);
+    }
+
+    public void CloseUpgradePanel()
+    {
+        Slide(vehicleData.UpgradesPanel, ClosedY);
+        vehicleData.ColliderPanel.SetActive(false);
+        vehicleData.ShowVehicle();
+    }
+}

@@ -1,0 +1,121 @@
+using System.Collections;
+using IslandHunter.Game.Core;
+using IslandHunter.Game.Menus;
+using IslandHunter.Game.Services;
+using IslandHunter.Platform.Diagnostics;
+using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Timing;
+
+namespace IslandHunter.Game.Mission;
+
+/// <summary>
+/// The ends of a mission and the way back to the front end: the first end report of a mission wins, plays
+/// its sound and shows its result panel after the delay the reporter chose.
+/// </summary>
+public partial class GameManager
+{
+    /// <summary>The level being played; set by the loading panel.</summary>
+    public Level? currentLevel;
+
+    AsyncOperation? async;
+
+    public void LevelComplete(float t)
+    {
+        if (!isGamePlay) return;
+        GoogleEvents.Instance.LevelCompleteEvent();
+        SoundManager.Instance.PlayLevelCompleteSound();
+        isGamePlay = false;
+        Invoke(nameof(levelCompleted), t);
+    }
+
+    void levelCompleted()
+    {
+        var menus = AllMenus.Instance;
+        menus.HideMenus();
+        menus.levelcomplete.SetActive(true);
+        int e = UserData.currentEpisode;
+        if (UserData.currentLevel == UserData.unlockedLevel[e]) UserData.unlockedLevel[e]++;
+        if (UserData.unlockedLevel[e] >= GameConstants.totalLevelPerEpisode && e + 1 < GameConstants.totalEpisodes)
+            UserData.unlockedEpisodes[e + 1] = true;
+        UserData.Instance.SaveData();
+        ShowInterstitial(0);
+    }
+
+    public void LevelFail(float t)
+    {
+        if (!isGamePlay) return;
+        isGamePlay = false;
+        GoogleEvents.Instance.LevelFailEvent();
+        SoundManager.Instance.PlayLevelFailSound();
+        Invoke(nameof(LevelFail), t);
+    }
+
+    public void TimeUp(float t)
+    {
+        if (!isGamePlay) return;
+        isGamePlay = false;
+        GoogleEvents.Instance.LevelTimeupEvent();
+        SoundManager.Instance.PlayLevelFailSound();
+        Invoke(nameof(LevelFail), t);
+    }
+
+    public void LevelFail()
+    {
+        isGamePlay = false;
+        var menus = AllMenus.Instance;
+        menus.HideMenus();
+        menus.levelfail.SetActive(true);
+        ShowInterstitial(0);
+    }
+
+    public void PlayNextLevel()
+    {
+        UserData.currentLevel++;
+        if (UserData.currentLevel >= GameConstants.totalLevelPerEpisode)
+        {
+            UserData.currentMode++;
+            UserData.currentLevel = 0;
+            if (UserData.currentMode >= 3) UserData.currentMode = 0;
+        }
+        SoundManager.Instance.PlayButtonPressSound();
+        var menus = AllMenus.Instance;
+        menus.loading.GetComponent<LoadingScene>()!.LoadGamePlayScene();
+        menus.loading.SetActive(true);
+        menus.levelsmenu.SetActive(false);
+        menus.levelcomplete.SetActive(false);
+    }
+
+    public void ReturnFromGame()
+    {
+        isGamePlay = false;
+        var menus = AllMenus.Instance;
+        menus.isReturnFromGamePlay = true;
+        menus.BackFromGamePlay();
+        StartCoroutine(nameof(LoadMenus));
+        Node.Destroy(map);
+    }
+
+    IEnumerator LoadMenus()
+    {
+        async = Engine.SceneManager.LoadAsync(GameConstants.EmptyScene);
+        yield return async;
+        var menus = AllMenus.Instance;
+        menus.loadingmenu.SetActive(false);
+        menus.ShowMenu(menus.mainmenu, menus.vehiclemenu);
+    }
+
+    /// <summary>Offers the rate dialog after every third completed level of a run, until the player has rated.</summary>
+    public void RateUs()
+    {
+        if (UserData.isRated) return;
+        if (UserData.countForRate % GameConstants.showRateAfter == 0) AllMenus.Instance.RatePopup.SetActive(true);
+    }
+
+    public void AddPurchasedCoins(int coins)
+    {
+        Utility.AddCoins(coins);
+        UserData.Instance.SavePlayerData();
+    }
+
+    public void ShowInterstitial(int i = 0) => AdsManager.Instance.ShowInterstitial();
+}

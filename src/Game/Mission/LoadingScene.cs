@@ -1,0 +1,113 @@
+using System.Collections;
+using IslandHunter.Game.Core;
+using IslandHunter.Game.Menus;
+using IslandHunter.Game.Services;
+using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Ui;
+
+namespace IslandHunter.Game.Mission;
+
+/// <summary>
+/// The loading panel: loads a scene asynchronously with a progress bar, shows the chosen mission's texts,
+/// and once the scene is in (and half a second later) waits for a touch to start the mission.
+/// </summary>
+public class LoadingScene : Component
+{
+    public Label modeNameLabel = null!;
+    public Label levelNameLabel = null!;
+    public Label descLabel = null!;
+    public Label threeStarLabel = null!;
+    public Label twoStarLabel = null!;
+    public Label oneStarLabel = null!;
+    public Node LoadingLabel = null!;
+    public Node TouchToStartLabel = null!;
+    public Slider progressBar = null!;
+
+    SceneLoadOperation? async;
+    bool isLoaded;
+    string levelName = "";
+
+    protected override void OnEnable()
+    {
+        AdsManager.Instance.ShowBanner(false);
+        TouchToStartLabel.SetActive(false);
+        LoadingLabel.SetActive(true);
+        SoundManager.Instance.PauseSound();
+        SetData();
+    }
+
+    protected override void OnDisable()
+    {
+        AdsManager.Instance.ShowBanner(true);
+        SoundManager.Instance.ResumeSound();
+    }
+
+    public void SetData()
+    {
+        var menus = AllMenus.Instance;
+        var levels = menus.levelsmenu.GetComponent<LevelSelectionListener>()!;
+        var level = levels.LevelsContainers[UserData.currentMode].LevelsButtons[UserData.currentLevel];
+        GameManager.Instance.currentLevel = level;
+        var modes = menus.modesmenu.GetComponent<ModeSelectionListener>()!;
+        modeNameLabel.Text = modes.modes[UserData.currentMode].Name;
+        levelNameLabel.Text = level.Name;
+        descLabel.Text = level.MissionStatement;
+        threeStarLabel.Text = level.ThreeStarsCriteria;
+        twoStarLabel.Text = level.TwoStarsCriteria;
+        oneStarLabel.Text = level.OneStarCriteria;
+    }
+
+    public void LoadGamePlayScene()
+    {
+        progressBar.Value = 0;
+        levelName = GameConstants.scenes[UserData.currentEpisode];
+        isLoaded = false;
+        Node.SetActive(true);
+        StartCoroutine(nameof(LoadALevel));
+    }
+
+    public void LoadMenuScene()
+    {
+        Node.SetActive(true);
+        progressBar.Value = 0;
+        AllMenus.Instance.HideMenus();
+        levelName = GameConstants.menusScene;
+        isLoaded = false;
+        StartCoroutine(nameof(LoadALevel));
+    }
+
+    /// <summary>The name of the scene being loaded (or loaded last).</summary>
+    public string LoadingSceneName => levelName;
+
+    IEnumerator LoadALevel()
+    {
+        async = Engine.SceneManager.LoadAsync(levelName);
+        yield return async;
+    }
+
+    protected override void Update()
+    {
+        if (async is null || isLoaded) return;
+        progressBar.Value = async.Progress;
+        if (progressBar.Value < 1) return;
+        isLoaded = true;
+        GameManager.Instance.ShowInterstitial(0);
+        Invoke(nameof(SceneLoaded), 0.5f);
+    }
+
+    void SceneLoaded()
+    {
+        StopCoroutine(nameof(LoadALevel));
+        TouchToStartLabel.SetActive(true);
+        LoadingLabel.SetActive(false);
+    }
+
+    public void DisableLoading()
+    {
+        if (!TouchToStartLabel.ActiveSelf) return;
+        var start = Node.FindObjectOfType<GameStartManager>();
+        if (start is null) return;
+        start.initGame();
+        Node.SetActive(false);
+    }
+}

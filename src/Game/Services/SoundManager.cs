@@ -1,0 +1,78 @@
+using IslandHunter.Game.Core;
+using IslandHunter.Game.Mission;
+using IslandHunter.Platform.Audio;
+
+namespace IslandHunter.Game.Services;
+
+/// <summary>
+/// Music and interface sounds. Its switch is <see cref="UserData.isSound"/>, which also drives the global
+/// listener volume (1 on, 0 off): effects play regardless and the volume mutes them.
+/// </summary>
+public class SoundManager : SingeltonBase<SoundManager>
+{
+    public AudioSource? BackgroundSource;
+    public AudioSource? GameEffectsScource;
+    public AudioClip? MenuBackgroundSound;
+    public AudioClip? GameBackgroundSound;
+    public AudioClip? ButtonPressSound;
+    public AudioClip? Coinsound;
+    public AudioClip? LevelCompleteSound;
+    public AudioClip? LevelFailSound;
+
+    public void SetSound()
+    {
+        UserData.isSound = !UserData.isSound;
+        UserData.Instance.SaveData();
+        AudioListener.Volume = UserData.isSound ? 1 : 0;
+    }
+
+    public void PlayButtonPressSound() => GameEffectsScource?.PlayOneShot(ButtonPressSound);
+
+    public void PlayMenuBackgroundSound() => PlayBackground(MenuBackgroundSound);
+
+    public void PlayGameBackgroundSound() => PlayBackground(GameBackgroundSound);
+
+    void PlayBackground(AudioClip? clip)
+    {
+        if (!UserData.isSound) { StopBackgroundSound(); return; }
+        if (BackgroundSource is null) return;
+        BackgroundSource.Clip = clip;
+        BackgroundSource.Play();
+        BackgroundSource.Loop = true;
+    }
+
+    public void StopBackgroundSound() => BackgroundSource?.Stop();
+
+    public void PlayCoinsSound()
+    {
+        if (UserData.isSound) GameEffectsScource?.PlayOneShot(Coinsound);
+    }
+
+    public void PauseGameSounds()
+    {
+        StopBackgroundSound();
+        if (GameStartManager.Player) GameStartManager.Player!.SendMessage("PauseVehicleSound", null, false);
+    }
+
+    public void ResumeGameSounds()
+    {
+        if (!UserData.isSound) return;
+        PlayGameBackgroundSound();
+        if (GameStartManager.Player) GameStartManager.Player!.SendMessage("ResumeVehicleSound", null, false);
+    }
+
+    public void PauseSound() => AudioListener.Volume = 0;
+
+    public void ResumeSound() => AudioListener.Volume = 1;
+
+    public void PlayLevelCompleteSound() => PlayResult(LevelCompleteSound);
+
+    public void PlayLevelFailSound() => PlayResult(LevelFailSound);
+
+    void PlayResult(AudioClip? clip)
+    {
+        if (!UserData.isSound) return;
+        PauseGameSounds();
+        GameEffectsScource?.PlayOneShot(clip);
+    }
+}

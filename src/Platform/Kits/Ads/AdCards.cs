@@ -1,0 +1,104 @@
+using IslandHunter.Platform.Rendering;
+using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Ui;
+
+namespace IslandHunter.Platform.Kits.Ads;
+
+/// <summary>The ad cards drawn by the UI: banner strip, medium rectangle, and the two full-screen cards.</summary>
+internal sealed class AdCards
+{
+    const int Depth = 900;
+    static readonly Color Paper = new(0.98f, 0.93f, 0.80f, 1f);
+    static readonly Color Ink = new(0.25f, 0.14f, 0.06f, 1f);
+    static readonly Color Curtain = new(0.08f, 0.05f, 0.03f, 0.94f);
+
+    public AdCards(AdService service)
+    {
+        Root = new Node("AdLayer");
+        Root.MarkPersistent();
+        Banner = Card("AdBanner", Anchor.Top, 320, 50, Paper, service, false);
+        BannerTitle = Text(Banner, "Title", 22, Ink, 0, 0, 310);
+        Mrec = Card("AdMrec", Anchor.TopRight, 300, 250, Paper, service, false);
+        MrecTitle = Text(Mrec, "Title", 26, Ink, 0, 70, 280);
+        MrecBody = Text(Mrec, "Body", 22, Ink, 0, -20, 280);
+        Interstitial = Card("AdInterstitial", Anchor.Stretch, 0, 0, Curtain, service, true);
+        InterstitialTitle = Text(Interstitial, "Title", 56, Paper, 0, 90, 1000);
+        InterstitialBody = Text(Interstitial, "Body", 30, Paper, 0, 0, 1000);
+        InterstitialCountdown = Text(Interstitial, "Countdown", 24, Paper, 0, -260, 600);
+        InterstitialClose = CloseButton(Interstitial, service);
+        Rewarded = Card("AdRewarded", Anchor.Stretch, 0, 0, Curtain, service, true);
+        RewardedTitle = Text(Rewarded, "Title", 56, Paper, 0, 90, 1000);
+        RewardedBody = Text(Rewarded, "Body", 30, Paper, 0, 0, 1000);
+        RewardedCountdown = Text(Rewarded, "Countdown", 30, Paper, 0, -140, 800);
+        CloseButton(Rewarded, service);
+    }
+
+    public Node Root { get; }
+    public Node Banner { get; }
+    public Label BannerTitle { get; }
+    public Node Mrec { get; }
+    public Label MrecTitle { get; }
+    public Label MrecBody { get; }
+    public Node Interstitial { get; }
+    public Label InterstitialTitle { get; }
+    public Label InterstitialBody { get; }
+    public Label InterstitialCountdown { get; }
+    public Node InterstitialClose { get; }
+    public Node Rewarded { get; }
+    public Label RewardedTitle { get; }
+    public Label RewardedBody { get; }
+    public Label RewardedCountdown { get; }
+
+    Node Card(string name, Anchor anchor, float w, float h, Color color, AdService service, bool blocksPresses)
+    {
+        var node = new Node(name);
+        node.SetParent(Root, false);
+        var sprite = node.AddComponent<Sprite>();
+        sprite.SpriteName = "panel";
+        sprite.Kind = SpriteKind.Sliced;
+        sprite.Anchor = anchor;
+        sprite.Width = w;
+        sprite.Height = h;
+        sprite.Color = color;
+        sprite.Depth = blocksPresses ? Depth + 50 : Depth;
+        if (blocksPresses) node.AddComponent<HitArea>();
+        node.AddComponent<AdCard>().Service = service;
+        node.SetActive(false);
+        return node;
+    }
+
+    static Label Text(Node parent, string name, float size, Color color, float x, float y, float width)
+    {
+        var node = new Node(name);
+        node.SetParent(parent, false);
+        node.LocalPosition = new(x, y, 0);
+        var label = node.AddComponent<Label>();
+        label.FontSize = size;
+        label.Color = color;
+        label.Width = width;
+        label.Height = size * 1.6f;
+        label.Wrap = true;
+        label.Depth = Depth + 60;
+        return label;
+    }
+
+    static Node CloseButton(Node card, AdService service)
+    {
+        var node = new Node("CloseAd");
+        node.SetParent(card, false);
+        node.LocalPosition = new(-48, -48, 0);
+        var sprite = node.AddComponent<Sprite>();
+        sprite.SpriteName = "panel";
+        sprite.Anchor = Anchor.TopRight;
+        sprite.Width = 64;
+        sprite.Height = 64;
+        sprite.Color = Paper;
+        sprite.Depth = Depth + 70;
+        node.AddComponent<HitArea>();
+        var card2 = card.GetComponent<AdCard>()!;
+        node.AddComponent<Button>().Bind(card2, nameof(AdCard.Close));
+        var x = Text(node, "Label", 36, Ink, 0, 0, 60);
+        x.Text = "X";
+        return node;
+    }
+}

@@ -1,0 +1,125 @@
+using IslandHunter.Game.Core;
+using IslandHunter.Game.Menus;
+using IslandHunter.Game.Mission;
+using Xunit;
+
+namespace IslandHunter.Tests.Game.Menus;
+
+public class DialogTests
+{
+    [Fact]
+    public void RateDialog_OpenedTwice_ShowsSecondStepBothTimes()
+    {
+        using var w = new MenuWorld();
+        var rate = w.Menus.RatePopup.GetComponent<RateMessage>()!;
+        for (int i = 0; i < 2; i++)
+        {
+            rate.step1.SetActive(true);
+            w.Menus.RatePopup.SetActive(true);
+            Assert.False(rate.step1.ActiveSelf);
+            Assert.True(rate.step2.ActiveSelf);
+            w.Click("RatePopup/Later");
+            Assert.False(w.Menus.RatePopup.ActiveSelf);
+        }
+        Assert.False(UserData.isRated);
+        Assert.False(File.Exists(w.FilePath("/data.dat")));
+    }
+
+    [Fact]
+    public void RateDialog_RateUs_MarksRatedOpensStoreAndSaves()
+    {
+        using var w = new MenuWorld();
+        w.Menus.RatePopup.SetActive(true);
+        w.Click("RatePopup/RateUs");
+        Assert.True(UserData.isRated);
+        Assert.Equal(new[] { MetaData.ANDROID_RATEUS_LINK }, w.Links.Opened);
+        Assert.True(File.Exists(w.FilePath("/data.dat")));
+        Assert.False(w.Menus.RatePopup.ActiveSelf);
+
+        UserData.countForRate = 3;
+        GameManager.Instance.RateUs();
+        Assert.False(w.Menus.RatePopup.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, false)]
+    [InlineData(3, true)]
+    [InlineData(6, true)]
+    public void RateUs_ShowsDialogOnEveryThirdCompletion(int count, bool shown)
+    {
+        using var w = new MenuWorld();
+        UserData.countForRate = count;
+        GameManager.Instance.RateUs();
+        Assert.Equal(shown, w.Menus.RatePopup.ActiveSelf);
+    }
+
+    [Fact]
+    public void RateDialog_FirstStep_YesMovesOnAndNoClosesEverything()
+    {
+        using var w = new MenuWorld();
+        var rate = w.Menus.RatePopup.GetComponent<RateMessage>()!;
+        w.Menus.RatePopup.SetActive(true);
+        rate.step1.SetActive(true);
+        rate.step2.SetActive(false);
+        w.Click("RatePopup/YES");
+        Assert.True(rate.step2.ActiveSelf);
+        rate.step1.SetActive(true);
+        w.Click("RatePopup/NO");
+        Assert.False(rate.step1.ActiveSelf);
+        Assert.False(rate.step2.ActiveSelf);
+        Assert.False(w.Menus.RatePopup.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(500, true, 0)]
+    [InlineData(499, false, 499)]
+    public void BuyItem_Coins_PaysOrShowsNotEnoughCoins(int coins, bool paid, int left)
+    {
+        using var w = new MenuWorld();
+        UserData.Instance.PlayerData.TotalCoins = coins;
+        Assert.Equal(paid, Utility.BuyItem(new Utility.Currency(Enums.Currencies.COINS, 500)));
+        Assert.Equal(left, UserData.Instance.PlayerData.TotalCoins);
+        Assert.Equal(!paid, w.Menus.PopupMsg.ActiveSelf);
+        if (paid) return;
+        Assert.Equal("Not Enough Coins", w.Text("PopupMsg/messageLbl"));
+        w.Click("PopupMsg/Ok");
+        Assert.False(w.Menus.PopupMsg.ActiveSelf);
+    }
+
+    [Fact]
+    public void BuyItem_TooFewGems_ShowsNotEnoughGems()
+    {
+        using var w = new MenuWorld();
+        Assert.False(Utility.BuyItem(new Utility.Currency(Enums.Currencies.GEMS, 10)));
+        Assert.Equal("Not Enough Gems", w.Text("PopupMsg/messageLbl"));
+    }
+
+    [Fact]
+    public void BuyItem_UnknownCurrency_RefusesWithoutMessage()
+    {
+        using var w = new MenuWorld();
+        Assert.False(Utility.BuyItem(new Utility.Currency((Enums.Currencies)7, 1)));
+        Assert.False(w.Menus.PopupMsg.ActiveSelf);
+        Assert.Equal(100, UserData.Instance.PlayerData.TotalCoins);
+    }
+
+    [Fact]
+    public void Confirmation_YesTellsTheCaller_NoDoesNot()
+    {
+        using var w = new MenuWorld();
+        var episodes = w.Menus.episodemenu;
+        episodes.SetActive(true);
+        UserData.totalCoins = 2000;
+        w.Click("episodemenu/Episode2");
+        Assert.Equal("Do you want to unlock this episode?", w.Text("ConfirmationMessage/messageLbl"));
+        w.Click("ConfirmationMessage/No");
+        Assert.False(UserData.unlockedEpisodes[1]);
+        Assert.Equal(2000, UserData.totalCoins);
+
+        w.Click("episodemenu/Episode2");
+        w.Click("ConfirmationMessage/Yes");
+        Assert.True(UserData.unlockedEpisodes[1]);
+        Assert.False(w.Menus.ConfirmationMessage.ActiveSelf);
+    }
+}

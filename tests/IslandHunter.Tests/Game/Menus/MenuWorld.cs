@@ -1,0 +1,150 @@
+using IslandHunter.Game.Content;
+using IslandHunter.Game.Core;
+using IslandHunter.Game.Menus;
+using IslandHunter.Game.Services;
+using IslandHunter.Platform.Audio;
+using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Storage;
+using IslandHunter.Platform.Ui;
+using IslandHunter.Tests.Support;
+
+namespace IslandHunter.Tests.Game.Menus;
+
+/// <summary>Opens links into a list instead of a browser.</summary>
+public sealed class FakePlatformServices : IPlatformServices
+{
+    public List<string> Opened { get; } = new();
+    public void OpenUrl(string url) => Opened.Add(url);
+}
+
+/// <summary>
+/// The menu scene loaded headless on a fresh data folder, with the progress fields at their start values and
+/// a fake desktop for links. Finds nodes by "panel/child/..." paths (each part at any depth) and clicks buttons.
+/// </summary>
+public sealed class MenuWorld : IDisposable
+{
+    public MenuWorld(bool load = true)
+    {
+        World = new TestWorld(withDataFolder: true);
+        GameStorage.Folder = DataFolder.Open(World.DataPath);
+        ResetProgress();
+        AudioSystem.Backend = new SilentAudioBackend(() => World.Engine.Clock.RealTimeExact);
+        AudioListener.Volume = 1;
+        Application.Services = Links;
+        GameBootstrap.RegisterScenes(World.Engine);
+        if (load)
+        {
+            World.Engine.SceneManager.Load("Menus");
+            World.Step(2);
+        }
+    }
+
+    public TestWorld World { get; }
+
+    public FakePlatformServices Links { get; } = new();
+
+    public AllMenus Menus => AllMenus.Instance;
+
+    public string FilePath(string file) => GameStorage.persistentDataPath + file;
+
+    public static void ResetProgress()
+    {
+        UserData.ResetToDefaults();
+        AdsManager.isRewardedVideoLoaded = false;
+    }
+
+    /// <summary>The node at <paramref name="path"/>: the first part is an active node found by name, each later part a descendant of the one before.</summary>
+    public Node Find(string path)
+    {
+        var parts = path.Split('/');
+        var node = Node.FindByName(parts[0]) ?? throw new InvalidOperationException($"no active node {parts[0]}");
+        for (int i = 1; i < parts.Length; i++)
+            node = node.FindDeep(parts[i]) ?? throw new InvalidOperationException($"no node {parts[i]} under {node.Path}");
+        return node;
+    }
+
+    public T Get<T>(string path) where T : class => Find(path).GetComponent<T>() ?? throw new InvalidOperationException($"{path} has no {typeof(T).Name}");
+
+    /// <summary>Clicks the button at <paramref name="path"/> as the UI would: it must be shown and enabled; its bound handlers run, then a frame passes.</summary>
+    public void Click(string path)
+    {
+        var node = Find(path);
+        if (!node.ActiveInHierarchy) throw new InvalidOperationException($"{path} is not shown");
+        var button = node.GetComponent<Button>() ?? throw new InvalidOperationException($"{path} is not a button");
+        if (!button.IsEnabled) throw new InvalidOperationException($"{path} is disabled");
+        foreach (var e in button.OnClick) e.Invoke();
+        World.Step();
+    }
+
+    public string Text(string path) => Get<Label>(path).Text;
+
+    /// <summary>The panels of the menu holder that are shown.</summary>
+    public List<string> ActivePanels()
+    {
+        var list = new List<string>();
+        foreach (var child in Menus.Node.Children)
+            if (child.ActiveSelf) list.Add(child.Name);
+        return list;
+    }
+
+    public string[] StackNames() => Menus.BackStack.Select(n => n.Name).ToArray();
+
+    /// <summary>Runs frames until <paramref name="condition"/> holds, at most <paramref name="seconds"/> of game time.</summary>
+    public bool RunUntil(Func<bool> condition, float seconds)
+    {
+        int frames = (int)(seconds * 60);
+        for (int i = 0; i < frames && !condition(); i++) World.Step();
+        return condition();
+    }
+
+    /// <summary>Counts button-press sounds played from now on.</summary>
+    public int ButtonSounds => counter.Count(GameSoundsName.Button);
+
+    readonly PlayCounter counter = new();
+
+    public void CountSounds() => AudioSystem.Backend = counter.Wrap(AudioSystem.Backend);
+
+    public void Dispose()
+    {
+        Application.Services = null;
+        World.Dispose();
+        GameStorage.Folder = DataFolder.None();
+    }
+}
+
+static class GameSoundsName
+{
+    public const string Button = "button";
+}
+
+/// <summary>An audio backend wrapper that counts plays by clip name.</summary>
+public sealed class PlayCounter
+{
+    readonly Dictionary<string, int> plays = new();
+    IAudioBackend? inner;
+
+    public int Count(string clip) => plays.GetValueOrDefault(clip);
+
+    public IAudioBackend Wrap(IAudioBackend backend)
+    {
+        inner = backend;
+        return new Counting(this);
+    }
+
+    sealed class Counting(PlayCounter owner) : IAudioBackend
+    {
+        IAudioBackend B => owner.inner!;
+        public string Name => "counting";
+        public int Play(AudioClip clip, float volume, bool loop)
+        {
+            owner.plays[clip.Name] = owner.Count(clip.Name) + 1;
+            return B.Play(clip, volume, loop);
+        }
+        public void Stop(int voice) => B.Stop(voice);
+        public void SetVolume(int voice, float volume) => B.SetVolume(voice, volume);
+        public void SetLoop(int voice, bool loop) => B.SetLoop(voice, loop);
+        public bool IsPlaying(int voice) => B.IsPlaying(voice);
+        public float MasterVolume { get => B.MasterVolume; set => B.MasterVolume = value; }
+        public void Update() => B.Update();
+    }
+}

@@ -1,0 +1,96 @@
+using IslandHunter.Game.Core;
+using IslandHunter.Game.Menus;
+using IslandHunter.Platform.Audio;
+using IslandHunter.Platform.Rendering;
+using Xunit;
+
+namespace IslandHunter.Tests.Game.Menus;
+
+public class SettingsMenuTests
+{
+    static (MenuWorld W, SettingsMenu S) Open()
+    {
+        var w = new MenuWorld();
+        w.Click("mainmenu/Settings");
+        return (w, w.Menus.settingmenu.GetComponent<SettingsMenu>()!);
+    }
+
+    static UserData.Player_Data Reloaded()
+    {
+        UserData.Instance.PlayerData = new UserData.Player_Data();
+        UserData.Instance.LoadPlayerData();
+        return UserData.Instance.PlayerData;
+    }
+
+    [Fact]
+    public void Back_AfterChangingControlType_ProfileFileHoldsNewControl()
+    {
+        var (w, s) = Open();
+        using var _ = w;
+        Assert.True(s.TouchControlSlider.Value);
+        s.TiltControlSlider.Value = true;
+        w.Click("settingmenu/TiltControlSlider");
+        Assert.False(s.TouchControlSlider.Value);
+        Assert.Equal(Enums.ControlType.TOUCH, UserData.Instance.PlayerData.Control);
+        w.Click("settingmenu/Back");
+        Assert.Equal(Enums.ControlType.TILT, Reloaded().Control);
+    }
+
+    [Fact]
+    public void Back_WithAllControlTogglesOff_KeepsStoredControl()
+    {
+        var (w, s) = Open();
+        using var _ = w;
+        UserData.Instance.PlayerData.Control = Enums.ControlType.STEERING;
+        s.TouchControlSlider.Value = false;
+        s.TiltControlSlider.Value = false;
+        s.SteerControlSlider.Value = false;
+        w.Click("settingmenu/Back");
+        Assert.Equal(Enums.ControlType.STEERING, Reloaded().Control);
+    }
+
+    [Fact]
+    public void QualityClick_AppliesAtOnce_AndTheSelectedOneChangesNothing()
+    {
+        var (w, s) = Open();
+        using var _ = w;
+        w.Click("settingmenu/LowQualityToggle");
+        Assert.DoesNotContain(w.World.LogLines, l => l.Text.StartsWith("Set Quality"));
+        w.Click("settingmenu/HighQualityToggle");
+        Assert.Equal(Enums.Quality.HIGH, UserData.Instance.PlayerData.Quality);
+        Assert.Equal(2, QualitySettings.CurrentLevel);
+        Assert.Contains(w.World.LogLines, l => l.Text == "Set Quality to High");
+        w.Click("settingmenu/LowQualityToggle");
+        Assert.Equal(0, QualitySettings.CurrentLevel);
+        Assert.Contains(w.World.LogLines, l => l.Text == "Set Quality to Low");
+    }
+
+    [Fact]
+    public void SoundSlider_ChangesGlobalVolumeWhileMoving_MusicSliderDoesNot()
+    {
+        var (w, s) = Open();
+        using var _ = w;
+        s.SoundSlider.Value = 0.3f;
+        Assert.Equal(0.3f, AudioListener.Volume, 3);
+        s.MusicSlider.Value = 0.1f;
+        Assert.Equal(0.3f, AudioListener.Volume, 3);
+    }
+
+    [Fact]
+    public void SetData_FillsControlsFromProfile()
+    {
+        using var w = new MenuWorld();
+        var p = UserData.Instance.PlayerData;
+        p.Horizontal = -1;
+        p.Quality = Enums.Quality.HIGH;
+        p.Sensitivity = 0.8f;
+        w.Click("mainmenu/Settings");
+        var s = w.Menus.settingmenu.GetComponent<SettingsMenu>()!;
+        Assert.True(s.HorizontalToggle.Value);
+        Assert.False(s.VerticalToggle.Value);
+        Assert.True(s.HighQualityToggle.Value);
+        Assert.False(s.LowQualityToggle.Value);
+        Assert.Equal(0.8f, s.SensitivitySlider.Value, 3);
+        Assert.Equal(1f, AudioListener.Volume);
+    }
+}

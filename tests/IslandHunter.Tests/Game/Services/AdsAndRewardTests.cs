@@ -1,0 +1,140 @@
+using IslandHunter.Game.Core;
+using IslandHunter.Game.Menus;
+using IslandHunter.Game.Services;
+using IslandHunter.Platform.Kits.Ads;
+using IslandHunter.Tests.Game.Menus;
+using IslandHunter.Tests.Support;
+using Xunit;
+
+namespace IslandHunter.Tests.Game.Services;
+
+public class AdsAndRewardTests
+{
+    static void WaitForVideo(MenuWorld w) =>
+        Assert.True(w.RunUntil(() => AdsManager.isRewardedVideoLoaded, 200), "no rewarded video loaded");
+
+    [Fact]
+    public void FreeCoins_VideoWatchedToTheEnd_Adds1000AndSavesProfile()
+    {
+        using var w = new MenuWorld();
+        WaitForVideo(w);
+        w.World.Step();
+        File.Delete(w.FilePath("/PlayerData.dat"));
+        w.Click("mainmenu/FreeCoins/Click");
+        Assert.True(w.Find("AdRewarded").ActiveSelf);
+        Assert.False(AdsManager.isRewardedVideoLoaded);
+        w.World.Run(5.2f);
+        Assert.Equal(1100, UserData.Instance.PlayerData.TotalCoins);
+        Assert.True(File.Exists(w.FilePath("/PlayerData.dat")));
+        w.Click("AdRewarded/CloseAd");
+        Assert.Null(IslandHunter.Platform.Scene.Node.FindByName("AdRewarded"));
+    }
+
+    [Fact]
+    public void FreeCoins_VideoClosedEarly_AddsNothing()
+    {
+        using var w = new MenuWorld();
+        WaitForVideo(w);
+        w.World.Step();
+        w.Click("mainmenu/FreeCoins/Click");
+        w.World.Run(2f);
+        w.Click("AdRewarded/CloseAd");
+        w.World.Run(5f);
+        Assert.Equal(100, UserData.Instance.PlayerData.TotalCoins);
+    }
+
+    [Fact]
+    public void FreeCoins_Button_ShownOnlyWhileAVideoIsReady()
+    {
+        using var w = new MenuWorld();
+        var btn = w.Menus.mainmenu.FindDeep("FreeCoins")!.GetComponent<CoinsRewardVideo>()!.btn;
+        Assert.False(btn.ActiveSelf);
+        WaitForVideo(w);
+        w.World.Step();
+        Assert.True(btn.ActiveSelf);
+    }
+
+    [Fact]
+    public void TwoRewards_Add2000()
+    {
+        using var w = new MenuWorld();
+        var video = w.Menus.mainmenu.FindDeep("FreeCoins")!.GetComponent<CoinsRewardVideo>()!;
+        video.AdShownSuccessfully();
+        video.AdShownSuccessfully();
+        Assert.Equal(2100, UserData.Instance.PlayerData.TotalCoins);
+        Assert.Equal("2100", video.coinsLabel?.Text ?? "2100");
+    }
+
+    [Theory]
+    [InlineData(1, 2f)]
+    [InlineData(3, 8f)]
+    [InlineData(6, 64f)]
+    [InlineData(9, 64f)]
+    public void RetryDelay_DoublesUpTo64Seconds(int attempt, float seconds) =>
+        Assert.Equal(seconds, AdsManager.RetryDelay(attempt));
+
+    [Fact]
+    public void Interstitial_ShownOnlyWhenLoaded_CloseAppearsAfterCountdown()
+    {
+        using var w = new MenuWorld();
+        var service = AdsManager.Instance.Service!;
+        AdsManager.Instance.ShowInterstitial();
+        Assert.False(service.IsShowingFullScreen);
+        Assert.True(w.RunUntil(() => service.IsInterstitialReady(AdsManager.Instance.fullAdUnitId), 200));
+        AdsManager.Instance.ShowInterstitial();
+        var card = w.Find("AdInterstitial");
+        Assert.False(card.FindDeep("CloseAd")!.ActiveSelf);
+        w.World.Run(3.1f);
+        Assert.True(card.FindDeep("CloseAd")!.ActiveSelf);
+        w.Click("AdInterstitial/CloseAd");
+        Assert.False(card.ActiveSelf);
+    }
+
+    [Fact]
+    public void Banner_ShownAtStart_SwapsWithMediumRectangle()
+    {
+        using var w = new MenuWorld();
+        Assert.True(w.RunUntil(() => IslandHunter.Platform.Scene.Node.FindByName("AdBanner") is not null, 200));
+        AdsManager.Instance.ShowBanner(false);
+        Assert.Null(IslandHunter.Platform.Scene.Node.FindByName("AdBanner"));
+        Assert.True(w.RunUntil(() => IslandHunter.Platform.Scene.Node.FindByName("AdMrec") is not null, 200));
+        AdsManager.Instance.ShowBanner(true);
+        Assert.NotNull(IslandHunter.Platform.Scene.Node.FindByName("AdBanner"));
+        Assert.Null(IslandHunter.Platform.Scene.Node.FindByName("AdMrec"));
+    }
+
+    [Fact]
+    public void AdService_SameSeed_RepeatsItsLoadOutcomes()
+    {
+        static List<string> Run()
+        {
+            using var w = new TestWorld();
+            var service = new AdService(new AdServiceOptions { Seed = 7, FailureRate = 0.5f });
+            w.Engine.AddSystem(service);
+            var log = new List<string>();
+            service.RewardedLoaded += u => { log.Add("ok " + w.Engine.Clock.FrameCount); service.ShowRewardedAd(u); service.CloseShownAd(); service.LoadRewardedAd(u); };
+            service.RewardedLoadFailed += (u, e) => { log.Add("fail " + w.Engine.Clock.FrameCount); service.LoadRewardedAd(u); };
+            service.LoadRewardedAd("unit");
+            w.Run(60);
+            return log;
+        }
+        var first = Run();
+        Assert.Contains(first, l => l.StartsWith("fail"));
+        Assert.Contains(first, l => l.StartsWith("ok"));
+        Assert.Equal(first, Run());
+    }
+
+    [Fact]
+    public void AdService_EventsArriveOnTheFrameStep_NotInsideTheCall()
+    {
+        using var w = new TestWorld();
+        var service = new AdService(new AdServiceOptions { FailureRate = 0 });
+        w.Engine.AddSystem(service);
+        bool initialised = false;
+        service.Initialized += () => initialised = true;
+        service.Initialize("key");
+        Assert.False(initialised);
+        w.Run(0.6f);
+        Assert.True(initialised);
+    }
+}
