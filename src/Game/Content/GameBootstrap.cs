@@ -11,5 +11,7 @@ public static class GameBootstrap
         var registry = engine.SceneManager.Registry;
         registry.Register(GameConstants.menusScene, MenusSceneBuilder.Build);
         registry.Register(GameConstants.EmptyScene, _ => { });
+        registry.Register(RenderBenchScene.Name, RenderBenchScene.Build);
+        registry.Register(RenderBenchScene.LowName, RenderBenchScene.BuildLow);
     }
 }
