@@ -23,7 +23,7 @@ public sealed unsafe partial class RaylibRenderer
     static readonly FarFirst farFirst = new();
     readonly List<DynamicBatch> batches = new();
     int batchCount;
-    internal static bool DebugDraws;
+    float lodScale = 1f;
     Transparent[] transparent = new Transparent[256];
     int transparentCount;
 
@@ -50,6 +50,7 @@ public sealed unsafe partial class RaylibRenderer
         var frustum = cam.GetFrustum(far);
         var eye = cam.Node.Position;
         transparentCount = 0;
+        lodScale = quality.LodScale;
         DrawOpaque(cam, world, frustum, eye, quality.DetailDistance);
         if (quality.ShadowBlobs) DrawBlobs(cam, world, frustum);
         CollectSprites(cam, world, frustum, eye);
@@ -68,7 +69,8 @@ public sealed unsafe partial class RaylibRenderer
         Rlgl.Scissor(x, y, w, h);
         var bg = ToRl(cam.ClearFlags == CameraClearFlags.Skybox ? RenderSettings.SkyHorizon : cam.BackgroundColor);
         Rlgl.ClearColor(bg.R, bg.G, bg.B, bg.A);
-        if (cam.ClearFlags == CameraClearFlags.Depth) Rlgl.ColorMask(false, false, false, false);
+        // The sky covers the whole viewport, so a sky camera clears depth only.
+        if (cam.ClearFlags is CameraClearFlags.Depth or CameraClearFlags.Skybox) Rlgl.ColorMask(false, false, false, false);
         Rlgl.ClearScreenBuffers();
         Rlgl.ColorMask(true, true, true, true);
         Rlgl.DisableScissorTest();
@@ -98,10 +100,9 @@ public sealed unsafe partial class RaylibRenderer
             if (!frustum.Intersects(bounds)) continue;
             float d2 = Vector3.DistanceSquared(eye, bounds.Center);
             if (mr.Detail && d2 > detail2) continue;
-            if (Environment.GetEnvironmentVariable("IH_ONLY") is { } only && !mr.Mesh.Name.StartsWith(only)) continue;
             if (mat.Transparent || mat.Color.A < 0.999f) AddTransparent(new Transparent { Distance = d2, Mesh = mr });
             else if (DynamicBatch.Fits(mr.Mesh)) Batch(mr, mat);
-            else DrawMesh(mr, mat);
+            else DrawMesh(mr, mat, mr.MeshAt(d2, lodScale)!);
         }
         for (int i = 0; i < batchCount; i++) FlushBatch(batches[i]);
         batchCount = 0;
@@ -121,7 +122,7 @@ public sealed unsafe partial class RaylibRenderer
         if (batch.TryAdd(mr)) return;
         FlushBatch(batch);
         batch.Material = mat;
-        if (!batch.TryAdd(mr)) DrawMesh(mr, mat);
+        if (!batch.TryAdd(mr)) DrawMesh(mr, mat, mr.Mesh!);
     }
 
     void FlushBatch(DynamicBatch batch)
@@ -134,10 +135,9 @@ public sealed unsafe partial class RaylibRenderer
         Triangles += tris;
     }
 
-    void DrawMesh(MeshRenderer mr, PMaterial mat)
+    void DrawMesh(MeshRenderer mr, PMaterial mat, IslandHunter.Platform.Rendering.Mesh mesh)
     {
-        if (!meshes.TryGet(mr.Mesh!, out var gpu)) { if (DebugDraws) Console.WriteLine($"skip {mr.Mesh!.Name}"); return; }
-        if (DebugDraws && !mr.Mesh!.Name.StartsWith("deer")) Console.WriteLine($"draw {mr.Mesh!.Name} v{gpu.VertexCount} t{gpu.TriangleCount} {mr.Mesh.Bounds()} n0={mr.Mesh.Normals[0]} c0={mr.Mesh.Colors[0]} i={mr.Mesh.Indices[0]},{mr.Mesh.Indices[1]},{mr.Mesh.Indices[2]} p={mr.Mesh.Positions[0]} {mr.Mesh.Positions[1]} {mr.Mesh.Positions[2]}");
+        if (!meshes.TryGet(mesh, out var gpu)) return;
         BindMaterial(mat);
         Raylib.DrawMesh(gpu, material, GlMatrices.Model(mr.Node.LocalToWorld));
         DrawCalls++;
@@ -179,7 +179,7 @@ public sealed unsafe partial class RaylibRenderer
         for (int i = 0; i < transparentCount; i++)
         {
             ref var t = ref transparent[i];
-            if (t.Mesh is not null) DrawMesh(t.Mesh, t.Mesh.SharedMaterial!);
+            if (t.Mesh is not null) DrawMesh(t.Mesh, t.Mesh.SharedMaterial!, t.Mesh.MeshAt(t.Distance, lodScale)!);
             else if (t.Sprite is not null) DrawSprite(cam, t.Sprite);
             t.Mesh = null;
             t.Sprite = null;

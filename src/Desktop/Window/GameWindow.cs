@@ -74,22 +74,28 @@ public sealed class GameWindow : IScriptHost
         var report = new FrameReport();
         var frameWatch = new Stopwatch();
         int frames = 0;
+        long allocatedAtWarmUp = 0;
         while (!engine.QuitRequested && !Raylib.WindowShouldClose() && (options.Frames is null || frames < options.Frames))
         {
             frameWatch.Restart();
             float dt = frames == 0 ? 1f / 60f : Raylib.GetFrameTime();
             input.Poll(IslandHunter.Platform.Input.Input.State, dt);
             HandleWindowKeys();
-            RaylibRenderer.DebugDraws = frames == 100 && Environment.GetEnvironmentVariable("IH_DEBUG") == "1";
             engine.Step(dt);
             AudioSystem.Backend.Update();
             frames++;
             double total = frameWatch.Elapsed.TotalMilliseconds;
             report.Add(total, total - renderer.RenderMs, renderer.RenderMs, renderer.DrawCalls, renderer.Triangles);
+            if (frames == FrameReport.WarmUpFrames) allocatedAtWarmUp = GC.GetAllocatedBytesForCurrentThread();
             if (script is { Finished: true }) break;
         }
         if (options.Screenshot is { } shot) CaptureNow(shot);
-        if (options.Report is { } file) WriteReport(report, file);
+        if (options.Report is { } file)
+        {
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - allocatedAtWarmUp;
+            Log.Info($"frame report: {bytes} bytes allocated in {report.Counted} counted frames");
+            WriteReport(report, file);
+        }
         return script?.ExitCode ?? 0;
     }
 

@@ -24,7 +24,6 @@ public sealed class RenderBenchOrbit : Component
 
     void Place()
     {
-        if (Environment.GetEnvironmentVariable("IH_TOP") == "1") { Node.Position = new Vector3(0, 300, -1); Node.LookAt(Vector3.Zero); return; }
         float a = Angle * Rotations.Deg2Rad;
         float x = MathF.Sin(a) * Radius, z = MathF.Cos(a) * Radius;
         float ground = Ground?.HeightAt(x, z) ?? 0f;

@@ -51,6 +51,19 @@ public sealed class MeshRenderer : Component
     /// <summary>Part of a static batch: drawn by the batch, not by itself.</summary>
     public bool Batched { get; set; }
 
+    /// <summary>A cheaper stand-in drawn instead of <see cref="Mesh"/> beyond <see cref="LodDistance"/> (scaled by the quality level).</summary>
+    public Mesh? LodMesh { get; set; }
+
+    public float LodDistance { get; set; } = 50f;
+
+    /// <summary>The mesh to draw at <paramref name="distanceSquared"/> from the eye with a level's <paramref name="lodScale"/>.</summary>
+    public Mesh? MeshAt(float distanceSquared, float lodScale)
+    {
+        if (LodMesh is null) return Mesh;
+        float d = LodDistance * lodScale;
+        return distanceSquared > d * d ? LodMesh : Mesh;
+    }
+
     /// <summary>A small prop (grass, pebbles): dropped beyond the quality level's detail distance.</summary>
     public bool Detail { get; set; }
 

@@ -9,13 +9,14 @@ namespace IslandHunter.Platform.Rendering;
 /// <param name="TerrainStep">1 draws every terrain cell, 2 every second one.</param>
 /// <param name="WaterAnimation">Waves move; off, the water is a still sheet.</param>
 /// <param name="DetailDistance">Small props (grass tufts, pebbles) further than this are not drawn.</param>
+/// <param name="LodScale">Multiplies every renderer's distance for switching to its cheaper stand-in mesh.</param>
 public sealed record QualityLevel(string Name, int AntiAliasing, float DrawDistance, bool ShadowBlobs, int TerrainStep,
-    bool WaterAnimation, float DetailDistance);
+    bool WaterAnimation, float DetailDistance, float LodScale);
 
 /// <summary>
 /// The quality levels, switchable while the game runs, without a restart: index 0 "Low", 1 "Medium", 2 "High"
-/// (the settings menu uses 0 and 2). Low: no anti-aliasing, 200 m draw distance, no blob shadows, half terrain
-/// detail, still water, small props to 40 m. High: edge-smoothing anti-aliasing, 450 m, blob shadows, full
+/// (the settings menu uses 0 and 2). Low: no anti-aliasing, 180 m draw distance, no blob shadows, half terrain
+/// detail, still water, small props to 30 m, stand-in meshes from half their distance. High: edge-smoothing anti-aliasing, 450 m, blob shadows, full
 /// terrain detail, moving waves, small props to 60 m. None of the changes is expensive, so the
 /// applyExpensiveChanges switch of <see cref="SetQualityLevel"/> changes nothing here.
 /// </summary>
@@ -23,9 +24,9 @@ public static class QualitySettings
 {
     static readonly QualityLevel[] levels =
     {
-        new("Low", 0, 200f, false, 2, false, 40f),
-        new("Medium", 0, 320f, true, 1, true, 50f),
-        new("High", 4, 450f, true, 1, true, 60f),
+        new("Low", 0, 180f, false, 2, false, 30f, 0.5f),
+        new("Medium", 0, 320f, true, 1, true, 50f, 0.8f),
+        new("High", 4, 450f, true, 1, true, 60f, 1f),
     };
 
     static int current = 2;

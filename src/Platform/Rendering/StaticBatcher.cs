@@ -16,7 +16,9 @@ public static class StaticBatcher
     /// <summary>
     /// Combines the active mesh renderers under <paramref name="root"/> (itself included) into new nodes at the scene
     /// root, grouped by shared material and by square ground cells of <paramref name="cellSize"/> metres, so that
-    /// frustum culling and the draw distance still drop the far cells. Returns the batch renderers.
+    /// frustum culling and the draw distance still drop the far cells. Renderers with a stand-in mesh give their
+    /// batch a stand-in made of those (the others' own meshes), switched at the nearest of their distances.
+    /// Returns the batch renderers.
     /// </summary>
     public static List<MeshRenderer> Combine(Node root, float cellSize = 64f)
     {
@@ -32,30 +34,38 @@ public static class StaticBatcher
         var batches = new List<MeshRenderer>();
         foreach (var (key, list) in groups)
         {
-            Mesh? mesh = null;
+            Mesh? mesh = null, lod = null;
+            float lodDistance = float.MaxValue;
             foreach (var r in list)
             {
                 if (mesh is null || mesh.VertexCount + r.Mesh!.VertexCount > MaxVertices)
                 {
-                    if (mesh is not null) batches.Add(MakeBatch(mesh, key.Item1, key.Item4, root.Layer));
+                    if (mesh is not null) batches.Add(MakeBatch(mesh, lod, lodDistance, key.Item1, key.Item4, root.Layer));
                     mesh = new Mesh($"batch {key.Item1.Name} {key.Item2},{key.Item3}");
+                    lod = new Mesh($"batch {key.Item1.Name} {key.Item2},{key.Item3} far");
+                    lodDistance = float.MaxValue;
                 }
-                mesh.Append(r.Mesh!, r.Node.LocalToWorld, Color.White);
+                var world = r.Node.LocalToWorld;
+                mesh.Append(r.Mesh!, world, Color.White);
+                lod!.Append(r.LodMesh ?? r.Mesh!, world, Color.White);
+                if (r.LodMesh is not null) lodDistance = MathF.Min(lodDistance, r.LodDistance);
                 r.Batched = true;
             }
-            if (mesh is not null) batches.Add(MakeBatch(mesh, key.Item1, key.Item4, root.Layer));
+            if (mesh is not null) batches.Add(MakeBatch(mesh, lod, lodDistance, key.Item1, key.Item4, root.Layer));
         }
         return batches;
     }
 
-    static MeshRenderer MakeBatch(Mesh mesh, Material material, bool detail, int layer)
+    static MeshRenderer MakeBatch(Mesh mesh, Mesh? lod, float lodDistance, Material material, bool detail, int layer)
     {
         mesh.MarkChanged();
+        lod?.MarkChanged();
         var node = new Node(mesh.Name) { Layer = layer };
         var r = node.AddComponent<MeshRenderer>();
         r.Mesh = mesh;
         r.SharedMaterials = new[] { material };
         r.Detail = detail;
+        if (lodDistance < float.MaxValue) { r.LodMesh = lod; r.LodDistance = lodDistance; }
         return r;
     }
 }

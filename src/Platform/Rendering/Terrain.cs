@@ -6,12 +6,14 @@ namespace IslandHunter.Platform.Rendering;
 /// <summary>
 /// A terrain on its node (which stays at the origin: the height field holds world positions). It is drawn as
 /// square chunks at the detail of the current quality level (every cell, or every second cell at Low), and
-/// chunks further than <see cref="LodDistance"/> from the main camera at half that detail. A change of quality
+/// chunks further than <see cref="LodDistance"/> from the main camera at half that detail with shared, smoothly
+/// lit vertices (the near chunks are faceted). A change of quality
 /// level applies on the next frame.
 /// </summary>
 public sealed class Terrain : Component
 {
     readonly Dictionary<int, List<Mesh>> meshesByStep = new();
+    readonly Dictionary<int, List<Mesh>> smoothByStep = new();
     readonly List<MeshRenderer> chunks = new();
 
     public HeightField? Field { get; set; }
@@ -20,10 +22,10 @@ public sealed class Terrain : Component
 
     public Material? Material { get; set; }
 
-    public int ChunkCells { get; set; } = 32;
+    public int ChunkCells { get; set; } = 16;
 
     /// <summary>Beyond this distance in metres a chunk is drawn at half detail.</summary>
-    public float LodDistance { get; set; } = 80f;
+    public float LodDistance { get; set; } = 64f;
 
     /// <summary>The full detail drawn now: 1 every cell, 2 every second one.</summary>
     public int ActiveStep { get; private set; }
@@ -35,6 +37,14 @@ public sealed class Terrain : Component
     {
         if (!meshesByStep.TryGetValue(step, out var list))
             meshesByStep[step] = list = TerrainMesh.Build(Field!, Palette!, step, ChunkCells);
+        return list;
+    }
+
+    /// <summary>The shared-vertex chunk meshes at one detail, drawn far away; made on first use.</summary>
+    public List<Mesh> FarMeshesAt(int step)
+    {
+        if (!smoothByStep.TryGetValue(step, out var list))
+            smoothByStep[step] = list = TerrainMesh.BuildSmooth(Field!, Palette!, step, ChunkCells);
         return list;
     }
 
@@ -53,7 +63,7 @@ public sealed class Terrain : Component
             chunks.Add(r);
         }
         // Coarse meshes are made here too, so that no frame pays for them later.
-        MeshesAt(ActiveStep * 2);
+        FarMeshesAt(ActiveStep * 2);
     }
 
     protected internal override void LateUpdate()
@@ -61,7 +71,7 @@ public sealed class Terrain : Component
         if (chunks.Count == 0) return;
         ActiveStep = QualitySettings.Current.TerrainStep;
         var fine = MeshesAt(ActiveStep);
-        var coarse = MeshesAt(ActiveStep * 2);
+        var coarse = FarMeshesAt(ActiveStep * 2);
         var cam = Camera.Main;
         var eye = cam is null ? Vector3.Zero : cam.Node.Position;
         float lod2 = LodDistance * LodDistance;

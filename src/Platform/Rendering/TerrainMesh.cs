@@ -38,6 +38,46 @@ public static class TerrainMesh
         return chunks;
     }
 
+    /// <summary>
+    /// Like <see cref="Build"/> but with vertices shared between cells and normals from the height slopes: a
+    /// third of the vertices of the faceted form, for chunks seen from afar. Chunks are in the same order.
+    /// </summary>
+    public static List<Mesh> BuildSmooth(HeightField field, TerrainPalette palette, int step = 2, int chunkCells = 32)
+    {
+        step = Math.Max(1, step);
+        chunkCells = Math.Max(step, chunkCells / step * step);
+        var chunks = new List<Mesh>();
+        for (int cz = 0; cz < field.Cells; cz += chunkCells)
+            for (int cx = 0; cx < field.Cells; cx += chunkCells)
+            {
+                var m = new Mesh($"terrain {cx / chunkCells},{cz / chunkCells} x{step} smooth");
+                int ex = Math.Min(field.Cells, cx + chunkCells), ez = Math.Min(field.Cells, cz + chunkCells);
+                int row = 0;
+                for (int z = cz; z <= ez; z += step)
+                {
+                    row = 0;
+                    for (int x = cx; x <= ex; x += step, row++)
+                    {
+                        var p = field.Corner(x, z);
+                        float dx = field[x + step, z] - field[x - step, z], dz = field[x, z + step] - field[x, z - step];
+                        var n = Vector3.Normalize(new Vector3(-dx, 2f * step * field.CellSize, -dz));
+                        m.AddVertex(p, n, ColorFor(palette, p.Y - field.Origin.Y, 1f - n.Y, p.X * 0.37f + p.Z * 0.61f));
+                    }
+                }
+                int rows = m.VertexCount / row;
+                for (int j = 0; j < rows - 1; j++)
+                    for (int i = 0; i < row - 1; i++)
+                    {
+                        int a = j * row + i;
+                        m.AddTriangle(a, a + row + 1, a + 1);
+                        m.AddTriangle(a, a + row, a + row + 1);
+                    }
+                m.MarkChanged();
+                chunks.Add(m);
+            }
+        return chunks;
+    }
+
     static void Face(Mesh m, Vector3 a, Vector3 b, Vector3 c, TerrainPalette pal, float baseY)
     {
         var n = Vector3.Normalize(Vector3.Cross(b - a, c - a));

@@ -10,6 +10,8 @@ namespace IslandHunter.Platform.Rendering;
 public sealed class WaterSurface : Component
 {
     Mesh? mesh;
+    Mesh? stillMesh;
+    MeshRenderer? renderer;
     float[] baseX = Array.Empty<float>();
     float[] baseZ = Array.Empty<float>();
     bool still;
@@ -44,7 +46,9 @@ public sealed class WaterSurface : Component
         baseX = new float[mesh.VertexCount];
         baseZ = new float[mesh.VertexCount];
         for (int i = 0; i < mesh.VertexCount; i++) { baseX[i] = mesh.Positions[i].X; baseZ[i] = mesh.Positions[i].Z; }
-        var r = Node.GetComponent<MeshRenderer>() ?? Node.AddComponent<MeshRenderer>();
+        // Still water needs no fine grid: a coarse sheet (fine enough for per-vertex fog) is drawn instead.
+        stillMesh = Primitives.Plane(new Vector2(Size, Size), Color.Lerp(Deep, Crest, 0.3f), Math.Max(1, Cells / 4), "still water");
+        var r = renderer = Node.GetComponent<MeshRenderer>() ?? Node.AddComponent<MeshRenderer>();
         r.Mesh = mesh;
         if (r.SharedMaterials.Length == 0) r.SharedMaterials = new[] { new Material("water", Color.White) { Transparent = true } };
         Animate(0f);
@@ -52,8 +56,10 @@ public sealed class WaterSurface : Component
 
     protected internal override void Update()
     {
-        if (QualitySettings.Current.WaterAnimation) { Animate(Timing.Time.RealTime); still = false; }
-        else if (!still) { Flatten(); still = true; }
+        bool moving = QualitySettings.Current.WaterAnimation;
+        if (moving) Animate(Timing.Time.TimeSinceStart);
+        if (renderer is not null && moving == still) renderer.Mesh = moving ? mesh : stillMesh;
+        still = !moving;
     }
 
     /// <summary>Moves the vertices to the waves at <paramref name="time"/>, with normals from the wave slopes.</summary>
@@ -73,18 +79,6 @@ public sealed class WaterSurface : Component
             pos[i] = new Vector3(x, y, z);
             nrm[i] = Vector3.Normalize(new Vector3(-dx, 1, -dz));
             col[i] = Color.Lerp(Deep, Crest, Math.Clamp(y * inv + 0.35f, 0f, 1f));
-        }
-        mesh.MarkChanged();
-    }
-
-    void Flatten()
-    {
-        if (mesh is null) return;
-        for (int i = 0; i < mesh.Positions.Count; i++)
-        {
-            mesh.Positions[i] = new Vector3(baseX[i], 0, baseZ[i]);
-            mesh.Normals[i] = Vector3.UnitY;
-            mesh.Colors[i] = Color.Lerp(Deep, Crest, 0.3f);
         }
         mesh.MarkChanged();
     }

@@ -7,13 +7,20 @@ namespace IslandHunter.Game.Content.Art;
 /// <summary>Trees, rocks and grass tufts, each a single vertex-coloured mesh made once and shared by every copy.</summary>
 public static class Flora
 {
-    static Mesh? palm, broadleaf, pine, rock, tuft;
+    static Mesh? palm, broadleaf, pine, rock, tuft, palmFar, broadleafFar, pineFar;
 
     public static Mesh Palm => palm ??= BuildPalm();
     public static Mesh Broadleaf => broadleaf ??= BuildBroadleaf();
     public static Mesh Pine => pine ??= BuildPine();
     public static Mesh Rock => rock ??= BuildRock();
     public static Mesh Tuft => tuft ??= BuildTuft();
+
+    /// <summary>The stand-in of a tree mesh for far away (a few triangles), or null for meshes without one.</summary>
+    public static Mesh? FarVersion(Mesh mesh) =>
+        mesh == Palm ? palmFar ??= BuildPalmFar() : mesh == Broadleaf ? broadleafFar ??= BuildBroadleafFar()
+        : mesh == Pine ? pineFar ??= BuildPineFar() : null;
+
+    public const float FarDistance = 45f;
 
     /// <summary>A node drawing <paramref name="mesh"/> with the shared vertex-lit material.</summary>
     public static Node Place(string name, Mesh mesh, Vector3 position, float yaw, float scale, bool detail = false)
@@ -23,6 +30,8 @@ public static class Flora
         r.Mesh = mesh;
         r.SharedMaterials = new[] { Palette.VertexLit };
         r.Detail = detail;
+        r.LodMesh = FarVersion(mesh);
+        r.LodDistance = FarDistance;
         return node;
     }
 
@@ -44,6 +53,39 @@ public static class Flora
             AddFrond(m, top, rot, i % 2 == 0 ? Palette.Leaf : Palette.LeafLight);
         }
         Primitives.AddSphere(m, top + new Vector3(0, -0.2f, 0), 0.35f, 3, Palette.WoodDark);
+        return m;
+    }
+
+    static Mesh BuildPalmFar()
+    {
+        var m = new Mesh("palm far");
+        Primitives.AddFrustum(m, new Vector3(0.3f, 3.25f, 0), 0.26f, 0.14f, 6.5f, 3, Palette.PalmBark, Rotations(0, 0, -5f), caps: false);
+        var top = new Vector3(0.6f, 6.5f, 0);
+        for (int i = 0; i < 5; i++)
+        {
+            var rot = Rotations(-15f, i * 72f, 0);
+            Panel(m, top, top + Vector3.Transform(new Vector3(-0.5f, -0.5f, 1.8f), rot), top + Vector3.Transform(new Vector3(0, -0.9f, 3.1f), rot), Palette.Leaf, Palette.PineLeaf);
+            Panel(m, top, top + Vector3.Transform(new Vector3(0, -0.9f, 3.1f), rot), top + Vector3.Transform(new Vector3(0.5f, -0.5f, 1.8f), rot), Palette.LeafLight, Palette.PineLeaf);
+        }
+        return m;
+    }
+
+    static Mesh BuildBroadleafFar()
+    {
+        var m = new Mesh("broadleaf far");
+        Primitives.AddFrustum(m, new Vector3(0, 1.5f, 0), 0.35f, 0.22f, 3f, 3, Palette.Bark, Quaternion.Identity, caps: false);
+        var crown = new Mesh("crown far");
+        Primitives.AddEllipsoid(crown, new Vector3(0.2f, 4.4f, 0.1f), new Vector3(2.3f, 2.1f, 2.3f), 2, Palette.Leaf, Quaternion.Identity);
+        m.Append(Primitives.Faceted(crown), Matrix4x4.Identity, Color.White);
+        return m;
+    }
+
+    static Mesh BuildPineFar()
+    {
+        var m = new Mesh("pine far");
+        Primitives.AddFrustum(m, new Vector3(0, 1f, 0), 0.3f, 0.2f, 2f, 3, Palette.Bark, Quaternion.Identity, caps: false);
+        Primitives.AddFrustum(m, new Vector3(0, 3.2f, 0), 2.1f, 0f, 3.2f, 5, Palette.PineLeaf, Quaternion.Identity, caps: false);
+        Primitives.AddFrustum(m, new Vector3(0, 5.4f, 0), 1.4f, 0f, 2.8f, 5, Palette.Leaf, Quaternion.Identity, caps: false);
         return m;
     }
 

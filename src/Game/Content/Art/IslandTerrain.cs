@@ -47,7 +47,7 @@ public static class IslandTerrain
         var node = new Node("Sea") { LocalPosition = new Vector3(0, WaterLevel, 0) };
         var r = node.AddComponent<MeshRenderer>();
         r.SharedMaterials = new[] { new Material("sea", Color.White) { Transparent = true } };
-        node.AddComponent(new WaterSurface { Size = size, Cells = 40, Deep = Palette.Water, Crest = Palette.WaterCrest });
+        node.AddComponent(new WaterSurface { Size = size, Cells = 32, Deep = Palette.Water, Crest = Palette.WaterCrest });
         return node;
     }
 
