@@ -8,7 +8,7 @@ public sealed unsafe partial class RaylibRenderer
 {
     const int RlQuads = 0x0007;
 
-    /// <summary>The sky gradient: zenith colour at the top, horizon colour at the horizon line and below.</summary>
+    /// <summary>The sky gradient over the whole viewport: zenith colour at the top, horizon colour at the horizon line and below.</summary>
     void DrawSky(Camera cam)
     {
         var fwd = cam.Node.Forward;
@@ -36,6 +36,13 @@ public sealed unsafe partial class RaylibRenderer
         Rlgl.Color4ub(low.R, low.G, low.B, 255); Rlgl.Vertex2f(-1, horizon);
         Rlgl.Color4ub(low.R, low.G, low.B, 255); Rlgl.Vertex2f(1, horizon);
         Rlgl.Color4ub(top.R, top.G, top.B, 255); Rlgl.Vertex2f(1, 1);
+        if (horizon > -1f)
+        {
+            Rlgl.Color4ub(low.R, low.G, low.B, 255); Rlgl.Vertex2f(-1, horizon);
+            Rlgl.Vertex2f(-1, -1);
+            Rlgl.Vertex2f(1, -1);
+            Rlgl.Vertex2f(1, horizon);
+        }
         Rlgl.End();
         Rlgl.SetTexture(0);
         Rlgl.DrawRenderBatchActive();

@@ -13,5 +13,6 @@ public static class GameBootstrap
         registry.Register(GameConstants.EmptyScene, _ => { });
         registry.Register(RenderBenchScene.Name, RenderBenchScene.Build);
         registry.Register(RenderBenchScene.LowName, RenderBenchScene.BuildLow);
+        registry.Register(RenderBenchBox.Name, RenderBenchBox.Build);
     }
 }
