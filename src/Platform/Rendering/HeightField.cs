@@ -34,9 +34,9 @@ public sealed class HeightField : IGroundHeight
     /// <summary>Height under a world point, interpolated over the cell's two triangles; clamped at the edges.</summary>
     public float HeightAt(float x, float z)
     {
-        float gx = Math.Clamp((x - Origin.X) / CellSize, 0, Cells - 1e-4f);
-        float gz = Math.Clamp((z - Origin.Z) / CellSize, 0, Cells - 1e-4f);
-        int ix = (int)gx, iz = (int)gz;
+        float gx = Math.Clamp((x - Origin.X) / CellSize, 0, Cells);
+        float gz = Math.Clamp((z - Origin.Z) / CellSize, 0, Cells);
+        int ix = Math.Min((int)gx, Cells - 1), iz = Math.Min((int)gz, Cells - 1);
         float fx = gx - ix, fz = gz - iz;
         float h00 = this[ix, iz], h10 = this[ix + 1, iz], h01 = this[ix, iz + 1], h11 = this[ix + 1, iz + 1];
         // Cells are split along the diagonal from (0,0) to (1,1), as the terrain mesh draws them.
