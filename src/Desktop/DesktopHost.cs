@@ -23,6 +23,11 @@ public static class DesktopHost
         }
         if (options.Help) { Console.WriteLine(CommandLine.Usage); return 0; }
 
+        if (options.Script is { } script && !File.Exists(script))
+        {
+            Console.Error.WriteLine($"error: no script file {script}");
+            return 2;
+        }
         if (!options.Headless && GameWindow.MissingDisplay() is { } why)
         {
             Console.Error.WriteLine(why);
