@@ -1,5 +1,8 @@
+using IslandHunter.Desktop.Window;
 using IslandHunter.Game.Content;
 using IslandHunter.Game.Core;
+using IslandHunter.Platform.Audio;
+using IslandHunter.Platform.Automation;
 using IslandHunter.Platform.Diagnostics;
 using IslandHunter.Platform.Scene;
 using IslandHunter.Platform.Storage;
@@ -20,6 +23,16 @@ public static class DesktopHost
         }
         if (options.Help) { Console.WriteLine(CommandLine.Usage); return 0; }
 
+        if (options.Script is { } script && !File.Exists(script))
+        {
+            Console.Error.WriteLine($"error: no script file {script}");
+            return 2;
+        }
+        if (!options.Headless && GameWindow.MissingDisplay() is { } why)
+        {
+            Console.Error.WriteLine(why);
+            return 1;
+        }
         var folder = DataFolder.Open(options.DataDir);
         if (folder.IsWritable) Log.OpenFile(folder.Path);
         GameStorage.Folder = folder;
@@ -27,7 +40,13 @@ public static class DesktopHost
         GameBootstrap.RegisterScenes(engine);
         try
         {
-            return options.Headless ? RunHeadless(engine, options) : RunHeadless(engine, options);
+            string scene = options.Scene ?? GameConstants.menusScene;
+            if (!engine.SceneManager.Registry.Contains(scene))
+            {
+                Console.Error.WriteLine($"error: no scene named {scene}");
+                return 2;
+            }
+            return options.Headless ? RunHeadless(engine, options, scene) : new GameWindow(engine, options, folder).Run(scene);
         }
         finally
         {
@@ -36,15 +55,25 @@ public static class DesktopHost
         }
     }
 
-    static int RunHeadless(Engine engine, CommandLine options)
+    static int RunHeadless(Engine engine, CommandLine options, string scene)
     {
-        engine.SceneManager.Load(options.Scene ?? GameConstants.menusScene);
+        Log.Info("audio: headless run; sounds are silent");
+        AudioSystem.Backend = new SilentAudioBackend(() => engine.Clock.RealTimeExact);
+        if (options.Screenshot is not null) Log.Warning("screenshot: needs a window; none is taken in headless mode");
+        ScriptRunner? script = null;
+        if (options.Script is { } f)
+        {
+            script = new ScriptRunner(File.ReadAllLines(f), null, f);
+            engine.AddSystem(script);
+        }
+        engine.SceneManager.Load(scene);
         int frames = 0;
         while (!engine.QuitRequested && (options.Frames is null || frames < options.Frames))
         {
             engine.Step(1f / 60f);
             frames++;
+            if (script is { Finished: true }) break;
         }
-        return 0;
+        return script?.ExitCode ?? 0;
     }
 }

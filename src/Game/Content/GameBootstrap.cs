@@ -14,5 +14,8 @@ public static class GameBootstrap
         registry.Register(GameConstants.menusScene, MenusSceneBuilder.Build);
         registry.Register(GameConstants.EmptyScene, _ => { });
         registry.RegisterStepped(UiGalleryScene.Name, UiGalleryScene.Build);
+        registry.Register(RenderBenchScene.Name, RenderBenchScene.Build);
+        registry.Register(RenderBenchScene.LowName, RenderBenchScene.BuildLow);
+        registry.Register(RenderBenchBox.Name, RenderBenchBox.Build);
     }
 }

@@ -27,6 +27,9 @@ public sealed class InputState : IEngineSystem
 
     public bool PointerHeld { get; private set; }
 
+    /// <summary>Where the pointer last touched: its position in the last frame it was held (kept after release).</summary>
+    public Vector2 LastTouchPosition { get; private set; }
+
     /// <summary>The pointer went down this frame.</summary>
     public bool PointerPressed { get; private set; }
 
@@ -72,6 +75,7 @@ public sealed class InputState : IEngineSystem
         PointerDelta = pointerNext - PointerPosition;
         PointerPosition = pointerNext;
         PointerHeld = pointerDownNext;
+        if (PointerHeld) LastTouchPosition = PointerPosition;
     }
 
     void IEngineSystem.EndFrame(Engine engine)

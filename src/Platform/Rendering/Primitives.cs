@@ -4,7 +4,8 @@ namespace IslandHunter.Platform.Rendering;
 
 /// <summary>
 /// Mesh primitives of the art kit, centred on the origin, with outward normals and clockwise winding seen from
-/// outside (the engine's left-handed convention). Each takes a vertex colour so models can be coloured per part.
+/// outside (the engine's left-handed convention). Each takes a vertex colour so models can be coloured per part;
+/// the Add forms append a placed and turned copy to an existing mesh so a model is one mesh.
 /// </summary>
 public static partial class Primitives
 {
@@ -16,97 +17,91 @@ public static partial class Primitives
     }
 
     /// <summary>Appends a box of <paramref name="size"/> centred on <paramref name="center"/> to <paramref name="mesh"/>.</summary>
-    public static void AddBox(Mesh mesh, Vector3 center, Vector3 size, Color color)
+    public static void AddBox(Mesh mesh, Vector3 center, Vector3 size, Color color) =>
+        AddBox(mesh, center, size, color, Quaternion.Identity);
+
+    public static void AddBox(Mesh mesh, Vector3 center, Vector3 size, Color color, Quaternion rotation)
     {
         var h = size / 2;
-        // +X, -X, +Y, -Y, +Z, -Z faces: normal, then two in-face axes u and v with u x v = -normal (left-handed clockwise).
-        AddFace(mesh, center, h, Vector3.UnitX, Vector3.UnitZ, Vector3.UnitY, color);
-        AddFace(mesh, center, h, -Vector3.UnitX, -Vector3.UnitZ, Vector3.UnitY, color);
-        AddFace(mesh, center, h, Vector3.UnitY, Vector3.UnitX, Vector3.UnitZ, color);
-        AddFace(mesh, center, h, -Vector3.UnitY, Vector3.UnitX, -Vector3.UnitZ, color);
-        AddFace(mesh, center, h, Vector3.UnitZ, -Vector3.UnitX, Vector3.UnitY, color);
-        AddFace(mesh, center, h, -Vector3.UnitZ, Vector3.UnitX, Vector3.UnitY, color);
+        // Each face: its normal, then two in-face axes u and v with u x v = -normal (clockwise in a left-handed space).
+        AddFace(mesh, center, rotation, h, Vector3.UnitX, Vector3.UnitZ, Vector3.UnitY, color);
+        AddFace(mesh, center, rotation, h, -Vector3.UnitX, -Vector3.UnitZ, Vector3.UnitY, color);
+        AddFace(mesh, center, rotation, h, Vector3.UnitY, Vector3.UnitX, Vector3.UnitZ, color);
+        AddFace(mesh, center, rotation, h, -Vector3.UnitY, Vector3.UnitX, -Vector3.UnitZ, color);
+        AddFace(mesh, center, rotation, h, Vector3.UnitZ, -Vector3.UnitX, Vector3.UnitY, color);
+        AddFace(mesh, center, rotation, h, -Vector3.UnitZ, Vector3.UnitX, Vector3.UnitY, color);
         mesh.MarkChanged();
     }
 
-    static void AddFace(Mesh m, Vector3 c, Vector3 h, Vector3 n, Vector3 u, Vector3 v, Color color)
+    static void AddFace(Mesh m, Vector3 c, Quaternion r, Vector3 h, Vector3 n, Vector3 u, Vector3 v, Color color)
     {
-        int start = m.Positions.Count;
-        var fc = c + n * h;
+        var fc = n * h;
         var du = u * h;
         var dv = v * h;
-        Vector3[] corners = { fc - du - dv, fc - du + dv, fc + du + dv, fc + du - dv };
-        Vector2[] uvs = { new(0, 1), new(0, 0), new(1, 0), new(1, 1) };
-        for (int i = 0; i < 4; i++)
-        {
-            m.Positions.Add(corners[i]);
-            m.Normals.Add(n);
-            m.Colors.Add(color);
-            m.Uvs.Add(uvs[i]);
-        }
-        m.Indices.AddRange(new[] { start, start + 1, start + 2, start, start + 2, start + 3 });
-    }
-
-    /// <summary>A cylinder along y, <paramref name="height"/> tall, with caps.</summary>
-    public static void AddCylinder(Mesh m, Vector3 center, float radius, float height, int sides, Color color, Quaternion? rotation = null)
-    {
-        var rot = rotation ?? Quaternion.Identity;
-        float hy = height / 2;
-        for (int i = 0; i < sides; i++)
-        {
-            float a0 = MathF.Tau * i / sides, a1 = MathF.Tau * (i + 1) / sides;
-            var p0 = new Vector3(MathF.Sin(a0) * radius, 0, MathF.Cos(a0) * radius);
-            var p1 = new Vector3(MathF.Sin(a1) * radius, 0, MathF.Cos(a1) * radius);
-            var n = Vector3.Normalize((p0 + p1) / 2);
-            Quad(m, center, rot, p0 + new Vector3(0, -hy, 0), p0 + new Vector3(0, hy, 0), p1 + new Vector3(0, hy, 0), p1 + new Vector3(0, -hy, 0), n, color);
-            Tri(m, center, rot, new Vector3(0, hy, 0), p1 + new Vector3(0, hy, 0), p0 + new Vector3(0, hy, 0), Vector3.UnitY, color);
-            Tri(m, center, rot, new Vector3(0, -hy, 0), p0 + new Vector3(0, -hy, 0), p1 + new Vector3(0, -hy, 0), -Vector3.UnitY, color);
-        }
-        m.MarkChanged();
-    }
-
-    /// <summary>A sphere of latitude and longitude bands.</summary>
-    public static void AddSphere(Mesh m, Vector3 center, float radius, int bands, Color color)
-    {
-        for (int lat = 0; lat < bands; lat++)
-        {
-            float t0 = MathF.PI * lat / bands, t1 = MathF.PI * (lat + 1) / bands;
-            for (int lon = 0; lon < bands * 2; lon++)
-            {
-                float f0 = MathF.Tau * lon / (bands * 2), f1 = MathF.Tau * (lon + 1) / (bands * 2);
-                Vector3 P(float t, float f) => new(MathF.Sin(t) * MathF.Sin(f), MathF.Cos(t), MathF.Sin(t) * MathF.Cos(f));
-                var a = P(t0, f0); var b = P(t0, f1); var c = P(t1, f1); var d = P(t1, f0);
-                int s = m.Positions.Count;
-                foreach (var p in new[] { a, b, c, d })
-                {
-                    m.Positions.Add(center + p * radius);
-                    m.Normals.Add(p);
-                    m.Colors.Add(color);
-                    m.Uvs.Add(Vector2.Zero);
-                }
-                m.Indices.AddRange(new[] { s, s + 1, s + 2, s, s + 2, s + 3 });
-            }
-        }
-        m.MarkChanged();
-    }
-
-    static void Quad(Mesh m, Vector3 c, Quaternion r, Vector3 a, Vector3 b, Vector3 d, Vector3 e, Vector3 n, Color color)
-    {
-        Tri(m, c, r, a, b, d, n, color);
-        Tri(m, c, r, a, d, e, n, color);
-    }
-
-    static void Tri(Mesh m, Vector3 c, Quaternion r, Vector3 a, Vector3 b, Vector3 d, Vector3 n, Color color)
-    {
-        int s = m.Positions.Count;
         var rn = Vector3.Transform(n, r);
-        foreach (var p in new[] { a, b, d })
-        {
-            m.Positions.Add(c + Vector3.Transform(p, r));
-            m.Normals.Add(rn);
-            m.Colors.Add(color);
-            m.Uvs.Add(Vector2.Zero);
-        }
-        m.Indices.AddRange(new[] { s, s + 1, s + 2 });
+        int a = m.AddVertex(c + Vector3.Transform(fc - du - dv, r), rn, color, new(0, 1));
+        int b = m.AddVertex(c + Vector3.Transform(fc - du + dv, r), rn, color, new(0, 0));
+        int d = m.AddVertex(c + Vector3.Transform(fc + du + dv, r), rn, color, new(1, 0));
+        int e = m.AddVertex(c + Vector3.Transform(fc + du - dv, r), rn, color, new(1, 1));
+        m.AddTriangle(a, b, d);
+        m.AddTriangle(a, d, e);
+    }
+
+    /// <summary>A flat rectangle in the xz plane facing up, split into <paramref name="cells"/> squares a side.</summary>
+    public static Mesh Plane(Vector2 size, Color color, int cells = 1, string name = "plane")
+    {
+        var m = new Mesh(name);
+        cells = Math.Max(1, cells);
+        int row = cells + 1;
+        for (int j = 0; j <= cells; j++)
+            for (int i = 0; i <= cells; i++)
+            {
+                float u = i / (float)cells, v = j / (float)cells;
+                m.AddVertex(new((u - 0.5f) * size.X, 0, (v - 0.5f) * size.Y), Vector3.UnitY, color, new(u, 1 - v));
+            }
+        for (int j = 0; j < cells; j++)
+            for (int i = 0; i < cells; i++)
+            {
+                int a = j * row + i;
+                m.AddTriangle(a, a + row, a + row + 1);
+                m.AddTriangle(a, a + row + 1, a + 1);
+            }
+        m.MarkChanged();
+        return m;
+    }
+
+    public static Mesh Sphere(float radius, Color color, int bands = 8, string name = "sphere")
+    {
+        var m = new Mesh(name);
+        AddSphere(m, Vector3.Zero, radius, bands, color);
+        return m;
+    }
+
+    public static Mesh Cylinder(float radius, float height, Color color, int sides = 10, string name = "cylinder")
+    {
+        var m = new Mesh(name);
+        AddCylinder(m, Vector3.Zero, radius, height, sides, color);
+        return m;
+    }
+
+    public static Mesh Cone(float radius, float height, Color color, int sides = 10, string name = "cone")
+    {
+        var m = new Mesh(name);
+        AddCone(m, Vector3.Zero, radius, height, sides, color);
+        return m;
+    }
+
+    public static Mesh Capsule(float radius, float height, Color color, int sides = 10, string name = "capsule")
+    {
+        var m = new Mesh(name);
+        AddCapsule(m, Vector3.Zero, radius, height, sides, color);
+        return m;
+    }
+
+    public static Mesh RoundedBox(Vector3 size, float radius, Color color, string name = "rounded box")
+    {
+        var m = new Mesh(name);
+        AddRoundedBox(m, Vector3.Zero, size, radius, color);
+        return m;
     }
 }

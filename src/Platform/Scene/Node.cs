@@ -15,7 +15,7 @@ public sealed partial class Node
     bool activeSelf = true;
 
     /// <summary>Creates a node, active, at the root of the scene that is being built or is loaded.</summary>
-    public Node(string name = "Node") : this(name, Engine.Current.SceneManager.SceneForNewNodes) { }
+    public Node(string name = "Node") : this(name, Engine.Current.SceneManager.SceneForNewNodes) => RefreshActiveInHierarchy();
 
     internal Node(string name, LoadedScene? scene)
     {

@@ -2,34 +2,40 @@ using System.Diagnostics;
 
 namespace IslandHunter.Tests.Desktop;
 
-/// <summary>Runs the game executable (built beside the tests) as a child process and collects what it printed.</summary>
+/// <summary>Runs the game executable (built beside the tests) as a child process, one window per process, and collects its output.</summary>
 public static class GameProcess
 {
-    public sealed record Result(int ExitCode, string Output, string Error);
+    public sealed record Result(int ExitCode, string Output, string Errors);
 
-    public static Result Run(params string[] args) => Run(TimeSpan.FromSeconds(120), null, args);
+    public static Result Run(params string[] args) => Run(args, withDisplay: true);
 
-    public static Result Run(TimeSpan timeout, IDictionary<string, string?>? environment, params string[] args)
+    /// <summary>Runs the game; without <paramref name="withDisplay"/> the display variables are removed from its environment.</summary>
+    public static Result Run(IReadOnlyList<string> args, bool withDisplay = true, int timeoutMs = 120000)
     {
-        var psi = new ProcessStartInfo("dotnet")
+        var dll = Path.Combine(AppContext.BaseDirectory, "IslandHunter.dll");
+        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
+        var info = new ProcessStartInfo(dotnet)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
             WorkingDirectory = AppContext.BaseDirectory,
         };
-        psi.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "IslandHunter.dll"));
-        foreach (var a in args) psi.ArgumentList.Add(a);
-        if (environment is not null)
-            foreach (var (k, v) in environment) psi.Environment[k] = v;
-        using var p = Process.Start(psi)!;
-        var stdout = p.StandardOutput.ReadToEndAsync();
-        var stderr = p.StandardError.ReadToEndAsync();
-        if (!p.WaitForExit(timeout))
+        info.ArgumentList.Add(dll);
+        foreach (var a in args) info.ArgumentList.Add(a);
+        if (!withDisplay)
+        {
+            info.Environment.Remove("DISPLAY");
+            info.Environment.Remove("WAYLAND_DISPLAY");
+        }
+        using var p = Process.Start(info)!;
+        var output = p.StandardOutput.ReadToEndAsync();
+        var errors = p.StandardError.ReadToEndAsync();
+        if (!p.WaitForExit(timeoutMs))
         {
             p.Kill(entireProcessTree: true);
-            throw new TimeoutException($"the game did not exit within {timeout}: {string.Join(' ', args)}");
+            throw new TimeoutException($"the game did not finish within {timeoutMs} ms: {string.Join(' ', args)}");
         }
-        return new Result(p.ExitCode, stdout.Result, stderr.Result);
+        return new Result(p.ExitCode, output.Result, errors.Result);
     }
 }

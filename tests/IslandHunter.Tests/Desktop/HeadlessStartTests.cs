@@ -9,7 +9,7 @@ public class HeadlessStartTests
         try
         {
             var r = GameProcess.Run("--headless", "--frames", "3", "--data-dir", dir);
-            Assert.True(r.ExitCode == 0, r.Output + r.Error);
+            Assert.True(r.ExitCode == 0, r.Output + r.Errors);
             var expected = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "Fixtures", "save-files", "PlayerData.default.dat"));
             Assert.Equal(expected, File.ReadAllBytes(Path.Combine(dir, "PlayerData.dat")));
             Assert.False(File.Exists(Path.Combine(dir, "data.dat")));
@@ -29,10 +29,10 @@ public class HeadlessStartTests
         try
         {
             var r = GameProcess.Run("--headless", "--frames", "3", "--data-dir", Path.Combine(blocker, "data"));
-            Assert.True(r.ExitCode == 0, r.Output + r.Error);
-            var lines = (r.Output + r.Error).Split('\n');
+            Assert.True(r.ExitCode == 0, r.Output + r.Errors);
+            var lines = (r.Output + r.Errors).Split('\n');
             Assert.Single(lines, l => l.Contains("cannot be created or written"));
-            Assert.DoesNotContain("Unhandled exception", r.Output + r.Error);
+            Assert.DoesNotContain("Unhandled exception", r.Output + r.Errors);
         }
         finally
         {
@@ -47,8 +47,8 @@ public class HeadlessStartTests
     public void CommandLine_HelpAndBadOptions_AnswerWithoutAStackTrace(params string[] args)
     {
         var r = GameProcess.Run(args);
-        Assert.Contains("--data-dir", r.Output + r.Error);
-        Assert.DoesNotContain("   at ", r.Output + r.Error);
+        Assert.Contains("--data-dir", r.Output + r.Errors);
+        Assert.DoesNotContain("   at ", r.Output + r.Errors);
         Assert.Equal(args[0] == "--help" ? 0 : 2, r.ExitCode);
     }
 }

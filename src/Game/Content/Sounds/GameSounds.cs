@@ -3,7 +3,8 @@ using IslandHunter.Platform.Audio;
 namespace IslandHunter.Game.Content.Sounds;
 
 /// <summary>
-/// The game's sounds, synthesized once at start-up: music loops, interface sounds, results, weapons, animals.
+/// The game's sounds, synthesized by code on first use (never downloaded): music loops, interface sounds,
+/// results, weapons, animals. Clips are made once and kept; <see cref="Get"/> knows the names below.
 /// </summary>
 public static class GameSounds
 {
@@ -23,21 +24,33 @@ public static class GameSounds
     public static AudioClip Gunshot(int weapon) => Get("gunshot-" + weapon);
     public static AudioClip AnimalCall(string animal) => Get("call-" + animal);
 
-    /// <summary>The clip of that name, made on first use.</summary>
+    /// <summary>The clip of that name, made on first use; an unknown name gets a short neutral blip.</summary>
     public static AudioClip Get(string name)
     {
-        if (!clips.TryGetValue(name, out var clip)) clips[name] = clip = Tone(name, 440, 0.15f);
+        if (!clips.TryGetValue(name, out var clip)) clips[name] = clip = new AudioClip(name, Make(name), Rate);
         return clip;
     }
 
-    static AudioClip Tone(string name, float hz, float seconds)
+    static short[] Make(string name)
     {
-        var s = new short[(int)(Rate * seconds)];
-        for (int i = 0; i < s.Length; i++)
+        switch (name)
         {
-            float env = 1f - i / (float)s.Length;
-            s[i] = (short)(MathF.Sin(MathF.Tau * hz * i / Rate) * env * 8000);
+            case "menu-music": return Music.Menu(Rate);
+            case "game-music": return Music.Game(Rate);
+            case "button": return Effects.Button(Rate);
+            case "coin": return Effects.Coin(Rate);
+            case "level-complete": return Effects.LevelComplete(Rate);
+            case "level-fail": return Effects.LevelFail(Rate);
+            case "reload": return Effects.Reload(Rate);
+            case "empty-click": return Effects.EmptyClick(Rate);
+            case "footstep": return Effects.Footstep(Rate);
+            case "firework": return Effects.Firework(Rate);
         }
-        return new AudioClip(name, s, Rate);
+        if (name.StartsWith("gunshot-", StringComparison.Ordinal) && int.TryParse(name.AsSpan(8), out int weapon))
+            return Effects.Gunshot(Rate, weapon);
+        if (name.StartsWith("call-", StringComparison.Ordinal)) return Effects.AnimalCall(Rate, name[5..]);
+        var s = new Synth(Rate, 0.12f);
+        s.Tone(0, 0.12f, 660f, Wave.Triangle, 0.5f);
+        return s.ToPcm(0.5f);
     }
 }

@@ -58,10 +58,10 @@ public class SettingsMenuTests
         Assert.DoesNotContain(w.World.LogLines, l => l.Text.StartsWith("Set Quality"));
         w.Click("settingmenu/HighQualityToggle");
         Assert.Equal(Enums.Quality.HIGH, UserData.Instance.PlayerData.Quality);
-        Assert.Equal(2, QualitySettings.CurrentLevel);
+        Assert.Equal(2, QualitySettings.GetQualityLevel());
         Assert.Contains(w.World.LogLines, l => l.Text == "Set Quality to High");
         w.Click("settingmenu/LowQualityToggle");
-        Assert.Equal(0, QualitySettings.CurrentLevel);
+        Assert.Equal(0, QualitySettings.GetQualityLevel());
         Assert.Contains(w.World.LogLines, l => l.Text == "Set Quality to Low");
     }
 

@@ -1,0 +1,81 @@
+using IslandHunter.Platform.Diagnostics;
+using Raylib_cs;
+using PTexture = IslandHunter.Platform.Rendering.Texture;
+
+namespace IslandHunter.Desktop.Rendering;
+
+/// <summary>
+/// Owns the GPU copies of the engine's textures and the render targets of cameras. The UI painter draws a
+/// <see cref="PTexture"/> through <see cref="Resolve"/>; a render target's picture is stored upside down (flipY).
+/// </summary>
+public sealed unsafe class GpuTextures : IDisposable
+{
+    sealed class Entry
+    {
+        public Texture2D Texture;
+        public RenderTexture2D Target;
+        public bool IsTarget;
+        public int Version = -1;
+    }
+
+    readonly List<Entry> all = new();
+
+    /// <summary>The textures of the running window; null before the window opens.</summary>
+    public static GpuTextures? Current { get; internal set; }
+
+    /// <summary>The GPU texture for <paramref name="texture"/>, uploaded or refreshed as needed.</summary>
+    public Texture2D Resolve(PTexture texture, out bool flipY)
+    {
+        var e = Get(texture);
+        flipY = e.IsTarget;
+        return e.IsTarget ? e.Target.Texture : e.Texture;
+    }
+
+    internal RenderTexture2D Target(PTexture texture) => Get(texture).Target;
+
+    Entry Get(PTexture texture)
+    {
+        if (texture.BackendData is not Entry e)
+        {
+            e = new Entry { IsTarget = texture.IsRenderTarget };
+            texture.BackendData = e;
+            all.Add(e);
+            if (e.IsTarget)
+            {
+                e.Target = Raylib.LoadRenderTexture(texture.Width, texture.Height);
+                Raylib.SetTextureFilter(e.Target.Texture, TextureFilter.Bilinear);
+                e.Version = texture.Version;
+            }
+        }
+        if (!e.IsTarget && e.Version != texture.Version) Upload(texture, e);
+        return e;
+    }
+
+    static void Upload(PTexture t, Entry e)
+    {
+        fixed (byte* data = t.Pixels)
+        {
+            if (e.Texture.Id == 0)
+            {
+                var image = new Image { Data = data, Width = t.Width, Height = t.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+                e.Texture = Raylib.LoadTextureFromImage(image);
+                if (e.Texture.Id == 0) Log.Warning($"texture {t.Name} could not be uploaded");
+            }
+            else Raylib.UpdateTexture(e.Texture, data);
+        }
+        Raylib.SetTextureFilter(e.Texture, t.Smooth ? TextureFilter.Bilinear : TextureFilter.Point);
+        Raylib.SetTextureWrap(e.Texture, t.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
+        e.Version = t.Version;
+    }
+
+    public void Dispose()
+    {
+        foreach (var e in all)
+        {
+            if (e.IsTarget) Raylib.UnloadRenderTexture(e.Target);
+            else if (e.Texture.Id != 0) Raylib.UnloadTexture(e.Texture);
+        }
+        all.Clear();
+        if (Current == this) Current = null;
+    }
+}

@@ -1,0 +1,132 @@
+using System.Diagnostics;
+using System.Numerics;
+using IslandHunter.Desktop.Ui;
+using IslandHunter.Platform.Diagnostics;
+using IslandHunter.Platform.Rendering;
+using IslandHunter.Platform.Scene;
+using Raylib_cs;
+using PColor = IslandHunter.Platform.Rendering.Color;
+using PMaterial = IslandHunter.Platform.Rendering.Material;
+
+namespace IslandHunter.Desktop.Rendering;
+
+/// <summary>
+/// Draws every enabled camera in depth order with Raylib: sky or clear colour, opaque meshes culled by the view
+/// and the draw distance, blob shadows, then transparent meshes and world sprites back to front. After the GUI
+/// pass it paints the UI and shows the frame. Counts draw calls and triangles per frame.
+/// </summary>
+public sealed unsafe partial class RaylibRenderer : IRenderHook, IDisposable
+{
+    readonly GpuMeshes meshes = new();
+    readonly SceneShader shader;
+    readonly Stopwatch watch = new();
+    readonly EdgeSmoothing smoothing;
+    Raylib_cs.Material material;
+    Texture2D white;
+    Texture2D blob;
+    string? pendingScreenshot;
+
+    public RaylibRenderer()
+    {
+        Textures = new GpuTextures();
+        GpuTextures.Current = Textures;
+        shader = new SceneShader();
+        if (!shader.Valid) Log.Warning("renderer: the lit shader did not compile; meshes are drawn unlit");
+        material = Raylib.LoadMaterialDefault();
+        if (shader.Valid) material.Shader = shader.Shader;
+        white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        blob = MakeBlobTexture();
+        smoothing = new EdgeSmoothing();
+    }
+
+    public GpuTextures Textures { get; }
+
+    /// <summary>Draw calls of the last frame (meshes, batches of quads, sky).</summary>
+    public int DrawCalls { get; private set; }
+
+    public int Triangles { get; private set; }
+
+    /// <summary>Milliseconds spent in render and present of the last frame.</summary>
+    public double RenderMs { get; private set; }
+
+    /// <summary>Saves the next presented frame to <paramref name="file"/> (PNG).</summary>
+    public void RequestScreenshot(string file) => pendingScreenshot = file;
+
+    public void Render(Engine engine)
+    {
+        watch.Restart();
+        DrawCalls = 0;
+        Triangles = 0;
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
+        var world = RenderWorld.Of(engine);
+        var cams = world.SortedCameras();
+        // Cameras with their own target first: a texture cannot be drawn into while the screen view is offscreen.
+        for (int i = 0; i < cams.Count; i++)
+            if (cams[i].TargetTexture is { IsRenderTarget: true }) DrawCamera(cams[i], world);
+        bool smooth = QualitySettings.Current.AntiAliasing > 0;
+        if (smooth) smoothing.Begin(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        for (int i = 0; i < cams.Count; i++)
+            if (cams[i].TargetTexture is not { IsRenderTarget: true }) DrawCamera(cams[i], world);
+        if (smooth) { smoothing.End(); DrawCalls++; Triangles += 2; }
+        watch.Stop();
+    }
+
+    public void Present(Engine engine)
+    {
+        watch.Start();
+        UiPainter.Paint(engine);
+        if (pendingScreenshot is not null)
+        {
+            SaveScreen(pendingScreenshot);
+            pendingScreenshot = null;
+        }
+        Raylib.EndDrawing();
+        watch.Stop();
+        RenderMs = watch.Elapsed.TotalMilliseconds;
+    }
+
+    static void SaveScreen(string file)
+    {
+        Rlgl.DrawRenderBatchActive();
+        try
+        {
+            var dir = Path.GetDirectoryName(Path.GetFullPath(file));
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            var image = Raylib.LoadImageFromScreen();
+            bool ok = Raylib.ExportImage(image, file);
+            Raylib.UnloadImage(image);
+            if (ok) Log.Info($"screenshot saved to {file}");
+            else Log.Error($"screenshot: could not write {file}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"screenshot: could not write {file}: {e.Message}");
+        }
+    }
+
+    static Texture2D MakeBlobTexture()
+    {
+        var image = Raylib.GenImageGradientRadial(64, 64, 0.2f, new Raylib_cs.Color(255, 255, 255, 255), new Raylib_cs.Color(255, 255, 255, 0));
+        var t = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        Raylib.SetTextureFilter(t, TextureFilter.Bilinear);
+        return t;
+    }
+
+    static Raylib_cs.Color ToRl(PColor c)
+    {
+        var (r, g, b, a) = c.ToBytes();
+        return new Raylib_cs.Color(r, g, b, a);
+    }
+
+    public void Dispose()
+    {
+        smoothing.Dispose();
+        meshes.Dispose();
+        foreach (var b in batches) b.Dispose();
+        Textures.Dispose();
+        shader.Dispose();
+        Raylib.UnloadTexture(blob);
+    }
+}

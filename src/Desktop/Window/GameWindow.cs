@@ -1,0 +1,181 @@
+using System.Diagnostics;
+using IslandHunter.Desktop.Audio;
+using IslandHunter.Desktop.Input;
+using IslandHunter.Desktop.Rendering;
+using IslandHunter.Platform.Audio;
+using IslandHunter.Platform.Automation;
+using IslandHunter.Platform.Diagnostics;
+using IslandHunter.Platform.Rendering;
+using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Storage;
+using Raylib_cs;
+
+namespace IslandHunter.Desktop.Window;
+
+/// <summary>
+/// The game's window and its frame loop: input, one engine step (which renders and presents), audio upkeep,
+/// F11 full screen and F12 screenshots into the data folder. Without a display it fails with one line.
+/// </summary>
+public sealed class GameWindow : IScriptHost
+{
+    readonly Engine engine;
+    readonly CommandLine options;
+    readonly DataFolder folder;
+    readonly DesktopInput input = new();
+    RaylibRenderer? renderer;
+
+    public GameWindow(Engine engine, CommandLine options, DataFolder folder)
+    {
+        this.engine = engine;
+        this.options = options;
+        this.folder = folder;
+    }
+
+    /// <summary>Why no window can open here, or null when a display is available.</summary>
+    public static string? MissingDisplay()
+    {
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+            return "no display: neither DISPLAY nor WAYLAND_DISPLAY is set (run with --headless, or under xvfb-run)";
+        return null;
+    }
+
+    public int Run(string startScene)
+    {
+        if (MissingDisplay() is { } why) { Console.Error.WriteLine(why); return 1; }
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(options.Width, options.Height, "IslandHunter");
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine("no display: the window could not be opened");
+            return 1;
+        }
+        try { return Loop(startScene); }
+        finally { Close(); }
+    }
+
+    int Loop(string startScene)
+    {
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(320, 180);
+        WindowIcon.Apply();
+        bool measuring = options.Report is not null || options.Frames is not null;
+        if (!measuring) Raylib.SetTargetFPS(60);
+        renderer = new RaylibRenderer();
+        engine.Renderer = renderer;
+        Application.Services = new DesktopServices();
+        OpenAudio();
+        var script = StartScript();
+        input.Poll(IslandHunter.Platform.Input.Input.State, 0);
+        engine.SceneManager.Load(startScene);
+
+        var report = new FrameReport();
+        var frameWatch = new Stopwatch();
+        int frames = 0;
+        long allocatedAtWarmUp = 0;
+        while (!engine.QuitRequested && !Raylib.WindowShouldClose() && (options.Frames is null || frames < options.Frames))
+        {
+            frameWatch.Restart();
+            float dt = frames == 0 ? 1f / 60f : Raylib.GetFrameTime();
+            input.Poll(IslandHunter.Platform.Input.Input.State, dt);
+            HandleWindowKeys();
+            engine.Step(dt);
+            AudioSystem.Backend.Update();
+            frames++;
+            double total = frameWatch.Elapsed.TotalMilliseconds;
+            report.Add(total, total - renderer.RenderMs, renderer.RenderMs, renderer.DrawCalls, renderer.Triangles);
+            if (frames == FrameReport.WarmUpFrames) allocatedAtWarmUp = GC.GetAllocatedBytesForCurrentThread();
+            if (script is { Finished: true }) break;
+        }
+        if (options.Screenshot is { } shot) CaptureNow(shot);
+        if (options.Report is { } file)
+        {
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - allocatedAtWarmUp;
+            Log.Info($"frame report: {bytes} bytes allocated in {report.Counted} counted frames");
+            WriteReport(report, file);
+        }
+        return script?.ExitCode ?? 0;
+    }
+
+    ScriptRunner? StartScript()
+    {
+        if (options.Script is not { } f) return null;
+        var runner = new ScriptRunner(File.ReadAllLines(f), this, f);
+        engine.AddSystem(runner);
+        return runner;
+    }
+
+    void OpenAudio()
+    {
+        var device = RaylibAudioBackend.TryOpen();
+        if (device is not null) { AudioSystem.Backend = device; return; }
+        Log.Info("audio: no audio device opened; sounds are silent");
+        AudioSystem.Backend = new SilentAudioBackend(() => engine.Clock.RealTimeExact);
+    }
+
+    void HandleWindowKeys()
+    {
+        if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullScreen();
+        if (Raylib.IsKeyPressed(KeyboardKey.F12))
+        {
+            if (!folder.IsWritable) Log.Error("screenshot: the data folder is not writable");
+            else renderer!.RequestScreenshot(folder.File($"screenshot-{DateTime.Now:yyyyMMdd-HHmmss}.png"));
+        }
+    }
+
+    void ToggleFullScreen()
+    {
+        if (!Raylib.IsWindowFullscreen())
+        {
+            int m = Raylib.GetCurrentMonitor();
+            Raylib.SetWindowSize(Raylib.GetMonitorWidth(m), Raylib.GetMonitorHeight(m));
+            Raylib.ToggleFullscreen();
+        }
+        else
+        {
+            Raylib.ToggleFullscreen();
+            Raylib.SetWindowSize(options.Width, options.Height);
+        }
+    }
+
+    /// <summary>Draws the current state once more and saves it: the screenshot after the last frame.</summary>
+    void CaptureNow(string file)
+    {
+        renderer!.RequestScreenshot(file);
+        renderer.Render(engine);
+        engine.RunGuiPass();
+        renderer.Present(engine);
+    }
+
+    static void WriteReport(FrameReport report, string file)
+    {
+        try
+        {
+            report.Write(file);
+            Log.Info($"frame report: {report.ToJson()}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"report: could not write {file}: {e.Message}");
+        }
+    }
+
+    /// <summary>Screenshots for automation scripts: saved when the frame being drawn is shown.</summary>
+    public bool Screenshot(string file)
+    {
+        if (renderer is null) return false;
+        renderer.RequestScreenshot(file);
+        return true;
+    }
+
+    void Close()
+    {
+        engine.Renderer = null;
+        renderer?.Dispose();
+        if (AudioSystem.Backend is IDisposable d) d.Dispose();
+        AudioSystem.Backend = new SilentAudioBackend();
+        Raylib.CloseWindow();
+    }
+}

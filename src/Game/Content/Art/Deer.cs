@@ -1,0 +1,72 @@
+using System.Numerics;
+using IslandHunter.Platform.Rendering;
+using IslandHunter.Platform.Scene;
+
+namespace IslandHunter.Game.Content.Art;
+
+/// <summary>
+/// A low-poly deer of twelve moving parts (body, neck, head, two ears, two antlers, tail, four legs), each its
+/// own node so that a walk cycle can swing it. Part meshes are shared by every deer. The root stands at the hooves.
+/// </summary>
+public static class Deer
+{
+    static Mesh? body, neck, head, ear, antler, tail, leg;
+
+    public static Node Build(string name, Vector3 position)
+    {
+        body ??= Make("deer body", m => Primitives.AddRoundedBox(m, Vector3.Zero, new Vector3(0.55f, 0.6f, 1.35f), 0.22f, Palette.Fur, segments: 1));
+        neck ??= Make("deer neck", m => Primitives.AddFrustum(m, new Vector3(0, 0.3f, 0), 0.16f, 0.11f, 0.6f, 6, Palette.Fur, Quaternion.Identity));
+        head ??= Make("deer head", m =>
+        {
+            Primitives.AddRoundedBox(m, new Vector3(0, 0, 0.12f), new Vector3(0.24f, 0.26f, 0.46f), 0.09f, Palette.Fur, segments: 1);
+            Primitives.AddBox(m, new Vector3(0, -0.05f, 0.36f), new Vector3(0.12f, 0.1f, 0.06f), Palette.Hoof);
+        });
+        ear ??= Make("deer ear", m => Primitives.AddEllipsoid(m, new Vector3(0, 0.1f, 0), new Vector3(0.05f, 0.12f, 0.03f), 3, Palette.FurLight, Quaternion.Identity));
+        antler ??= Make("deer antler", m =>
+        {
+            Primitives.AddCylinder(m, new Vector3(0, 0.2f, 0), 0.025f, 0.4f, 4, Palette.Antler);
+            Primitives.AddCylinder(m, new Vector3(0, 0.3f, 0.08f), 0.02f, 0.22f, 4, Palette.Antler, Rotations.Euler(50, 0, 0));
+        });
+        tail ??= Make("deer tail", m => Primitives.AddEllipsoid(m, new Vector3(0, -0.08f, 0), new Vector3(0.07f, 0.12f, 0.05f), 3, Palette.FurLight, Quaternion.Identity));
+        leg ??= Make("deer leg", m =>
+        {
+            Primitives.AddFrustum(m, new Vector3(0, -0.3f, 0), 0.06f, 0.09f, 0.6f, 5, Palette.Fur, Quaternion.Identity);
+            Primitives.AddBox(m, new Vector3(0, -0.64f, 0.01f), new Vector3(0.09f, 0.08f, 0.11f), Palette.Hoof);
+        });
+
+        var root = new Node(name) { LocalPosition = position };
+        var torso = Part(root, "Body", body, new Vector3(0, 1.0f, 0));
+        var neckNode = Part(torso, "Neck", neck, new Vector3(0, 0.2f, 0.55f), new Vector3(-35, 0, 0));
+        var headNode = Part(neckNode, "Head", head, new Vector3(0, 0.6f, 0), new Vector3(35, 0, 0));
+        Part(headNode, "EarL", ear, new Vector3(-0.11f, 0.12f, 0), new Vector3(0, 0, -35));
+        Part(headNode, "EarR", ear, new Vector3(0.11f, 0.12f, 0), new Vector3(0, 0, 35));
+        Part(headNode, "AntlerL", antler, new Vector3(-0.06f, 0.13f, 0.02f), new Vector3(-10, 0, -20));
+        Part(headNode, "AntlerR", antler, new Vector3(0.06f, 0.13f, 0.02f), new Vector3(-10, 0, 20));
+        Part(torso, "Tail", tail, new Vector3(0, 0.15f, -0.68f), new Vector3(-30, 0, 0));
+        Part(torso, "LegFL", leg, new Vector3(-0.17f, -0.3f, 0.45f));
+        Part(torso, "LegFR", leg, new Vector3(0.17f, -0.3f, 0.45f));
+        Part(torso, "LegBL", leg, new Vector3(-0.17f, -0.3f, -0.45f));
+        Part(torso, "LegBR", leg, new Vector3(0.17f, -0.3f, -0.45f));
+        root.AddComponent(new BlobShadow { Radius = 0.9f, Opacity = 0.4f });
+        return root;
+    }
+
+    static Mesh Make(string name, Action<Mesh> build)
+    {
+        var m = new Mesh(name);
+        build(m);
+        return m;
+    }
+
+    static Node Part(Node parent, string name, Mesh mesh, Vector3 position, Vector3 euler = default)
+    {
+        var node = new Node(name);
+        node.SetParent(parent, false);
+        node.LocalPosition = position;
+        node.LocalEulerAngles = euler;
+        var r = node.AddComponent<MeshRenderer>();
+        r.Mesh = mesh;
+        r.SharedMaterials = new[] { Palette.VertexLit };
+        return node;
+    }
+}

@@ -1,0 +1,55 @@
+using IslandHunter.Platform.Scene;
+
+namespace IslandHunter.Platform.Rendering;
+
+/// <summary>
+/// Everything an engine has to draw: the enabled cameras, lights, mesh and sprite renderers and blob shadows,
+/// kept up to date by their activation and deactivation steps so the renderer never searches the scene.
+/// </summary>
+public sealed class RenderWorld : IEngineSystem
+{
+    readonly List<Camera> cameras = new();
+    bool camerasSorted;
+
+    public IReadOnlyList<Camera> Cameras => cameras;
+    public List<MeshRenderer> MeshRenderers { get; } = new();
+    public List<SpriteRenderer> Sprites { get; } = new();
+    public List<BlobShadow> Blobs { get; } = new();
+    public List<Light> Lights { get; } = new();
+
+    public int Order => 900;
+
+    /// <summary>The render world of <paramref name="engine"/>, made on first use.</summary>
+    public static RenderWorld Of(Engine engine)
+    {
+        var w = engine.GetSystem<RenderWorld>();
+        if (w is null) { w = new RenderWorld(); engine.AddSystem(w); }
+        return w;
+    }
+
+    /// <summary>Cameras in drawing order (ascending depth, then order of activation).</summary>
+    public IReadOnlyList<Camera> SortedCameras()
+    {
+        if (!camerasSorted)
+        {
+            // Insertion sort keeps equal depths in activation order and allocates nothing.
+            for (int i = 1; i < cameras.Count; i++)
+            {
+                var c = cameras[i];
+                int j = i - 1;
+                while (j >= 0 && cameras[j].Depth > c.Depth) { cameras[j + 1] = cameras[j]; j--; }
+                cameras[j + 1] = c;
+            }
+            camerasSorted = true;
+        }
+        return cameras;
+    }
+
+    /// <summary>The sun: the first enabled light.</summary>
+    public Light? Sun => Lights.Count > 0 ? Lights[0] : null;
+
+    internal void Add(Camera c) { cameras.Add(c); camerasSorted = false; }
+    internal void Remove(Camera c) => cameras.Remove(c);
+
+    void IEngineSystem.LateFrame(Engine engine) => camerasSorted = false;
+}

@@ -1,0 +1,71 @@
+using System.Numerics;
+using IslandHunter.Desktop.Input;
+using IslandHunter.Desktop.Window;
+using Xunit;
+
+namespace IslandHunter.Tests.Desktop;
+
+public sealed class DesktopPiecesTests
+{
+    [Theory]
+    [InlineData("https://example.com/store?id=1&x=2")]
+    [InlineData("https://example.com/a b; rm -rf ~")]
+    public void OpenUrl_AnyLink_IsOneArgumentWithoutAShell(string url)
+    {
+        var info = new DesktopServices { Opener = "xdg-open" }.Describe(url);
+
+        Assert.False(info.UseShellExecute);
+        Assert.Equal("xdg-open", info.FileName);
+        Assert.Equal(new[] { url }, info.ArgumentList);
+        Assert.Equal("", info.Arguments);
+    }
+
+    [Fact]
+    public void FrameReport_FramesBeforeTheSixtieth_AreNotCounted()
+    {
+        var report = new FrameReport();
+        for (int i = 1; i <= 59; i++) report.Add(1000, 1000, 1000, 1000, 1000);
+        for (int i = 1; i <= 20; i++) report.Add(i, i / 2.0, i / 4.0, 10, 100 + i);
+
+        var json = System.Text.Json.JsonDocument.Parse(report.ToJson()).RootElement;
+        Assert.Equal(20, json.GetProperty("frames").GetInt32());
+        Assert.Equal(10, json.GetProperty("frameMsMedian").GetDouble());
+        Assert.Equal(19, json.GetProperty("frameMsP95").GetDouble());
+        Assert.Equal(20, json.GetProperty("frameMsMax").GetDouble());
+        Assert.Equal(5, json.GetProperty("updateMsMedian").GetDouble());
+        Assert.Equal(2.5, json.GetProperty("renderMsMedian").GetDouble());
+        Assert.Equal(10, json.GetProperty("drawCalls").GetDouble());
+        Assert.Equal(110, json.GetProperty("triangles").GetDouble());
+    }
+
+    [Fact]
+    public void KeyBindings_Rebind_AcceptsKeyNamesOnly()
+    {
+        var b = new KeyBindings();
+        Assert.True(b.Set("TiltLeft", "Left"));
+        Assert.False(b.Set("TiltRight", "NoSuchKey"));
+        Assert.Equal("Left", b["TiltLeft"]);
+        Assert.Equal("E", b["TiltRight"]);
+        Assert.True(KeyNames.IsKnown("pad a"));
+    }
+
+    [Theory]
+    [InlineData(0f, 1f, 0.05f, 0.05f)]
+    [InlineData(0.98f, 1f, 0.05f, 1f)]
+    [InlineData(0.5f, 0f, 0.2f, 0.3f)]
+    public void Tilt_Keys_LeanTowardsTheTargetAtTheirSpeed(float from, float target, float step, float expected) =>
+        Assert.Equal(expected, DesktopInput.StepTowards(from, target, step), 4);
+
+    [Theory]
+    [InlineData(-1f)]
+    [InlineData(0f)]
+    [InlineData(0.6f)]
+    [InlineData(2f)]
+    public void Tilt_Acceleration_IsAUnitVectorWithXInRange(float lean)
+    {
+        var a = DesktopInput.TiltToAcceleration(lean);
+        Assert.Equal(Math.Clamp(lean, -1f, 1f), a.X, 4);
+        Assert.Equal(1f, a.Length(), 4);
+        Assert.True(a.Y <= 0);
+    }
+}

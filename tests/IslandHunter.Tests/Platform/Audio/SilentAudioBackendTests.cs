@@ -1,0 +1,65 @@
+using IslandHunter.Platform.Audio;
+using IslandHunter.Platform.Scene;
+using IslandHunter.Tests.Support;
+using Xunit;
+
+namespace IslandHunter.Tests.Platform.Audio;
+
+public sealed class SilentAudioBackendTests : IDisposable
+{
+    double now;
+    readonly SilentAudioBackend backend;
+    readonly IAudioBackend previous = AudioSystem.Backend;
+    static readonly AudioClip HalfSecond = new("half", new short[11025], 22050);
+
+    public SilentAudioBackendTests()
+    {
+        backend = new SilentAudioBackend(() => now);
+        AudioSystem.Backend = backend;
+    }
+
+    public void Dispose() => AudioSystem.Backend = previous;
+
+    [Theory]
+    [InlineData(false, 0.4, true)]
+    [InlineData(false, 0.6, false)]
+    [InlineData(true, 5.0, true)]
+    public void Play_VoiceRunsForItsClip_UnlessLooping(bool loop, double later, bool playing)
+    {
+        int voice = backend.Play(HalfSecond, 1f, loop);
+        now = later;
+        Assert.Equal(playing, backend.IsPlaying(voice));
+    }
+
+    [Fact]
+    public void AudioSource_StopAndLoop_BehaveAsOnADevice()
+    {
+        using var w = new TestWorld();
+        AudioSystem.Backend = backend;
+        var source = new Node("music").AddComponent(new AudioSource { Clip = HalfSecond });
+
+        source.Loop = true;
+        source.Play();
+        source.PlayOneShot(HalfSecond);
+        now = 3;
+        Assert.True(source.IsPlaying);
+
+        source.Stop();
+        Assert.False(source.IsPlaying);
+        source.Loop = false;
+        source.Play();
+        now = 3.6;
+        Assert.False(source.IsPlaying);
+    }
+
+    [Theory]
+    [InlineData(0.5f, 0.5f)]
+    [InlineData(-1f, 0f)]
+    [InlineData(3f, 1f)]
+    public void ListenerVolume_AnyValue_ClampsToZeroOne(float set, float got)
+    {
+        AudioListener.Volume = set;
+        Assert.Equal(got, backend.MasterVolume);
+        Assert.Equal(got, AudioListener.Volume);
+    }
+}
