@@ -41,10 +41,9 @@ internal sealed unsafe class DynamicBatch : IDisposable
 
     public static bool Fits(IslandHunter.Platform.Rendering.Mesh m) => m.VertexCount <= MaxMeshVertices;
 
-    /// <summary>Appends the renderer's mesh at its world pose; false when the batch is full.</summary>
-    public bool TryAdd(MeshRenderer r)
+    /// <summary>Appends <paramref name="m"/> (the renderer's mesh or its stand-in) at the renderer's world pose; false when the batch is full.</summary>
+    public bool TryAdd(MeshRenderer r, IslandHunter.Platform.Rendering.Mesh m)
     {
-        var m = r.Mesh!;
         int n = m.VertexCount, ni = m.Indices.Count;
         if (vertices + n > Capacity || indices + ni > IndexCapacity) return false;
         var world = r.Node.LocalToWorld;

@@ -84,6 +84,7 @@ public sealed unsafe partial class RaylibRenderer
         float fogEnd = RenderSettings.Fog ? MathF.Min(RenderSettings.FogEnd, far) : 1e9f;
         float fogStart = RenderSettings.Fog ? MathF.Min(RenderSettings.FogStart, fogEnd * 0.6f) : 1e9f;
         shader.SetScene(dir, color, RenderSettings.AmbientLight, cam.Node.Position, RenderSettings.FogColor, fogStart, fogEnd);
+        texturedShader.SetScene(dir, color, RenderSettings.AmbientLight, cam.Node.Position, RenderSettings.FogColor, fogStart, fogEnd);
     }
 
     void DrawOpaque(Camera cam, RenderWorld world, in Frustum frustum, Vector3 eye, float detailDistance)
@@ -101,14 +102,18 @@ public sealed unsafe partial class RaylibRenderer
             float d2 = Vector3.DistanceSquared(eye, bounds.Center);
             if (mr.Detail && d2 > detail2) continue;
             if (mat.Transparent || mat.Color.A < 0.999f) AddTransparent(new Transparent { Distance = d2, Mesh = mr });
-            else if (DynamicBatch.Fits(mr.Mesh)) Batch(mr, mat);
-            else DrawMesh(mr, mat, mr.MeshAt(d2, lodScale)!);
+            else
+            {
+                var mesh = mr.MeshAt(d2, lodScale)!;
+                if (DynamicBatch.Fits(mesh)) Batch(mr, mesh, mat);
+                else DrawMesh(mr, mat, mesh);
+            }
         }
         for (int i = 0; i < batchCount; i++) FlushBatch(batches[i]);
         batchCount = 0;
     }
 
-    void Batch(MeshRenderer mr, PMaterial mat)
+    void Batch(MeshRenderer mr, IslandHunter.Platform.Rendering.Mesh mesh, PMaterial mat)
     {
         DynamicBatch? batch = null;
         for (int i = 0; i < batchCount; i++)
@@ -119,18 +124,17 @@ public sealed unsafe partial class RaylibRenderer
             batch = batches[batchCount++];
             batch.Material = mat;
         }
-        if (batch.TryAdd(mr)) return;
+        if (batch.TryAdd(mr, mesh)) return;
         FlushBatch(batch);
         batch.Material = mat;
-        if (!batch.TryAdd(mr)) DrawMesh(mr, mat, mr.Mesh!);
+        if (!batch.TryAdd(mr, mesh)) DrawMesh(mr, mat, mesh);
     }
 
     void FlushBatch(DynamicBatch batch)
     {
         if (batch.IsEmpty || batch.Material is not { } mat) return;
         var gpu = batch.Upload(out int tris);
-        BindMaterial(mat);
-        Raylib.DrawMesh(gpu, material, Matrix4x4.Identity);
+        Raylib.DrawMesh(gpu, BindMaterial(mat), Matrix4x4.Identity);
         DrawCalls++;
         Triangles += tris;
     }
@@ -138,17 +142,25 @@ public sealed unsafe partial class RaylibRenderer
     void DrawMesh(MeshRenderer mr, PMaterial mat, IslandHunter.Platform.Rendering.Mesh mesh)
     {
         if (!meshes.TryGet(mesh, out var gpu)) return;
-        BindMaterial(mat);
-        Raylib.DrawMesh(gpu, material, GlMatrices.Model(mr.Node.LocalToWorld));
+        Raylib.DrawMesh(gpu, BindMaterial(mat), GlMatrices.Model(mr.Node.LocalToWorld));
         DrawCalls++;
         Triangles += gpu.TriangleCount;
     }
 
-    void BindMaterial(PMaterial mat)
+    Raylib_cs.Material BindMaterial(PMaterial mat)
     {
+        var uv = new Vector4(mat.TextureOffset, mat.TextureScale.X, mat.TextureScale.Y);
+        if (mat.MainTexture is { } tex)
+        {
+            texturedMaterial.Maps[0].Color = ToRl(mat.Color);
+            texturedMaterial.Maps[0].Texture = Textures.Resolve(tex, out _);
+            texturedShader.SetMaterial(uv, mat.Unlit);
+            return texturedMaterial;
+        }
         material.Maps[0].Color = ToRl(mat.Color);
-        material.Maps[0].Texture = mat.MainTexture is { } tex ? Textures.Resolve(tex, out _) : white;
-        shader.SetMaterial(new Vector4(mat.TextureOffset, mat.TextureScale.X, mat.TextureScale.Y), mat.Unlit);
+        material.Maps[0].Texture = white;
+        shader.SetMaterial(uv, mat.Unlit);
+        return material;
     }
 
     void AddTransparent(in Transparent t)

@@ -19,9 +19,11 @@ public sealed unsafe partial class RaylibRenderer : IRenderHook, IDisposable
 {
     readonly GpuMeshes meshes = new();
     readonly SceneShader shader;
+    readonly SceneShader texturedShader;
     readonly Stopwatch watch = new();
     readonly EdgeSmoothing smoothing;
     Raylib_cs.Material material;
+    Raylib_cs.Material texturedMaterial;
     Texture2D white;
     Texture2D blob;
     string? pendingScreenshot;
@@ -30,10 +32,13 @@ public sealed unsafe partial class RaylibRenderer : IRenderHook, IDisposable
     {
         Textures = new GpuTextures();
         GpuTextures.Current = Textures;
-        shader = new SceneShader();
-        if (!shader.Valid) Log.Warning("renderer: the lit shader did not compile; meshes are drawn unlit");
+        shader = new SceneShader(textured: false);
+        texturedShader = new SceneShader(textured: true);
+        if (!shader.Valid || !texturedShader.Valid) Log.Warning("renderer: the lit shader did not compile; meshes are drawn unlit");
         material = Raylib.LoadMaterialDefault();
         if (shader.Valid) material.Shader = shader.Shader;
+        texturedMaterial = Raylib.LoadMaterialDefault();
+        if (texturedShader.Valid) texturedMaterial.Shader = texturedShader.Shader;
         white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         blob = MakeBlobTexture();
         smoothing = new EdgeSmoothing();
@@ -127,6 +132,7 @@ public sealed unsafe partial class RaylibRenderer : IRenderHook, IDisposable
         foreach (var b in batches) b.Dispose();
         Textures.Dispose();
         shader.Dispose();
+        texturedShader.Dispose();
         Raylib.UnloadTexture(blob);
     }
 }

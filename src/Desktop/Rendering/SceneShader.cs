@@ -6,8 +6,8 @@ namespace IslandHunter.Desktop.Rendering;
 
 /// <summary>
 /// The lit shader of every mesh: vertex colour times material colour times texture, lit per vertex by one sun
-/// and a sky-tinted ambient term, faded into the fog colour by distance. Lighting is cheap on purpose: software
-/// GL spends its time per pixel.
+/// and a sky-tinted ambient term, faded into the fog colour by distance. Lighting is per vertex on purpose:
+/// software GL spends its time per pixel.
 /// </summary>
 internal sealed unsafe class SceneShader : IDisposable
 {
@@ -44,6 +44,21 @@ internal sealed unsafe class SceneShader : IDisposable
         }
         """;
 
+    const string UntexturedFragment = """
+        #version 330
+        in vec2 uv;
+        in vec4 tint;
+        in float fog;
+        uniform vec4 colDiffuse;
+        uniform vec3 fogColor;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 c = colDiffuse * tint;
+            finalColor = vec4(mix(c.rgb, fogColor, fog), c.a);
+        }
+        """;
+
     const string Fragment = """
         #version 330
         in vec2 uv;
@@ -64,9 +79,10 @@ internal sealed unsafe class SceneShader : IDisposable
     Vector4 lastUv = new(float.NaN);
     float lastUnlit = float.NaN;
 
-    public SceneShader()
+    /// <summary>The textured form samples the main texture; the other skips the sampling, a good share of a software pixel.</summary>
+    public SceneShader(bool textured)
     {
-        Shader = Raylib.LoadShaderFromMemory(Vertex, Fragment);
+        Shader = Raylib.LoadShaderFromMemory(Vertex, textured ? Fragment : UntexturedFragment);
         Valid = Raylib.IsShaderValid(Shader) && Shader.Id != Rlgl.GetShaderIdDefault();
         sunDir = Raylib.GetShaderLocation(Shader, "sunDir");
         sunColor = Raylib.GetShaderLocation(Shader, "sunColor");

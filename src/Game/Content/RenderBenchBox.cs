@@ -27,6 +27,10 @@ public static class RenderBenchBox
         box.AddComponent(new MeshRenderer { Mesh = Primitives.Box(new Vector3(2, 2, 2), Color.White), SharedMaterials = new[] { new Material("box", BoxColor) } });
         var cam = new Node("Main Camera") { Tag = "MainCamera", LocalPosition = new Vector3(0, 0, -5) };
         cam.AddComponent(new Camera { FieldOfView = 60f });
+        // A map-like camera drawing into a texture first, as the mini-map does; it must leave the screen alone.
+        var map = new Node("Map Camera") { LocalPosition = new Vector3(0, 20, 0), LocalEulerAngles = new Vector3(90, 0, 0) };
+        map.AddComponent(new Camera { FieldOfView = 40f, Depth = -1, ClearFlags = CameraClearFlags.SolidColor, BackgroundColor = Color.Black,
+            TargetTexture = new Texture("map", 64, 64) { IsRenderTarget = true } });
     }
 
     /// <summary>The colour the lit front face should show: its colour times the ambient (as the shader weighs a side face) plus the full sun.</summary>

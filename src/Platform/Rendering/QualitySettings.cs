@@ -15,7 +15,7 @@ public sealed record QualityLevel(string Name, int AntiAliasing, float DrawDista
 
 /// <summary>
 /// The quality levels, switchable while the game runs, without a restart: index 0 "Low", 1 "Medium", 2 "High"
-/// (the settings menu uses 0 and 2). Low: no anti-aliasing, 180 m draw distance, no blob shadows, half terrain
+/// (the settings menu uses 0 and 2). Low: no anti-aliasing, 160 m draw distance, no blob shadows, half terrain
 /// detail, still water, small props to 30 m, stand-in meshes from half their distance. High: edge-smoothing anti-aliasing, 450 m, blob shadows, full
 /// terrain detail, moving waves, small props to 60 m. None of the changes is expensive, so the
 /// applyExpensiveChanges switch of <see cref="SetQualityLevel"/> changes nothing here.
@@ -24,7 +24,7 @@ public static class QualitySettings
 {
     static readonly QualityLevel[] levels =
     {
-        new("Low", 0, 180f, false, 2, false, 30f, 0.5f),
+        new("Low", 0, 160f, false, 2, false, 30f, 0.5f),
         new("Medium", 0, 320f, true, 1, true, 50f, 0.8f),
         new("High", 4, 450f, true, 1, true, 60f, 1f),
     };

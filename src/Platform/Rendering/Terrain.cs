@@ -24,7 +24,7 @@ public sealed class Terrain : Component
 
     public int ChunkCells { get; set; } = 16;
 
-    /// <summary>Beyond this distance in metres a chunk is drawn at half detail.</summary>
+    /// <summary>Beyond this distance in metres (times the quality level's stand-in scale) a chunk is drawn at half detail.</summary>
     public float LodDistance { get; set; } = 64f;
 
     /// <summary>The full detail drawn now: 1 every cell, 2 every second one.</summary>
@@ -74,7 +74,8 @@ public sealed class Terrain : Component
         var coarse = FarMeshesAt(ActiveStep * 2);
         var cam = Camera.Main;
         var eye = cam is null ? Vector3.Zero : cam.Node.Position;
-        float lod2 = LodDistance * LodDistance;
+        float lod = LodDistance * QualitySettings.Current.LodScale;
+        float lod2 = lod * lod;
         for (int i = 0; i < chunks.Count; i++)
         {
             var (min, max) = fine[i].Bounds();

@@ -10,7 +10,10 @@ namespace IslandHunter.Game.Content.Art;
 /// </summary>
 public static class Deer
 {
-    static Mesh? body, neck, head, ear, antler, tail, leg;
+    static Mesh? body, neck, head, ear, antler, tail, leg, bodyFar, headFar, limbFar;
+
+    /// <summary>Beyond this distance the body, head, neck and legs are drawn as plain boxes and sticks.</summary>
+    public const float FarDistance = 25f;
 
     public static Node Build(string name, Vector3 position)
     {
@@ -21,13 +24,16 @@ public static class Deer
             Primitives.AddRoundedBox(m, new Vector3(0, 0, 0.12f), new Vector3(0.24f, 0.26f, 0.46f), 0.09f, Palette.Fur, segments: 1);
             Primitives.AddBox(m, new Vector3(0, -0.05f, 0.36f), new Vector3(0.12f, 0.1f, 0.06f), Palette.Hoof);
         });
-        ear ??= Make("deer ear", m => Primitives.AddEllipsoid(m, new Vector3(0, 0.1f, 0), new Vector3(0.05f, 0.12f, 0.03f), 3, Palette.FurLight, Quaternion.Identity));
+        ear ??= Make("deer ear", m => Primitives.AddEllipsoid(m, new Vector3(0, 0.1f, 0), new Vector3(0.05f, 0.12f, 0.03f), 2, Palette.FurLight, Quaternion.Identity));
         antler ??= Make("deer antler", m =>
         {
             Primitives.AddCylinder(m, new Vector3(0, 0.2f, 0), 0.025f, 0.4f, 4, Palette.Antler);
             Primitives.AddCylinder(m, new Vector3(0, 0.3f, 0.08f), 0.02f, 0.22f, 4, Palette.Antler, Rotations.Euler(50, 0, 0));
         });
-        tail ??= Make("deer tail", m => Primitives.AddEllipsoid(m, new Vector3(0, -0.08f, 0), new Vector3(0.07f, 0.12f, 0.05f), 3, Palette.FurLight, Quaternion.Identity));
+        tail ??= Make("deer tail", m => Primitives.AddEllipsoid(m, new Vector3(0, -0.08f, 0), new Vector3(0.07f, 0.12f, 0.05f), 2, Palette.FurLight, Quaternion.Identity));
+        bodyFar ??= Make("deer body far", m => Primitives.AddBox(m, Vector3.Zero, new Vector3(0.5f, 0.55f, 1.3f), Palette.Fur));
+        headFar ??= Make("deer head far", m => Primitives.AddBox(m, new Vector3(0, 0, 0.12f), new Vector3(0.22f, 0.24f, 0.44f), Palette.Fur));
+        limbFar ??= Make("deer limb far", m => Primitives.AddFrustum(m, new Vector3(0, -0.3f, 0), 0.07f, 0.07f, 0.6f, 3, Palette.Fur, Quaternion.Identity, caps: false));
         leg ??= Make("deer leg", m =>
         {
             Primitives.AddFrustum(m, new Vector3(0, -0.3f, 0), 0.06f, 0.09f, 0.6f, 5, Palette.Fur, Quaternion.Identity);
@@ -35,18 +41,19 @@ public static class Deer
         });
 
         var root = new Node(name) { LocalPosition = position };
-        var torso = Part(root, "Body", body, new Vector3(0, 1.0f, 0));
-        var neckNode = Part(torso, "Neck", neck, new Vector3(0, 0.2f, 0.55f), new Vector3(-35, 0, 0));
-        var headNode = Part(neckNode, "Head", head, new Vector3(0, 0.6f, 0), new Vector3(35, 0, 0));
-        Part(headNode, "EarL", ear, new Vector3(-0.11f, 0.12f, 0), new Vector3(0, 0, -35));
-        Part(headNode, "EarR", ear, new Vector3(0.11f, 0.12f, 0), new Vector3(0, 0, 35));
-        Part(headNode, "AntlerL", antler, new Vector3(-0.06f, 0.13f, 0.02f), new Vector3(-10, 0, -20));
-        Part(headNode, "AntlerR", antler, new Vector3(0.06f, 0.13f, 0.02f), new Vector3(-10, 0, 20));
-        Part(torso, "Tail", tail, new Vector3(0, 0.15f, -0.68f), new Vector3(-30, 0, 0));
-        Part(torso, "LegFL", leg, new Vector3(-0.17f, -0.3f, 0.45f));
-        Part(torso, "LegFR", leg, new Vector3(0.17f, -0.3f, 0.45f));
-        Part(torso, "LegBL", leg, new Vector3(-0.17f, -0.3f, -0.45f));
-        Part(torso, "LegBR", leg, new Vector3(0.17f, -0.3f, -0.45f));
+        var torso = Part(root, "Body", body, new Vector3(0, 1.0f, 0), far: bodyFar);
+        var neckNode = Part(torso, "Neck", neck, new Vector3(0, 0.2f, 0.55f), new Vector3(-35, 0, 0), far: limbFar);
+        var headNode = Part(neckNode, "Head", head, new Vector3(0, 0.6f, 0), new Vector3(35, 0, 0), far: headFar);
+        // Ears, antlers and tail are too small to see from afar: they are dropped with the other small details.
+        Part(headNode, "EarL", ear, new Vector3(-0.11f, 0.12f, 0), new Vector3(0, 0, -35), detail: true);
+        Part(headNode, "EarR", ear, new Vector3(0.11f, 0.12f, 0), new Vector3(0, 0, 35), detail: true);
+        Part(headNode, "AntlerL", antler, new Vector3(-0.06f, 0.13f, 0.02f), new Vector3(-10, 0, -20), detail: true);
+        Part(headNode, "AntlerR", antler, new Vector3(0.06f, 0.13f, 0.02f), new Vector3(-10, 0, 20), detail: true);
+        Part(torso, "Tail", tail, new Vector3(0, 0.15f, -0.68f), new Vector3(-30, 0, 0), detail: true);
+        Part(torso, "LegFL", leg, new Vector3(-0.17f, -0.3f, 0.45f), far: limbFar);
+        Part(torso, "LegFR", leg, new Vector3(0.17f, -0.3f, 0.45f), far: limbFar);
+        Part(torso, "LegBL", leg, new Vector3(-0.17f, -0.3f, -0.45f), far: limbFar);
+        Part(torso, "LegBR", leg, new Vector3(0.17f, -0.3f, -0.45f), far: limbFar);
         root.AddComponent(new BlobShadow { Radius = 0.9f, Opacity = 0.4f });
         return root;
     }
@@ -58,7 +65,7 @@ public static class Deer
         return m;
     }
 
-    static Node Part(Node parent, string name, Mesh mesh, Vector3 position, Vector3 euler = default)
+    static Node Part(Node parent, string name, Mesh mesh, Vector3 position, Vector3 euler = default, Mesh? far = null, bool detail = false)
     {
         var node = new Node(name);
         node.SetParent(parent, false);
@@ -67,6 +74,9 @@ public static class Deer
         var r = node.AddComponent<MeshRenderer>();
         r.Mesh = mesh;
         r.SharedMaterials = new[] { Palette.VertexLit };
+        r.LodMesh = far;
+        r.LodDistance = FarDistance;
+        r.Detail = detail;
         return node;
     }
 }
