@@ -1,3 +1,5 @@
+using IslandHunter.Platform.Rendering;
+using System.Numerics;
 using IslandHunter.Game.Content.Menus;
 using IslandHunter.Game.Content.Sounds;
 using IslandHunter.Game.Core;
@@ -22,6 +24,8 @@ public static class MenusSceneBuilder
         var vehicles = VehiclesFile.Load();
         BuildManagers();
         var root = new Node("UIRoot");
+        root.AddComponent<UiRoot>();
+        BuildViewAndSun(root);
         var holder = UiKit.Child(root, "AllMenus");
         var menus = holder.AddComponent<AllMenus>();
 
@@ -44,6 +48,20 @@ public static class MenusSceneBuilder
         menus.RatePopup = DialogsBuilder.BuildRate(holder);
         menus.ConfirmationMessage = DialogsBuilder.BuildConfirmation(holder);
         menus.crosshair = BuildCrosshair(holder);
+    }
+
+    /// <summary>The camera that shows the main menu's island and the garage's turntable, and the sun over both.</summary>
+    static void BuildViewAndSun(Node root)
+    {
+        var view = UiKit.Child(root, "MenuCamera");
+        view.LocalPosition = new Vector3(0, 1.2f, 0);
+        view.LocalEulerAngles = new Vector3(6, 0, 0);
+        var camera = view.AddComponent<Camera>();
+        camera.FieldOfView = 50;
+        camera.FarClipPlane = 300;
+        var sun = UiKit.Child(root, "Sun");
+        sun.LocalEulerAngles = new Vector3(45, -35, 0);
+        sun.AddComponent<Light>();
     }
 
     static void BuildManagers()

@@ -82,7 +82,7 @@ public sealed partial class UiSystem
         if (widget is not null)
         {
             PlaceWidget(widget, parent, offset, ls, ref f);
-            f.Color = parent.Color * widget.Color;
+            f.Color = widget.Color.WithAlpha(widget.Color.A * parent.Color.A * widget.GroupAlpha);
             f.Depth = parent.Depth + widget.Depth;
         }
         else
@@ -97,6 +97,9 @@ public sealed partial class UiSystem
             if (widget is not null) FinishWidget(widget, f, frame);
         }
 
+        // Children inherit the group alpha (a fading panel fades its content) but not the widget's own colour:
+        // a dark or see-through backdrop must not darken or hide the buttons and labels drawn on it.
+        f.Color = new Color(1, 1, 1, parent.Color.A * (widget?.GroupAlpha ?? 1f));
         var kids = node.Children;
         for (int i = 0; i < kids.Count; i++) Walk(kids[i], f, frame);
         if (index >= 0) entries[index].SubtreeEnd = count;

@@ -17,7 +17,7 @@ public enum Anchor
 /// y up; a widget's node local position is its offset from its anchor point in the parent rectangle, and the
 /// matching point of the widget sits there (a top-left anchored widget is placed by its top-left corner, a
 /// centred one by its centre). The node's local scale scales the widget and everything below it.
-/// Colour (with alpha) is multiplied down the hierarchy. A widget's effective depth is its own
+/// Colour applies to the widget itself and <see cref="GroupAlpha"/> is multiplied down the hierarchy. A widget's effective depth is its own
 /// <see cref="Depth"/> plus its parent's: drawing goes by effective depth, then tree order (parents before
 /// children, siblings in order); hit testing goes the other way, so what is drawn on top gets the pointer.
 /// </summary>
@@ -31,6 +31,12 @@ public abstract class Widget : Component
         get => Color.A;
         set => Color = Color.WithAlpha(value);
     }
+
+    /// <summary>
+    /// Opacity of the widget and everything below it, multiplied down the hierarchy (fade a whole panel with it).
+    /// The widget's own <see cref="Color"/> tints only the widget itself.
+    /// </summary>
+    public float GroupAlpha { get; set; } = 1f;
 
     public int Depth { get; set; }
 

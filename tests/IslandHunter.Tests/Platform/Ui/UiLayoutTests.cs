@@ -47,17 +47,22 @@ public class UiLayoutTests
     }
 
     [Fact]
-    public void Colour_AlphaMultipliesDownTheTree()
+    public void GroupAlpha_MultipliesDownTheTree_OwnColourTintsOnlyItsWidget()
     {
         using var w = new TestWorld();
         var root = Root();
         var panel = Widget<Sprite>(root.Node, "panel", 400, 200);
-        panel.Color = new Color(1, 0.5f, 1, 0.5f);
-        var child = Widget<Label>(panel.Node, "text", 100, 40);
+        panel.Color = new Color(0.1f, 0.1f, 0.1f, 0f);
+        panel.GroupAlpha = 0.5f;
+        var box = Widget<Sprite>(panel.Node, "box", 200, 100);
+        box.GroupAlpha = 0.5f;
+        var child = Widget<Label>(box.Node, "text", 100, 40);
         child.Color = new Color(0.5f, 1, 1, 0.5f);
         w.Step();
 
-        Assert.Equal(new Color(0.5f, 0.5f, 1, 0.25f), child.DrawColor);
+        Assert.Equal(new Color(0.1f, 0.1f, 0.1f, 0f), panel.DrawColor);
+        Assert.Equal(new Color(1, 1, 1, 0.25f), box.DrawColor);
+        Assert.Equal(new Color(0.5f, 1, 1, 0.125f), child.DrawColor);
     }
 
     [Fact]
