@@ -23,6 +23,7 @@ public static class MenusSceneBuilder
         var vehicles = VehiclesFile.Load();
         BuildManagers();
         var root = new Node("UIRoot");
+        root.AddComponent<UiRoot>();
         var holder = UiKit.Child(root, "AllMenus");
         var menus = holder.AddComponent<AllMenus>();
 
