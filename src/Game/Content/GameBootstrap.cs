@@ -10,6 +10,7 @@ public static class GameBootstrap
     public static void RegisterScenes(Engine engine)
     {
         UiAtlasArt.EnsureFilled();
+        GameDumpSources.Register();
         var registry = engine.SceneManager.Registry;
         registry.Register(GameConstants.menusScene, MenusSceneBuilder.Build);
         registry.Register(GameConstants.EmptyScene, _ => { });

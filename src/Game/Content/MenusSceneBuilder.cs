@@ -3,6 +3,7 @@ using System.Numerics;
 using IslandHunter.Game.Content.Menus;
 using IslandHunter.Game.Content.Sounds;
 using IslandHunter.Game.Core;
+using IslandHunter.Game.Effects;
 using IslandHunter.Game.Menus;
 using IslandHunter.Game.Mission;
 using IslandHunter.Game.Services;
@@ -74,9 +75,18 @@ public static class MenusSceneBuilder
         managers.AddComponent<AdsManager>();
         managers.AddComponent<GoogleEvents>();
         managers.AddComponent<PushNotificationManager>();
-        // The menu theme colours join the managers here.
+        AddTheme(managers);
         BuildSound(managers);
         managers.AddComponent<MenuScene>();
+    }
+
+    static void AddTheme(Node managers)
+    {
+        var theme = managers.AddComponent<MenuThemeSettings>();
+        theme.MainThemeColor1 = MenuTheme.Sunset;
+        theme.MainThemeSubColor1 = MenuTheme.Palm;
+        theme.LabelColor1 = MenuTheme.Gold;
+        theme.LabelSubColor1 = MenuTheme.Cream;
     }
 
     static void BuildSound(Node managers)

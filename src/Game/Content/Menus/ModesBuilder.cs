@@ -26,7 +26,8 @@ public static class ModesBuilder
             mode.IsLocked = entry.IsLocked;
             mode.RequiredStars = entry.RequiredStars;
             node.AddComponent<HitArea>();
-            node.AddComponent<Platform.Ui.Button>().Bind(mode, nameof(Mode.OnClick));
+            // The click reaches Mode.OnClick as the toolkit's "OnClick" message; binding it as well would run it twice.
+            node.AddComponent<Platform.Ui.Button>();
             mode.nameLabel = UiKit.Text(node, "nameLabel", entry.Name, MenuTheme.Heading - 6, 0, 130, 320, MenuTheme.Ink);
             UiKit.Image(node, "Emblem", "mode" + (i + 1), 0, 10, 180, 160);
             UiKit.Image(node, "StarIcon", "star", -50, -120, 40, 40);

@@ -16,6 +16,8 @@ internal sealed class AdCards
     {
         Root = new Node("AdLayer");
         Root.MarkPersistent();
+        // Its own UI root, above every other, so the cards are laid out, drawn on top and can be pressed.
+        Root.AddComponent<UiRoot>().Order = 1000;
         Banner = Card("AdBanner", Anchor.Top, 320, 50, Paper, service, false);
         BannerTitle = Text(Banner, "Title", 22, Ink, 0, 0, 310);
         Mrec = Card("AdMrec", Anchor.TopRight, 300, 250, Paper, service, false);

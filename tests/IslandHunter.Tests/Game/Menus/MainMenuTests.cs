@@ -20,6 +20,19 @@ public class MainMenuTests
     }
 
     [Fact]
+    public void MenuScene_ThemeColours_LiveOnThePersistentManagers()
+    {
+        using var w = new MenuWorld();
+        var theme = IslandHunter.Game.Effects.MenuThemeSettings.Instance;
+        Assert.Same(UserData.Instance.Node, theme.Node);
+        var label = w.Menus.mainmenu.FindDeep("Title")!;
+        label.AddComponent<IslandHunter.Game.Effects.MenuThemeLabel>().MainThemeSubColor_1 = true;
+        w.World.Step();
+        Assert.Equal(theme.LabelSubColor1, label.GetComponent<Label>()!.Color);
+        Assert.NotEqual(IslandHunter.Platform.Rendering.Color.Green, theme.LabelSubColor1);
+    }
+
+    [Fact]
     public void MenuScene_EveryPanelOfTheHolder_IsANodeNamedAsItsField()
     {
         using var w = new MenuWorld();

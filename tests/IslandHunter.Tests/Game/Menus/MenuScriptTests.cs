@@ -1,57 +1,198 @@
-using System.Globalization;
-using Xunit;
+using System.Text.Json;
+using IslandHunter.Game.Core;
+using IslandHunter.Game.Menus;
+using IslandHunter.Game.Mission;
+using IslandHunter.Game.Services;
+using IslandHunter.Platform.Audio;
+using IslandHunter.Platform.Ui;
+using static IslandHunter.Tests.Game.Menus.MenuScript;
 
 namespace IslandHunter.Tests.Game.Menus;
 
 /// <summary>
-/// Plays the menu automation scripts against the headless menu scene with a small reader of their commands:
-/// click, wait, wait-active, expect-active, expect-inactive, expect-label, expect-file, expect-stack, quit.
+/// The menu scripts of the Scripts folder played through the automation runner on the headless menu scene,
+/// clicking as a player would (a covered or hidden button fails the script). What a script cannot say is
+/// checked on its dumps and on the save files.
 /// </summary>
 public class MenuScriptTests
 {
-    [Theory]
-    [InlineData("menus-settings-back.txt")]
-    [InlineData("menus-sound-toggle.txt")]
-    [InlineData("menus-garage-road.txt")]
-    [InlineData("menus-free-coins.txt")]
-    public void Script_RunsToQuit(string file)
+    static VehicleSelectionData Garage(MenuWorld w) => w.Menus.vehiclemenu.GetComponent<VehicleSelectionData>()!;
+
+    [Fact]
+    public void SettingsThenBack_FromEmptyFolder_MainMenuAloneWithEmptyStack()
     {
         using var w = new MenuWorld();
-        var lines = File.ReadAllLines(Path.Combine(AppContext.BaseDirectory, "Scripts", file));
-        bool quit = false;
-        for (int i = 0; i < lines.Length && !quit; i++)
+        var s = Run(w, "menus-settings-back.txt");
+        foreach (var dump in new[] { "start.json", "end.json" })
         {
-            var line = lines[i].Trim();
-            if (line.Length == 0 || line.StartsWith('#')) continue;
-            var parts = line.Split(' ', 2);
-            string arg = parts.Length > 1 ? parts[1] : "";
-            string where = $"{file}:{i + 1}: {line}";
-            switch (parts[0])
-            {
-                case "click": w.Click(arg); break;
-                case "wait": w.World.Run(float.Parse(arg, CultureInfo.InvariantCulture)); break;
-                case "wait-active":
-                    var wa = arg.Split(' ');
-                    Assert.True(w.RunUntil(() => Shown(w, wa[0]), float.Parse(wa[1], CultureInfo.InvariantCulture)), where);
-                    break;
-                case "expect-active": Assert.True(Shown(w, arg), where); break;
-                case "expect-inactive": Assert.False(Shown(w, arg), where); break;
-                case "expect-label":
-                    int q = arg.IndexOf(' ');
-                    Assert.True(w.Text(arg[..q]) == arg[(q + 1)..].Trim('"'), where);
-                    break;
-                case "expect-file": Assert.True(File.Exists(w.FilePath(arg)), where); break;
-                case "expect-stack": Assert.True(string.Join(" ", w.StackNames()) == arg, where); break;
-                case "quit": quit = true; break;
-                default: throw new InvalidOperationException("unknown command: " + where);
-            }
+            var d = s.Dump(dump);
+            Assert.Equal("Menus", d.GetProperty("scene").GetString());
+            Assert.Equal(new[] { "mainmenu" }, Strings(d.GetProperty("menus")));
+            Assert.Empty(Strings(d.GetProperty("AllMenus").GetProperty("MenuStack")));
         }
-        Assert.True(quit, file + " ended without quit");
     }
 
-    static bool Shown(MenuWorld w, string path)
+    [Fact]
+    public void SoundButton_PressedTwice_MutesAndStopsMusicThenRestores()
     {
-        try { return w.Find(path).ActiveInHierarchy; }
-        catch (InvalidOperationException) { return false; }
+        using var w = new MenuWorld();
+        bool fileSaidOff = true;
+        var s = Run(w, "menus-sound-toggle.txt", dump =>
+        {
+            if (dump == "sound-off.json") fileSaidOff = !ProgressFile(w).isSound;
+        });
+        var off = s.Dump("sound-off.json");
+        Assert.False(off.GetProperty("progress").GetProperty("isSound").GetBoolean());
+        Assert.Equal(0, off.GetProperty("sound").GetProperty("listenerVolume").GetSingle());
+        Assert.False(off.GetProperty("sound").GetProperty("menuMusicPlaying").GetBoolean());
+        Assert.True(fileSaidOff, "/data.dat did not hold isSound false after the first press");
+
+        var on = s.Dump("sound-on.json");
+        Assert.True(on.GetProperty("progress").GetProperty("isSound").GetBoolean());
+        Assert.Equal(1, on.GetProperty("sound").GetProperty("listenerVolume").GetSingle());
+        Assert.True(on.GetProperty("sound").GetProperty("menuMusicPlaying").GetBoolean());
+        Assert.True(ProgressFile(w).isSound);
+    }
+
+    [Fact]
+    public void RateDialog_LaterTwiceThenRateNow_SecondStepEachTimeAndOnlyRateNowStores()
+    {
+        using var w = new MenuWorld();
+        w.World.Step();
+        var rate = w.Menus.RatePopup.GetComponent<RateMessage>()!;
+        for (int i = 0; i < 2; i++)
+        {
+            rate.step1.SetActive(true);
+            UserData.countForRate = 3;
+            GameManager.Instance.RateUs();
+            var later = Run(w, "menus-rate-later.txt").Dump("later.json");
+            Assert.False(later.GetProperty("progress").GetProperty("isRated").GetBoolean());
+        }
+        Assert.False(File.Exists(w.FilePath(GameConstants.fileName)));
+        Assert.Empty(w.Links.Opened);
+
+        GameManager.Instance.RateUs();
+        var rated = Run(w, "menus-rate-now.txt").Dump("rated.json");
+        Assert.True(rated.GetProperty("progress").GetProperty("isRated").GetBoolean());
+        Assert.Equal(new[] { MetaData.ANDROID_RATEUS_LINK }, w.Links.Opened);
+        Assert.True(ProgressFile(w).isRated);
+    }
+
+    [Fact]
+    public void VehicleTooDear_PopupSaysNotEnoughCoins_OkClosesIt()
+    {
+        using var w = new MenuWorld();
+        var d = Run(w, "menus-vehicle-too-dear.txt").Dump("end.json");
+        Assert.Equal(100, d.GetProperty("profile").GetProperty("TotalCoins").GetInt32());
+        Assert.True(Garage(w).CurrentCar.IsLocked);
+    }
+
+    [Theory]
+    [InlineData("menus-free-coins.txt", 1100)]
+    [InlineData("menus-free-coins-closed.txt", 100)]
+    public void RewardedVideo_PaysOnlyWhenWatchedToTheEnd(string script, int coins)
+    {
+        using var w = new MenuWorld();
+        Assert.True(w.RunUntil(() => AdsManager.isRewardedVideoLoaded, 200), "no rewarded video loaded");
+        w.World.Step();
+        File.Delete(w.FilePath(GameConstants.PlayerDataFile));
+        var d = Run(w, script).Dump("end.json");
+        Assert.Equal(coins, d.GetProperty("profile").GetProperty("TotalCoins").GetInt32());
+        if (coins > 100) Assert.Equal(coins, ProfileFile(w).TotalCoins);
+        else Assert.False(File.Exists(w.FilePath(GameConstants.PlayerDataFile)));
+    }
+
+    [Fact]
+    public void ControlType_ChangedThenBack_ProfileFileHoldsIt()
+    {
+        using var w = new MenuWorld();
+        var d = Run(w, "menus-control-type.txt").Dump("end.json");
+        Assert.Equal("TILT", d.GetProperty("profile").GetProperty("Control").GetString());
+        Assert.Equal(Enums.ControlType.TILT, ProfileFile(w).Control);
+    }
+
+    [Fact]
+    public void ControlType_AllTogglesOff_BackKeepsTheStoredOne()
+    {
+        using var w = new MenuWorld();
+        UserData.Instance.PlayerData.Control = Enums.ControlType.STEERING;
+        w.Menus.ShowMenu(w.Menus.mainmenu, w.Menus.settingmenu);
+        var s = w.Menus.settingmenu.GetComponent<SettingsMenu>()!;
+        s.TouchControlSlider.Value = s.TiltControlSlider.Value = s.SteerControlSlider.Value = false;
+        Run(w, "menus-settings-leave.txt");
+        Assert.Equal(Enums.ControlType.STEERING, ProfileFile(w).Control);
+    }
+
+    [Fact]
+    public void GarageBrowse_WrapsBothWays_BackShowsMainMenu()
+    {
+        using var w = new MenuWorld();
+        var d = Run(w, "menus-garage-browse.txt").Dump("end.json");
+        Assert.Equal(new[] { "mainmenu" }, Strings(d.GetProperty("menus")));
+        Assert.Equal(3, d.GetProperty("progress").GetProperty("currentVehicle").GetInt32());
+    }
+
+    [Fact]
+    public void LockedVehicle_PlayStays_BuyingUnlocksSavesAndPlayGoesOn()
+    {
+        using var w = new MenuWorld();
+        UserData.Instance.PlayerData.TotalCoins = 600;
+        var d = Run(w, "menus-vehicle-buy.txt").Dump("bought.json");
+        Assert.Equal(100, d.GetProperty("profile").GetProperty("TotalCoins").GetInt32());
+        Assert.Equal(100, ProfileFile(w).TotalCoins);
+        Assert.Equal(0, d.GetProperty("preferences").GetProperty(Garage(w).CurrentCar.Key + "Lock").GetInt32());
+    }
+
+    [Fact]
+    public void MainRoad_VehicleModeLevel_SelectsAndStacksEveryPanel()
+    {
+        using var w = new MenuWorld();
+        var d = Run(w, "menus-garage-road.txt").Dump("end.json");
+        var progress = d.GetProperty("progress");
+        Assert.Equal(0, progress.GetProperty("currentMode").GetInt32());
+        Assert.Equal(0, progress.GetProperty("currentLevel").GetInt32());
+        Assert.Contains("loading", Strings(d.GetProperty("menus")));
+        Assert.Equal(new[] { "mainmenu", "vehiclemenu", "modesmenu", "levelsmenu" },
+            Strings(d.GetProperty("AllMenus").GetProperty("MenuStack")));
+    }
+
+    [Fact]
+    public void LockedModeAndLevel_IgnorePressesAndPlayNoSound()
+    {
+        using var w = new MenuWorld();
+        w.CountSounds();
+        var sounds = new Dictionary<string, int>();
+        var s = Run(w, "menus-locked-mode-level.txt", dump => sounds[dump] = w.ButtonSounds);
+        Assert.Equal(sounds["before.json"], sounds["mode2.json"]);
+        Assert.Equal(sounds["before-level.json"], sounds["level2.json"]);
+        Assert.True(sounds["before-level.json"] > sounds["mode2.json"], "the open mode's press played no sound");
+        Assert.Equal(new[] { "mainmenu", "vehiclemenu" }, Strings(s.Dump("mode2.json").GetProperty("AllMenus").GetProperty("MenuStack")));
+    }
+
+    [Fact]
+    public void UpgradeToTop_ShowsMaxDisablesButton_CloseAnimatesBarToNewValue()
+    {
+        using var w = new MenuWorld();
+        UserData.Instance.PlayerData.TotalCoins = 100000;
+        var bars = new Dictionary<string, float>();
+        Run(w, "menus-upgrade-max.txt", dump => bars[dump] = Garage(w).carStats.SpeedSlider.Value);
+        var speed = Garage(w).CurrentCar.Speed;
+        Assert.Equal(speed.MaxUpgradeLevels, speed.CurrentUpgradeLevel);
+        Assert.False(w.Find("vehiclemenu/UpgradesPanel/Speed").GetComponent<HitArea>()!.Enabled);
+        Assert.True(bars["closing.json"] < speed.MaxValue - 0.01f, $"the bar jumped to {bars["closing.json"]}");
+        Assert.Equal(speed.MaxValue, bars["closed.json"], 3);
+    }
+
+    [Fact]
+    public void EpisodeTwo_BoughtWithExactly1500_LeavesZeroAndSaves()
+    {
+        using var w = new MenuWorld();
+        UserData.totalCoins = 1500;
+        var d = Run(w, "menus-episode-buy.txt").Dump("end.json").GetProperty("progress");
+        Assert.Equal(0, d.GetProperty("totalCoins").GetInt32());
+        Assert.Equal(new[] { true, true }, d.GetProperty("unlockedEpisodes").EnumerateArray().Select(e => e.GetBoolean()));
+        var file = ProgressFile(w);
+        Assert.Equal(0, file.totalCoins);
+        Assert.True(file.unlockedEpisodes[1]);
     }
 }

@@ -65,13 +65,14 @@ public sealed class MenuWorld : IDisposable
 
     public T Get<T>(string path) where T : class => Find(path).GetComponent<T>() ?? throw new InvalidOperationException($"{path} has no {typeof(T).Name}");
 
-    /// <summary>Clicks the button at <paramref name="path"/> as the UI would: it must be shown and enabled; its bound handlers run, then a frame passes.</summary>
+    /// <summary>Clicks the button at <paramref name="path"/> as the UI would: it must be shown and enabled; the "OnClick" message and then its bound handlers run, then a frame passes.</summary>
     public void Click(string path)
     {
         var node = Find(path);
         if (!node.ActiveInHierarchy) throw new InvalidOperationException($"{path} is not shown");
         var button = node.GetComponent<Button>() ?? throw new InvalidOperationException($"{path} is not a button");
         if (!button.IsEnabled) throw new InvalidOperationException($"{path} is disabled");
+        node.SendMessage("OnClick", null, false);
         foreach (var e in button.OnClick) e.Invoke();
         World.Step();
     }
