@@ -22,6 +22,7 @@ public static class GameDumpSources
 
     public static void Register()
     {
+        ScriptDumpSources.MenuHolderName = nameof(IslandHunter.Game.Menus.AllMenus);
         ScriptDumpSources.Register(Progress, ProgressFields);
         ScriptDumpSources.Register(Profile, ProfileFields);
         ScriptDumpSources.Register(Menus, MenuFields);

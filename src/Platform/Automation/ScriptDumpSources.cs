@@ -6,6 +6,9 @@ namespace IslandHunter.Platform.Automation;
 /// </summary>
 public static class ScriptDumpSources
 {
+    /// <summary>The node (by name or path) whose active children the dump lists under "menus"; set by the game.</summary>
+    public static string? MenuHolderName { get; set; }
+
     static readonly Dictionary<string, Func<IDictionary<string, object?>>> sources = new(StringComparer.Ordinal);
 
     /// <summary>Adds or replaces the source called <paramref name="name"/>.</summary>

@@ -8,9 +8,6 @@ namespace IslandHunter.Platform.Automation;
 
 public sealed partial class ScriptRunner
 {
-    /// <summary>The name of the menu holder node whose active panels the dump lists.</summary>
-    public const string MenuHolderName = "AllMenus";
-
     /// <summary>
     /// Writes the dump: "scene" (the loaded scene's name), "menus" (active children of the menu holder),
     /// "roots" (active root nodes of the loaded scene), "persistent" (active persistent roots), "log" (the last
@@ -52,7 +49,8 @@ public sealed partial class ScriptRunner
 
     Node? FindMenuHolder()
     {
-        foreach (var n in FindPath(MenuHolderName)) return n;
+        if (ScriptDumpSources.MenuHolderName is not { Length: > 0 } name) return null;
+        foreach (var n in FindPath(name)) return n;
         return null;
     }
 
