@@ -94,7 +94,13 @@ public static unsafe class UiPainter
                 Source = new Rectangle(0, 0, texture.Width, texture.Height),
                 Left = border, Top = border, Right = border, Bottom = border, Layout = NPatchLayout.NinePatch,
             };
-            DrawTextureNPatch(gpu, patch, dest, origin, -s.DrawRotation, color);
+            // borders are in design pixels, so rounded corners keep their look at every window size
+            float k = MathF.Max(s.DrawScale, 1e-3f);
+            Rlgl.PushMatrix();
+            Rlgl.Translatef(dest.X, dest.Y, 0);
+            Rlgl.Scalef(k, k, 1);
+            DrawTextureNPatch(gpu, patch, new Rectangle(0, 0, dest.Width / k, dest.Height / k), origin / k, -s.DrawRotation, color);
+            Rlgl.PopMatrix();
             return;
         }
         var source = new Rectangle(0, 0, texture.Width * fill, texture.Height);
