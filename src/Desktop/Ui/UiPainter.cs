@@ -29,20 +29,38 @@ public static unsafe class UiPainter
         var ui = engine.GetSystem<UiSystem>();
         if (ui is null) return;
         var entries = ui.Entries;
+        bool scissor = false;
+        UiRect current = default;
         foreach (int i in ui.DrawOrder)
         {
-            var widget = entries[i].Widget;
-            if (widget is not null) Draw(widget);
+            ref readonly var e = ref entries[i];
+            if (e.Widget is null || e.Widget.DrawColor.A <= 0.002f) continue;
+            if (e.Clipped != scissor || (e.Clipped && e.Clip != current))
+            {
+                if (scissor) EndScissorMode();
+                scissor = e.Clipped;
+                current = e.Clip;
+                if (scissor) BeginClip(current);
+            }
+            if (scissor && (current.Width <= 0 || current.Height <= 0)) continue;
+            Draw(e.Widget);
         }
+        if (scissor) EndScissorMode();
         foreach (var c in ui.GuiCommands) DrawRect(c.Rect, c.Texture, c.Color);
     }
 
     /// <summary>Frees the GPU copies of UI textures (at window close).</summary>
     public static void Unload() => textures.UnloadAll();
 
+    /// <summary>Clips drawing to the whole pixels <paramref name="r"/> touches.</summary>
+    static void BeginClip(UiRect r)
+    {
+        int x = (int)MathF.Floor(r.X), y = (int)MathF.Floor(r.Y);
+        BeginScissorMode(x, y, Math.Max(0, (int)MathF.Ceiling(r.Right) - x), Math.Max(0, (int)MathF.Ceiling(r.Bottom) - y));
+    }
+
     static void Draw(Widget w)
     {
-        if (w.DrawColor.A <= 0.002f) return;
         switch (w)
         {
             case Sprite s: DrawSprite(s); break;
@@ -76,7 +94,13 @@ public static unsafe class UiPainter
                 Source = new Rectangle(0, 0, texture.Width, texture.Height),
                 Left = border, Top = border, Right = border, Bottom = border, Layout = NPatchLayout.NinePatch,
             };
-            DrawTextureNPatch(gpu, patch, dest, origin, -s.DrawRotation, color);
+            // borders are in design pixels, so rounded corners keep their look at every window size
+            float k = MathF.Max(s.DrawScale, 1e-3f);
+            Rlgl.PushMatrix();
+            Rlgl.Translatef(dest.X, dest.Y, 0);
+            Rlgl.Scalef(k, k, 1);
+            DrawTextureNPatch(gpu, patch, new Rectangle(0, 0, dest.Width / k, dest.Height / k), origin / k, -s.DrawRotation, color);
+            Rlgl.PopMatrix();
             return;
         }
         var source = new Rectangle(0, 0, texture.Width * fill, texture.Height);
@@ -91,8 +115,12 @@ public static unsafe class UiPainter
         float size = l.FontSize * l.DrawScale;
         float lineHeight = size * l.LineSpacing;
         var rect = l.ScreenRect;
+        var pivot = rect.Center;
+        float rotation = -l.DrawRotation;
         float y = rect.Y + (rect.Height - lineHeight * lines.Count) / 2 + (lineHeight - size) / 2;
         float offset = MathF.Max(1, size / 18);
+        var effect = ToRaylib(l.EffectColor with { A = l.EffectColor.A * l.DrawColor.A });
+        var color = ToRaylib(l.DrawColor);
         for (int i = 0; i < lines.Count; i++, y += lineHeight)
         {
             var line = lines[i];
@@ -104,16 +132,23 @@ public static unsafe class UiPainter
                 TextAlign.Right => rect.Right - width,
                 _ => rect.X + (rect.Width - width) / 2,
             };
-            var effect = ToRaylib(l.EffectColor with { A = l.EffectColor.A * l.DrawColor.A });
+            var at = new Vector2(x, y);
             if (l.Outline)
                 for (int k = 0; k < 8; k++)
                 {
                     float a = k * MathF.PI / 4;
-                    Text(font, line, new(x + MathF.Cos(a) * offset, y + MathF.Sin(a) * offset), size, effect);
+                    Text(font, line, at + new Vector2(MathF.Cos(a), MathF.Sin(a)) * offset, pivot, rotation, size, effect);
                 }
-            else if (l.Shadow) Text(font, line, new(x + offset, y + offset), size, effect);
-            Text(font, line, new(x, y), size, ToRaylib(l.DrawColor));
+            else if (l.Shadow) Text(font, line, at + new Vector2(offset, offset), pivot, rotation, size, effect);
+            Text(font, line, at, pivot, rotation, size, color);
         }
+    }
+
+    /// <summary>Text whose unturned top-left corner is <paramref name="at"/>, turned <paramref name="rotation"/> degrees clockwise about <paramref name="pivot"/>.</summary>
+    static void Text(Font font, string text, Vector2 at, Vector2 pivot, float rotation, float size, Color color)
+    {
+        if (rotation == 0) { Text(font, text, at, size, color); return; }
+        fixed (byte* p = fonts!.Encode(text)) DrawTextPro(font, (sbyte*)p, pivot, pivot - at, rotation, size, 0, color);
     }
 
     static void DrawText(TextElement t)

@@ -18,6 +18,9 @@ public sealed partial class UiSystem
         public int Depth;
         public int HitDepth;
         public int SubtreeEnd;
+        public float Rotation;
+        public bool Clipped;
+        public UiRect Clip;
     }
 
     struct Frame
@@ -28,6 +31,8 @@ public sealed partial class UiSystem
         public Color Color;
         public int Depth;
         public float Rotation;
+        public bool Clipped;
+        public UiRect Clip;
     }
 
     Entry[] entries = new Entry[64];
@@ -100,6 +105,12 @@ public sealed partial class UiSystem
         // Children inherit the group alpha (a fading panel fades its content) but not the widget's own colour:
         // a dark or see-through backdrop must not darken or hide the buttons and labels drawn on it.
         f.Color = new Color(1, 1, 1, parent.Color.A * (widget?.GroupAlpha ?? 1f));
+        if (widget is { ClipChildren: true })
+        {
+            var own = entries[index].Rect;
+            f.Clip = f.Clipped ? f.Clip.Intersect(own) : own;
+            f.Clipped = true;
+        }
         var kids = node.Children;
         for (int i = 0; i < kids.Count; i++) Walk(kids[i], f, frame);
         if (index >= 0) entries[index].SubtreeEnd = count;
@@ -158,6 +169,7 @@ public sealed partial class UiSystem
         {
             Node = node, Widget = widget, Hit = hit, Modal = modal, Rect = rect, HitRect = hitRect,
             Depth = f.Depth, HitDepth = hitDepth, SubtreeEnd = count + 1,
+            Rotation = f.Rotation, Clipped = parent.Clipped, Clip = parent.Clip,
         };
         return count++;
     }
@@ -176,6 +188,8 @@ public sealed partial class UiSystem
         w.DrawScale = f.Scale * root.Scale;
         w.DrawDepth = f.Depth;
         w.DrawRotation = f.Rotation;
+        w.IsClipped = entries[count - 1].Clipped;
+        w.ClipRect = entries[count - 1].Clip;
         w.LaidOutFrame = frame;
         w.Root = root;
         w.DrawColor = f.Color * Tint(w);

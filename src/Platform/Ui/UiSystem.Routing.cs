@@ -26,7 +26,8 @@ public sealed partial class UiSystem
     /// <summary>
     /// The node of the top-most active, enabled hit area under <paramref name="screen"/> (pixels, y down) by the
     /// last layout, or null. Disabled hit areas let the point through; an active modal panel keeps every hit
-    /// area outside it from being found (null is returned instead).
+    /// area outside it from being found (null is returned instead). A hit area below a clipping widget is
+    /// found only inside that widget's rectangle, and a turned widget's box turns with it.
     /// </summary>
     public Node? HitTest(Vector2 screen)
     {
@@ -38,7 +39,8 @@ public sealed partial class UiSystem
         {
             ref var e = ref entries[i];
             var h = e.Hit;
-            if (h is null || !h.IsActiveAndEnabled || !e.HitRect.Contains(screen)) continue;
+            if (h is null || !h.IsActiveAndEnabled || (e.Clipped && !e.Clip.Contains(screen))) continue;
+            if (!e.HitRect.ContainsRotated(screen, e.Rotation)) continue;
             if (best < 0 || e.HitDepth >= entries[best].HitDepth) best = i;
         }
         return best < 0 ? null : entries[best].Node;

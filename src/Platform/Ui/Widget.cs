@@ -40,6 +40,12 @@ public abstract class Widget : Component
 
     public int Depth { get; set; }
 
+    /// <summary>
+    /// Clips everything below this widget to its rectangle: descendants are drawn only inside it and the
+    /// pointer reaches them only there (scroll views and pagers set it on their viewport).
+    /// </summary>
+    public bool ClipChildren { get; set; }
+
     public float Width { get; set; } = 100;
 
     public float Height { get; set; } = 100;
@@ -71,6 +77,12 @@ public abstract class Widget : Component
 
     /// <summary>Screen rotation in degrees, counter-clockwise positive (the node's z angles summed).</summary>
     public float DrawRotation { get; internal set; }
+
+    /// <summary>True when an ancestor clips this widget; <see cref="ClipRect"/> is then the visible area.</summary>
+    public bool IsClipped { get; internal set; }
+
+    /// <summary>Screen rectangle (pixels, y down) this widget is drawn within when <see cref="IsClipped"/>.</summary>
+    public UiRect ClipRect { get; internal set; }
 
     /// <summary>The frame of the last layout that reached this widget; older means it is not on screen.</summary>
     public int LaidOutFrame { get; internal set; } = -1;

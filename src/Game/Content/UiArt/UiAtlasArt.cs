@@ -7,7 +7,7 @@ namespace IslandHunter.Game.Content.UiArt;
 /// <summary>
 /// Paints the UI sprite atlas at start-up: icons ("coin", "gem", "star", "lock", the four arrows, "crosshair",
 /// "check"), plain shapes ("white", "circle", "knob") and the nine-sliced panel shapes ("panel", "button",
-/// "bar"). Shapes are anti-aliased by sampling each pixel 4x4 times; everything is white-based where a
+/// "bar") and round play-screen buttons ("pause", "fire", "zoom", "reload", "jump", "stick"). Shapes are anti-aliased by sampling each pixel 4x4 times; everything is white-based where a
 /// widget is meant to tint it.
 /// </summary>
 public static class UiAtlasArt
@@ -36,6 +36,7 @@ public static class UiAtlasArt
         SpriteAtlas.Add("arrow_left", Paint("arrow_left", 64, (x, y) => InTriangle(x, y, new(46, 8), new(10, 32), new(46, 56)) ? Color.White : Color.Clear));
         SpriteAtlas.Add("arrow_up", Paint("arrow_up", 64, (x, y) => InTriangle(x, y, new(8, 46), new(32, 10), new(56, 46)) ? Color.White : Color.Clear));
         SpriteAtlas.Add("arrow_down", Paint("arrow_down", 64, (x, y) => InTriangle(x, y, new(8, 18), new(32, 54), new(56, 18)) ? Color.White : Color.Clear));
+        AddHudButtons();
     }
 
     /// <summary>Draws a square texture: the colour of each pixel is the mean of its 4x4 samples.</summary>
@@ -56,6 +57,32 @@ public static class UiAtlasArt
                 tex.SetPixel(px, py, sum.W <= 0 ? Color.Clear : new Color(sum.X / sum.W, sum.Y / sum.W, sum.Z / sum.W, sum.W));
             }
         return tex;
+    }
+
+    /// <summary>Round touch buttons for a play screen: a dark see-through disc, a white rim and a white glyph.</summary>
+    static void AddHudButtons()
+    {
+        SpriteAtlas.Add("pause", Paint("pause", 64, (x, y) => HudButton(x, y, MathF.Abs(MathF.Abs(x - 32) - 7) < 4 && MathF.Abs(y - 32) < 12)));
+        SpriteAtlas.Add("fire", Paint("fire", 64, (x, y) => HudButton(x, y, Inside(Circle(x, y, 32, 32, 9)) || MathF.Abs(Circle(x, y, 32, 32, 18)) < 2.5f)));
+        SpriteAtlas.Add("zoom", Paint("zoom", 64, (x, y) => HudButton(x, y, MathF.Abs(Circle(x, y, 28, 28, 11)) < 3 || Segment(x, y, 36, 36, 45, 45) < 4)));
+        SpriteAtlas.Add("reload", Paint("reload", 64, (x, y) => HudButton(x, y, ReloadGlyph(x, y))));
+        SpriteAtlas.Add("jump", Paint("jump", 64, (x, y) => HudButton(x, y, Segment(x, y, 19, 38, 32, 25) < 4 || Segment(x, y, 32, 25, 45, 38) < 4)));
+        SpriteAtlas.Add("stick", Paint("stick", 64, (x, y) => HudButton(x, y, false)));
+    }
+
+    static Color HudButton(float x, float y, bool glyph)
+    {
+        float d = Circle(x, y, 32, 32, 30);
+        if (!Inside(d)) return Color.Clear;
+        return d > -3 || glyph ? Color.White : new Color(0, 0, 0, 0.45f);
+    }
+
+    /// <summary>A ring open at the top right, with an arrow head at the open end.</summary>
+    static bool ReloadGlyph(float x, float y)
+    {
+        float angle = MathF.Atan2(32 - y, x - 32) * (180 / MathF.PI);
+        bool ring = MathF.Abs(Circle(x, y, 32, 32, 14)) < 3 && (angle < 15 || angle > 75);
+        return ring || InTriangle(x, y, new(33, 9), new(45, 18.5f), new(33, 28));
     }
 
     static bool Inside(float distance) => distance <= 0;
