@@ -92,18 +92,18 @@ public static class GarageBuilder
         Primitives.AddBox(floor, new Vector3(0, 5f, 6f), new Vector3(30, 10f, 0.2f), new Color(0.50f, 0.33f, 0.21f, 1f));
         AddMesh(room, "Floor", floor);
         var lamp = new Mesh("garage-lamp");
-        Primitives.AddCylinder(lamp, new Vector3(0, 6f, 0), 0.9f, 0.3f, 20, new Color(0.3f, 0.3f, 0.3f, 1f));
-        Primitives.AddSphere(lamp, new Vector3(0, 5.75f, 0), 0.45f, 8, new Color(1f, 0.92f, 0.7f, 1f));
+        Primitives.AddCylinder(lamp, new Vector3(0, 7.2f, 0), 0.9f, 0.3f, 20, new Color(0.3f, 0.3f, 0.3f, 1f));
+        Primitives.AddSphere(lamp, new Vector3(0, 6.95f, 0), 0.45f, 8, new Color(1f, 0.92f, 0.7f, 1f));
         AddMesh(room, "GarageLight", lamp).SharedMaterials[0].Unlit = true;
         // The lamp's warm pool of light on the floor around the turntable.
         var pool = new Mesh("garage-light-pool");
-        Primitives.AddCylinder(pool, new Vector3(0, 0.01f, 0), 4.6f, 0.02f, 40, new Color(0.72f, 0.52f, 0.32f, 1f));
-        Primitives.AddCylinder(pool, new Vector3(0, 0.02f, 0), 3.9f, 0.02f, 40, new Color(0.82f, 0.62f, 0.40f, 1f));
+        Primitives.AddCylinder(pool, new Vector3(0, 0.01f, 0), 4.4f, 0.02f, 40, new Color(0.46f, 0.33f, 0.22f, 1f));
+        Primitives.AddCylinder(pool, new Vector3(0, 0.02f, 0), 3.8f, 0.02f, 40, new Color(0.58f, 0.42f, 0.27f, 1f));
         AddMesh(room, "LightPool", pool).SharedMaterials[0].Unlit = true;
 
         var table = UiKit.Child(room, "Turntable");
         var disc = new Mesh("turntable");
-        Primitives.AddCylinder(disc, new Vector3(0, 0.1f, 0), 3.2f, 0.2f, 32, new Color(0.78f, 0.70f, 0.60f, 1f));
+        Primitives.AddCylinder(disc, new Vector3(0, 0.1f, 0), 3.2f, 0.2f, 32, new Color(0.62f, 0.55f, 0.47f, 1f));
         AddMesh(table, "Disc", disc);
         table.AddComponent<Turntable>();
 

@@ -22,7 +22,7 @@ public static class GaragePanelsBuilder
         var panel = UiKit.Child(garage, name, 0, -180);
         var box = UiKit.Box(panel, "Box", 0, -45, 1180, Height, MenuTheme.Sand, Anchor.Bottom, Depth);
         box.Node.AddComponent<HitArea>();
-        UiKit.Text(box.Node, "Title", title, MenuTheme.Heading, 40, -16, 400, MenuTheme.Ink, Anchor.TopLeft, TextAlign.Left, Depth + 2);
+        UiKit.Text(box.Node, "Title", title, MenuTheme.Heading, 40, -8, 400, MenuTheme.Ink, Anchor.TopLeft, TextAlign.Left, Depth + 2);
         return (panel, box.Node);
     }
 
@@ -31,12 +31,12 @@ public static class GaragePanelsBuilder
         var (panel, box) = SubPanel(garage, "PaintPanel", "PAINTS");
         var paints = panel.AddComponent<Paints>();
         // The pager centres a paint on its parent's origin and holds the row 42 above it.
-        var view = UiKit.Child(box, "PaintView", 0, -30);
+        var view = UiKit.Child(box, "PaintView", 0, -42);
         var list = UiKit.Child(view, "ParentPanel", 0, 42);
+        list.AddComponent<CenterOnChild>();
         var grid = list.AddComponent<Grid>();
         grid.CellWidth = 130;
         grid.CellHeight = 130;
-        list.AddComponent<CenterOnChild>();
         paints.ParentPanel = list;
         paints.PaintButtonObj = new Template("PaintButton", BuildPaintButton);
         paints.BuyBtn = UiKit.Button(box, "BuyBtn", "BUY PAINT", paints, nameof(Paints.BuyPaint), 0, -82, 220, 52, MenuTheme.Palm, depth: Depth + 2);
@@ -52,14 +52,16 @@ public static class GaragePanelsBuilder
         b.colorSprite = node.AddComponent<Sprite>();
         b.colorSprite.SpriteName = "swatch";
         b.colorSprite.Kind = SpriteKind.Sliced;
-        b.colorSprite.Width = 104;
-        b.colorSprite.Height = 104;
+        b.colorSprite.Width = 96;
+        b.colorSprite.Height = 96;
         b.colorSprite.Depth = Depth + 3;
         node.AddComponent<HitArea>();
         // PaintButton.OnClick hears the toolkit's "OnClick" message; a binding would call it a second time.
         node.AddComponent<Button>();
-        b.lockSprite = UiKit.Image(node, "lockSprite", "lock", 0, 14, 44, 44, MenuTheme.Ink, depth: 1).Node;
-        // The price tag hangs under the lock, so both go when the paint is owned.
+        // A dark badge keeps the lock readable on light and dark paints alike; the price tag hangs under it,
+        // so both go when the paint is owned.
+        b.lockSprite = UiKit.Image(node, "lockSprite", "circle", 0, 14, 46, 46, MenuTheme.Backdrop, depth: 1).Node;
+        UiKit.Image(b.lockSprite, "LockIcon", "lock", 0, 1, 32, 32, MenuTheme.Cream, depth: 1);
         var tag = UiKit.Box(b.lockSprite, "PriceTag", 0, -46, 96, 34, MenuTheme.Backdrop, depth: 0).Node;
         b.priceSprite = UiKit.Image(tag, "priceSprite", "coin", -28, 0, 26, 26, depth: 1);
         b.priceLabel = UiKit.Text(tag, "priceLabel", "", MenuTheme.Small, 14, 0, 60, MenuTheme.Gold, depth: 1);
@@ -74,25 +76,25 @@ public static class GaragePanelsBuilder
         upgrades.Acc = UpgradeButtonNode(box, "Acc", "Acceleration", -140);
         upgrades.Nos = UpgradeButtonNode(box, "Nos", "Nitro", 140);
         upgrades.Handle = UpgradeButtonNode(box, "Handle", "Handling", 420);
-        UiKit.Button(box, "CloseUpgradePanel", "CLOSE", l, nameof(VehicleSelectionListener.CloseUpgradePanel), 470, 82, 180, 44, MenuTheme.Ember, depth: Depth + 2);
+        UiKit.Button(box, "CloseUpgradePanel", "CLOSE", l, nameof(VehicleSelectionListener.CloseUpgradePanel), 470, 80, 180, 44, MenuTheme.Ember, depth: Depth + 2);
         return panel;
     }
 
     static UpgradeButton UpgradeButtonNode(Node panel, string name, string caption, float x)
     {
-        var node = UiKit.Box(panel, name, x, -24, 260, 150, MenuTheme.Cream, depth: Depth + 1).Node;
+        var node = UiKit.Box(panel, name, x, -32, 260, 140, MenuTheme.Cream, depth: Depth + 1).Node;
         var b = node.AddComponent<UpgradeButton>();
         node.AddComponent<HitArea>();
         node.AddComponent<Button>().Bind(b, nameof(UpgradeButton.BuyUpgrade));
-        UiKit.Text(node, "Caption", caption, MenuTheme.Body, 0, 52, 240, MenuTheme.Ink, depth: Depth + 3);
-        b.currentUpgradeLevelLabel = UiKit.Text(node, "currentUpgradeLevelLabel", "Lvl 0", MenuTheme.Small, 0, 24, 200, MenuTheme.Ember, depth: Depth + 3);
-        b.nextUpgradeSlider = UiKit.Bar(node, "nextUpgradeSlider", 0, 0, 220, 20, MenuTheme.Palm, Depth + 2);
-        b.currentUpgradeSlider = UiKit.Bar(node, "currentUpgradeSlider", 0, 0, 220, 20, MenuTheme.Gold, Depth + 4);
+        UiKit.Text(node, "Caption", caption, MenuTheme.Body, 0, 44, 240, MenuTheme.Ink, depth: Depth + 3);
+        b.currentUpgradeLevelLabel = UiKit.Text(node, "currentUpgradeLevelLabel", "Lvl 0", MenuTheme.Small, 0, 16, 200, MenuTheme.Ember, depth: Depth + 3);
+        b.nextUpgradeSlider = UiKit.Bar(node, "nextUpgradeSlider", 0, -10, 220, 20, MenuTheme.Palm, Depth + 2);
+        b.currentUpgradeSlider = UiKit.Bar(node, "currentUpgradeSlider", 0, -10, 220, 20, MenuTheme.Gold, Depth + 4);
         // The current level is drawn over the next level's preview: only its fill shows.
         b.currentUpgradeSlider.Node.Find("Track")?.SetActive(false);
-        b.upArrowSprite = UiKit.Image(node, "upArrowSprite", "arrow_up", -90, -45, 30, 30, MenuTheme.Palm, depth: Depth + 3);
-        b.priceSprite = UiKit.Image(node, "priceSprite", "coin", -50, -45, 32, 32, depth: Depth + 3);
-        b.priceLabel = UiKit.Text(node, "priceLabel", "", MenuTheme.Body, 25, -45, 110, MenuTheme.Ink, align: TextAlign.Left, depth: Depth + 3);
+        b.upArrowSprite = UiKit.Image(node, "upArrowSprite", "arrow_up", -90, -44, 28, 28, MenuTheme.Palm, depth: Depth + 3);
+        b.priceSprite = UiKit.Image(node, "priceSprite", "coin", -50, -44, 30, 30, depth: Depth + 3);
+        b.priceLabel = UiKit.Text(node, "priceLabel", "", MenuTheme.Body, 25, -44, 110, MenuTheme.Ink, align: TextAlign.Left, depth: Depth + 3);
         return b;
     }
 

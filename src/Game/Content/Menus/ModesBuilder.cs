@@ -30,8 +30,8 @@ public static class ModesBuilder
             node.AddComponent<Platform.Ui.Button>();
             mode.nameLabel = UiKit.Text(node, "nameLabel", entry.Name, MenuTheme.Heading - 6, 0, 130, 320, MenuTheme.Ink);
             UiKit.Image(node, "Emblem", "mode" + (i + 1), 0, 10, 216, 192);
-            UiKit.Image(node, "StarIcon", "star", -45, -140, 40, 40);
-            mode.starsLabel = UiKit.Text(node, "starsLabel", "0/24", MenuTheme.Body, 25, -140, 100, MenuTheme.Ink, align: TextAlign.Left);
+            UiKit.Image(node, "StarIcon", "star", -48, -140, 40, 40);
+            mode.starsLabel = UiKit.Text(node, "starsLabel", "0/24", MenuTheme.Body, 32, -140, 100, MenuTheme.Ink, align: TextAlign.Left);
             mode.lockImage = UiKit.Image(node, "lockImage", "lock", 0, 10, 110, 110, MenuTheme.Cream, depth: 6).Node;
             listener.modes[i] = mode;
         }
@@ -47,11 +47,12 @@ public static class ModesBuilder
         (listener.coinsLabel, listener.gemsLabel, listener.starsLabel) = AssetsBar(panel);
 
         var gridNode = UiKit.Child(panel, "ModesLevelGrid", 0, -20);
+        // The pager is the node's widget (a node lays out its first widget only); the grid just places the pages.
+        gridNode.AddComponent<CenterOnChild>();
         var grid = gridNode.AddComponent<Grid>();
         grid.CellWidth = 1280;
         grid.CellHeight = 460;
         grid.Centered = false;
-        gridNode.AddComponent<CenterOnChild>();
         listener.ModesLevelGrid = grid;
 
         var modes = modesPanel.GetComponent<ModeSelectionListener>()!;
