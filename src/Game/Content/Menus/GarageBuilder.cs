@@ -39,7 +39,7 @@ public static class GarageBuilder
         UiKit.Image(d.LockObject, "LockIcon", "lock", -230, 0, 56, 56, MenuTheme.Cream);
         d.priceSprite = UiKit.Image(d.LockObject, "priceSprite", "coin", -165, 0, 44, 44);
         d.priceLbl = UiKit.Text(d.LockObject, "priceLbl", "", MenuTheme.Heading, -70, 0, 140, MenuTheme.Gold, align: TextAlign.Left);
-        UiKit.Button(d.LockObject, "BuyCar", "UNLOCK", l, nameof(VehicleSelectionListener.BuyCar), 130, 0, 200, 64, MenuTheme.Palm);
+        UiKit.Button(d.LockObject, "BuyCar", "UNLOCK", l, nameof(VehicleSelectionListener.BuyCar), 110, 0, 200, 64, MenuTheme.Palm);
 
         d.UnlockObejct = UiKit.Child(panel, "UnlockObejct", -20, BottomRowY);
         UiKit.Button(d.UnlockObejct, "OpenPaintPanel", "PAINT", l, nameof(VehicleSelectionListener.OpenPaintPanel), -210, 0, 190, 64);

@@ -30,17 +30,17 @@ internal sealed class AdCards
         Stripe(Mrec, 0, -100, 260, 12);
         Interstitial = Card("AdInterstitial", Anchor.Stretch, 0, 0, Curtain, service, true);
         var sheet = Sheet(Interstitial);
-        InterstitialTitle = Text(sheet, "Title", 56, Ink, 0, 90, 780);
+        InterstitialTitle = Text(sheet, "Title", 56, Ink, 0, 64, 780);
         InterstitialTitle.Bold = true;
-        InterstitialBody = Text(sheet, "Body", 30, Ink, 0, -10, 760);
-        InterstitialCountdown = Text(Interstitial, "Countdown", 24, Paper, 0, -290, 600);
+        InterstitialBody = Text(sheet, "Body", 30, Ink, 0, -36, 760);
+        InterstitialCountdown = Text(Interstitial, "Countdown", 26, Paper, 0, -220, 600);
         InterstitialClose = CloseButton(Interstitial, service);
         Rewarded = Card("AdRewarded", Anchor.Stretch, 0, 0, Curtain, service, true);
         sheet = Sheet(Rewarded);
-        RewardedTitle = Text(sheet, "Title", 56, Ink, 0, 90, 780);
+        RewardedTitle = Text(sheet, "Title", 56, Ink, 0, 64, 780);
         RewardedTitle.Bold = true;
-        RewardedBody = Text(sheet, "Body", 30, Ink, 0, -10, 760);
-        RewardedCountdown = Text(Rewarded, "Countdown", 30, Paper, 0, -290, 800);
+        RewardedBody = Text(sheet, "Body", 30, Ink, 0, -36, 760);
+        RewardedCountdown = Text(Rewarded, "Countdown", 30, Paper, 0, -220, 800);
         CloseButton(Rewarded, service);
     }
 
@@ -82,28 +82,28 @@ internal sealed class AdCards
     /// <summary>The paper sheet in the middle of a full-screen card that holds the ad's title and text.</summary>
     static Node Sheet(Node card)
     {
-        var node = Box(card, "Sheet", 0, 20, 860, 400, Paper, 55);
-        Stripe(node, 0, -150, 780, 16);
-        Tag(node, -380, 170);
+        var node = Box(card, "Sheet", "panel", 0, 20, 860, 340, Paper, 55);
+        Stripe(node, 0, -126, 780, 14);
+        Tag(node, -378, 138);
         return node;
     }
 
     /// <summary>The small "AD" mark every card carries.</summary>
     static void Tag(Node parent, float x, float y)
     {
-        var tag = Box(parent, "AdTag", x, y, 52, 30, Ink, 5);
+        var tag = Box(parent, "AdTag", "bar", x, y, 52, 30, Ink, 5);
         Text(tag, "Label", 22, Paper, 0, 0, 50).Text = "AD";
     }
 
-    static void Stripe(Node parent, float x, float y, float w, float h) => Box(parent, "Stripe", x, y, w, h, Accent, 4);
+    static void Stripe(Node parent, float x, float y, float w, float h) => Box(parent, "Stripe", "white", x, y, w, h, Accent, 4);
 
-    static Node Box(Node parent, string name, float x, float y, float w, float h, Color color, int depth)
+    static Node Box(Node parent, string name, string spriteName, float x, float y, float w, float h, Color color, int depth)
     {
         var node = new Node(name);
         node.SetParent(parent, false);
         node.LocalPosition = new(x, y, 0);
         var sprite = node.AddComponent<Sprite>();
-        sprite.SpriteName = "panel";
+        sprite.SpriteName = spriteName;
         sprite.Kind = SpriteKind.Sliced;
         sprite.Width = w;
         sprite.Height = h;
