@@ -35,13 +35,13 @@ public static class GarageBuilder
         UiKit.Button(panel, "Right", ">", l, nameof(VehicleSelectionListener.Right), -36, -20, 76, 120, anchor: Anchor.Right);
 
         // The price row and the owned vehicle's actions share the bottom row between Back and Play.
-        d.LockObject = UiKit.Child(panel, "LockObject", -20, BottomRowY);
+        d.LockObject = BottomRow(panel, "LockObject");
         UiKit.Image(d.LockObject, "LockIcon", "lock", -230, 0, 56, 56, MenuTheme.Cream);
         d.priceSprite = UiKit.Image(d.LockObject, "priceSprite", "coin", -165, 0, 44, 44);
         d.priceLbl = UiKit.Text(d.LockObject, "priceLbl", "", MenuTheme.Heading, -70, 0, 140, MenuTheme.Gold, align: TextAlign.Left);
         UiKit.Button(d.LockObject, "BuyCar", "UNLOCK", l, nameof(VehicleSelectionListener.BuyCar), 110, 0, 200, 64, MenuTheme.Palm);
 
-        d.UnlockObejct = UiKit.Child(panel, "UnlockObejct", -20, BottomRowY);
+        d.UnlockObejct = BottomRow(panel, "UnlockObejct");
         UiKit.Button(d.UnlockObejct, "OpenPaintPanel", "PAINT", l, nameof(VehicleSelectionListener.OpenPaintPanel), -210, 0, 190, 64);
         UiKit.Button(d.UnlockObejct, "OpenUpgradePanel", "UPGRADE", l, nameof(VehicleSelectionListener.OpenUpgradePanel), 0, 0, 190, 64);
         UiKit.Button(d.UnlockObejct, "OpenMaintenancePanel", "REPAIR", l, nameof(VehicleSelectionListener.OpenMaintenancePanel), 210, 0, 190, 64);
@@ -57,8 +57,16 @@ public static class GarageBuilder
         return panel;
     }
 
-    /// <summary>Centre height of the bottom button row, from the screen centre (64 high, 30 above the edge).</summary>
-    const float BottomRowY = -360 + 30 + 32;
+    /// <summary>An invisible strip on the bottom edge, between Back and Play, that holds a row of the garage's buttons.</summary>
+    static Node BottomRow(Node panel, string name)
+    {
+        var row = UiKit.Child(panel, name, -20, 30);
+        var strip = row.AddComponent<Sprite>();
+        strip.Anchor = Anchor.Bottom;
+        strip.Size = new(680, 64);
+        strip.Color = Color.Clear;
+        return row;
+    }
 
     static Label Pair(Node card, string caption, string name, float y)
     {
@@ -86,10 +94,10 @@ public static class GarageBuilder
     static Node[] BuildShowroom(Node panel, VehiclesFile data)
     {
         var room = UiKit.Child(panel, "Showroom");
-        room.LocalPosition = new Vector3(2.3f, -1.2f, 9f);
+        room.LocalPosition = new Vector3(2.5f, -1.2f, 10f);
         var floor = new Mesh("garage-floor");
-        Primitives.AddBox(floor, new Vector3(0, -0.05f, 0), new Vector3(30, 0.1f, 30), new Color(0.30f, 0.22f, 0.17f, 1f));
-        Primitives.AddBox(floor, new Vector3(0, 5f, 6f), new Vector3(30, 10f, 0.2f), new Color(0.50f, 0.33f, 0.21f, 1f));
+        Primitives.AddBox(floor, new Vector3(0, -0.05f, 0), new Vector3(44, 0.1f, 30), new Color(0.30f, 0.22f, 0.17f, 1f));
+        Primitives.AddBox(floor, new Vector3(0, 5f, 6f), new Vector3(44, 10f, 0.2f), new Color(0.50f, 0.33f, 0.21f, 1f));
         AddMesh(room, "Floor", floor);
         var lamp = new Mesh("garage-lamp");
         Primitives.AddCylinder(lamp, new Vector3(0, 7.2f, 0), 0.9f, 0.3f, 20, new Color(0.3f, 0.3f, 0.3f, 1f));
