@@ -23,6 +23,7 @@ public static class MenusSceneBuilder
     {
         var modes = ModesFile.Load();
         var vehicles = VehiclesFile.Load();
+        MenuAtlasArt.EnsureFilled();
         BuildManagers();
         var root = new Node("UIRoot");
         root.AddComponent<UiRoot>();

@@ -13,7 +13,26 @@ public class MainMenuListner : Component
     /// <summary>The coin shop panel, opened by the coin button.</summary>
     public Node? shopmenu;
 
-    protected override void OnEnable() => ShowSoundState();
+    /// <summary>The coin count on the coin button; follows the coins while the menu is open.</summary>
+    public Platform.Ui.Label? coinsLabel;
+
+    int shownCoins = -1;
+
+    protected override void OnEnable()
+    {
+        ShowSoundState();
+        shownCoins = -1;
+        ShowCoins();
+    }
+
+    protected override void Update() => ShowCoins();
+
+    void ShowCoins()
+    {
+        if (coinsLabel is null || shownCoins == UserData.totalCoins) return;
+        shownCoins = UserData.totalCoins;
+        coinsLabel.Text = shownCoins.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
 
     public void Play()
     {

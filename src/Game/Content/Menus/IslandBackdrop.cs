@@ -11,7 +11,8 @@ public static class IslandBackdrop
     static readonly Color SandColour = new(0.93f, 0.82f, 0.55f, 1f);
     static readonly Color Grass = new(0.30f, 0.55f, 0.22f, 1f);
     static readonly Color Bark = new(0.45f, 0.30f, 0.16f, 1f);
-    static readonly Color Leaf = new(0.20f, 0.50f, 0.18f, 1f);
+    static readonly Color Leaf = new(0.24f, 0.56f, 0.20f, 1f);
+    static readonly Color LeafDark = new(0.16f, 0.42f, 0.15f, 1f);
     static readonly Color Rock = new(0.42f, 0.38f, 0.35f, 1f);
 
     public static Node Build(Node parent)
@@ -39,11 +40,14 @@ public static class IslandBackdrop
     {
         Primitives.AddCylinder(m, foot + new Vector3(0, height / 2, 0), 0.18f, height, 8, Bark);
         var crown = foot + new Vector3(0, height, 0);
-        for (int i = 0; i < 5; i++)
+        // Fronds droop from the crown all round, so they read as leaves from the menu camera's low angle.
+        for (int i = 0; i < 7; i++)
         {
-            float a = MathF.Tau * i / 5;
-            var dir = new Vector3(MathF.Sin(a), -0.25f, MathF.Cos(a));
-            Primitives.AddBox(m, crown + dir * 0.9f, new Vector3(0.5f + MathF.Abs(dir.X) * 1.2f, 0.08f, 0.5f + MathF.Abs(dir.Z) * 1.2f), Leaf);
+            float yaw = MathF.Tau * i / 7 + 0.3f;
+            float pitch = (i % 2 == 0 ? 22f : 38f) * MathF.PI / 180f;
+            var turn = Quaternion.CreateFromYawPitchRoll(yaw, pitch, 0);
+            var dir = Vector3.Transform(Vector3.UnitZ, turn);
+            Primitives.AddBox(m, crown + dir * 1.05f, new Vector3(0.55f, 0.1f, 2.1f), i % 2 == 0 ? Leaf : LeafDark, turn);
         }
         Primitives.AddSphere(m, crown, 0.35f, 6, Bark);
     }

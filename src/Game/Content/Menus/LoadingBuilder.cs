@@ -11,18 +11,18 @@ public static class LoadingBuilder
     {
         var panel = UiKit.Panel(holder, "loading", MenuTheme.Backdrop, false, 20);
         var loading = panel.AddComponent<LoadingScene>();
-        var box = UiKit.Box(panel, "Box", 0, 40, 900, 440, MenuTheme.Sand, depth: 21).Node;
-        loading.modeNameLabel = UiKit.Text(box, "modeNameLabel", "", MenuTheme.Body, 0, 180, 800, MenuTheme.Ember, depth: 23);
-        loading.levelNameLabel = UiKit.Text(box, "levelNameLabel", "", MenuTheme.Title, 0, 130, 800, MenuTheme.Ink, depth: 23);
-        loading.descLabel = UiKit.Text(box, "descLabel", "", MenuTheme.Body, 0, 50, 820, MenuTheme.Ink, depth: 23);
+        // The column leaves the top right corner to the medium-rectangle ad shown while loading.
+        var box = UiKit.Box(panel, "Box", ColumnX, 40, 860, 440, MenuTheme.Sand, depth: 21).Node;
+        loading.modeNameLabel = UiKit.Text(box, "modeNameLabel", "", MenuTheme.Body, 0, 180, 780, MenuTheme.Ember, depth: 23);
+        loading.levelNameLabel = UiKit.Text(box, "levelNameLabel", "", MenuTheme.Title, 0, 130, 780, MenuTheme.Ink, depth: 23);
+        loading.descLabel = UiKit.Text(box, "descLabel", "", MenuTheme.Body, 0, 50, 780, MenuTheme.Ink, depth: 23);
         loading.descLabel.Wrap = true;
         loading.threeStarLabel = StarRow(box, "threeStarLabel", 3, -40);
         loading.twoStarLabel = StarRow(box, "twoStarLabel", 2, -95);
         loading.oneStarLabel = StarRow(box, "oneStarLabel", 1, -150);
-        loading.progressBar = UiKit.Bar(panel, "progressBar", 0, 110, 800, 28, depth: 22);
-        loading.progressBar.Anchor = Anchor.Bottom;
-        loading.LoadingLabel = UiKit.Text(panel, "LoadingLabel", "Loading...", MenuTheme.Heading, 0, 60, 600, MenuTheme.Cream, Anchor.Bottom, depth: 23).Node;
-        loading.TouchToStartLabel = UiKit.Text(panel, "TouchToStartLabel", "Touch to start", MenuTheme.Heading, 0, 60, 600, MenuTheme.Gold, Anchor.Bottom, depth: 23).Node;
+        loading.progressBar = UiKit.Bar(panel, "progressBar", ColumnX, 124, 760, 28, depth: 22, anchor: Anchor.Bottom);
+        loading.LoadingLabel = UiKit.Text(panel, "LoadingLabel", "Loading...", MenuTheme.Heading, ColumnX, 40, 600, MenuTheme.Cream, Anchor.Bottom, depth: 23).Node;
+        loading.TouchToStartLabel = UiKit.Text(panel, "TouchToStartLabel", "Touch to start", MenuTheme.Heading, ColumnX, 40, 600, MenuTheme.Gold, Anchor.Bottom, depth: 23).Node;
         loading.TouchToStartLabel.SetActive(false);
         var touch = UiKit.Child(panel, "DisableLoading");
         var area = touch.AddComponent<Sprite>();
@@ -36,10 +36,12 @@ public static class LoadingBuilder
         return panel;
     }
 
+    const float ColumnX = -150;
+
     static Label StarRow(Node box, string name, int stars, float y)
     {
-        for (int i = 0; i < stars; i++) UiKit.Image(box, name + "Star" + (i + 1), "star", -380 + i * 40, y, 34, 34, MenuTheme.Gold, depth: 23);
-        return UiKit.Text(box, name, "", MenuTheme.Body, 60, y, 680, MenuTheme.Ink, align: TextAlign.Left, depth: 23);
+        for (int i = 0; i < stars; i++) UiKit.Image(box, name + "Star" + (i + 1), "star", -370 + i * 40, y, 34, 34, MenuTheme.Gold, depth: 23);
+        return UiKit.Text(box, name, "", MenuTheme.Body, 70, y, 620, MenuTheme.Ink, align: TextAlign.Left, depth: 23);
     }
 
     public static Node BuildPlainLoading(Node holder)

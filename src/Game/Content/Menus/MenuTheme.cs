@@ -20,4 +20,7 @@ public static class MenuTheme
     public const float Heading = 40;
     public const float Body = 26;
     public const float Small = 22;
+
+    /// <summary>Where a panel title hangs from the top edge: below the banner ad's 50-pixel strip.</summary>
+    public const float TitleY = -66;
 }

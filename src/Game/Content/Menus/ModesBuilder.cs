@@ -12,13 +12,13 @@ public static class ModesBuilder
     {
         var panel = UiKit.Panel(holder, "modesmenu", MenuTheme.Backdrop);
         var listener = panel.AddComponent<ModeSelectionListener>();
-        UiKit.Text(panel, "Title", "CHOOSE A MODE", MenuTheme.Title, 0, -50, 700, MenuTheme.Gold, Anchor.Top);
+        UiKit.Text(panel, "Title", "CHOOSE A MODE", MenuTheme.Title, 0, MenuTheme.TitleY, 700, MenuTheme.Gold, Anchor.Top);
         (listener.coinsLabel, listener.gemsLabel, listener.starsLabel) = AssetsBar(panel);
         listener.modes = new Mode[data.Modes.Length];
         for (int i = 0; i < data.Modes.Length; i++)
         {
             var entry = data.Modes[i];
-            var node = UiKit.Box(panel, "Mode" + (i + 1), -380 + i * 380, 0, 340, 380, MenuTheme.Sand).Node;
+            var node = UiKit.Box(panel, "Mode" + (i + 1), -390 + i * 390, -10, 350, 380, MenuTheme.Sand).Node;
             var mode = node.AddComponent<Mode>();
             mode.ModeNo = i;
             mode.Name = entry.Name;
@@ -29,13 +29,13 @@ public static class ModesBuilder
             // The click reaches Mode.OnClick as the toolkit's "OnClick" message; binding it as well would run it twice.
             node.AddComponent<Platform.Ui.Button>();
             mode.nameLabel = UiKit.Text(node, "nameLabel", entry.Name, MenuTheme.Heading - 6, 0, 130, 320, MenuTheme.Ink);
-            UiKit.Image(node, "Emblem", "mode" + (i + 1), 0, 10, 180, 160);
-            UiKit.Image(node, "StarIcon", "star", -50, -120, 40, 40);
-            mode.starsLabel = UiKit.Text(node, "starsLabel", "0/24", MenuTheme.Body, 30, -120, 140, MenuTheme.Ink);
-            mode.lockImage = UiKit.Image(node, "lockImage", "lock", 0, 10, 120, 120, MenuTheme.Ink, depth: 6).Node;
+            UiKit.Image(node, "Emblem", "mode" + (i + 1), 0, 10, 216, 192);
+            UiKit.Image(node, "StarIcon", "star", -48, -140, 40, 40);
+            mode.starsLabel = UiKit.Text(node, "starsLabel", "0/24", MenuTheme.Body, 32, -140, 100, MenuTheme.Ink, align: TextAlign.Left);
+            mode.lockImage = UiKit.Image(node, "lockImage", "lock", 0, 10, 110, 110, MenuTheme.Cream, depth: 6).Node;
             listener.modes[i] = mode;
         }
-        UiKit.Button(panel, "Back", "BACK", listener, nameof(ModeSelectionListener.Back), 120, 50, 200, 64, MenuTheme.Ember, Anchor.BottomLeft);
+        UiKit.Button(panel, "Back", "BACK", listener, nameof(ModeSelectionListener.Back), 36, 30, 180, 64, MenuTheme.Ember, Anchor.BottomLeft);
         return panel;
     }
 
@@ -43,15 +43,16 @@ public static class ModesBuilder
     {
         var panel = UiKit.Panel(holder, "levelsmenu", MenuTheme.Backdrop);
         var listener = panel.AddComponent<LevelSelectionListener>();
-        UiKit.Text(panel, "Title", "CHOOSE A LEVEL", MenuTheme.Title, 0, -50, 700, MenuTheme.Gold, Anchor.Top);
+        UiKit.Text(panel, "Title", "CHOOSE A LEVEL", MenuTheme.Title, 0, MenuTheme.TitleY, 700, MenuTheme.Gold, Anchor.Top);
         (listener.coinsLabel, listener.gemsLabel, listener.starsLabel) = AssetsBar(panel);
 
         var gridNode = UiKit.Child(panel, "ModesLevelGrid", 0, -20);
+        // The pager is the node's widget (a node lays out its first widget only); the grid just places the pages.
+        gridNode.AddComponent<CenterOnChild>();
         var grid = gridNode.AddComponent<Grid>();
         grid.CellWidth = 1280;
         grid.CellHeight = 460;
         grid.Centered = false;
-        gridNode.AddComponent<CenterOnChild>();
         listener.ModesLevelGrid = grid;
 
         var modes = modesPanel.GetComponent<ModeSelectionListener>()!;
@@ -62,9 +63,9 @@ public static class ModesBuilder
             listener.LevelsContainers[m] = container;
             modes.modes[m].levels = container;
         }
-        listener.LeftBtn = UiKit.Button(panel, "LeftBtn", "<", listener, nameof(LevelSelectionListener.LeftLevelsPress), 60, -20, 80, 120, anchor: Anchor.Left);
-        listener.RightBtn = UiKit.Button(panel, "RightBtn", ">", listener, nameof(LevelSelectionListener.RightLevelsPress), -60, -20, 80, 120, anchor: Anchor.Right);
-        UiKit.Button(panel, "Back", "BACK", listener, nameof(LevelSelectionListener.Back), 120, 50, 200, 64, MenuTheme.Ember, Anchor.BottomLeft);
+        listener.LeftBtn = UiKit.Button(panel, "LeftBtn", "<", listener, nameof(LevelSelectionListener.LeftLevelsPress), 36, -30, 76, 120, anchor: Anchor.Left);
+        listener.RightBtn = UiKit.Button(panel, "RightBtn", ">", listener, nameof(LevelSelectionListener.RightLevelsPress), -36, -30, 76, 120, anchor: Anchor.Right);
+        UiKit.Button(panel, "Back", "BACK", listener, nameof(LevelSelectionListener.Back), 36, 30, 180, 64, MenuTheme.Ember, Anchor.BottomLeft);
         return panel;
     }
 
@@ -73,8 +74,9 @@ public static class ModesBuilder
         var node = UiKit.Child(gridNode, "Mode" + (modeNo + 1));
         var levels = node.AddComponent<Levels>();
         levels.modeNo = modeNo;
-        levels.nameLabel = UiKit.Text(node, "nameLabel", entry.Name, MenuTheme.Heading, -300, 200, 600, MenuTheme.Sand);
-        levels.starsStatus = UiKit.Text(node, "starsStatus", "0/24", MenuTheme.Body, 380, 200, 200, MenuTheme.Gold);
+        levels.nameLabel = UiKit.Text(node, "nameLabel", entry.Name, MenuTheme.Heading, -200, 190, 600, MenuTheme.Sand, align: TextAlign.Left);
+        UiKit.Image(node, "StarIcon", "star", 400, 190, 36, 36, MenuTheme.Gold);
+        levels.starsStatus = UiKit.Text(node, "starsStatus", "0/24", MenuTheme.Body, 470, 190, 100, MenuTheme.Gold, align: TextAlign.Left);
         var buttons = UiKit.Child(node, "Buttons", 0, -20);
         var grid = buttons.AddComponent<Grid>();
         grid.CellWidth = 250;
@@ -105,30 +107,39 @@ public static class ModesBuilder
         node.AddComponent<HitArea>();
         node.AddComponent<Platform.Ui.Button>().Bind(level, nameof(Level.LevelClick));
         UiKit.Text(node, "Number", (no + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), MenuTheme.Heading, 0, 30, 100, MenuTheme.Ink);
-        level.titleLabel = UiKit.Text(node, "titleLabel", e.Name, MenuTheme.Small, 0, -25, 220, MenuTheme.Ink);
-        level.unlockObj = UiKit.Child(node, "unlockObj", 0, -60);
-        level.star1 = UiKit.Image(level.unlockObj, "star1", "star", -50, 0, 36, 36, MenuTheme.Gold).Node;
-        level.star2 = UiKit.Image(level.unlockObj, "star2", "star", 0, 0, 36, 36, MenuTheme.Gold).Node;
-        level.star3 = UiKit.Image(level.unlockObj, "star3", "star", 50, 0, 36, 36, MenuTheme.Gold).Node;
+        level.titleLabel = UiKit.Text(node, "titleLabel", e.Name, MenuTheme.Small, 0, -14, 220, MenuTheme.Ink);
+        level.unlockObj = UiKit.Child(node, "unlockObj", 0, -54);
+        level.star1 = UiKit.Image(level.unlockObj, "star1", "star", -44, 0, 34, 34, MenuTheme.Gold).Node;
+        level.star2 = UiKit.Image(level.unlockObj, "star2", "star", 0, 0, 34, 34, MenuTheme.Gold).Node;
+        level.star3 = UiKit.Image(level.unlockObj, "star3", "star", 44, 0, 34, 34, MenuTheme.Gold).Node;
+        // Locked: the shade dims the tile, the lock covers the number and the stars needed replace the earned ones.
         level.lockObj = UiKit.Child(node, "lockObj");
         UiKit.Box(level.lockObj, "Shade", 0, 0, 230, 160, MenuTheme.Dim, depth: 5);
-        UiKit.Image(level.lockObj, "LockIcon", "lock", 0, 20, 64, 64, MenuTheme.Cream, depth: 6);
-        UiKit.Image(level.lockObj, "StarIcon", "star", -30, -45, 30, 30, MenuTheme.Gold, depth: 6);
-        level.requiredStars = UiKit.Text(level.lockObj, "requiredStars", "0", MenuTheme.Small, 20, -45, 80, MenuTheme.Cream, depth: 7);
+        UiKit.Image(level.lockObj, "LockIcon", "lock", 0, 32, 56, 56, MenuTheme.Cream, depth: 6);
+        UiKit.Image(level.lockObj, "StarIcon", "star", -24, -54, 30, 30, MenuTheme.Gold, depth: 6);
+        level.requiredStars = UiKit.Text(level.lockObj, "requiredStars", "0", MenuTheme.Small, 22, -54, 60, MenuTheme.Cream, align: TextAlign.Left, depth: 7);
         return level;
     }
 
-    /// <summary>The coins, gems and stars strip at the top right of a panel.</summary>
+    /// <summary>The coins, gems and stars strip in the top right corner, beside the banner ad's strip.</summary>
     public static (Label Coins, Label Gems, Label Stars) AssetsBar(Node panel,
         string coinsName = "coinsLabel", string gemsName = "gemsLabel", string starsName = "starsLabel")
     {
-        var bar = UiKit.Box(panel, "Assets", -260, -50, 480, 60, MenuTheme.Backdrop, Anchor.TopRight).Node;
-        UiKit.Image(bar, "CoinIcon", "coin", -200, 0, 36, 36);
-        var coins = UiKit.Text(bar, coinsName, "0", MenuTheme.Body, -130, 0, 110, MenuTheme.Gold);
-        UiKit.Image(bar, "GemIcon", "gem", -50, 0, 36, 36);
-        var gems = UiKit.Text(bar, gemsName, "0", MenuTheme.Body, 10, 0, 90, MenuTheme.Cream);
-        UiKit.Image(bar, "StarIcon", "star", 90, 0, 36, 36, MenuTheme.Gold);
-        var stars = UiKit.Text(bar, starsName, "0/0", MenuTheme.Body, 170, 0, 120, MenuTheme.Cream);
+        var bar = UiKit.Box(panel, "Assets", -36, -12, 404, 56, MenuTheme.Backdrop, Anchor.TopRight).Node;
+        UiKit.Image(bar, "CoinIcon", "coin", -174, 0, 34, 34);
+        var coins = UiKit.Text(bar, coinsName, "0", MenuTheme.Body, -100, 0, 96, MenuTheme.Gold, align: TextAlign.Left);
+        UiKit.Image(bar, "GemIcon", "gem", -30, 0, 34, 34);
+        var gems = UiKit.Text(bar, gemsName, "0", MenuTheme.Body, 30, 0, 70, MenuTheme.Cream, align: TextAlign.Left);
+        UiKit.Image(bar, "StarIcon", "star", 80, 0, 34, 34, MenuTheme.Gold);
+        var stars = UiKit.Text(bar, starsName, "0/0", MenuTheme.Body, 150, 0, 96, MenuTheme.Cream, align: TextAlign.Left);
         return (coins, gems, stars);
+    }
+
+    /// <summary>The coins alone in the top right corner.</summary>
+    public static Label CoinsBar(Node panel, string name)
+    {
+        var bar = UiKit.Box(panel, "Assets", -36, -12, 190, 56, MenuTheme.Backdrop, Anchor.TopRight).Node;
+        UiKit.Image(bar, "CoinIcon", "coin", -58, 0, 34, 34);
+        return UiKit.Text(bar, name, "0", MenuTheme.Body, 20, 0, 110, MenuTheme.Gold, align: TextAlign.Left);
     }
 }

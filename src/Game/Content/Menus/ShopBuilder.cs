@@ -16,8 +16,8 @@ public static class ShopBuilder
         var shop = panel.AddComponent<ShopMenuListner>();
         var box = UiKit.Box(panel, "Box", 0, 0, 1160, 520, MenuTheme.Sand, depth: 31).Node;
         UiKit.Text(box, "Title", "COIN SHOP", MenuTheme.Title, 0, 210, 600, MenuTheme.Ink, depth: 33);
-        UiKit.Image(box, "CoinIcon", "coin", -80, 150, 40, 40, depth: 33);
-        shop.totalCoins = UiKit.Text(box, "totalCoins", "", MenuTheme.Body, 20, 150, 200, MenuTheme.Ink, depth: 33);
+        UiKit.Image(box, "CoinIcon", "coin", -50, 150, 40, 40, depth: 33);
+        shop.totalCoins = UiKit.Text(box, "totalCoins", "", MenuTheme.Body, 55, 150, 150, MenuTheme.Ink, align: TextAlign.Left, depth: 33);
         for (int k = 0; k < MetaData.TOTALPACKAGES; k++)
         {
             float x = -440 + k * 220;

@@ -16,12 +16,15 @@ public static class UiKit
         return node;
     }
 
-    /// <summary>A full-screen panel; <paramref name="background"/> clear leaves it see-through.</summary>
+    /// <summary>
+    /// A full-screen panel; <paramref name="background"/> clear leaves it see-through. The backdrop is a plain
+    /// square so a screen-sized stretch keeps sharp edges.
+    /// </summary>
     public static Node Panel(Node parent, string name, Color background, bool active = false, int depth = 0)
     {
         var node = Child(parent, name);
         var sprite = node.AddComponent<Sprite>();
-        sprite.SpriteName = "panel";
+        sprite.SpriteName = "white";
         sprite.Anchor = Anchor.Stretch;
         sprite.Width = 0;
         sprite.Height = 0;
@@ -97,20 +100,22 @@ public static class UiKit
         return node;
     }
 
-    /// <summary>A bar 0..1: a dark back with a filled sprite on it.</summary>
-    public static Slider Bar(Node parent, string name, float x, float y, float w = 300, float h = 22, Color? fill = null, int depth = 3)
+    /// <summary>
+    /// A bar 0..1: the slider on the node, with its dark back and the fill as children (a node lays out one
+    /// widget only, so the back cannot share the slider's node).
+    /// </summary>
+    public static Slider Bar(Node parent, string name, float x, float y, float w = 300, float h = 22, Color? fill = null,
+        int depth = 3, Anchor anchor = Anchor.Center)
     {
         var node = Child(parent, name, x, y);
-        var back = node.AddComponent<Sprite>();
-        back.SpriteName = "bar";
-        back.Width = w;
-        back.Height = h;
-        back.Color = MenuTheme.BarBack;
-        back.Depth = depth;
         var slider = node.AddComponent<Slider>();
         slider.Width = w;
         slider.Height = h;
-        var fg = Image(node, "Fill", "bar", 0, 0, w, h, fill ?? MenuTheme.Gold, depth: depth + 1);
+        slider.Anchor = anchor;
+        slider.Depth = depth;
+        var back = Image(node, "Track", "bar", 0, 0, w, h, MenuTheme.BarBack, depth: 0);
+        back.Kind = SpriteKind.Sliced;
+        var fg = Image(node, "Fill", "bar", 0, 0, w, h, fill ?? MenuTheme.Gold, depth: 1);
         fg.Kind = SpriteKind.Filled;
         fg.FillAmount = 0;
         slider.Foreground = fg;
@@ -121,7 +126,7 @@ public static class UiKit
     public static Slider SliderWithThumb(Node parent, string name, float x, float y, float w = 360)
     {
         var slider = Bar(parent, name, x, y, w, 20);
-        slider.Thumb = Image(slider.Node, "Thumb", "knob", 0, 0, 36, 36, MenuTheme.Cream, depth: 6);
+        slider.Thumb = Image(slider.Node, "Thumb", "knob", 0, 0, 36, 36, MenuTheme.Cream, depth: 3);
         slider.Node.AddComponent<HitArea>();
         return slider;
     }
@@ -130,17 +135,13 @@ public static class UiKit
     public static Toggle Check(Node parent, string name, string caption, float x, float y, int group, Component target, string method)
     {
         var node = Child(parent, name, x, y);
-        var box = node.AddComponent<Sprite>();
-        box.SpriteName = "panel";
-        box.Width = 44;
-        box.Height = 44;
-        box.Color = MenuTheme.Cream;
-        box.Depth = 4;
         var toggle = node.AddComponent<Toggle>();
         toggle.Group = group;
         toggle.Width = 44;
         toggle.Height = 44;
-        var mark = Image(node, "Checkmark", "check", 0, 0, 36, 36, MenuTheme.Palm, depth: 5);
+        toggle.Depth = 4;
+        Image(node, "Frame", "button", 0, 0, 44, 44, MenuTheme.Cream, depth: 0).Kind = SpriteKind.Sliced;
+        var mark = Image(node, "Checkmark", "check", 0, 0, 36, 36, MenuTheme.Palm, depth: 1);
         toggle.Checkmark = mark;
         mark.Node.SetActive(false);
         node.AddComponent<HitArea>().Size = new Vector2(220, 48);

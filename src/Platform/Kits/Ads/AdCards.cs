@@ -11,6 +11,7 @@ internal sealed class AdCards
     static readonly Color Paper = new(0.98f, 0.93f, 0.80f, 1f);
     static readonly Color Ink = new(0.25f, 0.14f, 0.06f, 1f);
     static readonly Color Curtain = new(0.08f, 0.05f, 0.03f, 0.94f);
+    static readonly Color Accent = new(0.94f, 0.50f, 0.16f, 1f);
 
     public AdCards(AdService service)
     {
@@ -19,19 +20,27 @@ internal sealed class AdCards
         // Its own UI root, above every other, so the cards are laid out, drawn on top and can be pressed.
         Root.AddComponent<UiRoot>().Order = 1000;
         Banner = Card("AdBanner", Anchor.Top, 320, 50, Paper, service, false);
-        BannerTitle = Text(Banner, "Title", 22, Ink, 0, 0, 310);
+        Tag(Banner, -126, 0);
+        BannerTitle = Text(Banner, "Title", 22, Ink, 26, 0, 250);
         Mrec = Card("AdMrec", Anchor.TopRight, 300, 250, Paper, service, false);
-        MrecTitle = Text(Mrec, "Title", 26, Ink, 0, 70, 280);
-        MrecBody = Text(Mrec, "Body", 22, Ink, 0, -20, 280);
+        Tag(Mrec, -112, 98);
+        MrecTitle = Text(Mrec, "Title", 26, Ink, 0, 48, 270);
+        MrecTitle.Bold = true;
+        MrecBody = Text(Mrec, "Body", 22, Ink, 0, -24, 260);
+        Stripe(Mrec, 0, -100, 260, 12);
         Interstitial = Card("AdInterstitial", Anchor.Stretch, 0, 0, Curtain, service, true);
-        InterstitialTitle = Text(Interstitial, "Title", 56, Paper, 0, 90, 1000);
-        InterstitialBody = Text(Interstitial, "Body", 30, Paper, 0, 0, 1000);
-        InterstitialCountdown = Text(Interstitial, "Countdown", 24, Paper, 0, -260, 600);
+        var sheet = Sheet(Interstitial);
+        InterstitialTitle = Text(sheet, "Title", 56, Ink, 0, 64, 780);
+        InterstitialTitle.Bold = true;
+        InterstitialBody = Text(sheet, "Body", 30, Ink, 0, -36, 760);
+        InterstitialCountdown = Text(Interstitial, "Countdown", 26, Paper, 0, -220, 600);
         InterstitialClose = CloseButton(Interstitial, service);
         Rewarded = Card("AdRewarded", Anchor.Stretch, 0, 0, Curtain, service, true);
-        RewardedTitle = Text(Rewarded, "Title", 56, Paper, 0, 90, 1000);
-        RewardedBody = Text(Rewarded, "Body", 30, Paper, 0, 0, 1000);
-        RewardedCountdown = Text(Rewarded, "Countdown", 30, Paper, 0, -140, 800);
+        sheet = Sheet(Rewarded);
+        RewardedTitle = Text(sheet, "Title", 56, Ink, 0, 64, 780);
+        RewardedTitle.Bold = true;
+        RewardedBody = Text(sheet, "Body", 30, Ink, 0, -36, 760);
+        RewardedCountdown = Text(Rewarded, "Countdown", 30, Paper, 0, -220, 800);
         CloseButton(Rewarded, service);
     }
 
@@ -56,7 +65,8 @@ internal sealed class AdCards
         var node = new Node(name);
         node.SetParent(Root, false);
         var sprite = node.AddComponent<Sprite>();
-        sprite.SpriteName = "panel";
+        // A screen-filling curtain is a plain square; the strips keep the rounded frame.
+        sprite.SpriteName = anchor == Anchor.Stretch ? "white" : "panel";
         sprite.Kind = SpriteKind.Sliced;
         sprite.Anchor = anchor;
         sprite.Width = w;
@@ -66,6 +76,39 @@ internal sealed class AdCards
         if (blocksPresses) node.AddComponent<HitArea>();
         node.AddComponent<AdCard>().Service = service;
         node.SetActive(false);
+        return node;
+    }
+
+    /// <summary>The paper sheet in the middle of a full-screen card that holds the ad's title and text.</summary>
+    static Node Sheet(Node card)
+    {
+        var node = Box(card, "Sheet", "panel", 0, 20, 860, 340, Paper, 55);
+        Stripe(node, 0, -126, 780, 14);
+        Tag(node, -378, 138);
+        return node;
+    }
+
+    /// <summary>The small "AD" mark every card carries.</summary>
+    static void Tag(Node parent, float x, float y)
+    {
+        var tag = Box(parent, "AdTag", "bar", x, y, 52, 30, Ink, 5);
+        Text(tag, "Label", 22, Paper, 0, 0, 50).Text = "AD";
+    }
+
+    static void Stripe(Node parent, float x, float y, float w, float h) => Box(parent, "Stripe", "white", x, y, w, h, Accent, 4);
+
+    static Node Box(Node parent, string name, string spriteName, float x, float y, float w, float h, Color color, int depth)
+    {
+        var node = new Node(name);
+        node.SetParent(parent, false);
+        node.LocalPosition = new(x, y, 0);
+        var sprite = node.AddComponent<Sprite>();
+        sprite.SpriteName = spriteName;
+        sprite.Kind = SpriteKind.Sliced;
+        sprite.Width = w;
+        sprite.Height = h;
+        sprite.Color = color;
+        sprite.Depth = depth;
         return node;
     }
 
@@ -80,7 +123,7 @@ internal sealed class AdCards
         label.Width = width;
         label.Height = size * 1.6f;
         label.Wrap = true;
-        label.Depth = Depth + 60;
+        label.Depth = 10;
         return label;
     }
 
@@ -95,7 +138,7 @@ internal sealed class AdCards
         sprite.Width = 64;
         sprite.Height = 64;
         sprite.Color = Paper;
-        sprite.Depth = Depth + 70;
+        sprite.Depth = 70;
         node.AddComponent<HitArea>();
         var card2 = card.GetComponent<AdCard>()!;
         node.AddComponent<Button>().Bind(card2, nameof(AdCard.Close));
