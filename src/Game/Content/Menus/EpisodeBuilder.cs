@@ -10,6 +10,8 @@ public static class EpisodeBuilder
     public static Node BuildEpisodes(Node holder)
     {
         var panel = UiKit.Panel(holder, "episodemenu", MenuTheme.Backdrop, false, 10);
+        // Drawn over the main menu: presses that miss its buttons must not reach the menu below.
+        panel.AddComponent<HitArea>();
         var data = panel.AddComponent<EpisodeMenuData>();
         var l = panel.AddComponent<EpisodeMenuListener>();
         var closer = panel.AddComponent<PanelCloser>();
@@ -37,6 +39,7 @@ public static class EpisodeBuilder
     public static Node BuildSimpleLevels(Node holder)
     {
         var panel = UiKit.Panel(holder, "levelmenu", MenuTheme.Backdrop, false, 10);
+        panel.AddComponent<HitArea>();
         var data = panel.AddComponent<LevelMenuData>();
         var l = panel.AddComponent<LevelMenuListener>();
         var closer = panel.AddComponent<PanelCloser>();

@@ -41,7 +41,10 @@ public static class ModesBuilder
 
     public static Node BuildLevels(Node holder, ModesFile data, Node modesPanel)
     {
-        var panel = UiKit.Panel(holder, "levelsmenu", MenuTheme.Backdrop);
+        // The episode road opens it over the main menu, so it sits above it like the episode panel and takes
+        // the presses that miss its own buttons.
+        var panel = UiKit.Panel(holder, "levelsmenu", MenuTheme.Backdrop, false, 10);
+        panel.AddComponent<HitArea>();
         var listener = panel.AddComponent<LevelSelectionListener>();
         UiKit.Text(panel, "Title", "CHOOSE A LEVEL", MenuTheme.Title, 0, MenuTheme.TitleY, 700, MenuTheme.Gold, Anchor.Top);
         (listener.coinsLabel, listener.gemsLabel, listener.starsLabel) = AssetsBar(panel);
@@ -114,10 +117,16 @@ public static class ModesBuilder
         level.star3 = UiKit.Image(level.unlockObj, "star3", "star", 44, 0, 34, 34, MenuTheme.Gold).Node;
         // Locked: the shade dims the tile, the lock covers the number and the stars needed replace the earned ones.
         level.lockObj = UiKit.Child(node, "lockObj");
+        // Until the level loads its saved state it shows what the level file says, with no stars earned.
+        level.lockObj.SetActive(e.IsLocked);
+        level.unlockObj.SetActive(!e.IsLocked);
+        level.star1.SetActive(false);
+        level.star2.SetActive(false);
+        level.star3.SetActive(false);
         UiKit.Box(level.lockObj, "Shade", 0, 0, 230, 160, MenuTheme.Dim, depth: 5);
         UiKit.Image(level.lockObj, "LockIcon", "lock", 0, 32, 56, 56, MenuTheme.Cream, depth: 6);
         UiKit.Image(level.lockObj, "StarIcon", "star", -24, -54, 30, 30, MenuTheme.Gold, depth: 6);
-        level.requiredStars = UiKit.Text(level.lockObj, "requiredStars", "0", MenuTheme.Small, 22, -54, 60, MenuTheme.Cream, align: TextAlign.Left, depth: 7);
+        level.requiredStars = UiKit.Text(level.lockObj, "requiredStars", e.RequiredStars.ToString(System.Globalization.CultureInfo.InvariantCulture), MenuTheme.Small, 22, -54, 60, MenuTheme.Cream, align: TextAlign.Left, depth: 7);
         return level;
     }
 
