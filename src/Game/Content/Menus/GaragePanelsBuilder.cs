@@ -32,6 +32,11 @@ public static class GaragePanelsBuilder
         var paints = panel.AddComponent<Paints>();
         // The pager centres a paint on its parent's origin and holds the row 42 above it.
         var view = UiKit.Child(box, "PaintView", 0, -42);
+        // The viewport clips the row so paints scrolled aside stay inside the panel.
+        var viewport = view.AddComponent<WidgetGroup>();
+        viewport.Width = 1140;
+        viewport.Height = 240;
+        viewport.ClipChildren = true;
         var list = UiKit.Child(view, "ParentPanel", 0, 42);
         list.AddComponent<CenterOnChild>();
         var grid = list.AddComponent<Grid>();
