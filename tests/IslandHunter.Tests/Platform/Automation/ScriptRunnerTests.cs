@@ -128,6 +128,7 @@ public class ScriptRunnerTests
     {
         using var w = new TestWorld();
         Menu();
+        ScriptDumpSources.MenuHolderName = "AllMenus";
         w.Engine.Preferences.SetInt("ModeLock1", 0);
         ScriptDumpSources.Register("profile", () => new Dictionary<string, object?> { ["TotalCoins"] = 250, ["Paints"] = new[] { 1, 2 } });
         var file = Path.Combine(Path.GetTempPath(), "ih-dump-" + Guid.NewGuid().ToString("N") + ".json");
