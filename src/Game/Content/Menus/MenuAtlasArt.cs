@@ -1,3 +1,4 @@
+using static IslandHunter.Game.Content.UiArt.SpritePainter;
 using System.Numerics;
 using IslandHunter.Platform.Rendering;
 using IslandHunter.Platform.Ui;
@@ -24,32 +25,17 @@ public static class MenuAtlasArt
     public static void EnsureFilled()
     {
         if (SpriteAtlas.Contains("mode1")) return;
-        SpriteAtlas.Add("swatch", Paint("swatch", 64, 64, Swatch), 16);
-        SpriteAtlas.Add("mode1", Paint("mode1", 144, 128, Coast));
-        SpriteAtlas.Add("mode2", Paint("mode2", 144, 128, Jungle));
-        SpriteAtlas.Add("mode3", Paint("mode3", 144, 128, Volcano));
-        SpriteAtlas.Add("episode1", Paint("episode1", 240, 128, Island));
-        SpriteAtlas.Add("episode2", Paint("episode2", 240, 128, FarShore));
+        SpriteAtlas.Add("swatch", Painted("swatch", 64, 64, Swatch), 16);
+        SpriteAtlas.Add("mode1", Painted("mode1", 144, 128, Coast));
+        SpriteAtlas.Add("mode2", Painted("mode2", 144, 128, Jungle));
+        SpriteAtlas.Add("mode3", Painted("mode3", 144, 128, Volcano));
+        SpriteAtlas.Add("episode1", Painted("episode1", 240, 128, Island));
+        SpriteAtlas.Add("episode2", Painted("episode2", 240, 128, FarShore));
     }
 
-    static Texture Paint(string name, int w, int h, Func<float, float, float, float, Color> shade)
-    {
-        var tex = new Texture("ui/" + name, w, h) { Repeat = false };
-        for (int py = 0; py < h; py++)
-            for (int px = 0; px < w; px++)
-            {
-                Vector4 sum = Vector4.Zero;
-                for (int sy = 0; sy < Samples; sy++)
-                    for (int sx = 0; sx < Samples; sx++)
-                    {
-                        var c = shade(px + (sx + 0.5f) / Samples, py + (sy + 0.5f) / Samples, w, h);
-                        sum += new Vector4(c.R * c.A, c.G * c.A, c.B * c.A, c.A);
-                    }
-                sum /= Samples * Samples;
-                tex.SetPixel(px, py, sum.W <= 0 ? Color.Clear : new Color(sum.X / sum.W, sum.Y / sum.W, sum.Z / sum.W, sum.W));
-            }
-        return tex;
-    }
+
+    static Texture Painted(string name, int w, int h, Func<float, float, float, float, Color> shade) =>
+        Paint(name, w, h, (x, y) => shade(x, y, w, h), Samples);
 
     static Color Swatch(float x, float y, float w, float h)
     {
@@ -160,23 +146,9 @@ public static class MenuAtlasArt
         return new Color(a.R + (b.R - a.R) * t, a.G + (b.G - a.G) * t, a.B + (b.B - a.B) * t, 1);
     }
 
-    static float Circle(float x, float y, float cx, float cy, float r) => MathF.Sqrt((x - cx) * (x - cx) + (y - cy) * (y - cy)) - r;
 
     static float Ellipse(float x, float y, float cx, float cy, float rx, float ry) =>
         (x - cx) * (x - cx) / (rx * rx) + (y - cy) * (y - cy) / (ry * ry);
 
-    static float RoundedBox(float x, float y, float cx, float cy, float hw, float hh, float r)
-    {
-        float qx = MathF.Abs(x - cx) - hw + r, qy = MathF.Abs(y - cy) - hh + r;
-        return MathF.Sqrt(MathF.Max(qx, 0) * MathF.Max(qx, 0) + MathF.Max(qy, 0) * MathF.Max(qy, 0)) + MathF.Min(MathF.Max(qx, qy), 0) - r;
-    }
 
-    static float Segment(float px, float py, float ax, float ay, float bx, float by)
-    {
-        var p = new Vector2(px, py);
-        var a = new Vector2(ax, ay);
-        var ab = new Vector2(bx, by) - a;
-        float t = Math.Clamp(Vector2.Dot(p - a, ab) / ab.LengthSquared(), 0, 1);
-        return Vector2.Distance(p, a + ab * t);
-    }
 }

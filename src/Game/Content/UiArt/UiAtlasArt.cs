@@ -1,3 +1,4 @@
+using static IslandHunter.Game.Content.UiArt.SpritePainter;
 using System.Numerics;
 using IslandHunter.Platform.Rendering;
 using IslandHunter.Platform.Ui;
@@ -19,55 +20,37 @@ public static class UiAtlasArt
     public static void EnsureFilled()
     {
         if (SpriteAtlas.Contains("panel")) return;
-        SpriteAtlas.Add("white", Paint("white", 8, (_, _) => Color.White));
-        SpriteAtlas.Add("circle", Paint("circle", 64, (x, y) => Inside(Circle(x, y, 32, 32, 31)) ? Color.White : Color.Clear));
-        SpriteAtlas.Add("knob", Paint("knob", 64, Knob));
-        SpriteAtlas.Add("panel", Paint("panel", 64, (x, y) => RoundedFill(x, y, 64, 18, new Color(1, 1, 1, 1))), 20);
-        SpriteAtlas.Add("button", Paint("button", 64, ButtonShape), 20);
-        SpriteAtlas.Add("bar", Paint("bar", 32, (x, y) => RoundedFill(x, y, 32, 8, Color.White)), 10);
-        SpriteAtlas.Add("coin", Paint("coin", 64, Coin));
-        SpriteAtlas.Add("gem", Paint("gem", 64, Gem));
-        SpriteAtlas.Add("star", Paint("star", 64, (x, y) => InStar(x - 32, y - 33, 31, 13) ? Gold : Color.Clear));
-        SpriteAtlas.Add("lock", Paint("lock", 64, Lock));
-        SpriteAtlas.Add("crosshair", Paint("crosshair", 64, Crosshair));
-        SpriteAtlas.Add("check", Paint("check", 64, (x, y) =>
+        SpriteAtlas.Add("white", Painted("white", 8, (_, _) => Color.White));
+        SpriteAtlas.Add("circle", Painted("circle", 64, (x, y) => Inside(Circle(x, y, 32, 32, 31)) ? Color.White : Color.Clear));
+        SpriteAtlas.Add("knob", Painted("knob", 64, Knob));
+        SpriteAtlas.Add("panel", Painted("panel", 64, (x, y) => RoundedFill(x, y, 64, 18, new Color(1, 1, 1, 1))), 20);
+        SpriteAtlas.Add("button", Painted("button", 64, ButtonShape), 20);
+        SpriteAtlas.Add("bar", Painted("bar", 32, (x, y) => RoundedFill(x, y, 32, 8, Color.White)), 10);
+        SpriteAtlas.Add("coin", Painted("coin", 64, Coin));
+        SpriteAtlas.Add("gem", Painted("gem", 64, Gem));
+        SpriteAtlas.Add("star", Painted("star", 64, (x, y) => InStar(x - 32, y - 33, 31, 13) ? Gold : Color.Clear));
+        SpriteAtlas.Add("lock", Painted("lock", 64, Lock));
+        SpriteAtlas.Add("crosshair", Painted("crosshair", 64, Crosshair));
+        SpriteAtlas.Add("check", Painted("check", 64, (x, y) =>
             Segment(x, y, 12, 34, 26, 48) < 5 || Segment(x, y, 26, 48, 52, 16) < 5 ? Color.White : Color.Clear));
-        SpriteAtlas.Add("arrow_right", Paint("arrow_right", 64, (x, y) => InTriangle(x, y, new(18, 8), new(54, 32), new(18, 56)) ? Color.White : Color.Clear));
-        SpriteAtlas.Add("arrow_left", Paint("arrow_left", 64, (x, y) => InTriangle(x, y, new(46, 8), new(10, 32), new(46, 56)) ? Color.White : Color.Clear));
-        SpriteAtlas.Add("arrow_up", Paint("arrow_up", 64, (x, y) => InTriangle(x, y, new(8, 46), new(32, 10), new(56, 46)) ? Color.White : Color.Clear));
-        SpriteAtlas.Add("arrow_down", Paint("arrow_down", 64, (x, y) => InTriangle(x, y, new(8, 18), new(32, 54), new(56, 18)) ? Color.White : Color.Clear));
+        SpriteAtlas.Add("arrow_right", Painted("arrow_right", 64, (x, y) => InTriangle(x, y, new(18, 8), new(54, 32), new(18, 56)) ? Color.White : Color.Clear));
+        SpriteAtlas.Add("arrow_left", Painted("arrow_left", 64, (x, y) => InTriangle(x, y, new(46, 8), new(10, 32), new(46, 56)) ? Color.White : Color.Clear));
+        SpriteAtlas.Add("arrow_up", Painted("arrow_up", 64, (x, y) => InTriangle(x, y, new(8, 46), new(32, 10), new(56, 46)) ? Color.White : Color.Clear));
+        SpriteAtlas.Add("arrow_down", Painted("arrow_down", 64, (x, y) => InTriangle(x, y, new(8, 18), new(32, 54), new(56, 18)) ? Color.White : Color.Clear));
         AddHudButtons();
     }
 
     /// <summary>Draws a square texture: the colour of each pixel is the mean of its 4x4 samples.</summary>
-    static Texture Paint(string name, int size, Func<float, float, Color> shade)
-    {
-        var tex = new Texture("ui/" + name, size, size) { Repeat = false };
-        for (int py = 0; py < size; py++)
-            for (int px = 0; px < size; px++)
-            {
-                Vector4 sum = Vector4.Zero;
-                for (int sy = 0; sy < Samples; sy++)
-                    for (int sx = 0; sx < Samples; sx++)
-                    {
-                        var c = shade(px + (sx + 0.5f) / Samples, py + (sy + 0.5f) / Samples);
-                        sum += new Vector4(c.R * c.A, c.G * c.A, c.B * c.A, c.A);
-                    }
-                sum /= Samples * Samples;
-                tex.SetPixel(px, py, sum.W <= 0 ? Color.Clear : new Color(sum.X / sum.W, sum.Y / sum.W, sum.Z / sum.W, sum.W));
-            }
-        return tex;
-    }
 
     /// <summary>Round touch buttons for a play screen: a dark see-through disc, a white rim and a white glyph.</summary>
     static void AddHudButtons()
     {
-        SpriteAtlas.Add("pause", Paint("pause", 64, (x, y) => HudButton(x, y, MathF.Abs(MathF.Abs(x - 32) - 7) < 4 && MathF.Abs(y - 32) < 12)));
-        SpriteAtlas.Add("fire", Paint("fire", 64, (x, y) => HudButton(x, y, Inside(Circle(x, y, 32, 32, 9)) || MathF.Abs(Circle(x, y, 32, 32, 18)) < 2.5f)));
-        SpriteAtlas.Add("zoom", Paint("zoom", 64, (x, y) => HudButton(x, y, MathF.Abs(Circle(x, y, 28, 28, 11)) < 3 || Segment(x, y, 36, 36, 45, 45) < 4)));
-        SpriteAtlas.Add("reload", Paint("reload", 64, (x, y) => HudButton(x, y, ReloadGlyph(x, y))));
-        SpriteAtlas.Add("jump", Paint("jump", 64, (x, y) => HudButton(x, y, Segment(x, y, 19, 38, 32, 25) < 4 || Segment(x, y, 32, 25, 45, 38) < 4)));
-        SpriteAtlas.Add("stick", Paint("stick", 64, (x, y) => HudButton(x, y, false)));
+        SpriteAtlas.Add("pause", Painted("pause", 64, (x, y) => HudButton(x, y, MathF.Abs(MathF.Abs(x - 32) - 7) < 4 && MathF.Abs(y - 32) < 12)));
+        SpriteAtlas.Add("fire", Painted("fire", 64, (x, y) => HudButton(x, y, Inside(Circle(x, y, 32, 32, 9)) || MathF.Abs(Circle(x, y, 32, 32, 18)) < 2.5f)));
+        SpriteAtlas.Add("zoom", Painted("zoom", 64, (x, y) => HudButton(x, y, MathF.Abs(Circle(x, y, 28, 28, 11)) < 3 || Segment(x, y, 36, 36, 45, 45) < 4)));
+        SpriteAtlas.Add("reload", Painted("reload", 64, (x, y) => HudButton(x, y, ReloadGlyph(x, y))));
+        SpriteAtlas.Add("jump", Painted("jump", 64, (x, y) => HudButton(x, y, Segment(x, y, 19, 38, 32, 25) < 4 || Segment(x, y, 32, 25, 45, 38) < 4)));
+        SpriteAtlas.Add("stick", Painted("stick", 64, (x, y) => HudButton(x, y, false)));
     }
 
     static Color HudButton(float x, float y, bool glyph)
@@ -87,13 +70,12 @@ public static class UiAtlasArt
 
     static bool Inside(float distance) => distance <= 0;
 
-    static float Circle(float x, float y, float cx, float cy, float r) => MathF.Sqrt((x - cx) * (x - cx) + (y - cy) * (y - cy)) - r;
+    static Texture Painted(string name, int size, Func<float, float, Color> shade) => SpritePainter.Paint(name, size, size, shade, Samples);
 
-    static float RoundedBox(float x, float y, float cx, float cy, float hw, float hh, float r)
-    {
-        float qx = MathF.Abs(x - cx) - hw + r, qy = MathF.Abs(y - cy) - hh + r;
-        return MathF.Sqrt(MathF.Max(qx, 0) * MathF.Max(qx, 0) + MathF.Max(qy, 0) * MathF.Max(qy, 0)) + MathF.Min(MathF.Max(qx, qy), 0) - r;
-    }
+
+
+
+
 
     static Color RoundedFill(float x, float y, int size, float radius, Color c) =>
         Inside(RoundedBox(x, y, size / 2f, size / 2f, size / 2f - 1, size / 2f - 1, radius)) ? c : Color.Clear;
@@ -144,14 +126,6 @@ public static class UiAtlasArt
         return ring < 1.5f || line || dot ? Color.White : Color.Clear;
     }
 
-    static float Segment(float px, float py, float ax, float ay, float bx, float by)
-    {
-        var p = new Vector2(px, py);
-        var a = new Vector2(ax, ay);
-        var ab = new Vector2(bx, by) - a;
-        float t = Math.Clamp(Vector2.Dot(p - a, ab) / ab.LengthSquared(), 0, 1);
-        return Vector2.Distance(p, a + ab * t);
-    }
 
     static bool InTriangle(float x, float y, Vector2 a, Vector2 b, Vector2 c)
     {

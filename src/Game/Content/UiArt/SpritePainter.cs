@@ -1,0 +1,52 @@
+using System.Numerics;
+using IslandHunter.Platform.Rendering;
+
+namespace IslandHunter.Game.Content.UiArt;
+
+/// <summary>
+/// Paints UI sprites from a shading function, supersampled for soft edges, and the distance helpers the
+/// shading functions are written with (negative inside a shape, zero on its edge).
+/// </summary>
+public static class SpritePainter
+{
+    /// <summary>
+    /// A <paramref name="w"/> by <paramref name="h"/> texture; <paramref name="shade"/> gets a point in pixels
+    /// (y down) and returns its colour. Each pixel averages <paramref name="samples"/>² points, weighted by alpha.
+    /// </summary>
+    public static Texture Paint(string name, int w, int h, Func<float, float, Color> shade, int samples = 4)
+    {
+        var tex = new Texture("ui/" + name, w, h) { Repeat = false };
+        for (int py = 0; py < h; py++)
+            for (int px = 0; px < w; px++)
+            {
+                Vector4 sum = Vector4.Zero;
+                for (int sy = 0; sy < samples; sy++)
+                    for (int sx = 0; sx < samples; sx++)
+                    {
+                        var c = shade(px + (sx + 0.5f) / samples, py + (sy + 0.5f) / samples);
+                        sum += new Vector4(c.R * c.A, c.G * c.A, c.B * c.A, c.A);
+                    }
+                sum /= samples * samples;
+                tex.SetPixel(px, py, sum.W <= 0 ? Color.Clear : new Color(sum.X / sum.W, sum.Y / sum.W, sum.Z / sum.W, sum.W));
+            }
+        return tex;
+    }
+
+    public static float Circle(float x, float y, float cx, float cy, float r) => MathF.Sqrt((x - cx) * (x - cx) + (y - cy) * (y - cy)) - r;
+
+    public static float RoundedBox(float x, float y, float cx, float cy, float hw, float hh, float r)
+    {
+        float qx = MathF.Abs(x - cx) - hw + r, qy = MathF.Abs(y - cy) - hh + r;
+        return MathF.Sqrt(MathF.Max(qx, 0) * MathF.Max(qx, 0) + MathF.Max(qy, 0) * MathF.Max(qy, 0)) + MathF.Min(MathF.Max(qx, qy), 0) - r;
+    }
+
+    /// <summary>Distance from a point to the segment from (ax, ay) to (bx, by).</summary>
+    public static float Segment(float px, float py, float ax, float ay, float bx, float by)
+    {
+        var p = new Vector2(px, py);
+        var a = new Vector2(ax, ay);
+        var ab = new Vector2(bx, by) - a;
+        float t = Math.Clamp(Vector2.Dot(p - a, ab) / ab.LengthSquared(), 0, 1);
+        return Vector2.Distance(p, a + ab * t);
+    }
+}
