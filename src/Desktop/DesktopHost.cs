@@ -33,7 +33,7 @@ public static class DesktopHost
             Console.Error.WriteLine(why);
             return 1;
         }
-        var folder = DataFolder.Open(options.DataDir);
+        var folder = DataFolder.Open(options.DataDir, "IslandHunter");
         if (folder.IsWritable) Log.OpenFile(folder.Path);
         GameStorage.Folder = folder;
         using var engine = new Engine(Preferences.InFolder(folder));

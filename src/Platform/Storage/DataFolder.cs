@@ -3,14 +3,12 @@ using IslandHunter.Platform.Diagnostics;
 namespace IslandHunter.Platform.Storage;
 
 /// <summary>
-/// The persistent data folder: <c>--data-dir</c> when given, else <c>$XDG_DATA_HOME/IslandHunter</c>, else
-/// <c>~/.local/share/IslandHunter</c>. A folder that cannot be created or written is reported once and the
+/// The persistent data folder: <c>--data-dir</c> when given, else <c>$XDG_DATA_HOME/APP</c>, else
+/// <c>~/.local/share/APP</c>, where APP is the application's folder name. A folder that cannot be created or written is reported once and the
 /// game runs on without saving (<see cref="IsWritable"/> false).
 /// </summary>
 public sealed class DataFolder
 {
-    public const string AppFolderName = "IslandHunter";
-
     DataFolder(string path, bool writable)
     {
         Path = path;
@@ -21,19 +19,19 @@ public sealed class DataFolder
 
     public bool IsWritable { get; }
 
-    public static string DefaultPath()
+    public static string DefaultPath(string appFolderName)
     {
         string? xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
         string baseDir = !string.IsNullOrWhiteSpace(xdg) && System.IO.Path.IsPathRooted(xdg)
             ? xdg
             : System.IO.Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
-        return System.IO.Path.Combine(baseDir, AppFolderName);
+        return System.IO.Path.Combine(baseDir, appFolderName);
     }
 
     /// <summary>Creates (if needed) and probes the folder; logs one error line when it cannot be used.</summary>
-    public static DataFolder Open(string? requested)
+    public static DataFolder Open(string? requested, string appFolderName)
     {
-        string path = System.IO.Path.GetFullPath(string.IsNullOrWhiteSpace(requested) ? DefaultPath() : requested);
+        string path = System.IO.Path.GetFullPath(string.IsNullOrWhiteSpace(requested) ? DefaultPath(appFolderName) : requested);
         try
         {
             Directory.CreateDirectory(path);

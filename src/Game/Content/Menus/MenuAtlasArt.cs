@@ -140,11 +140,7 @@ public static class MenuAtlasArt
         }
     }
 
-    static Color Mix(Color a, Color b, float t)
-    {
-        t = Math.Clamp(t, 0, 1);
-        return new Color(a.R + (b.R - a.R) * t, a.G + (b.G - a.G) * t, a.B + (b.B - a.B) * t, 1);
-    }
+    static Color Mix(Color a, Color b, float t) => Color.Lerp(a, b, t).WithAlpha(1);
 
 
     static float Ellipse(float x, float y, float cx, float cy, float rx, float ry) =>

@@ -11,7 +11,7 @@ public sealed class StoreWorld : IDisposable
     public StoreWorld()
     {
         World = new TestWorld(withDataFolder: true);
-        GameStorage.Folder = DataFolder.Open(World.DataPath);
+        GameStorage.Folder = DataFolder.Open(World.DataPath, "IslandHunter");
         UserData.ResetToDefaults();
     }
 

@@ -26,7 +26,7 @@ public sealed class MenuWorld : IDisposable
     public MenuWorld(bool load = true)
     {
         World = new TestWorld(withDataFolder: true);
-        GameStorage.Folder = DataFolder.Open(World.DataPath);
+        GameStorage.Folder = DataFolder.Open(World.DataPath, "IslandHunter");
         ResetProgress();
         AudioSystem.Backend = new SilentAudioBackend(() => World.Engine.Clock.RealTimeExact);
         AudioListener.Volume = 1;

@@ -72,7 +72,7 @@ public class PreferencesTests
         using var w = new TestWorld(withDataFolder: true);
         string blocker = Path.Combine(w.DataPath!, "file");
         File.WriteAllText(blocker, "x");
-        var folder = DataFolder.Open(Path.Combine(blocker, "sub"));
+        var folder = DataFolder.Open(Path.Combine(blocker, "sub"), "IslandHunter");
         Assert.False(folder.IsWritable);
         Assert.Single(w.Errors, e => e.Contains("cannot be created or written"));
     }
