@@ -11,7 +11,7 @@ public class EngineBenchmarks
     sealed class Ticker : Component
     {
         public int Ticks;
-        protected internal override void Update() => Ticks++;
+        protected internal override void Tick() => Ticks++;
         public void Later() => Ticks--;
     }
 

@@ -14,9 +14,9 @@ public sealed class RenderBenchOrbit : Component
     public float Angle = 200f;
     public IGroundHeight? Ground;
 
-    protected override void Start() => Place();
+    protected override void OnStart() => Place();
 
-    protected override void LateUpdate()
+    protected override void AfterTick()
     {
         Angle += DegreesPerSecond * Time.DeltaTime;
         Place();

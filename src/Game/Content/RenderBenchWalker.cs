@@ -16,7 +16,7 @@ public sealed class RenderBenchWalker : Component
 
     Node? legFL, legFR, legBL, legBR, neck, tail;
 
-    protected override void Start()
+    protected override void OnStart()
     {
         var body = Node.Find("Body");
         legFL = body?.Find("LegFL"); legFR = body?.Find("LegFR");
@@ -24,7 +24,7 @@ public sealed class RenderBenchWalker : Component
         neck = body?.Find("Neck"); tail = body?.Find("Tail");
     }
 
-    protected override void Update()
+    protected override void Tick()
     {
         Phase += Speed / Radius * Time.DeltaTime;
         float x = Center.X + MathF.Cos(Phase) * Radius, z = Center.Z + MathF.Sin(Phase) * Radius;

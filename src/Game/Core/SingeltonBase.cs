@@ -34,7 +34,7 @@ public abstract class SingeltonBase<T> : Component where T : SingeltonBase<T>, n
     public static bool HasInstance => _instance;
 
     /// <summary>The creation step: mark the node persistent, then register this instance or, as a duplicate, destroy the node.</summary>
-    protected override void Awake()
+    protected override void OnCreate()
     {
         Node.MarkPersistent();
         if (_instance && _instance != this)

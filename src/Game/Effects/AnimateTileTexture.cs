@@ -12,7 +12,7 @@ public class AnimateTileTexture : Component
     Material? mat;
     public float speed = 0.01f;
 
-    protected override void Start()
+    protected override void OnStart()
     {
         mat = GetComponent<MeshRenderer>()?.Material;
         if (mat is not null) return;
@@ -20,7 +20,7 @@ public class AnimateTileTexture : Component
         Enabled = false;
     }
 
-    protected override void FixedUpdate()
+    protected override void PhysicsTick()
     {
         if (mat is not null) mat.TextureOffset = new Vector2(-speed * Time.TimeSinceStart, 0);
     }

@@ -11,10 +11,10 @@ public class Blink : Component
     public float offTime = 0.3f;
     public Node target = null!;
 
-    protected override void OnEnable() => StartCoroutine("blinkit");
+    protected override void OnActivate() => StartCoroutine("blinkit");
 
     // Stopping leaves the target as it is, possibly hidden.
-    protected override void OnDisable() => StopCoroutine("blinkit");
+    protected override void OnDeactivate() => StopCoroutine("blinkit");
 
     IEnumerator blinkit()
     {

@@ -20,7 +20,7 @@ public class FPScount : Component
     float timeleft;
     TextElement? text;
 
-    protected override void Start()
+    protected override void OnStart()
     {
         text = GetComponent<TextElement>();
         if (text is null)
@@ -32,7 +32,7 @@ public class FPScount : Component
         timeleft = updateInterval;
     }
 
-    protected override void Update()
+    protected override void Tick()
     {
         float dt = Time.DeltaTime;
         if (dt <= 0) return;

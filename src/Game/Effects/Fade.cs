@@ -14,7 +14,7 @@ public class Fade : Component
     float alpha = 1;
     int fadeDir = -1;
 
-    protected override void Start()
+    protected override void OnStart()
     {
         Tween.ScaleTo(Node, new Vector3(0.4f, 0.4f, 0.4f), 1f);
         Tween.MoveBy(Node, new Vector3(0, 0.8f, 0), 1f);
@@ -22,13 +22,13 @@ public class Fade : Component
         fadeDir = -1;
     }
 
-    protected override void OnEnable()
+    protected override void OnActivate()
     {
         alpha = 1;
         fadeDir = -1;
     }
 
-    protected override void Update()
+    protected override void Tick()
     {
         alpha = Math.Clamp(alpha + fadeSpeed * fadeDir * Time.DeltaTime, 0f, 1f);
         fadeOutTexture.Color = new Color(1, 1, 1, alpha);

@@ -14,9 +14,9 @@ public class FadeInOut : Component
     float alpha = 1;
     int fadeDir = -1;
 
-    protected override void Start() => Restart();
+    protected override void OnStart() => Restart();
 
-    protected override void OnEnable() => Restart();
+    protected override void OnActivate() => Restart();
 
     void Restart()
     {
@@ -25,7 +25,7 @@ public class FadeInOut : Component
     }
 
     // Each GUI call advances the fade by the frame time, so several calls in one frame fade faster.
-    protected override void OnGUI()
+    protected override void DrawGui()
     {
         alpha = Math.Clamp(alpha + fadeSpeed * fadeDir * Time.DeltaTime, 0f, 1f);
         Gui.Color = new Color(0, 0, 0, alpha);

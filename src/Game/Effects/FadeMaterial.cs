@@ -17,7 +17,7 @@ public class FadeMaterial : Component
     int fadeDir = -1;
     Color col;
 
-    protected override void Start() => col = mat.Color;
+    protected override void OnStart() => col = mat.Color;
 
     IEnumerator FadeStep()
     {

@@ -9,7 +9,7 @@ public class MenuThemeLabel : Component
     public bool MainThemeColor_1;
     public bool MainThemeSubColor_1;
 
-    protected override void Update()
+    protected override void Tick()
     {
         var label = GetComponent<Label>();
         if (label is null) return;

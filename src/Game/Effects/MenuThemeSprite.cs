@@ -9,7 +9,7 @@ public class MenuThemeSprite : Component
     public bool MainThemeColor_1;
     public bool MainThemeSubColor_1;
 
-    protected override void Update()
+    protected override void Tick()
     {
         var sprite = GetComponent<Sprite>();
         if (sprite is null) return;

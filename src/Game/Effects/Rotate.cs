@@ -9,9 +9,9 @@ public class Rotate : Component
 {
     Vector3 angle;
 
-    protected override void Start() => angle = Node.EulerAngles;
+    protected override void OnStart() => angle = Node.EulerAngles;
 
-    protected override void Update()
+    protected override void Tick()
     {
         angle.Y += Time.DeltaTime * 100;
         Node.EulerAngles = angle;

@@ -10,6 +10,6 @@ public class Test : Component
 {
     public Node o = null!;
 
-    protected override void Update() =>
+    protected override void Tick() =>
         Log.Info(Vector3.Distance(o.Position, Node.Position).ToString(CultureInfo.InvariantCulture));
 }

@@ -29,9 +29,9 @@ public class Tweener : Component
     public bool stopAfterPlay;
     public bool PlayOnStart = true;
 
-    protected override void OnEnable() => ScheduleAutoStart();
+    protected override void OnActivate() => ScheduleAutoStart();
 
-    protected override void Start() => ScheduleAutoStart();
+    protected override void OnStart() => ScheduleAutoStart();
 
     void ScheduleAutoStart()
     {

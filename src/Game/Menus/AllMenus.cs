@@ -42,7 +42,7 @@ public class AllMenus : SingeltonBase<AllMenus>
         }
     }
 
-    protected override void Start() => mainmenu?.SetActive(true);
+    protected override void OnStart() => mainmenu?.SetActive(true);
 
     /// <summary>Deactivates <paramref name="current"/> (its tear-down runs first), activates <paramref name="next"/>, remembers <paramref name="current"/>.</summary>
     public void ShowMenu(Node current, Node next)

@@ -38,7 +38,7 @@ public class Car : Component
 
     public string Key => KEY;
 
-    protected override void Awake() => Load();
+    protected override void OnCreate() => Load();
 
     void RebuildKey() => KEY = Name + CarNo.ToString(CultureInfo.InvariantCulture);
 

@@ -15,7 +15,7 @@ public class CoinsRewardVideo : Component
     public Label? coinsLabel;
     public Node btn = null!;
 
-    protected override void Update()
+    protected override void Tick()
     {
         if (btn.ActiveSelf != AdsManager.isRewardedVideoLoaded) btn.SetActive(AdsManager.isRewardedVideoLoaded);
     }

@@ -14,7 +14,7 @@ public class ConfirmMessage : Component
     public string message = "";
     public Node? caller;
 
-    protected override void OnEnable() => messageLbl.Text = message;
+    protected override void OnActivate() => messageLbl.Text = message;
 
     public void Yes()
     {

@@ -14,7 +14,7 @@ public class EpisodeMenuData : Component
     public Label episode2PriceLbl = null!;
     public Node episode2Lock = null!;
 
-    protected override void OnEnable() => SetData();
+    protected override void OnActivate() => SetData();
 
     public void SetData()
     {

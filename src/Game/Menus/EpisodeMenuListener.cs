@@ -14,7 +14,7 @@ public class EpisodeMenuListener : Component
     EpisodeMenuData episodeData = null!;
     public int episodeToBuy;
 
-    protected override void Start() => episodeData = GetComponent<EpisodeMenuData>()!;
+    protected override void OnStart() => episodeData = GetComponent<EpisodeMenuData>()!;
 
     public void Episode1()
     {

@@ -14,12 +14,12 @@ public class LevelButton : Component
 
     public bool IsUnlocked => isUnlocked;
 
-    protected override void Start()
+    protected override void OnStart()
     {
         if (LevelNo > 7) Node.SetActive(false);
     }
 
-    protected override void OnEnable()
+    protected override void OnActivate()
     {
         isUnlocked = LevelNo <= UserData.unlockedLevel[UserData.currentEpisode];
         LockIcon.SetActive(!isUnlocked);

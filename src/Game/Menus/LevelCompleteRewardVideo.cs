@@ -8,7 +8,7 @@ public class LevelCompleteRewardVideo : Component
 {
     public Node btn = null!;
 
-    protected override void OnEnable() => btn.SetActive(AdsManager.isRewardedVideoLoaded);
+    protected override void OnActivate() => btn.SetActive(AdsManager.isRewardedVideoLoaded);
 
     public void Click() => AdsManager.Instance.ShowRewardedVideo(Node, nameof(AdShownSuccessfully));
 

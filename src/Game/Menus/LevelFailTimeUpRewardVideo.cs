@@ -8,7 +8,7 @@ public class LevelFailTimeUpRewardVideo : Component
 {
     public Node btn = null!;
 
-    protected override void Update()
+    protected override void Tick()
     {
         if (btn.ActiveSelf != AdsManager.isRewardedVideoLoaded) btn.SetActive(AdsManager.isRewardedVideoLoaded);
     }

@@ -10,5 +10,5 @@ public class LevelMenuData : Component
 {
     public Label coinsLbl = null!;
 
-    protected override void OnEnable() => coinsLbl.Text = UserData.totalCoins.ToString(CultureInfo.InvariantCulture);
+    protected override void OnActivate() => coinsLbl.Text = UserData.totalCoins.ToString(CultureInfo.InvariantCulture);
 }

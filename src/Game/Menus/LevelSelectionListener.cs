@@ -19,7 +19,7 @@ public class LevelSelectionListener : Component
     public Label gemsLabel = null!;
     public Label starsLabel = null!;
 
-    protected override void OnEnable()
+    protected override void OnActivate()
     {
         Utility.SetPlayerAssets(coinsLabel, gemsLabel, starsLabel);
         // The pager lays its containers out before its first frame; centring waits for that.

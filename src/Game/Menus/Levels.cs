@@ -14,7 +14,7 @@ public class Levels : Component
     public int collectedStars;
     public int totalStars;
 
-    protected override void Start()
+    protected override void OnStart()
     {
         var modes = AllMenus.Instance.modesmenu.GetComponent<ModeSelectionListener>();
         if (modes is not null) nameLabel.Text = modes.modes[modeNo].Name;

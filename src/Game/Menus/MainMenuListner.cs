@@ -18,14 +18,14 @@ public class MainMenuListner : Component
 
     int shownCoins = -1;
 
-    protected override void OnEnable()
+    protected override void OnActivate()
     {
         ShowSoundState();
         shownCoins = -1;
         ShowCoins();
     }
 
-    protected override void Update() => ShowCoins();
+    protected override void Tick() => ShowCoins();
 
     void ShowCoins()
     {

@@ -6,5 +6,5 @@ namespace IslandHunter.Game.Menus;
 /// <summary>Starts the menu music when the menu scene begins.</summary>
 public class MenuScene : Component
 {
-    protected override void Start() => SoundManager.Instance.PlayMenuBackgroundSound();
+    protected override void OnStart() => SoundManager.Instance.PlayMenuBackgroundSound();
 }

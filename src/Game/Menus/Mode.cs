@@ -26,7 +26,7 @@ public class Mode : Component
 
     void RebuildKey() => KEY = Enums.NameOf(Type) + Name + ModeNo.ToString(CultureInfo.InvariantCulture);
 
-    protected override void OnEnable()
+    protected override void OnActivate()
     {
         nameLabel.Text = Name;
         Load();

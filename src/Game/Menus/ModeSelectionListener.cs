@@ -13,7 +13,7 @@ public class ModeSelectionListener : Component
     public Label starsLabel = null!;
     public Mode[] modes = Array.Empty<Mode>();
 
-    protected override void OnEnable() => Utility.SetPlayerAssets(coinsLabel, gemsLabel, starsLabel);
+    protected override void OnActivate() => Utility.SetPlayerAssets(coinsLabel, gemsLabel, starsLabel);
 
     public void Back()
     {

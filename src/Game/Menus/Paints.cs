@@ -23,7 +23,7 @@ public class Paints : Component
 
     public Car CurrentCar => currenctCar;
 
-    protected override void Start()
+    protected override void OnStart()
     {
         var scroller = ParentPanel.GetComponent<CenterOnChild>();
         if (scroller is not null) scroller.OnCenterCallback = onCenter;

@@ -16,7 +16,7 @@ public class PopupMessage : Component
         messageLbl.Text = message;
     }
 
-    protected override void OnEnable() => messageLbl.Text = message;
+    protected override void OnActivate() => messageLbl.Text = message;
 
     public void Ok() => Node.SetActive(false);
 }

@@ -9,7 +9,7 @@ public class RateMessage : Component
     public Node step1 = null!;
     public Node step2 = null!;
 
-    protected override void OnEnable()
+    protected override void OnActivate()
     {
         step1.SetActive(false);
         step2.SetActive(true);

@@ -30,7 +30,7 @@ public class SettingsMenu : Component
     // Filling the sliders from the profile is not the player moving them.
     bool filling;
 
-    protected override void OnEnable() => SetData();
+    protected override void OnActivate() => SetData();
 
     public void SetData()
     {

@@ -13,7 +13,7 @@ public class ShopMenuListner : Component
     public Label[] packagePrices = new Label[MetaData.TOTALPACKAGES];
     public Label[] packageAmount = new Label[MetaData.TOTALPACKAGES];
 
-    protected override void Start() => InitData();
+    protected override void OnStart() => InitData();
 
     public void InitData()
     {

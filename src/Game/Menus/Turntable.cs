@@ -9,7 +9,7 @@ public class Turntable : Component
 {
     public float degreesPerSecond = 20f;
 
-    protected override void Update()
+    protected override void Tick()
     {
         var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, degreesPerSecond * MathF.PI / 180f * Time.DeltaTime);
         Node.LocalRotation = Quaternion.Normalize(Node.LocalRotation * turn);

@@ -18,9 +18,9 @@ public class VehicleSelectionListener : Component
 
     VehicleSelectionData vehicleData = null!;
 
-    protected override void Awake() => vehicleData = GetComponent<VehicleSelectionData>()!;
+    protected override void OnCreate() => vehicleData = GetComponent<VehicleSelectionData>()!;
 
-    protected override void OnEnable()
+    protected override void OnActivate()
     {
         vehicleData ??= GetComponent<VehicleSelectionData>()!;
         AllMenus.Instance.levelsmenu.GetComponent<LevelSelectionListener>()!.Load();
@@ -28,7 +28,7 @@ public class VehicleSelectionListener : Component
         _ = AdsManager.Instance;
     }
 
-    protected override void Start()
+    protected override void OnStart()
     {
         vehicleData = GetComponent<VehicleSelectionData>()!;
         vehicleData.PaintPanel.SetActive(true);

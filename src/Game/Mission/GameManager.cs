@@ -25,7 +25,7 @@ public partial class GameManager : SingeltonBase<GameManager>
     /// Optional wipe of the preferences store (the save files stay), then the profile and the progress record.
     /// An unreadable profile ends the step: the default profile stays and neither file is written.
     /// </summary>
-    protected override void Awake()
+    protected override void OnCreate()
     {
         if (DeleteAll) Prefs.DeleteAll();
         var store = UserData.Instance;

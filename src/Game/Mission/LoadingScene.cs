@@ -27,7 +27,7 @@ public class LoadingScene : Component
     bool isLoaded;
     string levelName = "";
 
-    protected override void OnEnable()
+    protected override void OnActivate()
     {
         AdsManager.Instance.ShowBanner(false);
         TouchToStartLabel.SetActive(false);
@@ -36,7 +36,7 @@ public class LoadingScene : Component
         SetData();
     }
 
-    protected override void OnDisable()
+    protected override void OnDeactivate()
     {
         AdsManager.Instance.ShowBanner(true);
         SoundManager.Instance.ResumeSound();
@@ -85,7 +85,7 @@ public class LoadingScene : Component
         yield return async;
     }
 
-    protected override void Update()
+    protected override void Tick()
     {
         if (async is null || isLoaded) return;
         progressBar.Value = async.Progress;

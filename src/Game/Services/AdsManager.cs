@@ -45,7 +45,7 @@ public class AdsManager : SingeltonBase<AdsManager>
     /// <summary>The service in use (set up before the first tick).</summary>
     public AdService? Service => service;
 
-    protected override void Start()
+    protected override void OnStart()
     {
         isRewardedVideoLoaded = false;
         service = AdService.For(Engine);
@@ -62,7 +62,7 @@ public class AdsManager : SingeltonBase<AdsManager>
         s.HouseAds.Add(new HouseAd("Upgrade and Hunt", "More speed, more grip, more nitro: visit the garage."));
     }
 
-    protected override void OnDestroy()
+    protected override void OnRemove()
     {
         if (service is null) return;
         service.Initialized -= OnInitialized;

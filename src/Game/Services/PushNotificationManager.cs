@@ -11,7 +11,7 @@ public class PushNotificationManager : Component
     public static string? extraMessage;
     public static bool gotFreeCoins;
 
-    protected override void Start()
+    protected override void OnStart()
     {
         gotFreeCoins = false;
         extraMessage = null;

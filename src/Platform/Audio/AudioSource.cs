@@ -20,7 +20,7 @@ public sealed class AudioSource : Component
     }
 
     bool loop;
-    public bool PlayOnAwake { get; set; }
+    public bool PlayOnCreate { get; set; }
 
     public float Volume
     {
@@ -56,10 +56,10 @@ public sealed class AudioSource : Component
         AudioSystem.Backend.Play(clip, volume * volumeScale, false);
     }
 
-    protected internal override void Awake()
+    protected internal override void OnCreate()
     {
-        if (PlayOnAwake) Play();
+        if (PlayOnCreate) Play();
     }
 
-    protected internal override void OnDestroy() => Stop();
+    protected internal override void OnRemove() => Stop();
 }

@@ -46,7 +46,7 @@ public sealed class VariableJoystick : Widget
     /// <summary>True while a finger holds the stick.</summary>
     public bool IsHeld { get; private set; }
 
-    protected internal override void Start()
+    protected internal override void OnStart()
     {
         if (Mode == JoystickMode.Floating && Background is not null) Background.Node.SetActive(false);
         ResetKnob();

@@ -28,9 +28,9 @@ public sealed class BoxCollider2D : Component
         }
     }
 
-    protected internal override void OnEnable() => Physics2D.For(Engine).Add(this);
+    protected internal override void OnActivate() => Physics2D.For(Engine).Add(this);
 
-    protected internal override void OnDisable() => Physics2D.For(Engine).Remove(this);
+    protected internal override void OnDeactivate() => Physics2D.For(Engine).Remove(this);
 
-    protected internal override void OnDestroy() => Physics2D.For(Engine).Remove(this);
+    protected internal override void OnRemove() => Physics2D.For(Engine).Remove(this);
 }

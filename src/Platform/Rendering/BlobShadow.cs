@@ -21,7 +21,7 @@ public sealed class BlobShadow : Component
 
     public static IGroundHeight? Ground { get; set; }
 
-    protected internal override void OnEnable() => RenderWorld.Of(Engine).Blobs.Add(this);
+    protected internal override void OnActivate() => RenderWorld.Of(Engine).Blobs.Add(this);
 
-    protected internal override void OnDisable() => RenderWorld.Of(Engine).Blobs.Remove(this);
+    protected internal override void OnDeactivate() => RenderWorld.Of(Engine).Blobs.Remove(this);
 }

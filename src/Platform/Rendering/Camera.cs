@@ -91,7 +91,7 @@ public sealed partial class Camera : Component
 
     public bool CanDraw(int layer) => (CullingMask & (1 << (layer & 31))) != 0;
 
-    protected internal override void OnEnable() => RenderWorld.Of(Engine).Add(this);
+    protected internal override void OnActivate() => RenderWorld.Of(Engine).Add(this);
 
-    protected internal override void OnDisable() => RenderWorld.Of(Engine).Remove(this);
+    protected internal override void OnDeactivate() => RenderWorld.Of(Engine).Remove(this);
 }

@@ -9,7 +9,7 @@ public sealed class Light : Component
 
     public float Intensity { get; set; } = 1f;
 
-    protected internal override void OnEnable() => RenderWorld.Of(Engine).Lights.Add(this);
+    protected internal override void OnActivate() => RenderWorld.Of(Engine).Lights.Add(this);
 
-    protected internal override void OnDisable() => RenderWorld.Of(Engine).Lights.Remove(this);
+    protected internal override void OnDeactivate() => RenderWorld.Of(Engine).Lights.Remove(this);
 }

@@ -86,7 +86,7 @@ public sealed class MeshRenderer : Component
         }
     }
 
-    protected internal override void OnEnable() => RenderWorld.Of(Engine).MeshRenderers.Add(this);
+    protected internal override void OnActivate() => RenderWorld.Of(Engine).MeshRenderers.Add(this);
 
-    protected internal override void OnDisable() => RenderWorld.Of(Engine).MeshRenderers.Remove(this);
+    protected internal override void OnDeactivate() => RenderWorld.Of(Engine).MeshRenderers.Remove(this);
 }

@@ -18,7 +18,7 @@ public sealed class SpriteRenderer : Component
 
     public bool Billboard { get; set; } = true;
 
-    protected internal override void OnEnable() => RenderWorld.Of(Engine).Sprites.Add(this);
+    protected internal override void OnActivate() => RenderWorld.Of(Engine).Sprites.Add(this);
 
-    protected internal override void OnDisable() => RenderWorld.Of(Engine).Sprites.Remove(this);
+    protected internal override void OnDeactivate() => RenderWorld.Of(Engine).Sprites.Remove(this);
 }

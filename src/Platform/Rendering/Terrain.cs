@@ -48,7 +48,7 @@ public sealed class Terrain : Component
         return list;
     }
 
-    protected internal override void Awake()
+    protected internal override void OnCreate()
     {
         if (Field is null || Palette is null || Material is null) return;
         ActiveStep = QualitySettings.Current.TerrainStep;
@@ -66,7 +66,7 @@ public sealed class Terrain : Component
         FarMeshesAt(ActiveStep * 2);
     }
 
-    protected internal override void LateUpdate()
+    protected internal override void AfterTick()
     {
         if (chunks.Count == 0) return;
         ActiveStep = QualitySettings.Current.TerrainStep;

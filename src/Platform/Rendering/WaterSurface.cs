@@ -40,7 +40,7 @@ public sealed class WaterSurface : Component
         return WaveHeight * 0.5f * (MathF.Sin(k * x + time * WaveSpeed) + MathF.Sin(k * 0.7f * (z * 0.8f + x * 0.6f) - time * WaveSpeed * 0.8f));
     }
 
-    protected internal override void Awake()
+    protected internal override void OnCreate()
     {
         mesh = Primitives.Plane(new Vector2(Size, Size), Deep, Cells, "water");
         baseX = new float[mesh.VertexCount];
@@ -54,7 +54,7 @@ public sealed class WaterSurface : Component
         Animate(0f);
     }
 
-    protected internal override void Update()
+    protected internal override void Tick()
     {
         bool moving = QualitySettings.Current.WaterAnimation;
         if (moving) Animate(Timing.Time.TimeSinceStart);

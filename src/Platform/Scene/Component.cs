@@ -6,20 +6,20 @@ namespace IslandHunter.Platform.Scene;
 /// <summary>
 /// A script component on a node. The engine calls its steps in this order:
 /// <list type="number">
-/// <item><see cref="Awake"/> (creation step): once, when its node is first active in the hierarchy (at once for a node created active);</item>
-/// <item><see cref="OnEnable"/> each time it becomes active and enabled; <see cref="OnDisable"/> each time it stops being so;</item>
-/// <item><see cref="Start"/>: once, before its first frame step, never in the same pass that created it;</item>
-/// <item><see cref="FixedUpdate"/> every physics step (0.02 s of game time), <see cref="Update"/> every frame, <see cref="LateUpdate"/> after every frame;</item>
-/// <item><see cref="OnGUI"/>: the immediate-mode GUI pass after rendering, possibly several calls a frame;</item>
-/// <item>contact steps: trigger enter and exit, collision enter, character-controller hit, 2D trigger enter;</item>
-/// <item><see cref="OnDestroy"/>: once, when it or its node is destroyed.</item>
+/// <item><see cref="OnCreate"/> (creation step): once, when its node is first active in the tree (at once for a node created active);</item>
+/// <item><see cref="OnActivate"/> each time it becomes active and enabled; <see cref="OnDeactivate"/> each time it stops being so;</item>
+/// <item><see cref="OnStart"/>: once, before its first tick, never in the same pass that created it;</item>
+/// <item><see cref="PhysicsTick"/> every physics step (0.02 s of game time), <see cref="Tick"/> every frame, <see cref="AfterTick"/> after every frame;</item>
+/// <item><see cref="DrawGui"/>: the immediate-mode GUI pass after rendering, possibly several calls a frame;</item>
+/// <item>contact steps: trigger begin and end, collision, character-controller hit, 2D trigger begin;</item>
+/// <item><see cref="OnRemove"/>: once, when it or its node is destroyed.</item>
 /// </list>
 /// An exception in any step is logged with its stack and ends that step only.
 /// </summary>
 public abstract class Component
 {
     bool enabled = true;
-    bool awoken;
+    bool created;
     bool started;
     bool running;
     internal EngineHooks hooks;
@@ -53,15 +53,15 @@ public abstract class Component
 
     public static implicit operator bool(Component? c) => c is not null && c.IsAlive;
 
-    protected internal virtual void Awake() { }
-    protected internal virtual void OnEnable() { }
-    protected internal virtual void OnDisable() { }
-    protected internal virtual void Start() { }
-    protected internal virtual void FixedUpdate() { }
-    protected internal virtual void Update() { }
-    protected internal virtual void LateUpdate() { }
-    protected internal virtual void OnGUI() { }
-    protected internal virtual void OnDestroy() { }
+    protected internal virtual void OnCreate() { }
+    protected internal virtual void OnActivate() { }
+    protected internal virtual void OnDeactivate() { }
+    protected internal virtual void OnStart() { }
+    protected internal virtual void PhysicsTick() { }
+    protected internal virtual void Tick() { }
+    protected internal virtual void AfterTick() { }
+    protected internal virtual void DrawGui() { }
+    protected internal virtual void OnRemove() { }
 
     internal void Attach(Node node)
     {
@@ -73,10 +73,10 @@ public abstract class Component
     internal void HierarchyActivated()
     {
         if (!IsAlive) return;
-        if (!awoken)
+        if (!created)
         {
-            awoken = true;
-            Engine.Run(this, "Awake", static c => c.Awake());
+            created = true;
+            Engine.Run(this, "OnCreate", static c => c.OnCreate());
             if (!IsAlive || !Node.ActiveInHierarchy) return;
         }
         Refresh();
@@ -86,20 +86,20 @@ public abstract class Component
 
     void Refresh()
     {
-        bool should = IsAlive && awoken && enabled && Node.ActiveInHierarchy;
+        bool should = IsAlive && created && enabled && Node.ActiveInHierarchy;
         if (should == running) return;
         running = should;
         if (should)
         {
             Engine.Register(this);
-            Engine.Run(this, "OnEnable", static c => c.OnEnable());
+            Engine.Run(this, "OnActivate", static c => c.OnActivate());
             if (!started) Engine.QueueStart(this);
         }
         else
         {
             Engine.Unregister(this);
             if (!Node.ActiveInHierarchy) Engine.Tasks.StopAll(this);
-            Engine.Run(this, "OnDisable", static c => c.OnDisable());
+            Engine.Run(this, "OnDeactivate", static c => c.OnDeactivate());
         }
     }
 
@@ -107,7 +107,7 @@ public abstract class Component
     {
         if (started || !running) return;
         started = true;
-        Engine.Run(this, "Start", static c => c.Start());
+        Engine.Run(this, "OnStart", static c => c.OnStart());
     }
 
     internal bool NeedsStart => !started;
@@ -119,7 +119,7 @@ public abstract class Component
         IsAlive = false;
         Engine.Tasks.StopAll(this);
         Engine.Scheduler.CancelAll(this);
-        if (awoken) Engine.Run(this, "OnDestroy", static c => c.OnDestroy());
+        if (created) Engine.Run(this, "OnRemove", static c => c.OnRemove());
     }
 
     /// <summary>Destroys a component (not its node) now.</summary>
@@ -130,7 +130,7 @@ public abstract class Component
         {
             component.running = false;
             component.Engine.Unregister(component);
-            component.Engine.Run(component, "OnDisable", static c => c.OnDisable());
+            component.Engine.Run(component, "OnDeactivate", static c => c.OnDeactivate());
         }
         component.NodeDestroyed();
         component.Node.RemoveComponent(component);

@@ -24,10 +24,10 @@ public sealed partial class Engine
             fixedAccumulator -= Clock.FixedDeltaTime;
             fixedSteps++;
             Clock.InFixedStep = true;
-            for (int i = 0, n = fixedList.Count; i < n; i++)
+            for (int i = 0, n = physicsTickList.Count; i < n; i++)
             {
-                var c = fixedList[i];
-                if (c.IsActiveAndEnabled && !c.NeedsStart) Run(c, "FixedUpdate", static x => x.FixedUpdate());
+                var c = physicsTickList[i];
+                if (c.IsActiveAndEnabled && !c.NeedsStart) Run(c, "PhysicsTick", static x => x.PhysicsTick());
             }
             for (int i = 0; i < systems.Count; i++) systems[i].FixedStep(this, Clock.FixedDeltaTime);
             Clock.InFixedStep = false;
@@ -35,18 +35,18 @@ public sealed partial class Engine
         if (fixedSteps == 8) fixedAccumulator = 0;
 
         RunStarts();
-        for (int i = 0, n = updateList.Count; i < n; i++)
+        for (int i = 0, n = tickList.Count; i < n; i++)
         {
-            var c = updateList[i];
-            if (c.IsActiveAndEnabled && !c.NeedsStart) Run(c, "Update", static x => x.Update());
+            var c = tickList[i];
+            if (c.IsActiveAndEnabled && !c.NeedsStart) Run(c, "Tick", static x => x.Tick());
         }
         for (int i = 0; i < systems.Count; i++) systems[i].Frame(this);
         Tasks.Step();
         Scheduler.Step();
-        for (int i = 0, n = lateList.Count; i < n; i++)
+        for (int i = 0, n = afterTickList.Count; i < n; i++)
         {
-            var c = lateList[i];
-            if (c.IsActiveAndEnabled && !c.NeedsStart) Run(c, "LateUpdate", static x => x.LateUpdate());
+            var c = afterTickList[i];
+            if (c.IsActiveAndEnabled && !c.NeedsStart) Run(c, "AfterTick", static x => x.AfterTick());
         }
         for (int i = 0; i < systems.Count; i++) systems[i].LateFrame(this);
 
@@ -65,7 +65,7 @@ public sealed partial class Engine
             for (int i = 0, n = guiList.Count; i < n; i++)
             {
                 var c = guiList[i];
-                if (c.IsActiveAndEnabled && !c.NeedsStart) Run(c, "OnGUI", static x => x.OnGUI());
+                if (c.IsActiveAndEnabled && !c.NeedsStart) Run(c, "DrawGui", static x => x.DrawGui());
             }
         }
         finally { InGuiPass = false; }
@@ -86,9 +86,9 @@ public sealed partial class Engine
         if (compactPending || DestroyedThisFrame.Count > 0)
         {
             compactPending = false;
-            fixedList.Compact();
-            updateList.Compact();
-            lateList.Compact();
+            physicsTickList.Compact();
+            tickList.Compact();
+            afterTickList.Compact();
             guiList.Compact();
             DestroyedThisFrame.Clear();
         }

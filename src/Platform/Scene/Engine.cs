@@ -13,9 +13,9 @@ public sealed partial class Engine : IDisposable
 {
     static Engine? current;
 
-    readonly ComponentList fixedList = new();
-    readonly ComponentList updateList = new();
-    readonly ComponentList lateList = new();
+    readonly ComponentList physicsTickList = new();
+    readonly ComponentList tickList = new();
+    readonly ComponentList afterTickList = new();
     readonly ComponentList guiList = new();
     readonly List<Component> startQueue = new();
     readonly List<Component> startBatch = new();
@@ -73,17 +73,17 @@ public sealed partial class Engine : IDisposable
     }
 
     /// <summary>Number of live components that receive frame steps (for reports and benchmarks).</summary>
-    public int UpdatingComponentCount => updateList.Count;
+    public int TickingComponentCount => tickList.Count;
 
     internal void Register(Component c)
     {
         if (c.listed) return;
         c.listed = true;
         var h = c.hooks;
-        if ((h & EngineHooks.FixedUpdate) != 0) fixedList.Add(c);
-        if ((h & EngineHooks.Update) != 0) updateList.Add(c);
-        if ((h & EngineHooks.LateUpdate) != 0) lateList.Add(c);
-        if ((h & EngineHooks.OnGUI) != 0) guiList.Add(c);
+        if ((h & EngineHooks.PhysicsTick) != 0) physicsTickList.Add(c);
+        if ((h & EngineHooks.Tick) != 0) tickList.Add(c);
+        if ((h & EngineHooks.AfterTick) != 0) afterTickList.Add(c);
+        if ((h & EngineHooks.DrawGui) != 0) guiList.Add(c);
     }
 
     internal void Unregister(Component c)

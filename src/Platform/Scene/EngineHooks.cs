@@ -8,10 +8,10 @@ namespace IslandHunter.Platform.Scene;
 internal enum EngineHooks
 {
     None = 0,
-    FixedUpdate = 1,
-    Update = 2,
-    LateUpdate = 4,
-    OnGUI = 8,
+    PhysicsTick = 1,
+    Tick = 2,
+    AfterTick = 4,
+    DrawGui = 8,
 }
 
 internal static class EngineHooksExtensions
@@ -23,10 +23,10 @@ internal static class EngineHooksExtensions
     static EngineHooks Compute(Type type)
     {
         var hooks = EngineHooks.None;
-        if (Overrides(type, "FixedUpdate")) hooks |= EngineHooks.FixedUpdate;
-        if (Overrides(type, "Update")) hooks |= EngineHooks.Update;
-        if (Overrides(type, "LateUpdate")) hooks |= EngineHooks.LateUpdate;
-        if (Overrides(type, "OnGUI")) hooks |= EngineHooks.OnGUI;
+        if (Overrides(type, "PhysicsTick")) hooks |= EngineHooks.PhysicsTick;
+        if (Overrides(type, "Tick")) hooks |= EngineHooks.Tick;
+        if (Overrides(type, "AfterTick")) hooks |= EngineHooks.AfterTick;
+        if (Overrides(type, "DrawGui")) hooks |= EngineHooks.DrawGui;
         return hooks;
     }
 

@@ -86,7 +86,7 @@ public sealed class CenterOnChild : Widget
         velocity = Vector2.Zero;
     }
 
-    protected internal override void Update()
+    protected internal override void Tick()
     {
         if (dragging) { velocity *= MathF.Exp(-8 * Time.UnscaledDeltaTime); return; }
         if (Target is null) return;

@@ -48,5 +48,5 @@ public sealed class Grid : Widget
         }
     }
 
-    protected internal override void Start() => Reposition();
+    protected internal override void OnStart() => Reposition();
 }

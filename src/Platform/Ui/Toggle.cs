@@ -43,7 +43,7 @@ public sealed class Toggle : Widget
         Value = !value;
     }
 
-    protected internal override void Start()
+    protected internal override void OnStart()
     {
         if (Checkmark is not null) Checkmark.Node.SetActive(value);
     }

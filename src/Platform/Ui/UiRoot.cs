@@ -29,13 +29,13 @@ public sealed class UiRoot : Component
 
     public UiCamera Camera { get; private set; } = null!;
 
-    protected internal override void Awake()
+    protected internal override void OnCreate()
     {
         Camera = Node.GetComponent<UiCamera>() ?? Node.AddComponent<UiCamera>();
         UiSystem.For(Engine).AddRoot(this);
     }
 
-    protected internal override void OnDestroy() => UiSystem.For(Engine).RemoveRoot(this);
+    protected internal override void OnRemove() => UiSystem.For(Engine).RemoveRoot(this);
 
     internal void Measure(Engine engine)
     {

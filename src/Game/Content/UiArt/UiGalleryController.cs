@@ -48,7 +48,7 @@ public class UiGalleryController : Component
         pager.CenterOn(pages.GetChild(page));
     }
 
-    protected override void Update()
+    protected override void Tick()
     {
         if (stick.Horizontal == shownH && stick.Vertical == shownV) return;
         shownH = stick.Horizontal;

@@ -18,7 +18,7 @@ public class SingeltonBaseTests
     {
         public Keeper? seen;
 
-        protected internal override void Awake() => seen = Keeper.Instance;
+        protected internal override void OnCreate() => seen = Keeper.Instance;
     }
 
     static readonly List<Node> built = new();

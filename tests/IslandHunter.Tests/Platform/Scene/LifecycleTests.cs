@@ -12,13 +12,13 @@ public class LifecycleTests
         var journal = new List<string>();
         var node = new Node("n");
         node.AddComponent(new Recorder { Journal = journal });
-        Assert.Equal(new[] { "r.Awake", "r.OnEnable" }, journal);
+        Assert.Equal(new[] { "r.OnCreate", "r.OnActivate" }, journal);
 
         w.Step(1, 0.02f);
-        Assert.Equal(new[] { "r.Awake", "r.OnEnable", "r.Start", "r.FixedUpdate", "r.Update", "r.LateUpdate" }, journal);
+        Assert.Equal(new[] { "r.OnCreate", "r.OnActivate", "r.OnStart", "r.PhysicsTick", "r.Tick", "r.AfterTick" }, journal);
 
         Node.Destroy(node);
-        Assert.Equal(new[] { "r.OnDisable", "r.OnDestroy" }, journal.TakeLast(2));
+        Assert.Equal(new[] { "r.OnDeactivate", "r.OnRemove" }, journal.TakeLast(2));
     }
 
     [Fact]
@@ -36,12 +36,12 @@ public class LifecycleTests
         Assert.Empty(journal);
 
         parent.SetActive(true);
-        Assert.Equal(new[] { "p1.Awake", "p1.OnEnable", "p2.Awake", "p2.OnEnable", "c.Awake", "c.OnEnable" }, journal);
+        Assert.Equal(new[] { "p1.OnCreate", "p1.OnActivate", "p2.OnCreate", "p2.OnActivate", "c.OnCreate", "c.OnActivate" }, journal);
 
         journal.Clear();
         parent.SetActive(false);
         parent.SetActive(true);
-        Assert.Equal(new[] { "p1.OnDisable", "p2.OnDisable", "c.OnDisable", "p1.OnEnable", "p2.OnEnable", "c.OnEnable" }, journal);
+        Assert.Equal(new[] { "p1.OnDeactivate", "p2.OnDeactivate", "c.OnDeactivate", "p1.OnActivate", "p2.OnActivate", "c.OnActivate" }, journal);
     }
 
     [Fact]
@@ -56,7 +56,7 @@ public class LifecycleTests
         w.Step();
         r.Enabled = true;
         w.Step();
-        Assert.Equal(new[] { "r.OnDisable", "r.OnEnable", "r.Start", "r.FixedUpdate", "r.Update", "r.LateUpdate" }, journal.Take(6));
+        Assert.Equal(new[] { "r.OnDeactivate", "r.OnActivate", "r.OnStart", "r.PhysicsTick", "r.Tick", "r.AfterTick" }, journal.Take(6));
     }
 
     [Fact]
@@ -65,18 +65,18 @@ public class LifecycleTests
         using var w = new TestWorld();
         var journal = new List<string>();
         var spawner = new Node("spawner").AddComponent(new Recorder { Journal = journal, Id = "a" });
-        spawner.OnUpdate = self =>
+        spawner.Ticked = self =>
         {
-            self.OnUpdate = null;
+            self.Ticked = null;
             new Node("late").AddComponent(new Recorder { Journal = journal, Id = "b" });
         };
         w.Step();
-        Assert.DoesNotContain("b.Update", journal);
-        Assert.DoesNotContain("b.Start", journal);
-        Assert.Contains("b.Awake", journal);
+        Assert.DoesNotContain("b.Tick", journal);
+        Assert.DoesNotContain("b.OnStart", journal);
+        Assert.Contains("b.OnCreate", journal);
 
         w.Step();
-        int start = journal.IndexOf("b.Start"), update = journal.IndexOf("b.Update");
+        int start = journal.IndexOf("b.OnStart"), update = journal.IndexOf("b.Tick");
         Assert.True(start >= 0 && update > start);
     }
 
@@ -88,16 +88,16 @@ public class LifecycleTests
         var victim = new Node("victim");
         var killer = new Node("killer").AddComponent(new Recorder { Journal = journal, Id = "k" });
         victim.AddComponent(new Recorder { Journal = journal, Id = "v" });
-        killer.OnUpdate = _ =>
+        killer.Ticked = _ =>
         {
             Node.Destroy(victim);
             Assert.False(victim);
             Assert.Null(Node.FindByName("victim"));
         };
         w.Step(3);
-        Assert.DoesNotContain("v.Update", journal);
-        Assert.Contains("v.OnDestroy", journal);
-        Assert.Equal(3, journal.Count(j => j == "k.Update"));
+        Assert.DoesNotContain("v.Tick", journal);
+        Assert.Contains("v.OnRemove", journal);
+        Assert.Equal(3, journal.Count(j => j == "k.Tick"));
     }
 
     [Fact]
@@ -106,16 +106,16 @@ public class LifecycleTests
         using var w = new TestWorld();
         var journal = new List<string>();
         var bad = new Node("bad").AddComponent(new Recorder { Journal = journal, Id = "bad" });
-        bad.OnUpdate = _ => throw new InvalidOperationException("boom");
+        bad.Ticked = _ => throw new InvalidOperationException("boom");
         new Node("good").AddComponent(new Recorder { Journal = journal, Id = "good" });
 
         w.Step();
 
-        Assert.Contains("good.Update", journal);
-        Assert.Contains("good.LateUpdate", journal);
-        Assert.Contains("bad.LateUpdate", journal);
+        Assert.Contains("good.Tick", journal);
+        Assert.Contains("good.AfterTick", journal);
+        Assert.Contains("bad.AfterTick", journal);
         var error = Assert.Single(w.Errors, e => e.Contains("boom"));
-        Assert.Contains("Update of Recorder on bad", error);
+        Assert.Contains("Tick of Recorder on bad", error);
         Assert.Contains(nameof(LifecycleTests), error);
     }
 
@@ -146,6 +146,6 @@ public class LifecycleTests
         w.Step(2);
         Assert.Empty(journal);
         node.SetActive(true);
-        Assert.Equal(new[] { "r.Awake", "r.OnEnable" }, journal);
+        Assert.Equal(new[] { "r.OnCreate", "r.OnActivate" }, journal);
     }
 }

@@ -7,19 +7,19 @@ public class Recorder : Component
 {
     public List<string> Journal = new();
     public string Id = "r";
-    public Action<Recorder>? OnUpdate;
-    public Action<Recorder>? OnAwake;
+    public Action<Recorder>? Ticked;
+    public Action<Recorder>? Created;
 
     void Note(string step) => Journal.Add($"{Id}.{step}");
 
-    protected internal override void Awake() { Note("Awake"); OnAwake?.Invoke(this); }
-    protected internal override void OnEnable() => Note("OnEnable");
-    protected internal override void OnDisable() => Note("OnDisable");
-    protected internal override void Start() => Note("Start");
-    protected internal override void FixedUpdate() => Note("FixedUpdate");
-    protected internal override void Update() { Note("Update"); OnUpdate?.Invoke(this); }
-    protected internal override void LateUpdate() => Note("LateUpdate");
-    protected internal override void OnDestroy() => Note("OnDestroy");
+    protected internal override void OnCreate() { Note("OnCreate"); Created?.Invoke(this); }
+    protected internal override void OnActivate() => Note("OnActivate");
+    protected internal override void OnDeactivate() => Note("OnDeactivate");
+    protected internal override void OnStart() => Note("OnStart");
+    protected internal override void PhysicsTick() => Note("PhysicsTick");
+    protected internal override void Tick() { Note("Tick"); Ticked?.Invoke(this); }
+    protected internal override void AfterTick() => Note("AfterTick");
+    protected internal override void OnRemove() => Note("OnRemove");
 
     public void Ping() => Note("Ping");
     public void PingWith(string text) => Note("Ping:" + text);

@@ -62,7 +62,7 @@ public class SceneTests
         Assert.Equal(1f, seen[^1]);
         Assert.True(seen[^2] < 1f);
         Assert.Null(Node.FindByName("old"));
-        Assert.Equal("p0.Awake", journal[0]);
+        Assert.Equal("p0.OnCreate", journal[0]);
         Assert.Equal("Big", w.Engine.SceneManager.ActiveScene!.Name);
     }
 
@@ -110,12 +110,12 @@ public class SceneTests
             int before = journal.Count;
             var root = new Node("crate");
             var r = root.AddComponent(new Recorder { Journal = journal, Id = "crate" });
-            r.OnAwake = self => journal.Add($"pos {self.Node.Position.X}");
+            r.Created = self => journal.Add($"pos {self.Node.Position.X}");
             Assert.Equal(before, journal.Count);
             return root;
         });
         var copy = template.Instantiate(new Vector3(3, 0, 0), Rotations.Euler(0, 90, 0));
-        Assert.Equal(new[] { "crate.Awake", "pos 3", "crate.OnEnable" }, journal);
+        Assert.Equal(new[] { "crate.OnCreate", "pos 3", "crate.OnActivate" }, journal);
         Assert.Equal(90f, copy.EulerAngles.Y, 3);
         var second = template.Instantiate(Vector3.Zero, System.Numerics.Quaternion.Identity);
         Assert.NotSame(copy, second);

@@ -166,11 +166,11 @@ public class TimingTests
         var journal = new List<string>();
         new Node("n").AddComponent(new Recorder { Journal = journal });
         w.Run(1f);
-        Assert.InRange(journal.Count(j => j == "r.FixedUpdate"), 49, 51);
+        Assert.InRange(journal.Count(j => j == "r.PhysicsTick"), 49, 51);
         w.Engine.Clock.TimeScale = 0;
         journal.Clear();
         w.Run(1f);
-        Assert.DoesNotContain("r.FixedUpdate", journal);
+        Assert.DoesNotContain("r.PhysicsTick", journal);
     }
 
     [Theory]

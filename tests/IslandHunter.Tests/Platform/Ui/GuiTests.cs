@@ -12,7 +12,7 @@ public class GuiTests
     {
         public int Depth;
         public Color Tint = Color.Black;
-        protected internal override void OnGUI()
+        protected internal override void DrawGui()
         {
             Gui.Color = Tint;
             Gui.Depth = Depth;
