@@ -24,7 +24,7 @@ public class EngineBenchmarks
         Log.ToConsole = false;
         delayed = new Engine();
         var holder = new Node("holder").AddComponent<Ticker>();
-        for (int i = 0; i < 1000; i++) holder.Invoke("Later", 1e6f + i);
+        for (int i = 0; i < 1000; i++) holder.CallLater("Later", 1e6f + i);
 
         idle = new Engine();
         for (int n = 0; n < 1000; n++)

@@ -110,7 +110,7 @@ public static class MenusSceneBuilder
         image.Width = 64;
         image.Height = 64;
         image.Depth = 40;
-        node.SetActive(false);
+        node.Active = false;
         return image;
     }
 }

@@ -5,5 +5,5 @@ namespace IslandHunter.Game.Core;
 /// <summary>Keeps its node (and its children) alive across scene loads.</summary>
 public class DontDestroy : Component
 {
-    protected override void OnCreate() => Node.MarkPersistent();
+    protected override void OnCreate() => Node.KeepAcrossLoads();
 }

@@ -20,7 +20,7 @@ public abstract class SingeltonBase<T> : Component where T : SingeltonBase<T>, n
     {
         get
         {
-            if (!_instance) _instance = Node.FindObjectOfType<T>();
+            if (!_instance) _instance = Node.FindFirst<T>();
             if (!_instance)
             {
                 var node = Node.CreateHidden(typeof(T).Name);
@@ -36,7 +36,7 @@ public abstract class SingeltonBase<T> : Component where T : SingeltonBase<T>, n
     /// <summary>The creation step: mark the node persistent, then register this instance or, as a duplicate, destroy the node.</summary>
     protected override void OnCreate()
     {
-        Node.MarkPersistent();
+        Node.KeepAcrossLoads();
         if (_instance && _instance != this)
         {
             Node.Destroy(Node);

@@ -11,20 +11,20 @@ public class Blink : Component
     public float offTime = 0.3f;
     public Node target = null!;
 
-    protected override void OnActivate() => StartCoroutine("blinkit");
+    protected override void OnActivate() => StartTask("blinkit");
 
     // Stopping leaves the target as it is, possibly hidden.
-    protected override void OnDeactivate() => StopCoroutine("blinkit");
+    protected override void OnDeactivate() => StopTask("blinkit");
 
     IEnumerator blinkit()
     {
-        yield return new WaitForSeconds(offTime);
+        yield return new WaitGameSeconds(offTime);
         while (true)
         {
-            target.SetActive(false);
-            yield return new WaitForSeconds(onTime);
-            target.SetActive(true);
-            yield return new WaitForSeconds(offTime);
+            target.Active = false;
+            yield return new WaitGameSeconds(onTime);
+            target.Active = true;
+            yield return new WaitGameSeconds(offTime);
         }
     }
 }

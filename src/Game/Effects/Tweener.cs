@@ -35,9 +35,9 @@ public class Tweener : Component
 
     void ScheduleAutoStart()
     {
-        if (PlayOnStart) Invoke("startAnim", startDelay);
+        if (PlayOnStart) CallLater("startAnim", startDelay);
         // The request's own Delay is not added: a delayed tween is stopped before its end.
-        if (stopAfterPlay) Invoke("stopScript", startDelay + duration);
+        if (stopAfterPlay) CallLater("stopScript", startDelay + duration);
     }
 
     public void startAnim() =>

@@ -42,59 +42,59 @@ public class AllMenus : SingeltonBase<AllMenus>
         }
     }
 
-    protected override void OnStart() => mainmenu?.SetActive(true);
+    protected override void OnStart() => mainmenu?.Active = true;
 
     /// <summary>Deactivates <paramref name="current"/> (its tear-down runs first), activates <paramref name="next"/>, remembers <paramref name="current"/>.</summary>
     public void ShowMenu(Node current, Node next)
     {
-        current.SetActive(false);
-        next.SetActive(true);
+        current.Active = false;
+        next.Active = true;
         MenuStack.Push(current);
     }
 
     /// <summary>Deactivates <paramref name="current"/> and re-activates the panel last remembered; an empty stack shows nothing.</summary>
     public void Back(Node current)
     {
-        current.SetActive(false);
+        current.Active = false;
         Back();
     }
 
     public void Back()
     {
-        if (MenuStack.Count > 0) MenuStack.Pop().SetActive(true);
+        if (MenuStack.Count > 0) MenuStack.Pop().Active = true;
     }
 
     public void BackFromGamePlay()
     {
         MenuStack.Clear();
-        loadingmenu.SetActive(true);
+        loadingmenu.Active = true;
     }
 
     public void HideMenus()
     {
-        mainmenu.SetActive(false);
-        vehiclemenu.SetActive(false);
-        settingmenu.SetActive(false);
-        gameplayui.SetActive(false);
-        pausemenu.SetActive(false);
-        levelsmenu.SetActive(false);
-        levelfail.SetActive(false);
-        levelcomplete.SetActive(false);
+        mainmenu.Active = false;
+        vehiclemenu.Active = false;
+        settingmenu.Active = false;
+        gameplayui.Active = false;
+        pausemenu.Active = false;
+        levelsmenu.Active = false;
+        levelfail.Active = false;
+        levelcomplete.Active = false;
     }
 
     public void showMenu()
     {
         if (!isReturnFromGamePlay)
         {
-            mainmenu.SetActive(true);
+            mainmenu.Active = true;
             return;
         }
-        mainmenu.SetActive(false);
-        vehiclemenu.SetActive(true);
-        settingmenu.SetActive(false);
-        gameplayui.SetActive(false);
-        pausemenu.SetActive(false);
-        levelfail.SetActive(false);
-        levelcomplete.SetActive(false);
+        mainmenu.Active = false;
+        vehiclemenu.Active = true;
+        settingmenu.Active = false;
+        gameplayui.Active = false;
+        pausemenu.Active = false;
+        levelfail.Active = false;
+        levelcomplete.Active = false;
     }
 }

@@ -17,7 +17,7 @@ public class CoinsRewardVideo : Component
 
     protected override void Tick()
     {
-        if (btn.ActiveSelf != AdsManager.isRewardedVideoLoaded) btn.SetActive(AdsManager.isRewardedVideoLoaded);
+        if (btn.Active != AdsManager.isRewardedVideoLoaded) btn.Active = AdsManager.isRewardedVideoLoaded;
     }
 
     public void Click() => AdsManager.Instance.ShowRewardedVideo(Node, nameof(AdShownSuccessfully));

@@ -19,13 +19,13 @@ public class ConfirmMessage : Component
     public void Yes()
     {
         SoundManager.Instance.PlayButtonPressSound();
-        caller?.SendMessage("confirmed");
-        Node.SetActive(false);
+        caller?.Send("confirmed");
+        Node.Active = false;
     }
 
     public void No()
     {
         SoundManager.Instance.PlayButtonPressSound();
-        Node.SetActive(false);
+        Node.Active = false;
     }
 }

@@ -21,13 +21,13 @@ public class EpisodeMenuData : Component
         coinsLbl.Text = UserData.totalCoins.ToString(CultureInfo.InvariantCulture);
         episode2PriceLbl.Text = "$" + GameConstants.episodesPrices[1].ToString(CultureInfo.InvariantCulture);
         bool locked = !UserData.unlockedEpisodes[1];
-        episode2Lock.SetActive(locked);
-        episode2PriceLbl.Node.SetActive(locked);
-        episode2unlockedlevel.Node.SetActive(!locked);
+        episode2Lock.Active = locked;
+        episode2PriceLbl.Node.Active = locked;
+        episode2unlockedlevel.Node.Active = !locked;
         if (GameConstants.LevelMenuAdded)
         {
-            episode1unlockedlevel.Node.SetActive(false);
-            episode2unlockedlevel.Node.SetActive(false);
+            episode1unlockedlevel.Node.Active = false;
+            episode2unlockedlevel.Node.Active = false;
             return;
         }
         episode1unlockedlevel.Text = "Level " + (UserData.unlockedLevel[0] + 1).ToString(CultureInfo.InvariantCulture);

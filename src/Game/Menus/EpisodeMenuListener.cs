@@ -41,15 +41,15 @@ public class EpisodeMenuListener : Component
         var menus = AllMenus.Instance;
         if (GameConstants.LevelMenuAdded)
         {
-            menus.levelsmenu.SetActive(true);
+            menus.levelsmenu.Active = true;
         }
         else
         {
             UserData.currentLevel = UserData.unlockedLevel[UserData.currentEpisode];
             menus.loading.GetComponent<LoadingScene>()!.LoadGamePlayScene();
-            menus.loading.SetActive(true);
+            menus.loading.Active = true;
         }
-        Node.SetActive(false);
+        Node.Active = false;
     }
 
     public void BuyEpisode()
@@ -59,13 +59,13 @@ public class EpisodeMenuListener : Component
         if (UserData.totalCoins < price)
         {
             menus.PopupMsg.GetComponent<PopupMessage>()!.message = GameConstants.OutOfCoinMessage;
-            menus.PopupMsg.SetActive(true);
+            menus.PopupMsg.Active = true;
             return;
         }
         var confirm = menus.ConfirmationMessage.GetComponent<ConfirmMessage>()!;
         confirm.caller = Node;
         confirm.message = GameConstants.EpisodeUnlockMessage;
-        menus.ConfirmationMessage.SetActive(true);
+        menus.ConfirmationMessage.Active = true;
     }
 
     public void confirmed()

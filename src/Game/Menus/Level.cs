@@ -50,17 +50,17 @@ public class Level : Component
         CollectedStars = Prefs.GetInt(KEY + CollectedStarsKey, 0);
         titleLabel.Text = Name;
         requiredStars.Text = RequiredStars.ToString(CultureInfo.InvariantCulture);
-        lockObj.SetActive(IsLocked);
-        unlockObj.SetActive(!IsLocked);
+        lockObj.Active = IsLocked;
+        unlockObj.Active = !IsLocked;
         ShowStars();
     }
 
     void ShowStars()
     {
         if (CollectedStars < 0 || CollectedStars > 3) return;
-        star1.SetActive(CollectedStars >= 1);
-        star2.SetActive(CollectedStars >= 2);
-        star3.SetActive(CollectedStars >= 3);
+        star1.Active = CollectedStars >= 1;
+        star2.Active = CollectedStars >= 2;
+        star3.Active = CollectedStars >= 3;
     }
 
     public void Save()

@@ -16,13 +16,13 @@ public class LevelButton : Component
 
     protected override void OnStart()
     {
-        if (LevelNo > 7) Node.SetActive(false);
+        if (LevelNo > 7) Node.Active = false;
     }
 
     protected override void OnActivate()
     {
         isUnlocked = LevelNo <= UserData.unlockedLevel[UserData.currentEpisode];
-        LockIcon.SetActive(!isUnlocked);
+        LockIcon.Active = !isUnlocked;
     }
 
     public void PlayLevel()
@@ -32,7 +32,7 @@ public class LevelButton : Component
         UserData.currentLevel = LevelNo;
         var menus = AllMenus.Instance;
         menus.loading.GetComponent<LoadingScene>()!.LoadGamePlayScene();
-        menus.loading.SetActive(true);
-        menus.levelsmenu.SetActive(false);
+        menus.loading.Active = true;
+        menus.levelsmenu.Active = false;
     }
 }

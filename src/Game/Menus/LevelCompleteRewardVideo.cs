@@ -8,14 +8,14 @@ public class LevelCompleteRewardVideo : Component
 {
     public Node btn = null!;
 
-    protected override void OnActivate() => btn.SetActive(AdsManager.isRewardedVideoLoaded);
+    protected override void OnActivate() => btn.Active = AdsManager.isRewardedVideoLoaded;
 
     public void Click() => AdsManager.Instance.ShowRewardedVideo(Node, nameof(AdShownSuccessfully));
 
     public void AdShownSuccessfully()
     {
         // The result panel's own script answers the named message and pays the reward a second time.
-        AllMenus.Instance.levelcomplete.SendMessage("DoubleReward");
-        btn.SetActive(false);
+        AllMenus.Instance.levelcomplete.Send("DoubleReward");
+        btn.Active = false;
     }
 }

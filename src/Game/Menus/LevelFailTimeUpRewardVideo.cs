@@ -10,10 +10,10 @@ public class LevelFailTimeUpRewardVideo : Component
 
     protected override void Tick()
     {
-        if (btn.ActiveSelf != AdsManager.isRewardedVideoLoaded) btn.SetActive(AdsManager.isRewardedVideoLoaded);
+        if (btn.Active != AdsManager.isRewardedVideoLoaded) btn.Active = AdsManager.isRewardedVideoLoaded;
     }
 
     public void Click() => AdsManager.Instance.ShowRewardedVideo(Node, nameof(AdShownSuccessfully));
 
-    public void AdShownSuccessfully() => AllMenus.Instance.levelfail.SendMessage("Restart");
+    public void AdShownSuccessfully() => AllMenus.Instance.levelfail.Send("Restart");
 }

@@ -23,7 +23,7 @@ public class LevelSelectionListener : Component
     {
         Utility.SetPlayerAssets(coinsLabel, gemsLabel, starsLabel);
         // The pager lays its containers out before its first frame; centring waits for that.
-        Invoke(nameof(SetLevelsPanel), 0.1f);
+        CallLater(nameof(SetLevelsPanel), 0.1f);
     }
 
     public void Load()
@@ -34,8 +34,8 @@ public class LevelSelectionListener : Component
     public void SetLevelsPanel()
     {
         ModesLevelGrid.Node.GetComponent<CenterOnChild>()?.CenterOn(LevelsContainers[UserData.currentMode].Node);
-        LeftBtn.SetActive(UserData.currentMode != 0);
-        RightBtn.SetActive(UserData.currentMode != LevelsContainers.Length - 1);
+        LeftBtn.Active = UserData.currentMode != 0;
+        RightBtn.Active = UserData.currentMode != LevelsContainers.Length - 1;
     }
 
     public void LeftLevelsPress()

@@ -79,13 +79,13 @@ public class MainMenuListner : Component
     public void Episodes()
     {
         SoundManager.Instance.PlayButtonPressSound();
-        AllMenus.Instance.episodemenu.SetActive(true);
+        AllMenus.Instance.episodemenu.Active = true;
     }
 
     public void Shop()
     {
         SoundManager.Instance.PlayButtonPressSound();
-        shopmenu?.SetActive(true);
+        shopmenu?.Active = true;
     }
 
     void ShowSoundState()

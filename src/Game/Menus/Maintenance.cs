@@ -20,9 +20,9 @@ public class Maintenance : Component
         Tween.ValueToAtSpeed(Node, MaintenanceSlider.Value, maintain.Level, 0.5f, nameof(SliderUpdate));
         bool offer = maintain.Level < 1f;
         if (offer) Utility.SetPrice(repairPriceSprite, repairPriceLabel, maintain.GetPrice());
-        RepairButton.SetActive(offer);
-        repairPriceSprite.Node.SetActive(offer);
-        repairPriceLabel.Node.SetActive(offer);
+        RepairButton.Active = offer;
+        repairPriceSprite.Node.Active = offer;
+        repairPriceLabel.Node.Active = offer;
     }
 
     public void Repair()

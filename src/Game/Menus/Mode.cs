@@ -36,7 +36,7 @@ public class Mode : Component
     {
         RebuildKey();
         IsLocked = Utility.LoadLockStatus(KEY, IsLocked);
-        lockImage.SetActive(IsLocked);
+        lockImage.Active = IsLocked;
         levels.Load();
         CollectedStars = levels.collectedStars;
         TotalStars = levels.totalStars;

@@ -19,8 +19,8 @@ public class PaintButton : Component
     {
         this.paint = paint;
         colorSprite.Color = paint.color;
-        lockSprite.SetActive(paint.IsLocked);
-        priceLabel.Node.SetActive(paint.IsLocked);
+        lockSprite.Active = paint.IsLocked;
+        priceLabel.Node.Active = paint.IsLocked;
         Utility.SetPrice(priceSprite, priceLabel, paint.Price);
     }
 

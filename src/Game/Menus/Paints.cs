@@ -36,9 +36,9 @@ public class Paints : Component
         currenctCar = car;
         for (int i = 0; i < car.Paints.Length; i++)
         {
-            var button = PaintButtonObj.Instantiate(Vector3.Zero, Node.Rotation);
+            var button = PaintButtonObj.Spawn(Vector3.Zero, Node.Rotation);
             button.Name = "Paint" + i;
-            button.SetActive(true);
+            button.Active = true;
             colors.Add(button);
             button.SetParent(ParentPanel, true);
             button.LocalScale = Vector3.One;
@@ -48,7 +48,7 @@ public class Paints : Component
         }
         ParentPanel.GetComponent<Grid>()?.Reposition();
         IsPaintLoading = true;
-        Invoke(nameof(SetCurrentPaintCenter), 0.5f);
+        CallLater(nameof(SetCurrentPaintCenter), 0.5f);
         ParentPanel.LocalPosition = new Vector3(0, 42, 0);
     }
 
@@ -57,14 +57,14 @@ public class Paints : Component
         if (!currenctCar.BuyPaint(selectedPaint)) return;
         colors[selectedPaint].GetComponent<PaintButton>()!.SetData(currenctCar.Paints[selectedPaint]);
         AllMenus.Instance.vehiclemenu.GetComponent<VehicleSelectionData>()?.UpdateAssets();
-        BuyBtn.SetActive(false);
+        BuyBtn.Active = false;
     }
 
     public void onCenter(Node node)
     {
         var button = node.GetComponent<PaintButton>();
         if (button is null) return;
-        BuyBtn.SetActive(button.lockSprite.ActiveSelf);
+        BuyBtn.Active = button.lockSprite.Active;
         selectedPaint = button.index;
         if (!button.paint.IsLocked) currenctCar.CurrentPaint = button.index;
         if (!IsPaintLoading) currenctCar.ApplyPaint(button.colorSprite.Color);

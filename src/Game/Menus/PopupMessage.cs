@@ -12,11 +12,11 @@ public class PopupMessage : Component
     public void showMessage(string msg)
     {
         message = msg;
-        Node.SetActive(true);
+        Node.Active = true;
         messageLbl.Text = message;
     }
 
     protected override void OnActivate() => messageLbl.Text = message;
 
-    public void Ok() => Node.SetActive(false);
+    public void Ok() => Node.Active = false;
 }

@@ -11,30 +11,30 @@ public class RateMessage : Component
 
     protected override void OnActivate()
     {
-        step1.SetActive(false);
-        step2.SetActive(true);
+        step1.Active = false;
+        step2.Active = true;
     }
 
     public void YES()
     {
-        step1.SetActive(false);
-        step2.SetActive(true);
+        step1.Active = false;
+        step2.Active = true;
     }
 
     public void NO()
     {
-        step1.SetActive(false);
-        step2.SetActive(false);
-        Node.SetActive(false);
+        step1.Active = false;
+        step2.Active = false;
+        Node.Active = false;
     }
 
     public void RateUs()
     {
         UserData.isRated = true;
         Application.OpenURL(MetaData.ANDROID_RATEUS_LINK);
-        Node.SetActive(false);
+        Node.Active = false;
         UserData.Instance.SaveData();
     }
 
-    public void Later() => Node.SetActive(false);
+    public void Later() => Node.Active = false;
 }

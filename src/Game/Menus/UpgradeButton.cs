@@ -28,8 +28,8 @@ public class UpgradeButton : Component
         var hitArea = GetComponent<HitArea>();
         if (upgrade.CurrentUpgradeLevel == upgrade.MaxUpgradeLevels)
         {
-            upArrowSprite.Node.SetActive(false);
-            priceSprite.Node.SetActive(false);
+            upArrowSprite.Node.Active = false;
+            priceSprite.Node.Active = false;
             priceLabel.Text = "MAX";
             if (hitArea is not null) hitArea.Enabled = false;
             UpdateGarageAssets();
@@ -37,8 +37,8 @@ public class UpgradeButton : Component
         }
         Tween.ValueToAtSpeed(Node, nextUpgradeSlider.Value, upgrade.GetNextUpgradeValue(), BarSpeed, nameof(NextUpgradeSliderUpdate), NextBarDelay);
         Utility.SetPrice(priceSprite, priceLabel, upgrade.UpgradePrices[upgrade.CurrentUpgradeLevel]);
-        upArrowSprite.Node.SetActive(true);
-        priceSprite.Node.SetActive(true);
+        upArrowSprite.Node.Active = true;
+        priceSprite.Node.Active = true;
         if (hitArea is not null) hitArea.Enabled = true;
         UpdateGarageAssets();
     }

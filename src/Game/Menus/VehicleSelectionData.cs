@@ -42,17 +42,17 @@ public class VehicleSelectionData : Component
 
     public void ShowVehicle()
     {
-        foreach (var v in vehicles) v.SetActive(false);
+        foreach (var v in vehicles) v.Active = false;
         var node = vehicles[UserData.currentVehicle];
-        node.SetActive(true);
+        node.Active = true;
         var car = node.GetComponent<Car>()!;
         nameLbl.Text = car.Name;
         classLbl.Text = Enums.NameOf(car.CarClass);
         rankLbl.Text = car.Rank;
         totalCarsLbl.Text = (UserData.currentVehicle + 1).ToString(CultureInfo.InvariantCulture) + "/" + vehicles.Length.ToString(CultureInfo.InvariantCulture);
         Utility.SetPrice(priceSprite, priceLbl, car.Price);
-        LockObject.SetActive(car.IsLocked);
-        UnlockObejct.SetActive(!car.IsLocked);
+        LockObject.Active = car.IsLocked;
+        UnlockObejct.Active = !car.IsLocked;
         carStats.SetStats(car.Speed.GetCurrentUpgradeValue(), car.Acc.GetCurrentUpgradeValue(), car.Nos.GetCurrentUpgradeValue(), car.Handle.GetCurrentUpgradeValue());
         PaintPanel.GetComponent<Paints>()!.SetData(car);
         car.ApplyPaint(car.Paints[car.CurrentPaint].color);

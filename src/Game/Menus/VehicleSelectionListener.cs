@@ -31,9 +31,9 @@ public class VehicleSelectionListener : Component
     protected override void OnStart()
     {
         vehicleData = GetComponent<VehicleSelectionData>()!;
-        vehicleData.PaintPanel.SetActive(true);
-        vehicleData.UpgradesPanel.SetActive(false);
-        vehicleData.MaintenancePanel.SetActive(false);
+        vehicleData.PaintPanel.Active = true;
+        vehicleData.UpgradesPanel.Active = false;
+        vehicleData.MaintenancePanel.Active = false;
         Park(vehicleData.PaintPanel);
         Park(vehicleData.UpgradesPanel);
         Park(vehicleData.MaintenancePanel);
@@ -88,13 +88,13 @@ public class VehicleSelectionListener : Component
         if (UserData.totalCoins < GameConstants.vehiclesPrices[UserData.currentVehicle])
         {
             menus.PopupMsg.GetComponent<PopupMessage>()!.message = GameConstants.OutOfCoinMessage;
-            menus.PopupMsg.SetActive(true);
+            menus.PopupMsg.Active = true;
             return;
         }
         var confirm = menus.ConfirmationMessage.GetComponent<ConfirmMessage>()!;
         confirm.caller = Node;
         confirm.message = GameConstants.VehicleUnlockMessage;
-        menus.ConfirmationMessage.SetActive(true);
+        menus.ConfirmationMessage.Active = true;
     }
 
     public void confirmed()
@@ -115,45 +115,45 @@ public class VehicleSelectionListener : Component
 
     public void OpenPaintPanel()
     {
-        vehicleData.PaintPanel.SetActive(true);
+        vehicleData.PaintPanel.Active = true;
         Slide(vehicleData.PaintPanel, OpenY);
-        vehicleData.ColliderPanel.SetActive(true);
+        vehicleData.ColliderPanel.Active = true;
     }
 
     public void ClosePaintPanel()
     {
         Slide(vehicleData.PaintPanel, ClosedY);
-        vehicleData.ColliderPanel.SetActive(false);
+        vehicleData.ColliderPanel.Active = false;
         vehicleData.SetData();
-        vehicleData.PaintPanel.GetComponent<Paints>()!.BuyBtn.SetActive(false);
+        vehicleData.PaintPanel.GetComponent<Paints>()!.BuyBtn.Active = false;
     }
 
     public void OpenMaintenancePanel()
     {
-        vehicleData.MaintenancePanel.SetActive(true);
+        vehicleData.MaintenancePanel.Active = true;
         Slide(vehicleData.MaintenancePanel, OpenY);
-        vehicleData.ColliderPanel.SetActive(true);
+        vehicleData.ColliderPanel.Active = true;
         vehicleData.MaintenancePanel.GetComponent<Maintenance>()!.SetData();
     }
 
     public void CloseMaintenancPanel()
     {
         Slide(vehicleData.MaintenancePanel, ClosedY);
-        vehicleData.ColliderPanel.SetActive(false);
-        vehicleData.MaintenancePanel.GetComponent<Maintenance>()!.RepairButton.SetActive(false);
+        vehicleData.ColliderPanel.Active = false;
+        vehicleData.MaintenancePanel.GetComponent<Maintenance>()!.RepairButton.Active = false;
     }
 
     public void OpenUpgradePanel()
     {
-        vehicleData.UpgradesPanel.SetActive(true);
+        vehicleData.UpgradesPanel.Active = true;
         Slide(vehicleData.UpgradesPanel, OpenY);
-        vehicleData.ColliderPanel.SetActive(true);
+        vehicleData.ColliderPanel.Active = true;
     }
 
     public void CloseUpgradePanel()
     {
         Slide(vehicleData.UpgradesPanel, ClosedY);
-        vehicleData.ColliderPanel.SetActive(false);
+        vehicleData.ColliderPanel.Active = false;
         vehicleData.ShowVehicle();
     }
 }

@@ -25,14 +25,14 @@ public partial class GameManager
         GoogleEvents.Instance.LevelCompleteEvent();
         SoundManager.Instance.PlayLevelCompleteSound();
         isGamePlay = false;
-        Invoke(nameof(levelCompleted), t);
+        CallLater(nameof(levelCompleted), t);
     }
 
     void levelCompleted()
     {
         var menus = AllMenus.Instance;
         menus.HideMenus();
-        menus.levelcomplete.SetActive(true);
+        menus.levelcomplete.Active = true;
         int e = UserData.currentEpisode;
         if (UserData.currentLevel == UserData.unlockedLevel[e]) UserData.unlockedLevel[e]++;
         if (UserData.unlockedLevel[e] >= GameConstants.totalLevelPerEpisode && e + 1 < GameConstants.totalEpisodes)
@@ -47,7 +47,7 @@ public partial class GameManager
         isGamePlay = false;
         GoogleEvents.Instance.LevelFailEvent();
         SoundManager.Instance.PlayLevelFailSound();
-        Invoke(nameof(LevelFail), t);
+        CallLater(nameof(LevelFail), t);
     }
 
     public void TimeUp(float t)
@@ -56,7 +56,7 @@ public partial class GameManager
         isGamePlay = false;
         GoogleEvents.Instance.LevelTimeupEvent();
         SoundManager.Instance.PlayLevelFailSound();
-        Invoke(nameof(LevelFail), t);
+        CallLater(nameof(LevelFail), t);
     }
 
     public void LevelFail()
@@ -64,7 +64,7 @@ public partial class GameManager
         isGamePlay = false;
         var menus = AllMenus.Instance;
         menus.HideMenus();
-        menus.levelfail.SetActive(true);
+        menus.levelfail.Active = true;
         ShowInterstitial(0);
     }
 
@@ -80,9 +80,9 @@ public partial class GameManager
         SoundManager.Instance.PlayButtonPressSound();
         var menus = AllMenus.Instance;
         menus.loading.GetComponent<LoadingScene>()!.LoadGamePlayScene();
-        menus.loading.SetActive(true);
-        menus.levelsmenu.SetActive(false);
-        menus.levelcomplete.SetActive(false);
+        menus.loading.Active = true;
+        menus.levelsmenu.Active = false;
+        menus.levelcomplete.Active = false;
     }
 
     public void ReturnFromGame()
@@ -91,7 +91,7 @@ public partial class GameManager
         var menus = AllMenus.Instance;
         menus.isReturnFromGamePlay = true;
         menus.BackFromGamePlay();
-        StartCoroutine(nameof(LoadMenus));
+        StartTask(nameof(LoadMenus));
         Node.Destroy(map);
     }
 
@@ -100,7 +100,7 @@ public partial class GameManager
         async = Engine.SceneManager.LoadAsync(GameConstants.EmptyScene);
         yield return async;
         var menus = AllMenus.Instance;
-        menus.loadingmenu.SetActive(false);
+        menus.loadingmenu.Active = false;
         menus.ShowMenu(menus.mainmenu, menus.vehiclemenu);
     }
 
@@ -108,7 +108,7 @@ public partial class GameManager
     public void RateUs()
     {
         if (UserData.isRated) return;
-        if (UserData.countForRate % GameConstants.showRateAfter == 0) AllMenus.Instance.RatePopup.SetActive(true);
+        if (UserData.countForRate % GameConstants.showRateAfter == 0) AllMenus.Instance.RatePopup.Active = true;
     }
 
     public void AddPurchasedCoins(int coins)

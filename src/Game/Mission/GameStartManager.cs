@@ -24,18 +24,18 @@ public class GameStartManager : Component
     public void initGame()
     {
         var level = CurrentLevelNode;
-        level.Node.SetActive(true);
+        level.Node.Active = true;
         var hud = AllMenus.Instance.gameplayui;
         // The HUD and shooter controls answer these by name once their components sit on the HUD panel.
-        hud.SendMessage("InitData", null, requireReceiver: false);
-        hud.SetActive(true);
+        hud.Send("InitData", null, requireReceiver: false);
+        hud.Active = true;
         GameManager.Instance.isGamePlay = true;
-        hud.SendMessage("SetData", null, requireReceiver: false);
-        Player = Node.FindWithTag("Player");
+        hud.Send("SetData", null, requireReceiver: false);
+        Player = Node.FindByTag("Player");
         PutOnStartPose(level);
-        if (Player) hud.SendMessage("Init", Player, requireReceiver: false);
+        if (Player) hud.Send("Init", Player, requireReceiver: false);
         PutOnStartPose(level);
-        waterfloor?.SetActive(true);
+        waterfloor?.Active = true;
         GoogleEvents.Instance.LevelStartEvent();
     }
 

@@ -30,8 +30,8 @@ public class LoadingScene : Component
     protected override void OnActivate()
     {
         AdsManager.Instance.ShowBanner(false);
-        TouchToStartLabel.SetActive(false);
-        LoadingLabel.SetActive(true);
+        TouchToStartLabel.Active = false;
+        LoadingLabel.Active = true;
         SoundManager.Instance.PauseSound();
         SetData();
     }
@@ -62,18 +62,18 @@ public class LoadingScene : Component
         progressBar.Value = 0;
         levelName = GameConstants.scenes[UserData.currentEpisode];
         isLoaded = false;
-        Node.SetActive(true);
-        StartCoroutine(nameof(LoadALevel));
+        Node.Active = true;
+        StartTask(nameof(LoadALevel));
     }
 
     public void LoadMenuScene()
     {
-        Node.SetActive(true);
+        Node.Active = true;
         progressBar.Value = 0;
         AllMenus.Instance.HideMenus();
         levelName = GameConstants.menusScene;
         isLoaded = false;
-        StartCoroutine(nameof(LoadALevel));
+        StartTask(nameof(LoadALevel));
     }
 
     /// <summary>The name of the scene being loaded (or loaded last).</summary>
@@ -92,22 +92,22 @@ public class LoadingScene : Component
         if (progressBar.Value < 1) return;
         isLoaded = true;
         GameManager.Instance.ShowInterstitial(0);
-        Invoke(nameof(SceneLoaded), 0.5f);
+        CallLater(nameof(SceneLoaded), 0.5f);
     }
 
     void SceneLoaded()
     {
-        StopCoroutine(nameof(LoadALevel));
-        TouchToStartLabel.SetActive(true);
-        LoadingLabel.SetActive(false);
+        StopTask(nameof(LoadALevel));
+        TouchToStartLabel.Active = true;
+        LoadingLabel.Active = false;
     }
 
     public void DisableLoading()
     {
-        if (!TouchToStartLabel.ActiveSelf) return;
-        var start = Node.FindObjectOfType<GameStartManager>();
+        if (!TouchToStartLabel.Active) return;
+        var start = Node.FindFirst<GameStartManager>();
         if (start is null) return;
         start.initGame();
-        Node.SetActive(false);
+        Node.Active = false;
     }
 }

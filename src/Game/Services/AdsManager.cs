@@ -112,7 +112,7 @@ public class AdsManager : SingeltonBase<AdsManager>
     void OnInterstitialLoadFailed(string unit, string error)
     {
         retryAttempt++;
-        Invoke(nameof(LoadInterstitial), RetryDelay(retryAttempt));
+        CallLater(nameof(LoadInterstitial), RetryDelay(retryAttempt));
     }
 
     void OnInterstitialDisplayFailed(string unit, string error) => LoadInterstitial();
@@ -128,7 +128,7 @@ public class AdsManager : SingeltonBase<AdsManager>
     void OnRewardedLoadFailed(string unit, string error)
     {
         rewardretryAttempt++;
-        Invoke(nameof(LoadRewardedAd), RetryDelay(rewardretryAttempt));
+        CallLater(nameof(LoadRewardedAd), RetryDelay(rewardretryAttempt));
     }
 
     void OnRewardedDisplayFailed(string unit, string error) => LoadRewardedAd();
@@ -137,7 +137,7 @@ public class AdsManager : SingeltonBase<AdsManager>
 
     void OnRewardReceived(string unit)
     {
-        if (caller) caller!.SendMessage(callerFunc!);
+        if (caller) caller!.Send(callerFunc!);
         caller = null;
         LoadRewardedAd();
     }

@@ -6,7 +6,7 @@ namespace IslandHunter.Game.Services;
 /// <summary>The game's analytics moments. Only the launch counter is recorded; the event hooks send nothing yet.</summary>
 public class GoogleEvents : SingeltonBase<GoogleEvents>
 {
-    protected override void OnStart() => Invoke(nameof(GameLaunch), 5);
+    protected override void OnStart() => CallLater(nameof(GameLaunch), 5);
 
     public void GameLaunch() => Prefs.SetInt("launch", Prefs.GetInt("launch", 1) + 1);
 

@@ -69,7 +69,7 @@ public sealed partial class ScriptRunner
         var matches = FindPath(path);
         var clickable = new List<Node>();
         foreach (var m in matches)
-            if (m.ActiveInHierarchy && m.GetComponent<HitArea>() is { IsActiveAndEnabled: true }) clickable.Add(m);
+            if (m.ActiveInTree && m.GetComponent<HitArea>() is { IsRunning: true }) clickable.Add(m);
         if (clickable.Count != 1)
         {
             error = clickable.Count == 0
@@ -118,8 +118,8 @@ public sealed partial class ScriptRunner
         if (args.Length != 2 || args[1] is not ("active" or "inactive")) { error = "needs PATH active|inactive"; return false; }
         if (!One(args[0], out var node, out error)) return false;
         bool want = args[1] == "active";
-        if (node.ActiveInHierarchy == want) return true;
-        error = $"{node.Path} is {(node.ActiveInHierarchy ? "active" : "inactive")}";
+        if (node.ActiveInTree == want) return true;
+        error = $"{node.Path} is {(node.ActiveInTree ? "active" : "inactive")}";
         return false;
     }
 

@@ -24,7 +24,7 @@ public sealed partial class ScriptRunner
             w.WriteStartArray("menus");
             var holder = FindMenuHolder();
             if (holder is not null)
-                foreach (var c in holder.Children) if (c.ActiveInHierarchy) w.WriteStringValue(c.Name);
+                foreach (var c in holder.Children) if (c.ActiveInTree) w.WriteStringValue(c.Name);
             w.WriteEndArray();
             WriteActiveRoots(w, "roots", scenes.ActiveScene);
             WriteActiveRoots(w, "persistent", scenes.PersistentScene);
@@ -58,7 +58,7 @@ public sealed partial class ScriptRunner
     {
         w.WriteStartArray(name);
         if (scene is not null)
-            foreach (var r in scene.Roots) if (r.ActiveInHierarchy) w.WriteStringValue(r.Name);
+            foreach (var r in scene.Roots) if (r.ActiveInTree) w.WriteStringValue(r.Name);
         w.WriteEndArray();
     }
 

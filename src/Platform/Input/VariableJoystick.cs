@@ -48,7 +48,7 @@ public sealed class VariableJoystick : Widget
 
     protected internal override void OnStart()
     {
-        if (Mode == JoystickMode.Floating && Background is not null) Background.Node.SetActive(false);
+        if (Mode == JoystickMode.Floating && Background is not null) Background.Node.Active = false;
         ResetKnob();
     }
 
@@ -64,7 +64,7 @@ public sealed class VariableJoystick : Widget
             {
                 var local = (touch - DesignCenter) / MathF.Max(DrawScaleOfZone(), 1e-6f);
                 Background.Node.LocalPosition = new(local.X, local.Y, 0);
-                Background.Node.SetActive(true);
+                Background.Node.Active = true;
             }
         }
         else
@@ -84,7 +84,7 @@ public sealed class VariableJoystick : Widget
         IsHeld = false;
         input = Vector2.Zero;
         ResetKnob();
-        if (Mode == JoystickMode.Floating && Background is not null) Background.Node.SetActive(false);
+        if (Mode == JoystickMode.Floating && Background is not null) Background.Node.Active = false;
     }
 
     void Follow(Vector2 touch)

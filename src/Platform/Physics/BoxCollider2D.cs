@@ -5,7 +5,7 @@ namespace IslandHunter.Platform.Physics;
 
 /// <summary>
 /// A 2D box in the x-y plane of its node's world position, sized by <see cref="Size"/> times the node's world
-/// scale (rotation ignored). A trigger box tells its node's components, by the message "OnTriggerEnter2D" with
+/// scale (rotation ignored). A trigger box tells its node's components, by the message "OnTriggerBegin2D" with
 /// the other box, when another enabled box starts to overlap it; see <see cref="Physics2D"/>.
 /// </summary>
 public sealed class BoxCollider2D : Component

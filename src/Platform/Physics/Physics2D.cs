@@ -4,7 +4,7 @@ namespace IslandHunter.Platform.Physics;
 
 /// <summary>
 /// The 2D trigger volumes: after each physics step, every enabled trigger box is tested against every other
-/// enabled box; a pair that overlaps now and did not at the previous step sends "OnTriggerEnter2D" (the other
+/// enabled box; a pair that overlaps now and did not at the previous step sends "OnTriggerBegin2D" (the other
 /// box) to the trigger's node, and to the other node too when that box is a trigger as well.
 /// </summary>
 public sealed class Physics2D : IEngineSystem
@@ -53,7 +53,7 @@ public sealed class Physics2D : IEngineSystem
 
     static bool Overlap(BoxCollider2D a, BoxCollider2D b)
     {
-        if (!a.IsActiveAndEnabled || !b.IsActiveAndEnabled) return false;
+        if (!a.IsRunning || !b.IsRunning) return false;
         var (amin, amax) = a.Bounds;
         var (bmin, bmax) = b.Bounds;
         return amin.X <= bmax.X && bmin.X <= amax.X && amin.Y <= bmax.Y && bmin.Y <= amax.Y;
@@ -62,7 +62,7 @@ public sealed class Physics2D : IEngineSystem
     static void Enter(BoxCollider2D trigger, BoxCollider2D other)
     {
         var otherNode = other.Node;
-        if (trigger.IsAlive) trigger.Node.SendMessage("OnTriggerEnter2D", other, false);
-        if (other.IsTrigger && other.IsAlive && otherNode.IsAlive) otherNode.SendMessage("OnTriggerEnter2D", trigger, false);
+        if (trigger.IsAlive) trigger.Node.Send("OnTriggerBegin2D", other, false);
+        if (other.IsTrigger && other.IsAlive && otherNode.IsAlive) otherNode.Send("OnTriggerBegin2D", trigger, false);
     }
 }

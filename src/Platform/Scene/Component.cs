@@ -48,8 +48,8 @@ public abstract class Component
         }
     }
 
-    /// <summary>Active in the hierarchy and enabled: the component gets its frame steps.</summary>
-    public bool IsActiveAndEnabled => running;
+    /// <summary>Active in the tree and enabled: the component runs its steps.</summary>
+    public bool IsRunning => running;
 
     public static implicit operator bool(Component? c) => c is not null && c.IsAlive;
 
@@ -70,23 +70,23 @@ public abstract class Component
         hooks = EngineHooksExtensions.For(GetType());
     }
 
-    internal void HierarchyActivated()
+    internal void TreeActivated()
     {
         if (!IsAlive) return;
         if (!created)
         {
             created = true;
             Engine.Run(this, "OnCreate", static c => c.OnCreate());
-            if (!IsAlive || !Node.ActiveInHierarchy) return;
+            if (!IsAlive || !Node.ActiveInTree) return;
         }
         Refresh();
     }
 
-    internal void HierarchyDeactivated() => Refresh();
+    internal void TreeDeactivated() => Refresh();
 
     void Refresh()
     {
-        bool should = IsAlive && created && enabled && Node.ActiveInHierarchy;
+        bool should = IsAlive && created && enabled && Node.ActiveInTree;
         if (should == running) return;
         running = should;
         if (should)
@@ -98,7 +98,7 @@ public abstract class Component
         else
         {
             Engine.Unregister(this);
-            if (!Node.ActiveInHierarchy) Engine.Tasks.StopAll(this);
+            if (!Node.ActiveInTree) Engine.Tasks.StopAll(this);
             Engine.Run(this, "OnDeactivate", static c => c.OnDeactivate());
         }
     }
@@ -138,36 +138,40 @@ public abstract class Component
 
     // Delayed calls, resumable tasks and messages, reached by name as the game's scripts expect.
 
-    /// <summary>Calls the method <paramref name="method"/> of this component after <paramref name="delay"/> seconds of game time.</summary>
-    public void Invoke(string method, float delay) => Engine.Scheduler.Schedule(this, method, delay, 0);
+    /// <summary>Calls the method <paramref name="method"/> of this component after <paramref name="seconds"/> of game time.</summary>
+    public void CallLater(string method, float seconds) => Engine.Scheduler.Schedule(this, method, seconds, 0);
 
-    /// <summary>Calls <paramref name="method"/> after <paramref name="delay"/> and then every <paramref name="rate"/> seconds.</summary>
-    public void InvokeRepeating(string method, float delay, float rate) => Engine.Scheduler.Schedule(this, method, delay, rate);
+    /// <summary>Calls <paramref name="method"/> after <paramref name="first"/> seconds and then every <paramref name="period"/> seconds.</summary>
+    public void CallEvery(string method, float first, float period) => Engine.Scheduler.Schedule(this, method, first, period);
 
-    public void CancelInvoke(string method) => Engine.Scheduler.Cancel(this, method);
+    /// <summary>Cancels the pending delayed calls of <paramref name="method"/>.</summary>
+    public void CancelCalls(string method) => Engine.Scheduler.Cancel(this, method);
 
-    public void CancelInvoke() => Engine.Scheduler.CancelAll(this);
+    /// <summary>Cancels every pending delayed call of this component.</summary>
+    public void CancelCalls() => Engine.Scheduler.CancelAll(this);
 
-    public bool IsInvoking(string method) => Engine.Scheduler.IsPending(this, method);
+    /// <summary>True while a delayed call of <paramref name="method"/> is waiting to run.</summary>
+    public bool HasPendingCall(string method) => Engine.Scheduler.IsPending(this, method);
 
     /// <summary>Starts a resumable task; it stops when stopped or when the node stops being active.</summary>
-    public TaskHandle StartCoroutine(System.Collections.IEnumerator routine) => Engine.Tasks.Start(this, routine, null);
+    public TaskHandle StartTask(System.Collections.IEnumerator routine) => Engine.Tasks.Start(this, routine, null);
 
     /// <summary>Starts the iterator method named <paramref name="method"/> (no parameters, or one taking <paramref name="argument"/>) as a resumable task.</summary>
-    public TaskHandle StartCoroutine(string method, object? argument = null)
+    public TaskHandle StartTask(string method, object? argument = null)
     {
         var routine = MethodCache.InvokeIterator(this, method, argument);
         return Engine.Tasks.Start(this, routine, method);
     }
 
-    public void StopCoroutine(string method) => Engine.Tasks.Stop(this, method);
+    /// <summary>Stops the tasks started by the name <paramref name="method"/>.</summary>
+    public void StopTask(string method) => Engine.Tasks.Stop(this, method);
 
-    public void StopCoroutine(TaskHandle handle) => Engine.Tasks.Stop(handle);
+    public void StopTask(TaskHandle handle) => Engine.Tasks.Stop(handle);
 
-    public void StopAllCoroutines() => Engine.Tasks.StopAll(this);
+    public void StopAllTasks() => Engine.Tasks.StopAll(this);
 
     /// <summary>Sends a named message to every component of this component's node.</summary>
-    public void SendMessage(string method, object? argument = null) => Node.SendMessage(method, argument);
+    public void Send(string method, object? argument = null) => Node.Send(method, argument);
 
     public T? GetComponent<T>() where T : class => Node.GetComponent<T>();
 

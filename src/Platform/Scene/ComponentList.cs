@@ -8,7 +8,7 @@ internal sealed class ComponentList
 {
     static readonly Predicate<Component> Stopped = static c =>
     {
-        if (c.IsActiveAndEnabled) return false;
+        if (c.IsRunning) return false;
         c.listed = false;
         return true;
     };

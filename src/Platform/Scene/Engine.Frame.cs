@@ -27,7 +27,7 @@ public sealed partial class Engine
             for (int i = 0, n = physicsTickList.Count; i < n; i++)
             {
                 var c = physicsTickList[i];
-                if (c.IsActiveAndEnabled && !c.NeedsStart) Run(c, "PhysicsTick", static x => x.PhysicsTick());
+                if (c.IsRunning && !c.NeedsStart) Run(c, "PhysicsTick", static x => x.PhysicsTick());
             }
             for (int i = 0; i < systems.Count; i++) systems[i].FixedStep(this, Clock.FixedDeltaTime);
             Clock.InFixedStep = false;
@@ -38,7 +38,7 @@ public sealed partial class Engine
         for (int i = 0, n = tickList.Count; i < n; i++)
         {
             var c = tickList[i];
-            if (c.IsActiveAndEnabled && !c.NeedsStart) Run(c, "Tick", static x => x.Tick());
+            if (c.IsRunning && !c.NeedsStart) Run(c, "Tick", static x => x.Tick());
         }
         for (int i = 0; i < systems.Count; i++) systems[i].Frame(this);
         Tasks.Step();
@@ -46,7 +46,7 @@ public sealed partial class Engine
         for (int i = 0, n = afterTickList.Count; i < n; i++)
         {
             var c = afterTickList[i];
-            if (c.IsActiveAndEnabled && !c.NeedsStart) Run(c, "AfterTick", static x => x.AfterTick());
+            if (c.IsRunning && !c.NeedsStart) Run(c, "AfterTick", static x => x.AfterTick());
         }
         for (int i = 0; i < systems.Count; i++) systems[i].LateFrame(this);
 
@@ -65,7 +65,7 @@ public sealed partial class Engine
             for (int i = 0, n = guiList.Count; i < n; i++)
             {
                 var c = guiList[i];
-                if (c.IsActiveAndEnabled && !c.NeedsStart) Run(c, "DrawGui", static x => x.DrawGui());
+                if (c.IsRunning && !c.NeedsStart) Run(c, "DrawGui", static x => x.DrawGui());
             }
         }
         finally { InGuiPass = false; }

@@ -11,7 +11,7 @@ public sealed partial class Node
         if (!IsAlive) throw new InvalidOperationException($"cannot add a component to destroyed node {Name}");
         component.Attach(this);
         components.Add(component);
-        if (ActiveInHierarchy) component.HierarchyActivated();
+        if (ActiveInTree) component.TreeActivated();
         return component;
     }
 
@@ -40,7 +40,7 @@ public sealed partial class Node
     /// <summary>The first component of type T on this node or below it, depth first; inactive nodes too when asked.</summary>
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
     {
-        if (!includeInactive && !ActiveInHierarchy) return null;
+        if (!includeInactive && !ActiveInTree) return null;
         var own = GetComponent<T>();
         if (own is not null) return own;
         foreach (var child in children)
@@ -60,7 +60,7 @@ public sealed partial class Node
 
     void CollectInChildren<T>(List<T> list, bool includeInactive) where T : class
     {
-        if (!includeInactive && !ActiveInHierarchy) return;
+        if (!includeInactive && !ActiveInTree) return;
         foreach (var c in components) if (c is T t && c.IsAlive) list.Add(t);
         foreach (var child in children) child.CollectInChildren(list, includeInactive);
     }
@@ -82,7 +82,7 @@ public sealed partial class Node
     /// that name (with no parameter, or one parameter that takes <paramref name="argument"/>) has it called.
     /// A name no component answers is logged as an error when <paramref name="requireReceiver"/> is set.
     /// </summary>
-    public void SendMessage(string method, object? argument = null, bool requireReceiver = true)
+    public void Send(string method, object? argument = null, bool requireReceiver = true)
     {
         bool received = false;
         for (int i = 0; i < components.Count; i++)
@@ -92,6 +92,6 @@ public sealed partial class Node
             if (MethodCache.TryInvoke(c, method, argument)) received = true;
         }
         if (!received && requireReceiver)
-            Diagnostics.Log.Error($"SendMessage {method} has no receiver on node {Name}");
+            Diagnostics.Log.Error($"message {method} has no receiver on node {Name}");
     }
 }

@@ -37,7 +37,7 @@ public sealed partial class Node
         {
             MarkTransformDirty();
         }
-        RefreshActiveInHierarchy();
+        RefreshActiveInTree();
     }
 
     static float Div(float a, float b) => b == 0 ? a : a / b;
@@ -80,7 +80,7 @@ public sealed partial class Node
     /// <summary>
     /// Keeps the node's root and everything under it alive when another scene is loaded in place of the current one.
     /// </summary>
-    public void MarkPersistent()
+    public void KeepAcrossLoads()
     {
         var root = Root;
         if (root.IsHidden || root.Scene == Engine.SceneManager.PersistentScene) return;
@@ -101,7 +101,7 @@ public sealed partial class Node
         Scene?.RemoveRoot(this);
         MoveToScene(Engine.SceneManager.PersistentScene, false);
         Engine.SceneManager.PersistentScene.AddRoot(this);
-        if (refresh) RefreshActiveInHierarchy();
+        if (refresh) RefreshActiveInTree();
     }
 
     public bool IsPersistent => Root.Scene == Engine.SceneManager.PersistentScene || Root.PendingPersistent;

@@ -6,7 +6,8 @@ namespace IslandHunter.Platform.Scene;
 /// </summary>
 public sealed partial class Node
 {
-    public static Node? FindWithTag(string tag)
+    /// <summary>The first active node tagged <paramref name="tag"/>, in scene order.</summary>
+    public static Node? FindByTag(string tag)
     {
         foreach (var root in Engine.Current.SceneManager.SearchRoots())
         {
@@ -16,7 +17,7 @@ public sealed partial class Node
         return null;
     }
 
-    public static List<Node> FindAllWithTag(string tag)
+    public static List<Node> FindAllByTag(string tag)
     {
         var list = new List<Node>();
         foreach (var root in Engine.Current.SceneManager.SearchRoots()) root.CollectActive(n => n.Tag == tag, list);
@@ -31,7 +32,7 @@ public sealed partial class Node
             int slash = name.IndexOf('/');
             var root = FindByName(name[..slash]);
             var node = root?.Find(name[(slash + 1)..]);
-            return node is { ActiveInHierarchy: true } ? node : null;
+            return node is { ActiveInTree: true } ? node : null;
         }
         foreach (var root in Engine.Current.SceneManager.SearchRoots())
         {
@@ -42,7 +43,7 @@ public sealed partial class Node
     }
 
     /// <summary>The first component of type T on an active node, in scene order.</summary>
-    public static T? FindObjectOfType<T>() where T : class
+    public static T? FindFirst<T>() where T : class
     {
         foreach (var root in Engine.Current.SceneManager.SearchRoots())
         {
@@ -52,7 +53,8 @@ public sealed partial class Node
         return null;
     }
 
-    public static List<T> FindObjectsOfType<T>() where T : class
+    /// <summary>Every component of type T on active nodes, in scene order.</summary>
+    public static List<T> FindAll<T>() where T : class
     {
         var list = new List<T>();
         foreach (var root in Engine.Current.SceneManager.SearchRoots()) list.AddRange(root.GetComponentsInChildren<T>());
@@ -61,7 +63,7 @@ public sealed partial class Node
 
     Node? FirstActive(Func<Node, bool> match)
     {
-        if (!ActiveInHierarchy) return null;
+        if (!ActiveInTree) return null;
         if (match(this)) return this;
         foreach (var child in children)
         {
@@ -73,7 +75,7 @@ public sealed partial class Node
 
     void CollectActive(Func<Node, bool> match, List<Node> list)
     {
-        if (!ActiveInHierarchy) return;
+        if (!ActiveInTree) return;
         if (match(this)) list.Add(this);
         foreach (var child in children) child.CollectActive(match, list);
     }

@@ -4,7 +4,7 @@ namespace IslandHunter.Platform.Scene;
 
 /// <summary>
 /// A node of the scene graph: a name, a tag, a parent with ordered children, a transform and components.
-/// <see cref="ActiveSelf"/> is the node's own switch; <see cref="ActiveInHierarchy"/> is true when it and every
+/// <see cref="Active"/> is the node's own switch; <see cref="ActiveInTree"/> is true when it and every
 /// parent are active. A destroyed node counts as missing (<see cref="IsAlive"/> false) from the moment
 /// <see cref="Destroy(Node)"/> returns.
 /// </summary>
@@ -12,10 +12,10 @@ public sealed partial class Node
 {
     internal readonly List<Component> components = new(2);
     internal readonly List<Node> children = new(0);
-    bool activeSelf = true;
+    bool active = true;
 
     /// <summary>Creates a node, active, at the root of the scene that is being built or is loaded.</summary>
-    public Node(string name = "Node") : this(name, Engine.Current.SceneManager.SceneForNewNodes) => RefreshActiveInHierarchy();
+    public Node(string name = "Node") : this(name, Engine.Current.SceneManager.SceneForNewNodes) => RefreshActiveInTree();
 
     internal Node(string name, LoadedScene? scene)
     {
@@ -23,7 +23,7 @@ public sealed partial class Node
         Scene = scene;
         Engine = Engine.Current;
         scene?.AddRoot(this);
-        RefreshActiveInHierarchy();
+        RefreshActiveInTree();
     }
 
     public string Name { get; set; }
@@ -46,9 +46,23 @@ public sealed partial class Node
     /// <summary>Hidden nodes belong to no scene, are listed by no search and survive every scene load.</summary>
     public bool IsHidden { get; private set; }
 
-    public bool ActiveSelf => activeSelf;
+    /// <summary>
+    /// The node's own switch. Setting it runs the activation or deactivation steps of the subtree at once;
+    /// a destroyed node ignores it.
+    /// </summary>
+    public bool Active
+    {
+        get => active;
+        set
+        {
+            if (!IsAlive || active == value) return;
+            active = value;
+            RefreshActiveInTree();
+        }
+    }
 
-    public bool ActiveInHierarchy { get; private set; }
+    /// <summary>True when the node and every parent are active (and it lives in a loaded scene or is hidden).</summary>
+    public bool ActiveInTree { get; private set; }
 
     public IReadOnlyList<Node> Children => children;
 
@@ -63,16 +77,8 @@ public sealed partial class Node
     {
         var node = new Node(name, null) { IsHidden = true };
         node.Engine.SceneManager.AddHidden(node);
-        node.RefreshActiveInHierarchy();
+        node.RefreshActiveInTree();
         return node;
-    }
-
-    /// <summary>Switches the node on or off; activation and deactivation steps run for the subtree at once.</summary>
-    public void SetActive(bool value)
-    {
-        if (!IsAlive || activeSelf == value) return;
-        activeSelf = value;
-        RefreshActiveInHierarchy();
     }
 
     /// <summary>True for a node that exists: not null and not destroyed.</summary>
@@ -83,11 +89,11 @@ public sealed partial class Node
     static readonly Stack<List<Node>> ChangeListPool = new();
 
     /// <summary>
-    /// Brings the subtree's active-in-hierarchy flags up to date first, then runs the components' creation,
+    /// Brings the subtree's active-in-tree flags up to date first, then runs the components' creation,
     /// activation or deactivation steps node by node, parents first, so that a search made from a creation step
     /// already sees every node of the subtree as active.
     /// </summary>
-    internal void RefreshActiveInHierarchy()
+    internal void RefreshActiveInTree()
     {
         var changed = ChangeListPool.Count > 0 ? ChangeListPool.Pop() : new List<Node>();
         CollectActivationChanges(changed);
@@ -98,10 +104,10 @@ public sealed partial class Node
 
     internal void CollectActivationChanges(List<Node> changed)
     {
-        bool parentActive = Parent is null ? IsHidden || (Scene?.IsLive ?? false) : Parent.ActiveInHierarchy;
-        bool now = IsAlive && activeSelf && parentActive;
-        if (now == ActiveInHierarchy) return;
-        ActiveInHierarchy = now;
+        bool parentActive = Parent is null ? IsHidden || (Scene?.IsLive ?? false) : Parent.ActiveInTree;
+        bool now = IsAlive && active && parentActive;
+        if (now == ActiveInTree) return;
+        ActiveInTree = now;
         changed.Add(this);
         for (int i = 0; i < children.Count; i++) children[i].CollectActivationChanges(changed);
     }
@@ -114,8 +120,8 @@ public sealed partial class Node
             var list = node.components;
             for (int i = 0; i < list.Count; i++)
             {
-                if (node.ActiveInHierarchy) list[i].HierarchyActivated();
-                else list[i].HierarchyDeactivated();
+                if (node.ActiveInTree) list[i].TreeActivated();
+                else list[i].TreeDeactivated();
             }
         }
     }
@@ -137,10 +143,10 @@ public sealed partial class Node
 
     void DestroyNow()
     {
-        if (ActiveInHierarchy)
+        if (ActiveInTree)
         {
-            activeSelf = false;
-            RefreshActiveInHierarchy();
+            active = false;
+            RefreshActiveInTree();
         }
         MarkDead();
         Parent?.children.Remove(this);

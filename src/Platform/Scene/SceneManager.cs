@@ -18,7 +18,7 @@ public sealed class SceneManager
     internal SceneManager(Engine engine)
     {
         this.engine = engine;
-        PersistentScene = new LoadedScene("DontDestroyOnLoad", true);
+        PersistentScene = new LoadedScene("Persistent", true);
     }
 
     public SceneRegistry Registry { get; } = new();
@@ -62,7 +62,7 @@ public sealed class SceneManager
         var scene = SceneForNewNodes;
         node.Scene = scene;
         scene?.AddRoot(node);
-        node.RefreshActiveInHierarchy();
+        node.RefreshActiveInTree();
     }
 
     /// <summary>Starts loading a registered scene; the previous scene stays until the new one is fully built.</summary>

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace IslandHunter.Platform.Scene;
 
 /// <summary>
-/// A node template: a builder that makes a fresh node tree. <see cref="Instantiate"/> builds it outside every
+/// A node template: a builder that makes a fresh node tree. <see cref="Spawn(Vector3, Quaternion, Node?)"/> builds it outside every
 /// scene, places it at a position and rotation, then puts it in the loaded scene, where its creation and
 /// activation steps run at once.
 /// </summary>
@@ -19,7 +19,7 @@ public sealed class Template
 
     public string Name { get; }
 
-    public Node Instantiate(Vector3 position, Quaternion rotation, Node? parent = null)
+    public Node Spawn(Vector3 position, Quaternion rotation, Node? parent = null)
     {
         var sm = Engine.Current.SceneManager;
         var node = sm.Staged(build);
@@ -29,7 +29,7 @@ public sealed class Template
         return node;
     }
 
-    public Node Instantiate() => Instantiate(Vector3.Zero, Quaternion.Identity);
+    public Node Spawn() => Spawn(Vector3.Zero, Quaternion.Identity);
 
     public override string ToString() => Name;
 }

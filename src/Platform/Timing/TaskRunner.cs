@@ -22,7 +22,7 @@ public sealed class TaskRunner
     internal TaskHandle Start(Component owner, IEnumerator routine, string? name)
     {
         var task = new TaskHandle(owner, routine, name);
-        if (!owner.IsAlive || !owner.Node.ActiveInHierarchy)
+        if (!owner.IsAlive || !owner.Node.ActiveInTree)
         {
             Log.Warning($"task {name ?? routine.GetType().Name} not started: {owner.GetType().Name} on {owner.Node?.Name} is inactive");
             task.IsRunning = false;
@@ -65,7 +65,7 @@ public sealed class TaskRunner
     {
         while (t.IsRunning)
         {
-            if (!t.Owner.IsAlive || !t.Owner.Node.ActiveInHierarchy) { t.IsRunning = false; return; }
+            if (!t.Owner.IsAlive || !t.Owner.Node.ActiveInTree) { t.IsRunning = false; return; }
             var top = t.Stack.Peek();
             bool more;
             try { more = top.MoveNext(); }

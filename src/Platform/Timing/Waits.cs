@@ -8,7 +8,7 @@ public abstract class TaskWait
 }
 
 /// <summary>Waits a number of seconds of game time (stands still while the time scale is 0).</summary>
-public sealed class WaitForSeconds(float seconds) : TaskWait
+public sealed class WaitGameSeconds(float seconds) : TaskWait
 {
     float until;
     internal override void Begin(Clock clock) => until = clock.Time + seconds;
@@ -16,7 +16,7 @@ public sealed class WaitForSeconds(float seconds) : TaskWait
 }
 
 /// <summary>Waits a number of real seconds, whatever the time scale.</summary>
-public sealed class WaitForSecondsRealtime(float seconds) : TaskWait
+public sealed class WaitRealSeconds(float seconds) : TaskWait
 {
     double until;
     internal override void Begin(Clock clock) => until = clock.RealTimeExact + seconds;

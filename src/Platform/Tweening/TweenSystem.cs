@@ -4,7 +4,7 @@ namespace IslandHunter.Platform.Tweening;
 
 /// <summary>
 /// Runs the engine's tweens once a frame, after the components' frame steps, in the order they were requested.
-/// A tween advances only while its node is active in the hierarchy (like a component on it), and ends
+/// A tween advances only while its node is active in the tree (like a component on it), and ends
 /// quietly, without a last update, once its node is destroyed.
 /// </summary>
 public sealed class TweenSystem : IEngineSystem
@@ -63,7 +63,7 @@ public sealed class TweenSystem : IEngineSystem
             if (t.Done) continue;
             var node = t.Node;
             if (!node.IsAlive) { t.Done = true; continue; }
-            if (t.Paused || !node.ActiveInHierarchy) continue;
+            if (t.Paused || !node.ActiveInTree) continue;
             if (!t.Step(t.Request.RealTime ? clock.UnscaledDeltaTime : clock.DeltaTime)) t.Done = true;
         }
         Compact();

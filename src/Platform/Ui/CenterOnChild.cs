@@ -106,7 +106,7 @@ public sealed class CenterOnChild : Widget
         float offset = Axis(Node.LocalPosition) + carry;
         foreach (var child in Node.Children)
         {
-            if (!child.ActiveSelf || !child.IsAlive) continue;
+            if (!child.Active || !child.IsAlive) continue;
             float d = MathF.Abs(offset + Axis(child.LocalPosition) * Node.LocalScale.X);
             if (d < bestDistance) { bestDistance = d; best = child; }
         }

@@ -26,7 +26,7 @@ public sealed class Grid : Widget
     public void Reposition()
     {
         int n = 0;
-        foreach (var c in Node.Children) if (c.ActiveSelf && c.IsAlive) n++;
+        foreach (var c in Node.Children) if (c.Active && c.IsAlive) n++;
         if (n == 0) return;
         int perLine = MaxPerLine > 0 ? MaxPerLine : n;
         int lines = (n + perLine - 1) / perLine;
@@ -38,7 +38,7 @@ public sealed class Grid : Widget
         int i = 0;
         foreach (var child in Node.Children)
         {
-            if (!child.ActiveSelf || !child.IsAlive) continue;
+            if (!child.Active || !child.IsAlive) continue;
             int a = i % perLine, l = i / perLine;
             float x = horizontal ? a * stepX : l * stepX;
             float y = horizontal ? -l * stepY : -a * stepY;

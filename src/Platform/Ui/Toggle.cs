@@ -31,7 +31,7 @@ public sealed class Toggle : Widget
         if (on == value) return;
         value = on;
         if (on && Group != 0 && Node is not null) ToggleGroups.TurnOthersOff(this);
-        if (Checkmark is not null) Checkmark.Node.SetActive(on);
+        if (Checkmark is not null) Checkmark.Node.Active = on;
         if (!notify) return;
         foreach (var e in OnChange) e.Invoke();
         Changed?.Invoke(this);
@@ -45,6 +45,6 @@ public sealed class Toggle : Widget
 
     protected internal override void OnStart()
     {
-        if (Checkmark is not null) Checkmark.Node.SetActive(value);
+        if (Checkmark is not null) Checkmark.Node.Active = value;
     }
 }

@@ -57,7 +57,7 @@ public sealed partial class UiSystem
         for (int r = 0; r < roots.Count; r++)
         {
             var root = roots[r];
-            if (!root.IsActiveAndEnabled) continue;
+            if (!root.IsRunning) continue;
             root.Measure(engine);
             walkRoot = root;
             var top = new Frame { Center = Vector2.Zero, Size = root.VirtualSize, Scale = 1, Color = Color.White, Depth = root.Order * 100000 };
@@ -70,12 +70,12 @@ public sealed partial class UiSystem
 
     void Walk(Node node, in Frame parent, int frame)
     {
-        if (!node.ActiveInHierarchy) return;
+        if (!node.ActiveInTree) return;
         var widget = node.GetComponent<Widget>();
         if (widget is { Enabled: false }) widget = null;
         var hit = node.GetComponent<HitArea>();
         var modal = node.GetComponent<ModalPanel>();
-        bool isModal = modal is { IsActiveAndEnabled: true };
+        bool isModal = modal is { IsRunning: true };
 
         var ls = node.LocalScale;
         var lp = node.LocalPosition;

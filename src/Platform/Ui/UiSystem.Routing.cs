@@ -39,7 +39,7 @@ public sealed partial class UiSystem
         {
             ref var e = ref entries[i];
             var h = e.Hit;
-            if (h is null || !h.IsActiveAndEnabled || (e.Clipped && !e.Clip.Contains(screen))) continue;
+            if (h is null || !h.IsRunning || (e.Clipped && !e.Clip.Contains(screen))) continue;
             if (!e.HitRect.ContainsRotated(screen, e.Rotation)) continue;
             if (best < 0 || e.HitDepth >= entries[best].HitDepth) best = i;
         }
@@ -105,7 +105,7 @@ public sealed partial class UiSystem
         if (p.IsAlive) TypedMessage<bool>.Send(p, PressMessage, false);
         if (dragged && target is not null && target.IsAlive) TypedMessage<bool>.Send(target, DragEndMessage, false);
         bool draggedAway = target != p && dragDistance > ClickDragThreshold;
-        if (draggedAway || !p.IsAlive || !p.ActiveInHierarchy) return;
+        if (draggedAway || !p.IsAlive || !p.ActiveInTree) return;
         Layout();
         if (HitTest(pos) == p) Click(p);
     }
@@ -132,7 +132,7 @@ public sealed partial class UiSystem
     /// </summary>
     internal static void Click(Node node)
     {
-        node.SendMessage(ClickMessage, null, false);
+        node.Send(ClickMessage, null, false);
         var button = node.GetComponent<Button>();
         if (button is not null) button.RunClick();
         for (Node? child = node, parent = node.Parent; parent is not null; child = parent, parent = parent.Parent)

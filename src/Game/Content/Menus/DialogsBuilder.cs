@@ -40,7 +40,7 @@ public static class DialogsBuilder
         UiKit.Text(rate.step1, "Question", "Enjoying Island Hunter?", MenuTheme.Heading, 0, 80, 640, MenuTheme.Ink, depth: 53);
         UiKit.Button(rate.step1, "YES", "YES!", rate, nameof(RateMessage.YES), -130, -90, 200, 64, MenuTheme.Palm, depth: 53);
         UiKit.Button(rate.step1, "NO", "NOT REALLY", rate, nameof(RateMessage.NO), 130, -90, 200, 64, MenuTheme.Ember, depth: 53);
-        rate.step1.SetActive(false);
+        rate.step1.Active = false;
 
         rate.step2 = UiKit.Child(box, "step2");
         UiKit.Text(rate.step2, "Question", "Rate us 5 stars!", MenuTheme.Heading, 0, 90, 640, MenuTheme.Ink, depth: 53);

@@ -148,7 +148,7 @@ public static class GarageBuilder
             car.Paints[p] = new Car.Paint { color = Color.FromHex(v.Paints[p].Color), Price = Copy(v.Paints[p].Price), IsLocked = v.Paints[p].IsLocked };
         car.Maintain = new Car.Maintenance { Price = Copy(v.RepairPrice) };
         car.CarMaterials = VehicleModels.Build(v.Model, node);
-        node.SetActive(false);
+        node.Active = false;
         return node;
     }
 

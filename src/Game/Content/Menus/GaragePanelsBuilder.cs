@@ -45,7 +45,7 @@ public static class GaragePanelsBuilder
         paints.ParentPanel = list;
         paints.PaintButtonObj = new Template("PaintButton", BuildPaintButton);
         paints.BuyBtn = UiKit.Button(box, "BuyBtn", "BUY PAINT", paints, nameof(Paints.BuyPaint), 0, -82, 220, 52, MenuTheme.Palm, depth: Depth + 2);
-        paints.BuyBtn.SetActive(false);
+        paints.BuyBtn.Active = false;
         UiKit.Button(box, "ClosePaintPanel", "CLOSE", l, nameof(VehicleSelectionListener.ClosePaintPanel), 470, -82, 180, 52, MenuTheme.Ember, depth: Depth + 2);
         return panel;
     }
@@ -96,7 +96,7 @@ public static class GaragePanelsBuilder
         b.nextUpgradeSlider = UiKit.Bar(node, "nextUpgradeSlider", 0, -10, 220, 20, MenuTheme.Palm, Depth + 2);
         b.currentUpgradeSlider = UiKit.Bar(node, "currentUpgradeSlider", 0, -10, 220, 20, MenuTheme.Gold, Depth + 4);
         // The current level is drawn over the next level's preview: only its fill shows.
-        b.currentUpgradeSlider.Node.Find("Track")?.SetActive(false);
+        b.currentUpgradeSlider.Node.Find("Track")?.Active = false;
         b.upArrowSprite = UiKit.Image(node, "upArrowSprite", "arrow_up", -90, -44, 28, 28, MenuTheme.Palm, depth: Depth + 3);
         b.priceSprite = UiKit.Image(node, "priceSprite", "coin", -50, -44, 30, 30, depth: Depth + 3);
         b.priceLabel = UiKit.Text(node, "priceLabel", "", MenuTheme.Body, 25, -44, 110, MenuTheme.Ink, align: TextAlign.Left, depth: Depth + 3);

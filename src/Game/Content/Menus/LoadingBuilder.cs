@@ -23,7 +23,7 @@ public static class LoadingBuilder
         loading.progressBar = UiKit.Bar(panel, "progressBar", ColumnX, 124, 760, 28, depth: 22, anchor: Anchor.Bottom);
         loading.LoadingLabel = UiKit.Text(panel, "LoadingLabel", "Loading...", MenuTheme.Heading, ColumnX, 40, 600, MenuTheme.Cream, Anchor.Bottom, depth: 23).Node;
         loading.TouchToStartLabel = UiKit.Text(panel, "TouchToStartLabel", "Touch to start", MenuTheme.Heading, ColumnX, 40, 600, MenuTheme.Gold, Anchor.Bottom, depth: 23).Node;
-        loading.TouchToStartLabel.SetActive(false);
+        loading.TouchToStartLabel.Active = false;
         var touch = UiKit.Child(panel, "DisableLoading");
         var area = touch.AddComponent<Sprite>();
         area.Anchor = Anchor.Stretch;

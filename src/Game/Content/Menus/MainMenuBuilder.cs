@@ -46,7 +46,7 @@ public static class MainMenuBuilder
         holderBox.Color = Color.Clear;
         holderBox.Size = new(250, 60);
         video.btn = UiKit.Button(freeCoins, "Click", "FREE 1000", video, nameof(CoinsRewardVideo.Click), 0, 0, 250, 60, MenuTheme.Palm);
-        video.btn.SetActive(false);
+        video.btn.Active = false;
         return panel;
     }
 

@@ -118,11 +118,11 @@ public static class ModesBuilder
         // Locked: the shade dims the tile, the lock covers the number and the stars needed replace the earned ones.
         level.lockObj = UiKit.Child(node, "lockObj");
         // Until the level loads its saved state it shows what the level file says, with no stars earned.
-        level.lockObj.SetActive(e.IsLocked);
-        level.unlockObj.SetActive(!e.IsLocked);
-        level.star1.SetActive(false);
-        level.star2.SetActive(false);
-        level.star3.SetActive(false);
+        level.lockObj.Active = e.IsLocked;
+        level.unlockObj.Active = !e.IsLocked;
+        level.star1.Active = false;
+        level.star2.Active = false;
+        level.star3.Active = false;
         UiKit.Box(level.lockObj, "Shade", 0, 0, 230, 160, MenuTheme.Dim, depth: 5);
         UiKit.Image(level.lockObj, "LockIcon", "lock", 0, 32, 56, 56, MenuTheme.Cream, depth: 6);
         UiKit.Image(level.lockObj, "StarIcon", "star", -24, -54, 30, 30, MenuTheme.Gold, depth: 6);

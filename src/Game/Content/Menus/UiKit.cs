@@ -30,7 +30,7 @@ public static class UiKit
         sprite.Height = 0;
         sprite.Color = background;
         sprite.Depth = depth;
-        node.SetActive(active);
+        node.Active = active;
         return node;
     }
 
@@ -143,7 +143,7 @@ public static class UiKit
         Image(node, "Frame", "button", 0, 0, 44, 44, MenuTheme.Cream, depth: 0).Kind = SpriteKind.Sliced;
         var mark = Image(node, "Checkmark", "check", 0, 0, 36, 36, MenuTheme.Palm, depth: 1);
         toggle.Checkmark = mark;
-        mark.Node.SetActive(false);
+        mark.Node.Active = false;
         node.AddComponent<HitArea>().Size = new Vector2(220, 48);
         node.AddComponent<Button>().Bind(target, method);
         Text(node, "Label", caption, MenuTheme.Body, 120, 0, 180, MenuTheme.Ink, align: TextAlign.Left);

@@ -22,9 +22,9 @@ public class UiGalleryController : Component
 
     public void OnPlay() => clicksLabel.Text = "Clicks: " + (++clicks).ToString(CultureInfo.InvariantCulture);
 
-    public void OpenDialog() => dialog.SetActive(true);
+    public void OpenDialog() => dialog.Active = true;
 
-    public void CloseDialog() => dialog.SetActive(false);
+    public void CloseDialog() => dialog.Active = false;
 
     public void OnVolume() => volumeLabel.Text = volume.Value.ToString("F2", CultureInfo.InvariantCulture);
 

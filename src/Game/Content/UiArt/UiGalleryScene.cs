@@ -186,7 +186,7 @@ public static class UiGalleryScene
         ButtonWidget(box.Node, "Close", "Close", 0, -70, new Color(0.3f, 0.45f, 0.7f))
             .Node.GetComponent<Button>()!.Bind(gallery, nameof(UiGalleryController.CloseDialog));
         gallery.dialog = shade.Node;
-        shade.Node.SetActive(false);
+        shade.Node.Active = false;
     }
 
     // Small builders.
@@ -250,7 +250,7 @@ public static class UiGalleryScene
         t.Node.AddComponent<HitArea>();
         SpriteWidget(t.Node, "Box", "button", 0, 10, 36, 36, new Color(0.85f, 0.85f, 0.85f)).Kind = SpriteKind.Sliced;
         t.Checkmark = SpriteWidget(t.Node, "Check", "check", 0, 10, 30, 30, new Color(0.2f, 0.8f, 0.3f));
-        t.Checkmark.Node.SetActive(false);
+        t.Checkmark.Node.Active = false;
         Text(t.Node, "Caption", caption, 0, -22, 100, 24, 18);
         return t;
     }

@@ -16,7 +16,7 @@ internal sealed class AdCards
     public AdCards(AdService service)
     {
         Root = new Node("AdLayer");
-        Root.MarkPersistent();
+        Root.KeepAcrossLoads();
         // Its own UI root, above every other, so the cards are laid out, drawn on top and can be pressed.
         Root.AddComponent<UiRoot>().Order = 1000;
         Banner = Card("AdBanner", Anchor.Top, 320, 50, Paper, service, false);
@@ -75,7 +75,7 @@ internal sealed class AdCards
         sprite.Depth = blocksPresses ? Depth + 50 : Depth;
         if (blocksPresses) node.AddComponent<HitArea>();
         node.AddComponent<AdCard>().Service = service;
-        node.SetActive(false);
+        node.Active = false;
         return node;
     }
 

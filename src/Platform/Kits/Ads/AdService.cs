@@ -136,7 +136,7 @@ public sealed class AdService : IEngineSystem
         string unit = shownUnit;
         var kind = shownKind;
         shownUnit = null;
-        (kind == Kind.Interstitial ? cards.Interstitial : cards.Rewarded).SetActive(false);
+        (kind == Kind.Interstitial ? cards.Interstitial : cards.Rewarded).Active = false;
         if (kind == Kind.Interstitial) InterstitialHidden?.Invoke(unit);
         else RewardedHidden?.Invoke(unit);
     }
@@ -161,7 +161,7 @@ public sealed class AdService : IEngineSystem
     {
         if (cards is null) return;
         var node = u.Kind == Kind.Banner ? cards.Banner : u.Kind == Kind.Mrec ? cards.Mrec : null;
-        node?.SetActive(u.Ready && u.WantShown);
+        node?.Active = u.Ready && u.WantShown;
     }
 
     void ShowFullScreen(string unitId, Kind kind)
@@ -185,15 +185,15 @@ public sealed class AdService : IEngineSystem
         {
             cards!.InterstitialTitle.Text = ad.Title;
             cards.InterstitialBody.Text = ad.Body;
-            cards.InterstitialClose.SetActive(false);
-            cards.Interstitial.SetActive(true);
+            cards.InterstitialClose.Active = false;
+            cards.Interstitial.Active = true;
             InterstitialDisplayed?.Invoke(unitId);
         }
         else
         {
             cards!.RewardedTitle.Text = ad.Title;
             cards.RewardedBody.Text = ad.Body;
-            cards.Rewarded.SetActive(true);
+            cards.Rewarded.Active = true;
             Queue(Kind.RewardDone, unitId, Options.RewardSeconds);
             RewardedDisplayed?.Invoke(unitId);
         }
@@ -296,7 +296,7 @@ public sealed class AdService : IEngineSystem
         {
             double left = Options.InterstitialCloseDelay - elapsed;
             bool closable = left <= 0;
-            if (cards.InterstitialClose.ActiveSelf != closable) cards.InterstitialClose.SetActive(closable);
+            if (cards.InterstitialClose.Active != closable) cards.InterstitialClose.Active = closable;
             cards.InterstitialCountdown.Text = closable ? "" : CountdownText("Close in ", left);
         }
         else

@@ -11,10 +11,10 @@ public class ProgressStoreTests
     static GameManager StartGame(bool deleteAll = false)
     {
         var node = new Node("Managers");
-        node.SetActive(false);
+        node.Active = false;
         var manager = node.AddComponent<GameManager>();
         manager.DeleteAll = deleteAll;
-        node.SetActive(true);
+        node.Active = true;
         return manager;
     }
 

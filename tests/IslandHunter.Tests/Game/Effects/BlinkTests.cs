@@ -10,10 +10,10 @@ public class BlinkTests
     static Blink Place(Node target, Node? on = null)
     {
         var node = on ?? new Node("blinker");
-        node.SetActive(false);
+        node.Active = false;
         var blink = node.AddComponent<Blink>();
         blink.target = target;
-        node.SetActive(true);
+        node.Active = true;
         return blink;
     }
 
@@ -28,7 +28,7 @@ public class BlinkTests
         foreach (var t in new[] { 0.25f, 0.35f, 0.75f, 0.85f, 1.05f, 1.15f })
         {
             w.Run(t - w.Engine.Clock.Time);
-            seen.Add((t, arrow.ActiveSelf));
+            seen.Add((t, arrow.Active));
         }
         Assert.Equal(new[] { true, false, false, true, true, false }, seen.Select(s => s.Shown));
     }
@@ -40,9 +40,9 @@ public class BlinkTests
         var arrow = new Node("arrow");
         var blink = Place(arrow);
         w.Run(0.5f);
-        blink.Node.SetActive(false);
+        blink.Node.Active = false;
         w.Run(2f);
-        Assert.False(arrow.ActiveSelf);
+        Assert.False(arrow.Active);
     }
 
     [Fact]
@@ -52,8 +52,8 @@ public class BlinkTests
         var self = new Node("self");
         Place(self, self);
         w.Run(0.4f);
-        Assert.False(self.ActiveSelf);
+        Assert.False(self.Active);
         w.Run(2f);
-        Assert.False(self.ActiveSelf);
+        Assert.False(self.Active);
     }
 }

@@ -12,11 +12,11 @@ public class FadeTests
     static Fade PlaceFade(float speed)
     {
         var node = new Node("coin popup");
-        node.SetActive(false);
+        node.Active = false;
         var fade = node.AddComponent<Fade>();
         fade.fadeOutTexture = node.AddComponent<SpriteRenderer>();
         fade.fadeSpeed = speed;
-        node.SetActive(true);
+        node.Active = true;
         return fade;
     }
 
@@ -42,8 +42,8 @@ public class FadeTests
         using var w = new TestWorld();
         var fade = PlaceFade(0.5f);
         w.Run(1.5f);
-        fade.Node.SetActive(false);
-        fade.Node.SetActive(true);
+        fade.Node.Active = false;
+        fade.Node.Active = true;
         w.Step();
         Assert.True(fade.fadeOutTexture.Color.A > 0.95f);
     }
@@ -53,9 +53,9 @@ public class FadeTests
     {
         using var w = new TestWorld();
         var node = new Node("fader");
-        node.SetActive(false);
+        node.Active = false;
         node.AddComponent<FadeInOut>().fadeSpeed = 0.5f;
-        node.SetActive(true);
+        node.Active = true;
         var ui = UiSystem.For(w.Engine);
 
         w.Step(2);
@@ -74,9 +74,9 @@ public class FadeTests
     {
         using var w = new TestWorld();
         var node = new Node("fader");
-        node.SetActive(false);
+        node.Active = false;
         node.AddComponent<FadeInOut>().fadeSpeed = 0.5f;
-        node.SetActive(true);
+        node.Active = true;
         w.Step(2);
         for (int i = 0; i < 119; i++) w.Engine.RunGuiPass();
         w.Step();
@@ -89,9 +89,9 @@ public class FadeTests
         using var w = new TestWorld();
         var mat = new Material("glass", new Color(0.2f, 0.4f, 0.6f, 1));
         var node = new Node("m");
-        node.SetActive(false);
+        node.Active = false;
         node.AddComponent<FadeMaterial>().mat = mat;
-        node.SetActive(true);
+        node.Active = true;
         w.Step(30);
         Assert.Equal(new Color(0.2f, 0.4f, 0.6f, 1), mat.Color);
     }

@@ -97,9 +97,9 @@ public class SceneEffectsTests
         var node = new Node("panel");
         var c = node.AddComponent<EnableDisable>();
         c.Disable();
-        Assert.False(node.ActiveSelf);
+        Assert.False(node.Active);
         c.Enable();
-        Assert.True(node.ActiveSelf);
+        Assert.True(node.Active);
     }
 
     [Fact]

@@ -14,7 +14,7 @@ public class TweenerTests
     {
         var target = new Node("boat");
         var holder = new Node("tween");
-        holder.SetActive(false);
+        holder.Active = false;
         var t = holder.AddComponent<Tweener>();
         t.target = target;
         t.type = Tweener.MethodType.move;
@@ -23,7 +23,7 @@ public class TweenerTests
         t.duration = 2;
         t.easetype = Ease.Linear;
         configure(t);
-        if (activate) holder.SetActive(true);
+        if (activate) holder.Active = true;
         return (t, target);
     }
 

@@ -35,7 +35,7 @@ public class CarTests
     static Car Make(MenuWorld w, string name = "Jeep", int no = 3)
     {
         var node = new Node("car");
-        node.SetActive(false);
+        node.Active = false;
         var car = node.AddComponent<Car>();
         car.Name = name;
         car.CarNo = no;
@@ -43,7 +43,7 @@ public class CarTests
         car.Price = new Utility.Currency(Enums.Currencies.COINS, 50);
         car.Speed = new Car.Upgrade { MaxUpgradeLevels = 2, UpgradePrices = new[] { new Utility.Currency(Enums.Currencies.COINS, 10), new Utility.Currency(Enums.Currencies.COINS, 10) } };
         car.Paints = new[] { new Car.Paint(), new Car.Paint { IsLocked = true, Price = new Utility.Currency(Enums.Currencies.COINS, 20) } };
-        node.SetActive(true);
+        node.Active = true;
         return car;
     }
 
@@ -116,12 +116,12 @@ public class CarTests
         var loading = w.Menus.loading.GetComponent<LoadingScene>()!;
         loading.LoadGamePlayScene();
         Assert.True(w.RunUntil(() => loading.progressBar.Value >= 1, 5));
-        Assert.False(loading.TouchToStartLabel.ActiveSelf);
+        Assert.False(loading.TouchToStartLabel.Active);
         w.World.Run(0.4f);
-        Assert.False(loading.TouchToStartLabel.ActiveSelf);
+        Assert.False(loading.TouchToStartLabel.Active);
         w.World.Run(0.15f);
-        Assert.True(loading.TouchToStartLabel.ActiveSelf);
-        Assert.False(loading.LoadingLabel.ActiveSelf);
+        Assert.True(loading.TouchToStartLabel.Active);
+        Assert.False(loading.LoadingLabel.Active);
         Assert.True(w.Menus.mainmenu.IsAlive);
     }
 }

@@ -14,12 +14,12 @@ public class DialogTests
         var rate = w.Menus.RatePopup.GetComponent<RateMessage>()!;
         for (int i = 0; i < 2; i++)
         {
-            rate.step1.SetActive(true);
-            w.Menus.RatePopup.SetActive(true);
-            Assert.False(rate.step1.ActiveSelf);
-            Assert.True(rate.step2.ActiveSelf);
+            rate.step1.Active = true;
+            w.Menus.RatePopup.Active = true;
+            Assert.False(rate.step1.Active);
+            Assert.True(rate.step2.Active);
             w.Click("RatePopup/Later");
-            Assert.False(w.Menus.RatePopup.ActiveSelf);
+            Assert.False(w.Menus.RatePopup.Active);
         }
         Assert.False(UserData.isRated);
         Assert.False(File.Exists(w.FilePath("/data.dat")));
@@ -29,16 +29,16 @@ public class DialogTests
     public void RateDialog_RateUs_MarksRatedOpensStoreAndSaves()
     {
         using var w = new MenuWorld();
-        w.Menus.RatePopup.SetActive(true);
+        w.Menus.RatePopup.Active = true;
         w.Click("RatePopup/RateUs");
         Assert.True(UserData.isRated);
         Assert.Equal(new[] { MetaData.ANDROID_RATEUS_LINK }, w.Links.Opened);
         Assert.True(File.Exists(w.FilePath("/data.dat")));
-        Assert.False(w.Menus.RatePopup.ActiveSelf);
+        Assert.False(w.Menus.RatePopup.Active);
 
         UserData.countForRate = 3;
         GameManager.Instance.RateUs();
-        Assert.False(w.Menus.RatePopup.ActiveSelf);
+        Assert.False(w.Menus.RatePopup.Active);
     }
 
     [Theory]
@@ -51,7 +51,7 @@ public class DialogTests
         using var w = new MenuWorld();
         UserData.countForRate = count;
         GameManager.Instance.RateUs();
-        Assert.Equal(shown, w.Menus.RatePopup.ActiveSelf);
+        Assert.Equal(shown, w.Menus.RatePopup.Active);
     }
 
     [Fact]
@@ -59,16 +59,16 @@ public class DialogTests
     {
         using var w = new MenuWorld();
         var rate = w.Menus.RatePopup.GetComponent<RateMessage>()!;
-        w.Menus.RatePopup.SetActive(true);
-        rate.step1.SetActive(true);
-        rate.step2.SetActive(false);
+        w.Menus.RatePopup.Active = true;
+        rate.step1.Active = true;
+        rate.step2.Active = false;
         w.Click("RatePopup/YES");
-        Assert.True(rate.step2.ActiveSelf);
-        rate.step1.SetActive(true);
+        Assert.True(rate.step2.Active);
+        rate.step1.Active = true;
         w.Click("RatePopup/NO");
-        Assert.False(rate.step1.ActiveSelf);
-        Assert.False(rate.step2.ActiveSelf);
-        Assert.False(w.Menus.RatePopup.ActiveSelf);
+        Assert.False(rate.step1.Active);
+        Assert.False(rate.step2.Active);
+        Assert.False(w.Menus.RatePopup.Active);
     }
 
     [Theory]
@@ -80,11 +80,11 @@ public class DialogTests
         UserData.Instance.PlayerData.TotalCoins = coins;
         Assert.Equal(paid, Utility.BuyItem(new Utility.Currency(Enums.Currencies.COINS, 500)));
         Assert.Equal(left, UserData.Instance.PlayerData.TotalCoins);
-        Assert.Equal(!paid, w.Menus.PopupMsg.ActiveSelf);
+        Assert.Equal(!paid, w.Menus.PopupMsg.Active);
         if (paid) return;
         Assert.Equal("Not Enough Coins", w.Text("PopupMsg/messageLbl"));
         w.Click("PopupMsg/Ok");
-        Assert.False(w.Menus.PopupMsg.ActiveSelf);
+        Assert.False(w.Menus.PopupMsg.Active);
     }
 
     [Fact]
@@ -100,7 +100,7 @@ public class DialogTests
     {
         using var w = new MenuWorld();
         Assert.False(Utility.BuyItem(new Utility.Currency((Enums.Currencies)7, 1)));
-        Assert.False(w.Menus.PopupMsg.ActiveSelf);
+        Assert.False(w.Menus.PopupMsg.Active);
         Assert.Equal(100, UserData.Instance.PlayerData.TotalCoins);
     }
 
@@ -109,7 +109,7 @@ public class DialogTests
     {
         using var w = new MenuWorld();
         var episodes = w.Menus.episodemenu;
-        episodes.SetActive(true);
+        episodes.Active = true;
         UserData.totalCoins = 2000;
         w.Click("episodemenu/Episode2");
         Assert.Equal("Do you want to unlock this episode?", w.Text("ConfirmationMessage/messageLbl"));
@@ -120,6 +120,6 @@ public class DialogTests
         w.Click("episodemenu/Episode2");
         w.Click("ConfirmationMessage/Yes");
         Assert.True(UserData.unlockedEpisodes[1]);
-        Assert.False(w.Menus.ConfirmationMessage.ActiveSelf);
+        Assert.False(w.Menus.ConfirmationMessage.Active);
     }
 }

@@ -35,13 +35,13 @@ public class GarageAndLevelsTests
         using var w = Garage();
         w.Click("vehiclemenu/Right");
         var data = w.Menus.vehiclemenu.GetComponent<VehicleSelectionData>()!;
-        Assert.Equal(new[] { false, true, false, false }, data.vehicles.Select(v => v.ActiveSelf));
+        Assert.Equal(new[] { false, true, false, false }, data.vehicles.Select(v => v.Active));
         var car = data.CurrentCar;
         Assert.Equal(car.Name, w.Text("vehiclemenu/nameLbl"));
         Assert.Equal("B", w.Text("vehiclemenu/classLbl"));
         Assert.Equal("500", w.Text("vehiclemenu/priceLbl"));
-        Assert.True(data.LockObject.ActiveSelf);
-        Assert.False(data.UnlockObejct.ActiveSelf);
+        Assert.True(data.LockObject.Active);
+        Assert.False(data.UnlockObejct.Active);
         w.World.Run(data.carStats.time + 0.1f);
         Assert.Equal(car.Speed.GetCurrentUpgradeValue(), data.carStats.SpeedSlider.Value, 4);
     }
@@ -52,16 +52,16 @@ public class GarageAndLevelsTests
         using var w = Garage();
         w.Click("vehiclemenu/Right");
         w.Click("vehiclemenu/Play");
-        Assert.True(w.Menus.vehiclemenu.ActiveSelf);
+        Assert.True(w.Menus.vehiclemenu.Active);
         UserData.Instance.PlayerData.TotalCoins = 600;
         File.Delete(w.FilePath("/PlayerData.dat"));
         w.Click("vehiclemenu/BuyCar");
-        Assert.True(w.Find("vehiclemenu/UnlockObejct").ActiveSelf);
+        Assert.True(w.Find("vehiclemenu/UnlockObejct").Active);
         Assert.Equal("100", w.Text("vehiclemenu/coinsLbl"));
         Assert.True(File.Exists(w.FilePath("/PlayerData.dat")));
         Assert.Equal(0, Prefs.GetInt(w.Menus.vehiclemenu.GetComponent<VehicleSelectionData>()!.CurrentCar.Key + "Lock", 9));
         w.Click("vehiclemenu/Play");
-        Assert.True(w.Menus.modesmenu.ActiveSelf);
+        Assert.True(w.Menus.modesmenu.Active);
     }
 
     [Fact]
@@ -90,7 +90,7 @@ public class GarageAndLevelsTests
         w.Click("levelsmenu/Mode1/Level1");
         Assert.Equal(0, UserData.currentMode);
         Assert.Equal(0, UserData.currentLevel);
-        Assert.True(w.Menus.loading.ActiveSelf);
+        Assert.True(w.Menus.loading.Active);
         Assert.Equal(new[] { "mainmenu", "vehiclemenu", "modesmenu", "levelsmenu" }, w.StackNames());
         var level = w.Menus.levelsmenu.GetComponent<LevelSelectionListener>()!.LevelsContainers[0].LevelsButtons[0];
         Assert.Same(level, GameManager.Instance.currentLevel);
@@ -106,11 +106,11 @@ public class GarageAndLevelsTests
         w.Click("vehiclemenu/Play");
         w.CountSounds();
         w.Click("modesmenu/Mode2");
-        Assert.True(w.Menus.modesmenu.ActiveSelf);
+        Assert.True(w.Menus.modesmenu.Active);
         w.Click("modesmenu/Mode1");
         int before = w.ButtonSounds;
         w.Click("levelsmenu/Mode1/Level2");
-        Assert.False(w.Menus.loading.ActiveSelf);
+        Assert.False(w.Menus.loading.Active);
         Assert.Equal(before, w.ButtonSounds);
     }
 
@@ -122,15 +122,15 @@ public class GarageAndLevelsTests
         w.Click("modesmenu/Mode1");
         var l = w.Menus.levelsmenu.GetComponent<LevelSelectionListener>()!;
         w.World.Run(0.15f);
-        Assert.False(l.LeftBtn.ActiveSelf);
-        Assert.True(l.RightBtn.ActiveSelf);
+        Assert.False(l.LeftBtn.Active);
+        Assert.True(l.RightBtn.Active);
         l.LeftLevelsPress();
         Assert.Equal(0, UserData.currentMode);
         l.RightLevelsPress();
         l.RightLevelsPress();
         l.RightLevelsPress();
         Assert.Equal(2, UserData.currentMode);
-        Assert.False(l.RightBtn.ActiveSelf);
+        Assert.False(l.RightBtn.Active);
         Assert.Same(l.LevelsContainers[2].Node, l.ModesLevelGrid.Node.GetComponent<IslandHunter.Platform.Ui.CenterOnChild>()!.CenteredObject);
     }
 
@@ -157,11 +157,11 @@ public class GarageAndLevelsTests
         level.Load();
         Prefs.SetInt(level.Key + "CollectedStars", 2);
         level.Load();
-        Assert.Equal(new[] { true, true, false }, new[] { level.star1.ActiveSelf, level.star2.ActiveSelf, level.star3.ActiveSelf });
+        Assert.Equal(new[] { true, true, false }, new[] { level.star1.Active, level.star2.Active, level.star3.Active });
         Prefs.SetInt(level.Key + "CollectedStars", 4);
         level.Load();
         Assert.Equal(4, level.CollectedStars);
-        Assert.Equal(new[] { true, true, false }, new[] { level.star1.ActiveSelf, level.star2.ActiveSelf, level.star3.ActiveSelf });
+        Assert.Equal(new[] { true, true, false }, new[] { level.star1.Active, level.star2.Active, level.star3.Active });
     }
 
     [Fact]
@@ -201,12 +201,12 @@ public class GarageAndLevelsTests
         var car = paints.CurrentCar;
         var scroller = paints.ParentPanel.GetComponent<IslandHunter.Platform.Ui.CenterOnChild>()!;
         scroller.CenterOn(paints.PaintNodes[2]);
-        Assert.True(paints.BuyBtn.ActiveSelf);
+        Assert.True(paints.BuyBtn.Active);
         Assert.Equal(0, car.CurrentPaint);
         Assert.Equal(car.Paints[2].color, car.CarMaterials[0].Materials[0].Color);
         w.Click("vehiclemenu/BuyBtn");
         Assert.Equal(2, car.CurrentPaint);
-        Assert.False(paints.BuyBtn.ActiveSelf);
+        Assert.False(paints.BuyBtn.Active);
         w.Click("vehiclemenu/ClosePaintPanel");
         Assert.Equal(car.Paints[2].color, car.CarMaterials[0].Materials[0].Color);
     }
@@ -231,8 +231,8 @@ public class GarageAndLevelsTests
         using var w = new MenuWorld();
         w.Click("mainmenu/Episodes");
         w.Click("episodemenu/Episode1");
-        Assert.True(w.Menus.levelsmenu.ActiveSelf);
-        Assert.False(w.Menus.loading.ActiveSelf);
-        Assert.False(w.Menus.episodemenu.ActiveSelf);
+        Assert.True(w.Menus.levelsmenu.Active);
+        Assert.False(w.Menus.loading.Active);
+        Assert.False(w.Menus.episodemenu.Active);
     }
 }

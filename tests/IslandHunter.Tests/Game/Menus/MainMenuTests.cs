@@ -127,13 +127,13 @@ public class MainMenuTests
     {
         using var w = new MenuWorld();
         w.Click("mainmenu/Episodes");
-        Assert.True(w.Menus.episodemenu.ActiveSelf);
+        Assert.True(w.Menus.episodemenu.Active);
         w.Click("episodemenu/Back");
-        Assert.False(w.Menus.episodemenu.ActiveSelf);
+        Assert.False(w.Menus.episodemenu.Active);
         w.Click("mainmenu/Shop");
-        Assert.True(w.Find("shopmenu").ActiveSelf);
+        Assert.True(w.Find("shopmenu").Active);
         w.Click("shopmenu/HideShop");
         Assert.Null(IslandHunter.Platform.Scene.Node.FindByName("shopmenu"));
-        Assert.True(w.Menus.mainmenu.ActiveSelf);
+        Assert.True(w.Menus.mainmenu.Active);
     }
 }

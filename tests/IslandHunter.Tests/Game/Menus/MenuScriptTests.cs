@@ -62,7 +62,7 @@ public class MenuScriptTests
         var rate = w.Menus.RatePopup.GetComponent<RateMessage>()!;
         for (int i = 0; i < 2; i++)
         {
-            rate.step1.SetActive(true);
+            rate.step1.Active = true;
             UserData.countForRate = 3;
             GameManager.Instance.RateUs();
             var later = Run(w, "menus-rate-later.txt").Dump("later.json");

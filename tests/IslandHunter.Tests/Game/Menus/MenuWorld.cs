@@ -69,10 +69,10 @@ public sealed class MenuWorld : IDisposable
     public void Click(string path)
     {
         var node = Find(path);
-        if (!node.ActiveInHierarchy) throw new InvalidOperationException($"{path} is not shown");
+        if (!node.ActiveInTree) throw new InvalidOperationException($"{path} is not shown");
         var button = node.GetComponent<Button>() ?? throw new InvalidOperationException($"{path} is not a button");
         if (!button.IsEnabled) throw new InvalidOperationException($"{path} is disabled");
-        node.SendMessage("OnClick", null, false);
+        node.Send("OnClick", null, false);
         foreach (var e in button.OnClick) e.Invoke();
         World.Step();
     }
@@ -84,7 +84,7 @@ public sealed class MenuWorld : IDisposable
     {
         var list = new List<string>();
         foreach (var child in Menus.Node.Children)
-            if (child.ActiveSelf) list.Add(child.Name);
+            if (child.Active) list.Add(child.Name);
         return list;
     }
 

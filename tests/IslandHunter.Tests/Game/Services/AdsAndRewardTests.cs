@@ -21,7 +21,7 @@ public class AdsAndRewardTests
         w.World.Step();
         File.Delete(w.FilePath("/PlayerData.dat"));
         w.Click("mainmenu/FreeCoins/Click");
-        Assert.True(w.Find("AdRewarded").ActiveSelf);
+        Assert.True(w.Find("AdRewarded").Active);
         Assert.False(AdsManager.isRewardedVideoLoaded);
         w.World.Run(5.2f);
         Assert.Equal(1100, UserData.Instance.PlayerData.TotalCoins);
@@ -48,10 +48,10 @@ public class AdsAndRewardTests
     {
         using var w = new MenuWorld();
         var btn = w.Menus.mainmenu.FindDeep("FreeCoins")!.GetComponent<CoinsRewardVideo>()!.btn;
-        Assert.False(btn.ActiveSelf);
+        Assert.False(btn.Active);
         WaitForVideo(w);
         w.World.Step();
-        Assert.True(btn.ActiveSelf);
+        Assert.True(btn.Active);
     }
 
     [Fact]
@@ -83,11 +83,11 @@ public class AdsAndRewardTests
         Assert.True(w.RunUntil(() => service.IsInterstitialReady(AdsManager.Instance.fullAdUnitId), 200));
         AdsManager.Instance.ShowInterstitial();
         var card = w.Find("AdInterstitial");
-        Assert.False(card.FindDeep("CloseAd")!.ActiveSelf);
+        Assert.False(card.FindDeep("CloseAd")!.Active);
         w.World.Run(3.1f);
-        Assert.True(card.FindDeep("CloseAd")!.ActiveSelf);
+        Assert.True(card.FindDeep("CloseAd")!.Active);
         w.Click("AdInterstitial/CloseAd");
-        Assert.False(card.ActiveSelf);
+        Assert.False(card.Active);
     }
 
     [Fact]

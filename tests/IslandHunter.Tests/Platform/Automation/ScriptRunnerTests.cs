@@ -32,7 +32,7 @@ public class ScriptRunnerTests
         title.Text = "Island Hunter";
         var volume = Widget<Slider>(main.Node, "Volume", 400, 40, new(0, -100), hit: true);
         var settings = Widget<Sprite>(menus, "Settings", 600, 400);
-        settings.Node.SetActive(false);
+        settings.Node.Active = false;
         return (root, counter, volume);
     }
 

@@ -25,10 +25,10 @@ public class VariableJoystickTests
         using var w = new TestWorld();
         var stick = Stick();
         w.Step();
-        Assert.False(stick.Background!.Node.ActiveSelf);
+        Assert.False(stick.Background!.Node.Active);
 
         Press(w, Screen(-300, 50));
-        Assert.True(stick.Background.Node.ActiveSelf);
+        Assert.True(stick.Background.Node.Active);
         Assert.Equal(new Vector3(-100, 50, 0), stick.Background.Node.LocalPosition);
         Assert.Equal(Vector2.Zero, stick.Direction);
 
@@ -43,7 +43,7 @@ public class VariableJoystickTests
         Release(w, Screen(-300, -250));
         Assert.Equal(Vector2.Zero, stick.Direction);
         Assert.Equal(Vector3.Zero, stick.Handle.Node.LocalPosition);
-        Assert.False(stick.Background.Node.ActiveSelf);
+        Assert.False(stick.Background.Node.Active);
     }
 
     [Fact]

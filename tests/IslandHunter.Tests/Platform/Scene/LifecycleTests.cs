@@ -27,7 +27,7 @@ public class LifecycleTests
         using var w = new TestWorld();
         var journal = new List<string>();
         var parent = new Node("parent");
-        parent.SetActive(false);
+        parent.Active = false;
         var child = new Node("child");
         child.SetParent(parent);
         parent.AddComponent(new Recorder { Journal = journal, Id = "p1" });
@@ -35,12 +35,12 @@ public class LifecycleTests
         child.AddComponent(new Recorder { Journal = journal, Id = "c" });
         Assert.Empty(journal);
 
-        parent.SetActive(true);
+        parent.Active = true;
         Assert.Equal(new[] { "p1.OnCreate", "p1.OnActivate", "p2.OnCreate", "p2.OnActivate", "c.OnCreate", "c.OnActivate" }, journal);
 
         journal.Clear();
-        parent.SetActive(false);
-        parent.SetActive(true);
+        parent.Active = false;
+        parent.Active = true;
         Assert.Equal(new[] { "p1.OnDeactivate", "p2.OnDeactivate", "c.OnDeactivate", "p1.OnActivate", "p2.OnActivate", "c.OnActivate" }, journal);
     }
 
@@ -141,11 +141,11 @@ public class LifecycleTests
         using var w = new TestWorld();
         var journal = new List<string>();
         var node = new Node("n");
-        node.SetActive(false);
+        node.Active = false;
         node.AddComponent(new Recorder { Journal = journal });
         w.Step(2);
         Assert.Empty(journal);
-        node.SetActive(true);
+        node.Active = true;
         Assert.Equal(new[] { "r.OnCreate", "r.OnActivate" }, journal);
     }
 }

@@ -12,7 +12,7 @@ public class SceneTests
         {
             var keep = new Node("keeper");
             new Node("child").SetParent(keep);
-            keep.MarkPersistent();
+            keep.KeepAcrossLoads();
             new Node("plain");
         });
         e.SceneManager.Registry.Register("B", _ => new Node("b-only"));
@@ -74,10 +74,10 @@ public class SceneTests
         var hidden = Node.CreateHidden("secret");
         hidden.Tag = "Player";
         var r = hidden.AddComponent(new Recorder());
-        Assert.True(r.IsActiveAndEnabled);
+        Assert.True(r.IsRunning);
         Assert.Null(Node.FindByName("secret"));
-        Assert.Null(Node.FindWithTag("Player"));
-        Assert.Null(Node.FindObjectOfType<Recorder>());
+        Assert.Null(Node.FindByTag("Player"));
+        Assert.Null(Node.FindFirst<Recorder>());
         w.Engine.SceneManager.Load("B");
         Assert.True(hidden);
     }
@@ -91,13 +91,13 @@ public class SceneTests
         var player = new Node("hero") { Tag = "Player" };
         player.AddComponent(new Recorder { Id = "hero" });
         var off = new Node("off") { Tag = "Player" };
-        off.SetActive(false);
+        off.Active = false;
 
-        Assert.Same(player, Node.FindWithTag("Player"));
-        Assert.Single(Node.FindAllWithTag("Player"));
+        Assert.Same(player, Node.FindByTag("Player"));
+        Assert.Single(Node.FindAllByTag("Player"));
         Assert.Null(Node.FindByName("off"));
         Assert.NotNull(Node.FindByName("keeper"));
-        Assert.Equal("hero", Node.FindObjectOfType<Recorder>()!.Id);
+        Assert.Equal("hero", Node.FindFirst<Recorder>()!.Id);
     }
 
     [Fact]
@@ -114,15 +114,15 @@ public class SceneTests
             Assert.Equal(before, journal.Count);
             return root;
         });
-        var copy = template.Instantiate(new Vector3(3, 0, 0), Rotations.Euler(0, 90, 0));
+        var copy = template.Spawn(new Vector3(3, 0, 0), Rotations.Euler(0, 90, 0));
         Assert.Equal(new[] { "crate.OnCreate", "pos 3", "crate.OnActivate" }, journal);
         Assert.Equal(90f, copy.EulerAngles.Y, 3);
-        var second = template.Instantiate(Vector3.Zero, System.Numerics.Quaternion.Identity);
+        var second = template.Spawn(Vector3.Zero, System.Numerics.Quaternion.Identity);
         Assert.NotSame(copy, second);
     }
 
     [Fact]
-    public void SendMessage_ReachesEveryComponentWithTheMethod()
+    public void Send_ReachesEveryComponentWithTheMethod()
     {
         using var w = new TestWorld();
         var journal = new List<string>();
@@ -130,9 +130,9 @@ public class SceneTests
         node.AddComponent(new Recorder { Journal = journal, Id = "a" });
         node.AddComponent(new Recorder { Journal = journal, Id = "b" });
         journal.Clear();
-        node.SendMessage("Ping");
-        node.SendMessage("PingWith", "x");
-        node.SendMessage("NoSuchMethod");
+        node.Send("Ping");
+        node.Send("PingWith", "x");
+        node.Send("NoSuchMethod");
         Assert.Equal(new[] { "a.Ping", "b.Ping", "a.Ping:x", "b.Ping:x" }, journal);
         Assert.Contains(w.Errors, e => e.Contains("NoSuchMethod"));
     }

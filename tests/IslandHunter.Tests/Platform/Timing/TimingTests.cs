@@ -18,14 +18,14 @@ public class TimingTests
             Journal.Add("start");
             while (true)
             {
-                yield return new WaitForSeconds(0.5f);
+                yield return new WaitGameSeconds(0.5f);
                 Journal.Add("tick");
             }
         }
 
         IEnumerator Real()
         {
-            yield return new WaitForSecondsRealtime(0.5f);
+            yield return new WaitRealSeconds(0.5f);
             Journal.Add("real");
         }
 
@@ -62,7 +62,7 @@ public class TimingTests
     {
         using var w = new TestWorld();
         var t = new Node("n").AddComponent<Tasker>();
-        t.Invoke("Due", 1f);
+        t.CallLater("Due", 1f);
         w.Run(0.5f);
         w.Engine.Clock.TimeScale = 0;
         w.Run(5f);
@@ -80,12 +80,12 @@ public class TimingTests
         using var w = new TestWorld();
         var node = new Node("n");
         var t = node.AddComponent<Tasker>();
-        t.Invoke("Due", 0.1f);
-        node.SetActive(false);
+        t.CallLater("Due", 0.1f);
+        node.Active = false;
         w.Run(0.2f);
         Assert.Single(t.Journal);
 
-        t.Invoke("Due", 0.1f);
+        t.CallLater("Due", 0.1f);
         Component.Destroy(t);
         w.Run(0.2f);
         Assert.Single(t.Journal);
@@ -97,7 +97,7 @@ public class TimingTests
     {
         using var w = new TestWorld();
         var t = new Node("n").AddComponent<Tasker>();
-        t.Invoke("Nope", 0.1f);
+        t.CallLater("Nope", 0.1f);
         Assert.Contains(w.Errors, e => e.Contains("Nope") && e.Contains(nameof(Tasker)));
     }
 
@@ -107,11 +107,11 @@ public class TimingTests
         using var w = new TestWorld();
         var node = new Node("n");
         var t = node.AddComponent<Tasker>();
-        t.StartCoroutine("Blink");
+        t.StartTask("Blink");
         w.Run(1.02f);
         Assert.Equal(new[] { "start", "tick", "tick" }, t.Journal);
-        node.SetActive(false);
-        node.SetActive(true);
+        node.Active = false;
+        node.Active = true;
         w.Run(2f);
         Assert.Equal(3, t.Journal.Count);
         Assert.Equal(0, w.Engine.Tasks.Count);
@@ -124,11 +124,11 @@ public class TimingTests
         var t = new Node("n").AddComponent<Tasker>();
         var op = new TestOp();
         t.Op = op;
-        t.StartCoroutine("Blink");
-        t.StartCoroutine("Real");
-        t.StartCoroutine("AwaitOp");
-        t.StartCoroutine("Frames");
-        t.StopCoroutine("Blink");
+        t.StartTask("Blink");
+        t.StartTask("Real");
+        t.StartTask("AwaitOp");
+        t.StartTask("Frames");
+        t.StopTask("Blink");
         w.Engine.Clock.TimeScale = 0;
         w.Step(1);
         Assert.Contains("frame1", t.Journal);

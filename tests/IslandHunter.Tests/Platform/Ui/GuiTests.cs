@@ -53,7 +53,7 @@ public class GuiTests
         using var w = new TestWorld();
         var overlay = new Node("o").AddComponent<Overlay>();
         w.Step();
-        overlay.Node.SetActive(false);
+        overlay.Node.Active = false;
         w.Step();
         Assert.Empty(UiSystem.For(w.Engine).GuiCommands);
     }

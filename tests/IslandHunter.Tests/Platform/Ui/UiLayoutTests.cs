@@ -77,7 +77,7 @@ public class UiLayoutTests
         grid.MaxPerLine = 2;
         var cells = new List<Sprite>();
         for (int i = 0; i < 4; i++) cells.Add(Box(grid.Node, "c" + i, 90, 40, hit: false));
-        cells[1].Node.SetActive(false);
+        cells[1].Node.Active = false;
 
         grid.Reposition();
 

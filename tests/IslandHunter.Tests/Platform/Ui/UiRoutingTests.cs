@@ -116,7 +116,7 @@ public class UiRoutingTests
         Assert.Empty(menu.Events);
         Assert.Contains("click", yes.Events);
 
-        dialog.Node.SetActive(false);
+        dialog.Node.Active = false;
         w.Step();
         Tap(w, Screen(120, 120));
         Assert.Contains("click", menu.Events);
@@ -130,7 +130,7 @@ public class UiRoutingTests
         var below = Box(root.Node, "below", 200, 200).AddComponent<EventLog>();
         var above = Box(root.Node, "above", 200, 200);
         var aboveLog = above.AddComponent<EventLog>();
-        above.Node.SetActive(false);
+        above.Node.Active = false;
         w.Step();
 
         Tap(w, Screen(0, 0));

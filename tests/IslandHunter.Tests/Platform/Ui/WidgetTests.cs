@@ -66,7 +66,7 @@ public class WidgetTests
         hiddenPanel.SetParent(root.Node, false);
         var c = Widget<Toggle>(hiddenPanel, "c", 100, 40, new(200, 0), hit: true);
         foreach (var t in new[] { a, b, c }) t.Group = 3;
-        hiddenPanel.SetActive(false);
+        hiddenPanel.Active = false;
         c.Value = true;
         w.Step();
 
@@ -88,11 +88,11 @@ public class WidgetTests
         var t = Widget<Toggle>(root.Node, "t", 100, 40, hit: true);
         t.Checkmark = Box(t.Node, "tick", 20, 20, hit: false);
         w.Step();
-        Assert.False(t.Checkmark.Node.ActiveSelf);
+        Assert.False(t.Checkmark.Node.Active);
 
         Tap(w, Screen(0, 0));
         Assert.True(t.Value);
-        Assert.True(t.Checkmark.Node.ActiveSelf);
+        Assert.True(t.Checkmark.Node.Active);
         Tap(w, Screen(0, 0));
         Assert.False(t.Value);
     }
