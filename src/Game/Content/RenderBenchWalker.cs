@@ -34,11 +34,11 @@ public sealed class RenderBenchWalker : Component
         Node.Rotation = Rotations.LookRotation(new Vector3(-MathF.Sin(Phase), 0, MathF.Cos(Phase)));
         float stride = Phase * Radius * 3.2f;
         float swing = MathF.Sin(stride) * 28f;
-        if (legFL) legFL!.LocalEulerAngles = new Vector3(swing, 0, 0);
-        if (legBR) legBR!.LocalEulerAngles = new Vector3(swing, 0, 0);
-        if (legFR) legFR!.LocalEulerAngles = new Vector3(-swing, 0, 0);
-        if (legBL) legBL!.LocalEulerAngles = new Vector3(-swing, 0, 0);
-        if (neck) neck!.LocalEulerAngles = new Vector3(-35 + MathF.Sin(stride * 2) * 4f, 0, 0);
-        if (tail) tail!.LocalEulerAngles = new Vector3(-30, 0, MathF.Sin(stride * 3) * 20f);
+        if (legFL is { IsAlive: true }) legFL.LocalEulerAngles = new Vector3(swing, 0, 0);
+        if (legBR is { IsAlive: true }) legBR.LocalEulerAngles = new Vector3(swing, 0, 0);
+        if (legFR is { IsAlive: true }) legFR.LocalEulerAngles = new Vector3(-swing, 0, 0);
+        if (legBL is { IsAlive: true }) legBL.LocalEulerAngles = new Vector3(-swing, 0, 0);
+        if (neck is { IsAlive: true }) neck.LocalEulerAngles = new Vector3(-35 + MathF.Sin(stride * 2) * 4f, 0, 0);
+        if (tail is { IsAlive: true }) tail.LocalEulerAngles = new Vector3(-30, 0, MathF.Sin(stride * 3) * 20f);
     }
 }

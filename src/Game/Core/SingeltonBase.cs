@@ -20,24 +20,24 @@ public abstract class SingeltonBase<T> : Component where T : SingeltonBase<T>, n
     {
         get
         {
-            if (!_instance) _instance = Node.FindFirst<T>();
-            if (!_instance)
+            if (_instance is not { IsAlive: true }) _instance = Node.FindFirst<T>();
+            if (_instance is not { IsAlive: true })
             {
                 var node = Node.CreateHidden(typeof(T).Name);
                 _instance = node.AddComponent<T>();
             }
-            return _instance!;
+            return _instance;
         }
     }
 
     /// <summary>True when a live instance is registered (without finding or creating one).</summary>
-    public static bool HasInstance => _instance;
+    public static bool HasInstance => _instance is { IsAlive: true };
 
     /// <summary>The creation step: mark the node persistent, then register this instance or, as a duplicate, destroy the node.</summary>
     protected override void OnCreate()
     {
         Node.KeepAcrossLoads();
-        if (_instance && _instance != this)
+        if (_instance is { IsAlive: true } && _instance != this)
         {
             Node.Destroy(Node);
             return;

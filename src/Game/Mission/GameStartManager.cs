@@ -33,7 +33,7 @@ public class GameStartManager : Component
         hud.Send("SetData", null, requireReceiver: false);
         Player = Node.FindByTag("Player");
         PutOnStartPose(level);
-        if (Player) hud.Send("Init", Player, requireReceiver: false);
+        if (Player is { IsAlive: true }) hud.Send("Init", Player, requireReceiver: false);
         PutOnStartPose(level);
         waterfloor?.Active = true;
         GoogleEvents.Instance.LevelStartEvent();
@@ -41,8 +41,8 @@ public class GameStartManager : Component
 
     static void PutOnStartPose(LevelData level)
     {
-        if (!Player || level.startingPosition is null) return;
-        Player!.Position = level.startingPosition.Position;
+        if (Player is not { IsAlive: true } || level.startingPosition is null) return;
+        Player.Position = level.startingPosition.Position;
         Player.EulerAngles = level.startingPosition.EulerAngles;
     }
 }

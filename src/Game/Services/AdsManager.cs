@@ -137,7 +137,7 @@ public class AdsManager : SingeltonBase<AdsManager>
 
     void OnRewardReceived(string unit)
     {
-        if (caller) caller!.Send(callerFunc!);
+        if (caller is { IsAlive: true }) caller.Send(callerFunc!);
         caller = null;
         LoadRewardedAd();
     }

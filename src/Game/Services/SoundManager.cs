@@ -51,14 +51,14 @@ public class SoundManager : SingeltonBase<SoundManager>
     public void PauseGameSounds()
     {
         StopBackgroundSound();
-        if (GameStartManager.Player) GameStartManager.Player!.Send("PauseVehicleSound", null, false);
+        if (GameStartManager.Player is { IsAlive: true } player) player.Send("PauseVehicleSound", null, false);
     }
 
     public void ResumeGameSounds()
     {
         if (!UserData.isSound) return;
         PlayGameBackgroundSound();
-        if (GameStartManager.Player) GameStartManager.Player!.Send("ResumeVehicleSound", null, false);
+        if (GameStartManager.Player is { IsAlive: true } player) player.Send("ResumeVehicleSound", null, false);
     }
 
     public void PauseSound() => AudioListener.Volume = 0;

@@ -51,8 +51,6 @@ public abstract class Component
     /// <summary>Active in the tree and enabled: the component runs its steps.</summary>
     public bool IsRunning => running;
 
-    public static implicit operator bool(Component? c) => c is not null && c.IsAlive;
-
     protected internal virtual void OnCreate() { }
     protected internal virtual void OnActivate() { }
     protected internal virtual void OnDeactivate() { }

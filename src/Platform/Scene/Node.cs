@@ -81,9 +81,6 @@ public sealed partial class Node
         return node;
     }
 
-    /// <summary>True for a node that exists: not null and not destroyed.</summary>
-    public static implicit operator bool(Node? node) => node is not null && node.IsAlive;
-
     public override string ToString() => Name;
 
     static readonly Stack<List<Node>> ChangeListPool = new();

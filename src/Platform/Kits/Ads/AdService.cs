@@ -210,7 +210,7 @@ public sealed class AdService : IEngineSystem
 
     void EnsureCards()
     {
-        if (cards is null || !cards.Root) cards = new AdCards(this);
+        if (cards?.Root is not { IsAlive: true }) cards = new AdCards(this);
     }
 
     void Queue(Kind kind, string unit, float delay) =>

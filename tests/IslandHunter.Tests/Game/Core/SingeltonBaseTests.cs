@@ -95,6 +95,6 @@ public class SingeltonBaseTests
         w.Engine.SceneManager.Load("Level");
 
         Assert.Equal(survives, node.IsAlive);
-        Assert.Equal(survives, (bool)manager);
+        Assert.Equal(survives, manager.IsAlive);
     }
 }

@@ -91,7 +91,7 @@ public class LifecycleTests
         killer.Ticked = _ =>
         {
             Node.Destroy(victim);
-            Assert.False(victim);
+            Assert.False(victim.IsAlive);
             Assert.Null(Node.FindByName("victim"));
         };
         w.Step(3);
@@ -126,13 +126,13 @@ public class LifecycleTests
         var node = new Node("n");
         Node.Destroy(node, 0.5f);
         w.Run(0.4f);
-        Assert.True(node);
+        Assert.True(node.IsAlive);
         w.Engine.Clock.TimeScale = 0;
         w.Run(2f);
-        Assert.True(node);
+        Assert.True(node.IsAlive);
         w.Engine.Clock.TimeScale = 1;
         w.Run(0.2f);
-        Assert.False(node);
+        Assert.False(node.IsAlive);
     }
 
     [Fact]

@@ -27,7 +27,7 @@ public class SceneTests
         var keeper = Node.FindByName("keeper")!;
         w.Engine.SceneManager.Load("B");
         w.Engine.SceneManager.Load("B");
-        Assert.True(keeper);
+        Assert.True(keeper.IsAlive);
         Assert.NotNull(Node.FindByName("keeper/child"));
         Assert.Null(Node.FindByName("plain"));
         Assert.NotNull(Node.FindByName("b-only"));
@@ -79,7 +79,7 @@ public class SceneTests
         Assert.Null(Node.FindByTag("Player"));
         Assert.Null(Node.FindFirst<Recorder>());
         w.Engine.SceneManager.Load("B");
-        Assert.True(hidden);
+        Assert.True(hidden.IsAlive);
     }
 
     [Fact]
