@@ -3,7 +3,7 @@ using System.Numerics;
 namespace IslandHunter.Platform.Scene;
 
 /// <summary>
-/// A node template: a builder that makes a fresh node tree. <see cref="Spawn(Vector3, Quaternion, Node?)"/> builds it outside every
+/// A node template: a builder that makes a fresh node tree. <see cref="Spawn(Vector3, Quaternion, Node)"/> builds it outside every
 /// scene, places it at a position and rotation, then puts it in the loaded scene, where its creation and
 /// activation steps run at once.
 /// </summary>

@@ -28,6 +28,7 @@ public class SceneTests
         w.Engine.SceneManager.Load("B");
         w.Engine.SceneManager.Load("B");
         Assert.True(keeper.IsAlive);
+        Assert.Equal("Persistent", keeper.Scene?.Name);
         Assert.NotNull(Node.FindByName("keeper/child"));
         Assert.Null(Node.FindByName("plain"));
         Assert.NotNull(Node.FindByName("b-only"));

@@ -93,6 +93,27 @@ public class TimingTests
     }
 
     [Fact]
+    public void RepeatingCall_FirstAfterItsDelay_ThenEveryPeriod_UntilCancelled()
+    {
+        using var w = new TestWorld();
+        var t = new Node("n").AddComponent<Tasker>();
+        t.CallEvery("Due", 0.5f, 1f);
+        Assert.True(t.HasPendingCall("Due"));
+        w.Run(0.45f);
+        Assert.Empty(t.Journal);
+        w.Run(0.1f);
+        Assert.Single(t.Journal);
+        w.Run(1f);
+        Assert.Equal(2, t.Journal.Count);
+        Assert.True(t.HasPendingCall("Due"));
+
+        t.CancelCalls("Due");
+        Assert.False(t.HasPendingCall("Due"));
+        w.Run(3f);
+        Assert.Equal(2, t.Journal.Count);
+    }
+
+    [Fact]
     public void DelayedCall_OfMissingMethod_LogsMethodAndType()
     {
         using var w = new TestWorld();
