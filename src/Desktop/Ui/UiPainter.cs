@@ -59,8 +59,8 @@ public static unsafe class UiPainter
         var ring = new Rectangle(r.X - gap - line, r.Y - gap - line, r.Width + 2 * (gap + line), r.Height + 2 * (gap + line));
         var rim = new Rectangle(ring.X - line, ring.Y - line, ring.Width + 2 * line, ring.Height + 2 * line);
         float roundness = MathF.Min(1, 24 * k / MathF.Max(1, MathF.Min(rim.Width, rim.Height)));
-        DrawRectangleRoundedLinesEx(rim, roundness, 8, line * 3, new Color(24, 18, 12, 210));
-        DrawRectangleRoundedLinesEx(ring, roundness, 8, line, new Color(255, 240, 150, 255));
+        DrawRectangleRoundedLinesEx(rim, roundness, 8, line * 2, new Color(24, 18, 12, 170));
+        DrawRectangleRoundedLinesEx(ring, roundness, 8, line * 1.4f, new Color(255, 236, 130, 255));
     }
 
     /// <summary>Frees the GPU copies of UI textures (at window close).</summary>

@@ -81,7 +81,8 @@ public sealed partial class UiNavigator
     /// <summary>
     /// The candidate that lies in <paramref name="direction"/> from the focused one: ahead of its centre, scored by
     /// the distance ahead plus twice the sideways gap between the boxes (zero while they overlap sideways), so a
-    /// button straight ahead wins over a nearer one off to the side. None ahead: the focus stays.
+    /// button straight ahead wins over a nearer one off to the side; one further aside than ahead is not that way.
+    /// None ahead: the focus stays.
     /// </summary>
     Node? Nearest(Node from, Vector2 direction)
     {
@@ -98,6 +99,7 @@ public sealed partial class UiNavigator
             float ahead = Vector2.Dot(offset, direction);
             if (ahead < 1) continue;
             float gap = side.X > 0 ? Gap(a.X, a.Right, b.X, b.Right) : Gap(a.Y, a.Bottom, b.Y, b.Bottom);
+            if (gap > ahead) continue;
             float score = ahead + 2 * gap + 0.01f * MathF.Abs(Vector2.Dot(offset, side));
             if (score < bestScore) { bestScore = score; best = i; }
         }

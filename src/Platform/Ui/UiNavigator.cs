@@ -48,7 +48,7 @@ public sealed partial class UiNavigator : IEngineSystem
     /// <summary>True while the focus is shown (after a navigation key, until the pointer moves).</summary>
     public bool FocusVisible { get; private set; }
 
-    /// <summary>The screen rectangle (pixels, y down) to ring: the focused button's hit box, when the focus is shown.</summary>
+    /// <summary>The screen rectangle (pixels, y down) to ring, when the focus is shown: the focused button as drawn.</summary>
     public bool TryGetFocusRect(out UiRect rect)
     {
         rect = ring;
@@ -93,8 +93,30 @@ public sealed partial class UiNavigator : IEngineSystem
             index = focused is null ? -1 : CandidateIndex(focused);
         }
         if (index < 0) return;
-        ring = ui.Entries[index].HitRect;
+        ring = DrawnBounds(index);
         hasRing = true;
+    }
+
+    /// <summary>The button as drawn: its own rectangle joined with its direct children's (a check box's caption, a slider's knob).</summary>
+    UiRect DrawnBounds(int index)
+    {
+        var entries = ui.Entries;
+        ref readonly var e = ref entries[index];
+        var r = e.Widget is not null ? e.Rect : e.HitRect;
+        for (int j = index + 1; j < e.SubtreeEnd; j++)
+        {
+            ref readonly var c = ref entries[j];
+            if (c.Node.Parent != e.Node || c.Widget is null || c.Widget.DrawColor.A <= 0.01f) continue;
+            if (c.Widget is Label { Text.Length: 0 }) continue;
+            r = Union(r, c.Rect);
+        }
+        return r;
+    }
+
+    static UiRect Union(UiRect a, UiRect b)
+    {
+        float x = MathF.Min(a.X, b.X), y = MathF.Min(a.Y, b.Y);
+        return new UiRect(x, y, MathF.Max(a.Right, b.Right) - x, MathF.Max(a.Bottom, b.Bottom) - y);
     }
 
     void Confirm()

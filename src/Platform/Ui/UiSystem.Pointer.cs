@@ -37,14 +37,23 @@ public sealed partial class UiSystem
         node.GetComponent<HitArea>() is { IsRunning: true }
         && (node.GetComponent<Button>() is not null || node.GetComponent<Toggle>() is not null || node.GetComponent<Slider>() is not null);
 
-    /// <summary>The colour a widget is drawn with: its inherited colour, shaded by its button's state.</summary>
+    /// <summary>
+    /// The colour a widget is drawn with: its inherited colour, shaded by its button's state. A toggle draws
+    /// nothing itself, so the sprites right below it (its frame) take its button's shading.
+    /// </summary>
     Color Shade(Widget w, Color inherited)
     {
-        var b = w.Node.GetComponent<Button>();
+        var node = w.Node;
+        var b = node.GetComponent<Button>();
+        if (b is null && w is Sprite && node.Parent is { } p && p.GetComponent<Widget>() is Toggle)
+        {
+            node = p;
+            b = p.GetComponent<Button>();
+        }
         if (b is null) return inherited;
         if (!b.IsEnabled) return inherited * b.Disabled;
-        if (pressed == w.Node) return inherited * b.Pressed;
-        bool lit = Navigator.FocusVisible ? Navigator.ShowsFocusOn(w.Node) : pressed is null && hovered == w.Node;
+        if (pressed == node) return inherited * b.Pressed;
+        bool lit = Navigator.FocusVisible ? Navigator.ShowsFocusOn(node) : pressed is null && hovered == node;
         if (!lit) return inherited * b.Normal;
         return b.Hover is { } hover ? inherited * hover : Lit(inherited * b.Normal);
     }
