@@ -7,7 +7,7 @@ namespace IslandHunter.Platform.Ui;
 public sealed partial class UiSystem
 {
     /// <summary>How far a lit (hovered or focused) button's colour moves: darker on light colours, lighter on dark ones.</summary>
-    public const float HoverShift = 0.22f;
+    public const float HoverShift = 0.18f;
 
     bool pointerSeen;
 
@@ -70,7 +70,7 @@ public sealed partial class UiSystem
             float k = 1 - HoverShift;
             return new Color(c.R * k, c.G * k, c.B * k, c.A);
         }
-        float t = HoverShift + 0.08f;
+        float t = HoverShift + 0.12f;
         return new Color(c.R + (1 - c.R) * t, c.G + (1 - c.G) * t, c.B + (1 - c.B) * t, c.A);
     }
 }
