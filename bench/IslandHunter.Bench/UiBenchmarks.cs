@@ -65,4 +65,23 @@ public class UiBenchmarks
         input.SetPointer(new Vector2(640 + (frame & 63), 360), true);
         engine.Step(1f / 60f);
     }
+
+    /// <summary>A frame with the pointer resting over a button: hover kept up to date, hand cursor.</summary>
+    [Benchmark]
+    public void UiFrameHovering()
+    {
+        input.SetPointer(new Vector2(640, 360), false);
+        engine.Step(1f / 60f);
+    }
+
+    /// <summary>A frame with the keyboard focus shown, moving one button right or left each frame.</summary>
+    [Benchmark]
+    public void UiFrameMovingFocus()
+    {
+        frame++;
+        string key = (frame & 8) == 0 ? "Right" : "Left";
+        input.SetKey(key, true);
+        engine.Step(1f / 60f);
+        input.SetKey(key, false);
+    }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using IslandHunter.Platform.Diagnostics;
 using IslandHunter.Platform.Input;
 using Raylib_cs;
 
@@ -9,10 +10,24 @@ namespace IslandHunter.Desktop.Input;
 /// key and gamepad button, the axes "Horizontal" and "Vertical" (bound keys or the left stick), "Mouse X" and
 /// "Mouse Y" (pointer movement), "Pad LX/LY/RX/RY", and the device tilt: the tilt keys or the left stick lean
 /// the acceleration's x towards -1 or 1 (at <see cref="TiltSpeed"/> per second), back to 0 when let go.
+/// Presses that come and go between two frames are not lost: the left button's edges come from the X server's
+/// raw events where there are any (<see cref="PointerButton"/>), and a key tapped between two frames is taken
+/// from the window's queue of pressed keys, so the game sees it pressed and released in one frame.
 /// </summary>
-public sealed class DesktopInput
+public sealed class DesktopInput : IDisposable
 {
+    readonly XRawButtons? rawButtons;
+    readonly PointerButton button;
     float tilt;
+
+    /// <summary>With <paramref name="rawButtons"/> the left button's edges are read from the X server where it offers them.</summary>
+    public DesktopInput(bool rawButtons = true)
+    {
+        string why = "not asked for";
+        if (rawButtons) this.rawButtons = XRawButtons.TryOpen(out why);
+        if (rawButtons && this.rawButtons is null) Log.Info($"input: the mouse button is sampled once a frame ({why}); a click shorter than a frame may be missed");
+        button = new PointerButton(this.rawButtons);
+    }
 
     public KeyBindings Bindings { get; } = new();
 
@@ -21,11 +36,13 @@ public sealed class DesktopInput
     public void Poll(InputState state, float dt)
     {
         state.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        state.SetPointer(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left));
+        button.Poll(state, Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.IsCursorOnScreen());
         state.Scroll = Raylib.GetMouseWheelMove();
         var delta = Raylib.GetMouseDelta();
         state.SetAxis("Mouse X", delta.X / 20f);
         state.SetAxis("Mouse Y", -delta.Y / 20f);
+        for (int k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
+            if (KeyNames.NameOf((KeyboardKey)k) is { } tapped) state.SetKey(tapped, true);
         foreach (var (key, name) in KeyNames.Keys) state.SetKey(name, Raylib.IsKeyDown(key));
 
         float lx = 0, ly = 0;
@@ -61,4 +78,6 @@ public sealed class DesktopInput
         (state.GetKey(Bindings[positive]) ? 1f : 0f) - (state.GetKey(Bindings[negative]) ? 1f : 0f);
 
     static float DeadZone(float v) => MathF.Abs(v) < 0.15f ? 0f : v;
+
+    public void Dispose() => rawButtons?.Dispose();
 }

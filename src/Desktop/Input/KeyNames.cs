@@ -22,6 +22,11 @@ public static class KeyNames
         (GamepadButton.LeftFaceLeft, "Pad Left"), (GamepadButton.LeftFaceRight, "Pad Right"),
     };
 
+    static readonly Dictionary<KeyboardKey, string> names = BuildNames();
+
+    /// <summary>The name of a key, or null for a key the game has no name for.</summary>
+    public static string? NameOf(KeyboardKey key) => names.GetValueOrDefault(key);
+
     /// <summary>The key of a name, or null for a name that is no key (case does not matter).</summary>
     public static KeyboardKey? Find(string name)
     {
@@ -36,6 +41,13 @@ public static class KeyNames
         foreach (var (_, n) in PadButtons)
             if (string.Equals(n, name, StringComparison.OrdinalIgnoreCase)) return true;
         return false;
+    }
+
+    static Dictionary<KeyboardKey, string> BuildNames()
+    {
+        var map = new Dictionary<KeyboardKey, string>();
+        foreach (var (key, name) in Keys) map[key] = name;
+        return map;
     }
 
     static (KeyboardKey, string)[] Build()

@@ -46,7 +46,21 @@ public static unsafe class UiPainter
             Draw(e.Widget);
         }
         if (scissor) EndScissorMode();
+        DrawFocusRing(ui.Navigator);
         foreach (var c in ui.GuiCommands) DrawRect(c.Rect, c.Texture, c.Color);
+    }
+
+    /// <summary>The keyboard focus: a bright ring on a dark rim just outside the button, readable on any colour behind.</summary>
+    static void DrawFocusRing(UiNavigator navigator)
+    {
+        if (!navigator.TryGetFocusRect(out var r)) return;
+        float k = MathF.Max(0.75f, GetScreenHeight() / 720f);
+        float gap = 4 * k, line = 3 * k;
+        var ring = new Rectangle(r.X - gap - line, r.Y - gap - line, r.Width + 2 * (gap + line), r.Height + 2 * (gap + line));
+        var rim = new Rectangle(ring.X - line, ring.Y - line, ring.Width + 2 * line, ring.Height + 2 * line);
+        float roundness = MathF.Min(1, 24 * k / MathF.Max(1, MathF.Min(rim.Width, rim.Height)));
+        DrawRectangleRoundedLinesEx(rim, roundness, 8, line * 2, new Color(24, 18, 12, 170));
+        DrawRectangleRoundedLinesEx(ring, roundness, 8, line * 1.4f, new Color(255, 236, 130, 255));
     }
 
     /// <summary>Frees the GPU copies of UI textures (at window close).</summary>

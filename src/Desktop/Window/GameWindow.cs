@@ -8,6 +8,7 @@ using IslandHunter.Platform.Diagnostics;
 using IslandHunter.Platform.Rendering;
 using IslandHunter.Platform.Scene;
 using IslandHunter.Platform.Storage;
+using IslandHunter.Platform.Ui;
 using Raylib_cs;
 
 namespace IslandHunter.Desktop.Window;
@@ -22,6 +23,7 @@ public sealed class GameWindow : IScriptHost
     readonly CommandLine options;
     readonly DataFolder folder;
     readonly DesktopInput input = new();
+    readonly CursorShape cursor = new();
     RaylibRenderer? renderer;
 
     public GameWindow(Engine engine, CommandLine options, DataFolder folder)
@@ -66,6 +68,8 @@ public sealed class GameWindow : IScriptHost
         renderer = new RaylibRenderer();
         engine.Renderer = renderer;
         Application.Services = new DesktopServices();
+        WindowMode.Service = new DesktopWindowMode(options.Width, options.Height);
+        WindowMode.ApplyStored();
         OpenAudio();
         var script = StartScript();
         input.Poll(IslandHunter.Platform.Input.Input.State, 0);
@@ -82,6 +86,7 @@ public sealed class GameWindow : IScriptHost
             input.Poll(IslandHunter.Platform.Input.Input.State, dt);
             HandleWindowKeys();
             engine.Step(dt);
+            cursor.Show(UiSystem.For(engine).Cursor);
             AudioSystem.Backend.Update();
             frames++;
             double total = frameWatch.Elapsed.TotalMilliseconds;
@@ -117,26 +122,11 @@ public sealed class GameWindow : IScriptHost
 
     void HandleWindowKeys()
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullScreen();
+        if (Raylib.IsKeyPressed(KeyboardKey.F11)) WindowMode.FullScreen = !WindowMode.FullScreen;
         if (Raylib.IsKeyPressed(KeyboardKey.F12))
         {
             if (!folder.IsWritable) Log.Error("screenshot: the data folder is not writable");
             else renderer!.RequestScreenshot(folder.File($"screenshot-{DateTime.Now:yyyyMMdd-HHmmss}.png"));
-        }
-    }
-
-    void ToggleFullScreen()
-    {
-        if (!Raylib.IsWindowFullscreen())
-        {
-            int m = Raylib.GetCurrentMonitor();
-            Raylib.SetWindowSize(Raylib.GetMonitorWidth(m), Raylib.GetMonitorHeight(m));
-            Raylib.ToggleFullscreen();
-        }
-        else
-        {
-            Raylib.ToggleFullscreen();
-            Raylib.SetWindowSize(options.Width, options.Height);
         }
     }
 
@@ -172,6 +162,8 @@ public sealed class GameWindow : IScriptHost
 
     void Close()
     {
+        WindowMode.Service = null;
+        input.Dispose();
         engine.Renderer = null;
         renderer?.Dispose();
         if (AudioSystem.Backend is IDisposable d) d.Dispose();

@@ -25,12 +25,22 @@ public class SettingsMenu : Component
     public Toggle SteerControlSlider = null!;
     public Slider SensitivitySlider = null!;
 
+    /// <summary>The full-screen switch: it applies at once and is kept for the next start, not in the profile.</summary>
+    public Toggle? FullScreenToggle;
+
+    /// <summary>The read-only list of keys and buttons, opened over the settings.</summary>
+    public Node? KeysPanel;
+
     static UserData.Player_Data Profile => UserData.Instance.PlayerData;
 
     // Filling the sliders from the profile is not the player moving them.
     bool filling;
 
-    protected override void OnActivate() => SetData();
+    protected override void OnActivate()
+    {
+        KeysPanel?.Active = false;
+        SetData();
+    }
 
     public void SetData()
     {
@@ -54,6 +64,7 @@ public class SettingsMenu : Component
         SensitivitySlider.Value = p.Sensitivity;
         HorizontalToggle.Set(p.Horizontal != 1, false);
         VerticalToggle.Set(p.Vertical != 1, false);
+        FullScreenToggle?.Set(WindowMode.FullScreen, false);
     }
 
     void SetControls(bool touch, bool tilt, bool steer)
@@ -85,6 +96,24 @@ public class SettingsMenu : Component
     public void OnTiltControlClick() => SoundManager.Instance.PlayButtonPressSound();
     public void OnSteerControlClick() => SoundManager.Instance.PlayButtonPressSound();
     public void OnAxisClick() => SoundManager.Instance.PlayButtonPressSound();
+
+    public void OnFullScreenClick()
+    {
+        SoundManager.Instance.PlayButtonPressSound();
+        if (FullScreenToggle is not null) WindowMode.FullScreen = FullScreenToggle.Value;
+    }
+
+    public void ShowKeys()
+    {
+        SoundManager.Instance.PlayButtonPressSound();
+        KeysPanel?.Active = true;
+    }
+
+    public void HideKeys()
+    {
+        SoundManager.Instance.PlayButtonPressSound();
+        KeysPanel?.Active = false;
+    }
 
     public void OnSoundVolumeChange()
     {

@@ -15,6 +15,7 @@ public sealed class InputState : IEngineSystem
     readonly HashSet<string> keysReleased = new(StringComparer.OrdinalIgnoreCase);
     readonly Dictionary<string, float> axes = new(StringComparer.OrdinalIgnoreCase);
     bool pointerDownNext;
+    bool pressSinceFrame, releaseSinceFrame;
     Vector2 pointerNext;
 
     public int Order => -1000;
@@ -30,10 +31,13 @@ public sealed class InputState : IEngineSystem
     /// <summary>Where the pointer last touched: its position in the last frame it was held (kept after release).</summary>
     public Vector2 LastTouchPosition { get; private set; }
 
-    /// <summary>The pointer went down this frame.</summary>
+    /// <summary>The pointer went down this frame (it may be up again already: see <see cref="PointerReleased"/>).</summary>
     public bool PointerPressed { get; private set; }
 
-    /// <summary>The pointer went up this frame.</summary>
+    /// <summary>
+    /// The pointer went up this frame. With <see cref="PointerPressed"/> also set, both happened since the last
+    /// frame: a whole click when <see cref="PointerHeld"/> is false, a release and a new press when it is true.
+    /// </summary>
     public bool PointerReleased { get; private set; }
 
     /// <summary>Mouse wheel movement this frame (positive away from the player).</summary>
@@ -47,10 +51,17 @@ public sealed class InputState : IEngineSystem
 
     // Feeding (desktop, tests, scripts). Values take effect at the start of the next frame.
 
+    /// <summary>
+    /// Where the pointer is and whether it is down. Every change of the button is kept as an edge until the next
+    /// frame, so a press and a release fed between two frames (a touchpad tap) still reach the game as both.
+    /// </summary>
     public void SetPointer(Vector2 position, bool down)
     {
         pointerNext = position;
+        if (down == pointerDownNext) return;
         pointerDownNext = down;
+        if (down) pressSinceFrame = true;
+        else releaseSinceFrame = true;
     }
 
     public void SetKey(string name, bool down)
@@ -70,8 +81,9 @@ public sealed class InputState : IEngineSystem
 
     void IEngineSystem.BeginFrame(Engine engine)
     {
-        PointerPressed = pointerDownNext && !PointerHeld;
-        PointerReleased = !pointerDownNext && PointerHeld;
+        PointerPressed = pressSinceFrame;
+        PointerReleased = releaseSinceFrame;
+        pressSinceFrame = releaseSinceFrame = false;
         PointerDelta = pointerNext - PointerPosition;
         PointerPosition = pointerNext;
         PointerHeld = pointerDownNext;

@@ -15,7 +15,8 @@ public sealed class Button : Component
     public event Action<Button>? Clicked;
 
     public Color Normal { get; set; } = Color.White;
-    public Color Hover { get; set; } = new(1.08f, 1.08f, 1.08f, 1f);
+    /// <summary>The tint under the mouse or the focus; null (the default) lights by luminance, see <see cref="UiSystem.Lit"/>.</summary>
+    public Color? Hover { get; set; }
     public Color Pressed { get; set; } = new(0.8f, 0.8f, 0.8f, 1f);
     public Color Disabled { get; set; } = new(0.55f, 0.55f, 0.55f, 0.9f);
 

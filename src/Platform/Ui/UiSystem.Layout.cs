@@ -192,18 +192,8 @@ public sealed partial class UiSystem
         w.ClipRect = entries[count - 1].Clip;
         w.LaidOutFrame = frame;
         w.Root = root;
-        w.DrawColor = f.Color * Tint(w);
+        w.DrawColor = Shade(w, f.Color);
         w.AfterLayout();
-    }
-
-    Color Tint(Widget w)
-    {
-        var b = w.Node.GetComponent<Button>();
-        if (b is null) return Color.White;
-        if (!b.IsEnabled) return b.Disabled;
-        if (pressed == w.Node) return b.Pressed;
-        if (pressed is null && hovered == w.Node) return b.Hover;
-        return b.Normal;
     }
 
     void SortForDrawing()

@@ -69,11 +69,13 @@ public sealed partial class UiSystem
         var up = new Vector2(pos.X, input.ScreenSize.Y - pos.Y);
         if (input.PointerPressed || input.PointerHeld || input.PointerReleased) LastTouchPosition = up;
 
+        // Both edges in one frame: up then down again while held, down then up (a whole quick click) otherwise.
+        if (input.PointerReleased && input.PointerHeld && pressed is not null) Release(pos);
         if (input.PointerPressed) Press(pos);
         else if (input.PointerHeld && pressed is not null && input.PointerDelta != Vector2.Zero)
             Drag(new Vector2(input.PointerDelta.X, -input.PointerDelta.Y));
 
-        if (input.PointerReleased && pressed is not null) Release(pos);
+        if (input.PointerReleased && !input.PointerHeld && pressed is not null) Release(pos);
         if (!input.PointerHeld) Hover(input.PointerDelta != Vector2.Zero || input.PointerReleased ? HitTest(pos) : hovered);
     }
 

@@ -24,7 +24,9 @@ public sealed partial class UiSystem : IEngineSystem
         if (s is null)
         {
             s = new UiSystem { engine = engine };
+            s.Navigator = new UiNavigator(s);
             engine.AddSystem(s);
+            engine.AddSystem(s.Navigator);
         }
         return s;
     }
@@ -62,7 +64,11 @@ public sealed partial class UiSystem : IEngineSystem
         }
     }
 
-    void IEngineSystem.LateFrame(Engine e) => Layout();
+    void IEngineSystem.LateFrame(Engine e)
+    {
+        Layout();
+        RefreshPointer(e.GetSystem<InputState>());
+    }
 
     void IEngineSystem.EndFrame(Engine e) => CommitGui();
 }

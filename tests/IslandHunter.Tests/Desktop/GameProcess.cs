@@ -10,7 +10,11 @@ public static class GameProcess
     public static Result Run(params string[] args) => Run(args, withDisplay: true);
 
     /// <summary>Runs the game; without <paramref name="withDisplay"/> the display variables are removed from its environment.</summary>
-    public static Result Run(IReadOnlyList<string> args, bool withDisplay = true, int timeoutMs = 120000)
+    public static Result Run(IReadOnlyList<string> args, bool withDisplay = true, int timeoutMs = 120000) =>
+        Start(args, withDisplay).Finish(timeoutMs);
+
+    /// <summary>Starts the game and returns at once, so a test can act on its window while it runs.</summary>
+    public static Running Start(IReadOnlyList<string> args, bool withDisplay = true)
     {
         var dll = Path.Combine(AppContext.BaseDirectory, "IslandHunter.dll");
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
@@ -28,14 +32,28 @@ public static class GameProcess
             info.Environment.Remove("DISPLAY");
             info.Environment.Remove("WAYLAND_DISPLAY");
         }
-        using var p = Process.Start(info)!;
-        var output = p.StandardOutput.ReadToEndAsync();
-        var errors = p.StandardError.ReadToEndAsync();
-        if (!p.WaitForExit(timeoutMs))
+        return new Running(Process.Start(info)!, string.Join(' ', args));
+    }
+
+    public sealed class Running(Process p, string commandLine)
+    {
+        readonly Task<string> output = p.StandardOutput.ReadToEndAsync();
+        readonly Task<string> errors = p.StandardError.ReadToEndAsync();
+
+        public bool HasExited => p.HasExited;
+
+        /// <summary>Waits for the game to end (killing it after <paramref name="timeoutMs"/>) and disposes the process.</summary>
+        public Result Finish(int timeoutMs = 120000)
         {
-            p.Kill(entireProcessTree: true);
-            throw new TimeoutException($"the game did not finish within {timeoutMs} ms: {string.Join(' ', args)}");
+            using (p)
+            {
+                if (!p.WaitForExit(timeoutMs))
+                {
+                    p.Kill(entireProcessTree: true);
+                    throw new TimeoutException($"the game did not finish within {timeoutMs} ms: {commandLine}");
+                }
+                return new Result(p.ExitCode, output.Result, errors.Result);
+            }
         }
-        return new Result(p.ExitCode, output.Result, errors.Result);
     }
 }

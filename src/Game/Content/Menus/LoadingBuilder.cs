@@ -4,7 +4,7 @@ using IslandHunter.Platform.Ui;
 
 namespace IslandHunter.Game.Content.Menus;
 
-/// <summary>The mission loading panel (texts, progress bar, touch to start) and the plain loading screen.</summary>
+/// <summary>The mission loading panel (texts, progress bar, click to start) and the plain loading screen.</summary>
 public static class LoadingBuilder
 {
     public static Node BuildLoading(Node holder)
@@ -22,7 +22,7 @@ public static class LoadingBuilder
         loading.oneStarLabel = StarRow(box, "oneStarLabel", 1, -150);
         loading.progressBar = UiKit.Bar(panel, "progressBar", ColumnX, 124, 760, 28, depth: 22, anchor: Anchor.Bottom);
         loading.LoadingLabel = UiKit.Text(panel, "LoadingLabel", "Loading...", MenuTheme.Heading, ColumnX, 40, 600, MenuTheme.Cream, Anchor.Bottom, depth: 23).Node;
-        loading.TouchToStartLabel = UiKit.Text(panel, "TouchToStartLabel", "Touch to start", MenuTheme.Heading, ColumnX, 40, 600, MenuTheme.Gold, Anchor.Bottom, depth: 23).Node;
+        loading.TouchToStartLabel = UiKit.Text(panel, "TouchToStartLabel", "Click to start", MenuTheme.Heading, ColumnX, 40, 600, MenuTheme.Gold, Anchor.Bottom, depth: 23).Node;
         loading.TouchToStartLabel.Active = false;
         var touch = UiKit.Child(panel, "DisableLoading");
         var area = touch.AddComponent<Sprite>();

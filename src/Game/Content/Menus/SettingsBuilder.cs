@@ -35,6 +35,7 @@ public static class SettingsBuilder
         s.MusicSlider = Row(box, "MusicSlider", "Music", -180, s, nameof(SettingsMenu.OnMusicVolumeChange));
 
         UiKit.Button(panel, "Back", "BACK", s, nameof(SettingsMenu.Back), 36, 30, 180, 64, MenuTheme.Ember, Anchor.BottomLeft);
+        SettingsDesktopBuilder.Build(panel, box, s);
         return panel;
     }
 
