@@ -48,7 +48,8 @@ public class NrbfReaderTests
     }
 
     [Theory]
-    [MemberData(nameof(Unreadable))]
+    // The rows hold megabytes of bytes: enumerate them when the test runs, not when tests are listed.
+    [MemberData(nameof(Unreadable), DisableDiscoveryEnumeration = true)]
     public void TryRead_BadInput_FailsWithAReason(string what, byte[] bytes)
     {
         long before = GC.GetAllocatedBytesForCurrentThread();
