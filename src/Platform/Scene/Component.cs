@@ -154,7 +154,10 @@ public abstract class Component
     /// <summary>Starts a resumable task; it stops when stopped or when the node stops being active.</summary>
     public TaskHandle StartTask(System.Collections.IEnumerator routine) => Engine.Tasks.Start(this, routine, null);
 
-    /// <summary>Starts the iterator method named <paramref name="method"/> (no parameters, or one taking <paramref name="argument"/>) as a resumable task.</summary>
+    /// <summary>
+    /// Starts the iterator method named <paramref name="method"/> (no parameters, or one taking <paramref name="argument"/>)
+    /// as a resumable task. A name with no such method is logged and answered with a handle that is not running.
+    /// </summary>
     public TaskHandle StartTask(string method, object? argument = null)
     {
         var routine = MethodCache.InvokeIterator(this, method, argument);
