@@ -120,7 +120,7 @@ public abstract class Component
         if (created) Engine.Run(this, "OnRemove", static c => c.OnRemove());
     }
 
-    /// <summary>Destroys a component (not its node) now.</summary>
+    /// <summary>Destroys a component (not its node) now: it counts as missing at once and leaves its node's list at the end of the frame.</summary>
     public static void Destroy(Component? component)
     {
         if (component is null || !component.IsAlive) return;
@@ -131,7 +131,8 @@ public abstract class Component
             component.Engine.Run(component, "OnDeactivate", static c => c.OnDeactivate());
         }
         component.NodeDestroyed();
-        component.Node.RemoveComponent(component);
+        // It leaves its node's list at the end of the frame, so a loop over the node's components is not upset.
+        component.Engine.DestroyedComponents.Add(component);
     }
 
     // Delayed calls, resumable tasks and messages, reached by name as the game's scripts expect.

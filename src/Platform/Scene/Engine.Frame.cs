@@ -12,7 +12,7 @@ public sealed partial class Engine
     /// loading; fixed steps that fit the scaled elapsed time (at most <see cref="MaxFixedSteps"/>, the rest
     /// carried into the next frames), each followed by the physics step and its contacts;
     /// frame steps; resumable tasks; due delayed calls; after-frame steps; render; GUI pass; end-of-frame removal
-    /// of destroyed nodes and the preferences write.
+    /// of destroyed nodes and components from their lists, and the preferences write.
     /// </summary>
     public void Step(float realDelta)
     {
@@ -88,6 +88,8 @@ public sealed partial class Engine
     void EndFrame()
     {
         for (int i = 0; i < systems.Count; i++) systems[i].EndFrame(this);
+        for (int i = 0; i < DestroyedComponents.Count; i++) DestroyedComponents[i].Node.RemoveComponent(DestroyedComponents[i]);
+        DestroyedComponents.Clear();
         if (compactPending || DestroyedThisFrame.Count > 0)
         {
             compactPending = false;
@@ -95,6 +97,7 @@ public sealed partial class Engine
             tickList.Compact();
             afterTickList.Compact();
             guiList.Compact();
+            for (int i = 0; i < DestroyedThisFrame.Count; i++) DestroyedThisFrame[i].Detach();
             DestroyedThisFrame.Clear();
         }
         Preferences.FlushIfChanged();
