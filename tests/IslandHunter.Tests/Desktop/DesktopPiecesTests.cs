@@ -20,6 +20,41 @@ public sealed class DesktopPiecesTests
         Assert.Equal("", info.Arguments);
     }
 
+    [Theory]
+    [InlineData("https://example.com/store?id=1&x=2", true)]
+    [InlineData("http://example.com", true)]
+    [InlineData("HTTPS://EXAMPLE.COM/APP", true)]
+    [InlineData("--help", false)]
+    [InlineData("-e https://example.com", false)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("javascript:alert(1)", false)]
+    [InlineData("ftp://example.com/x", false)]
+    [InlineData("example.com", false)]
+    [InlineData("https://", false)]
+    [InlineData("https://example.com/a b", false)]
+    [InlineData("https://example.com/\n--quit", false)]
+    [InlineData("", false)]
+    public void OpenUrl_OnlyWebLinksReachTheOpener(string url, bool opened)
+    {
+        var marker = Path.Combine(Path.GetTempPath(), "ih-opener-" + Guid.NewGuid().ToString("N"));
+        var opener = marker + ".sh";
+        File.WriteAllText(opener, $"#!/bin/sh\nprintf '%s' \"$@\" > '{marker}'\n");
+        File.SetUnixFileMode(opener, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        try
+        {
+            Assert.Equal(opened, new DesktopServices { Opener = opener }.TryOpen(url));
+            if (!opened) return;
+            for (int i = 0; i < 100 && !File.Exists(marker); i++) Thread.Sleep(20);
+            Thread.Sleep(50);
+            Assert.Equal(url, File.ReadAllText(marker));
+        }
+        finally
+        {
+            File.Delete(opener);
+            File.Delete(marker);
+        }
+    }
+
     [Fact]
     public void FrameReport_FramesBeforeTheSixtieth_AreNotCounted()
     {
