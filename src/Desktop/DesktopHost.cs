@@ -68,7 +68,7 @@ public static class DesktopHost
             engine.AddSystem(script);
         }
         engine.SceneManager.Load(scene);
-        var report = options.Report is null ? null : new FrameReport();
+        var report = options.Report is null ? null : new FrameReport { MeasureLiveHeap = true };
         var watch = new Stopwatch();
         int frames = 0;
         while (!engine.QuitRequested && (options.Frames is null || frames < options.Frames))

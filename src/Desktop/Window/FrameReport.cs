@@ -8,7 +8,8 @@ namespace IslandHunter.Desktop.Window;
 /// Frame-time figures of a run, written as one JSON object by --report. Frames before the 60th are not counted
 /// (start-up, uploads, the first scene build); storage is reserved up front so recording allocates nothing.
 /// Every <see cref="SampleEvery"/> counted frames a timeline point is kept: the median frame time of those
-/// frames, the managed heap and the bytes allocated meanwhile, so a long session shows whether either drifts.
+/// frames, the managed heap (now, and as the last collection left it) and the bytes allocated meanwhile, so a long
+/// session shows whether frame time or memory drifts.
 /// </summary>
 public sealed class FrameReport
 {
@@ -26,7 +27,19 @@ public sealed class FrameReport
     long allocatedAtWarmUp, allocatedAtSample;
 
     /// <summary>One point of the timeline: after <see cref="Frames"/> counted frames.</summary>
-    public readonly record struct TimelinePoint(int Frames, double FrameMsMedian, double ManagedMB, long AllocatedBytes);
+    /// <summary>
+    /// One point of the timeline: after <see cref="Frames"/> counted frames. <see cref="ManagedMB"/> is the managed
+    /// heap now, garbage included; <see cref="HeapAfterGcMB"/> the heap as the last collection left it;
+    /// <see cref="ReportMB"/> what the report's own frame lists take of it (they grow with the run);
+    /// <see cref="LiveMB"/> the heap after a full collection, less the report's lists, when <see cref="MeasureLiveHeap"/> is set (else 0).
+    /// </summary>
+    public readonly record struct TimelinePoint(int Frames, double FrameMsMedian, double ManagedMB, double HeapAfterGcMB, double ReportMB, double LiveMB, long AllocatedBytes);
+
+    /// <summary>
+    /// Collect the garbage at every timeline point to measure the live heap. Headless runs set it: a full
+    /// collection every 600 frames would make a window stutter.
+    /// </summary>
+    public bool MeasureLiveHeap { get; init; }
 
     public int Seen { get; private set; }
 
@@ -53,10 +66,15 @@ public sealed class FrameReport
     {
         Array.Sort(window);
         long allocated = GC.GetAllocatedBytesForCurrentThread();
-        timeline.Add(new TimelinePoint(Counted, window[SampleEvery / 2 - 1], GC.GetTotalMemory(false) / (1024.0 * 1024.0), allocated - allocatedAtSample));
+        const double MB = 1024.0 * 1024.0;
+        double now = GC.GetTotalMemory(false) / MB, afterGc = GC.GetGCMemoryInfo().HeapSizeBytes / MB;
+        double live = MeasureLiveHeap ? (GC.GetTotalMemory(true) - OwnBytes) / MB : 0;
+        timeline.Add(new TimelinePoint(Counted, window[SampleEvery / 2 - 1], now, afterGc, OwnBytes / MB, live, allocated - allocatedAtSample));
         allocatedAtSample = allocated;
         inWindow = 0;
     }
+
+    long OwnBytes => 8L * (frameMs.Capacity + updateMs.Capacity + renderMs.Capacity + drawCalls.Capacity + triangles.Capacity);
 
     /// <summary>Bytes this thread allocated since the warm-up ended.</summary>
     public long AllocatedSinceWarmUp => Seen < WarmUpFrames ? 0 : GC.GetAllocatedBytesForCurrentThread() - allocatedAtWarmUp;
@@ -83,6 +101,9 @@ public sealed class FrameReport
             Num("frames", p.Frames);
             Num("frameMsMedian", p.FrameMsMedian);
             Num("managedMB", p.ManagedMB);
+            Num("heapAfterGcMB", p.HeapAfterGcMB);
+            Num("reportMB", p.ReportMB);
+            if (MeasureLiveHeap) Num("liveMB", p.LiveMB);
             Num("allocatedBytes", p.AllocatedBytes, true);
             sb.Append('}');
         }
