@@ -74,6 +74,21 @@ public sealed class DesktopPiecesTests
     }
 
     [Fact]
+    public void FrameReport_Timeline_GivesAPointEvery600CountedFrames()
+    {
+        var report = new FrameReport();
+        for (int i = 1; i <= FrameReport.WarmUpFrames; i++) report.Add(1000, 0, 0, 0, 0);
+        for (int i = 0; i < 2 * FrameReport.SampleEvery + 10; i++) report.Add(i < FrameReport.SampleEvery ? 1 : 3, 0, 0, 0, 0);
+
+        Assert.Equal(new[] { 600, 1200 }, report.Timeline.Select(p => p.Frames));
+        Assert.Equal(new[] { 1.0, 3.0 }, report.Timeline.Select(p => p.FrameMsMedian));
+        Assert.All(report.Timeline, p => Assert.True(p.ManagedMB > 0 && p.ReportMB > 0));
+        var json = System.Text.Json.JsonDocument.Parse(report.ToJson()).RootElement;
+        Assert.Equal(2, json.GetProperty("timeline").GetArrayLength());
+        Assert.Equal(3, json.GetProperty("timeline")[1].GetProperty("frameMsMedian").GetDouble());
+    }
+
+    [Fact]
     public void KeyBindings_Rebind_AcceptsKeyNamesOnly()
     {
         var b = new KeyBindings();
