@@ -45,3 +45,38 @@ public class TweenBenchmarks
     [Benchmark]
     public void Frame500Tweens() => engine.Step(1f / 60f);
 }
+
+/// <summary>
+/// A garage round trip: each vehicle shown asks for a value tween on a bar of the closed upgrade panel. After
+/// <see cref="VehiclesShown"/> such visits, one more request and one frame.
+/// </summary>
+[MemoryDiagnoser]
+public class TweenClosedPanelBenchmarks
+{
+    Engine engine = null!;
+    Node bar = null!;
+
+    [Params(600, 4800)]
+    public int VehiclesShown;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        Log.ToConsole = false;
+        engine = new Engine();
+        bar = new Node("UpgradeBar");
+        bar.AddComponent<TweenBenchmarks.Receiver>();
+        bar.Active = false;
+        for (int i = 0; i < VehiclesShown; i++) Show();
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => engine.Dispose();
+
+    [Benchmark]
+    public void Show()
+    {
+        Tween.ValueTo(bar, 0, 1, 0.5f, nameof(TweenBenchmarks.Receiver.ValueUpdate));
+        engine.Step(1f / 60f);
+    }
+}

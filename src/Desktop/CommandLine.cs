@@ -32,7 +32,7 @@ public sealed class CommandLine
           --help              show this text
         """;
 
-    /// <summary>Parses the arguments; an unknown option or a missing value throws with a message for the user.</summary>
+    /// <summary>Parses the arguments; an unknown option, a missing value or an empty file or folder name throws with a message for the user.</summary>
     public static CommandLine Parse(string[] args)
     {
         var c = new CommandLine();
@@ -40,17 +40,18 @@ public sealed class CommandLine
         {
             string a = args[i];
             string Value() => i + 1 < args.Length ? args[++i] : throw new ArgumentException($"{a} needs a value");
+            string Name() => Value() is { } v && !string.IsNullOrWhiteSpace(v) ? v : throw new ArgumentException($"{a} needs a name, not an empty one");
             int Int() => int.TryParse(Value(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) && v > 0
                 ? v : throw new ArgumentException($"{a} needs a positive whole number");
             switch (a)
             {
-                case "--data-dir": c.DataDir = Value(); break;
+                case "--data-dir": c.DataDir = Name(); break;
                 case "--headless": c.Headless = true; break;
                 case "--frames": c.Frames = Int(); break;
-                case "--script": c.Script = Value(); break;
-                case "--screenshot": c.Screenshot = Value(); break;
-                case "--report": c.Report = Value(); break;
-                case "--scene": c.Scene = Value(); break;
+                case "--script": c.Script = Name(); break;
+                case "--screenshot": c.Screenshot = Name(); break;
+                case "--report": c.Report = Name(); break;
+                case "--scene": c.Scene = Name(); break;
                 case "--width": c.Width = Int(); break;
                 case "--height": c.Height = Int(); break;
                 case "--help" or "-h": c.Help = true; break;

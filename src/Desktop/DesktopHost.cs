@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using IslandHunter.Desktop.Window;
 using IslandHunter.Game.Content;
 using IslandHunter.Game.Core;
@@ -67,13 +68,20 @@ public static class DesktopHost
             engine.AddSystem(script);
         }
         engine.SceneManager.Load(scene);
+        var report = options.Report is null ? null : new FrameReport { MeasureLiveHeap = true };
+        var watch = new Stopwatch();
         int frames = 0;
         while (!engine.QuitRequested && (options.Frames is null || frames < options.Frames))
         {
+            watch.Restart();
             engine.Step(1f / 60f);
+            AudioSystem.Backend.Update();
             frames++;
+            double ms = watch.Elapsed.TotalMilliseconds;
+            report?.Add(ms, ms, 0, 0, 0);
             if (script is { Finished: true }) break;
         }
-        return script?.ExitCode ?? 0;
+        if (report is not null) report.Save(options.Report!);
+        return script?.EndOfRun(frames) ?? 0;
     }
 }

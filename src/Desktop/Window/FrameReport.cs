@@ -1,36 +1,83 @@
 using System.Globalization;
 using System.Text;
+using IslandHunter.Platform.Diagnostics;
 
 namespace IslandHunter.Desktop.Window;
 
 /// <summary>
 /// Frame-time figures of a run, written as one JSON object by --report. Frames before the 60th are not counted
 /// (start-up, uploads, the first scene build); storage is reserved up front so recording allocates nothing.
+/// Every <see cref="SampleEvery"/> counted frames a timeline point is kept: the median frame time of those
+/// frames, the managed heap (now, and as the last collection left it) and the bytes allocated meanwhile, so a long
+/// session shows whether frame time or memory drifts.
 /// </summary>
 public sealed class FrameReport
 {
     public const int WarmUpFrames = 59;
+    public const int SampleEvery = 600;
+
     readonly List<double> frameMs = new(4096);
     readonly List<double> updateMs = new(4096);
     readonly List<double> renderMs = new(4096);
     readonly List<double> drawCalls = new(4096);
     readonly List<double> triangles = new(4096);
+    readonly List<TimelinePoint> timeline = new(256);
+    readonly double[] window = new double[SampleEvery];
+    int inWindow;
+    long allocatedAtWarmUp, allocatedAtSample;
+
+    /// <summary>One point of the timeline: after <see cref="Frames"/> counted frames.</summary>
+    /// <summary>
+    /// One point of the timeline: after <see cref="Frames"/> counted frames. <see cref="ManagedMB"/> is the managed
+    /// heap now, garbage included; <see cref="HeapAfterGcMB"/> the heap as the last collection left it;
+    /// <see cref="ReportMB"/> what the report's own frame lists take of it (they grow with the run);
+    /// <see cref="LiveMB"/> the heap after a full collection, less the report's lists, when <see cref="MeasureLiveHeap"/> is set (else 0).
+    /// </summary>
+    public readonly record struct TimelinePoint(int Frames, double FrameMsMedian, double ManagedMB, double HeapAfterGcMB, double ReportMB, double LiveMB, long AllocatedBytes);
+
+    /// <summary>
+    /// Collect the garbage at every timeline point to measure the live heap. Headless runs set it: a full
+    /// collection every 600 frames would make a window stutter.
+    /// </summary>
+    public bool MeasureLiveHeap { get; init; }
 
     public int Seen { get; private set; }
 
     public int Counted => frameMs.Count;
 
+    public IReadOnlyList<TimelinePoint> Timeline => timeline;
+
     /// <summary>Records one frame; frame numbers start at 1 with the first call.</summary>
     public void Add(double frame, double update, double render, int calls, int tris)
     {
         Seen++;
+        if (Seen == WarmUpFrames) allocatedAtWarmUp = allocatedAtSample = GC.GetAllocatedBytesForCurrentThread();
         if (Seen <= WarmUpFrames) return;
         frameMs.Add(frame);
         updateMs.Add(update);
         renderMs.Add(render);
         drawCalls.Add(calls);
         triangles.Add(tris);
+        window[inWindow++] = frame;
+        if (inWindow == SampleEvery) Sample();
     }
+
+    void Sample()
+    {
+        Array.Sort(window);
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        const double MB = 1024.0 * 1024.0;
+        double now = GC.GetTotalMemory(false) / MB, afterGc = GC.GetGCMemoryInfo().HeapSizeBytes / MB;
+        double live = MeasureLiveHeap ? (GC.GetTotalMemory(true) - OwnBytes) / MB : 0;
+        timeline.Add(new TimelinePoint(Counted, window[SampleEvery / 2 - 1], now, afterGc, OwnBytes / MB, live, allocated - allocatedAtSample));
+        allocatedAtSample = allocated;
+        inWindow = 0;
+    }
+
+    long OwnBytes => 8L * (frameMs.Capacity + updateMs.Capacity + renderMs.Capacity + drawCalls.Capacity + triangles.Capacity);
+
+    /// <summary>Bytes this thread allocated since the warm-up ended.</summary>
+    public long AllocatedSinceWarmUp => Seen < WarmUpFrames ? 0 : GC.GetAllocatedBytesForCurrentThread() - allocatedAtWarmUp;
 
     public string ToJson()
     {
@@ -44,8 +91,23 @@ public sealed class FrameReport
         Num("updateMsMedian", Percentile(updateMs, 0.5));
         Num("renderMsMedian", Percentile(renderMs, 0.5));
         Num("drawCalls", Percentile(drawCalls, 0.5));
-        Num("triangles", Percentile(triangles, 0.5), true);
-        return sb.Append('}').ToString();
+        Num("triangles", Percentile(triangles, 0.5));
+        Num("allocatedBytes", AllocatedSinceWarmUp);
+        sb.Append("\"timeline\": [");
+        for (int i = 0; i < timeline.Count; i++)
+        {
+            var p = timeline[i];
+            sb.Append(i == 0 ? "{" : ", {");
+            Num("frames", p.Frames);
+            Num("frameMsMedian", p.FrameMsMedian);
+            Num("managedMB", p.ManagedMB);
+            Num("heapAfterGcMB", p.HeapAfterGcMB);
+            Num("reportMB", p.ReportMB);
+            if (MeasureLiveHeap) Num("liveMB", p.LiveMB);
+            Num("allocatedBytes", p.AllocatedBytes, true);
+            sb.Append('}');
+        }
+        return sb.Append("]}").ToString();
     }
 
     public void Write(string file)
@@ -53,6 +115,23 @@ public sealed class FrameReport
         var dir = Path.GetDirectoryName(Path.GetFullPath(file));
         if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
         File.WriteAllText(file, ToJson() + "\n");
+    }
+
+    /// <summary>Writes the report and logs its figures; a file that cannot be written is logged, not thrown.</summary>
+    public void Save(string file)
+    {
+        try
+        {
+            Write(file);
+            Log.Info($"frame report: {Summary(this)}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"report: could not write {file}: {e.Message}");
+        }
+
+        static string Summary(FrameReport r) =>
+            $"{r.Counted} frames, median {Percentile(r.frameMs, 0.5).ToString("0.###", CultureInfo.InvariantCulture)} ms, {r.AllocatedSinceWarmUp} bytes allocated after the warm-up";
     }
 
     /// <summary>Nearest-rank percentile (0.5 = median) of the values; 0 when there are none.</summary>

@@ -101,7 +101,7 @@ public sealed class GameWindow : IScriptHost
             Log.Info($"frame report: {bytes} bytes allocated in {report.Counted} counted frames");
             WriteReport(report, file);
         }
-        return script?.ExitCode ?? 0;
+        return script?.EndOfRun(frames) ?? 0;
     }
 
     ScriptRunner? StartScript()

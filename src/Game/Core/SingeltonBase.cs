@@ -33,15 +33,19 @@ public abstract class SingeltonBase<T> : Component where T : SingeltonBase<T>, n
     /// <summary>True when a live instance is registered (without finding or creating one).</summary>
     public static bool HasInstance => _instance is { IsAlive: true };
 
-    /// <summary>The creation step: mark the node persistent, then register this instance or, as a duplicate, destroy the node.</summary>
+    /// <summary>
+    /// The creation step: a duplicate destroys its node and nothing else; otherwise the node is marked persistent
+    /// and this instance registered. The duplicate test comes first, so a second copy of the menu scene never
+    /// marks its tree persistent.
+    /// </summary>
     protected override void OnCreate()
     {
-        Node.KeepAcrossLoads();
         if (_instance is { IsAlive: true } && _instance != this)
         {
             Node.Destroy(Node);
             return;
         }
+        Node.KeepAcrossLoads();
         _instance = (T)this;
     }
 }

@@ -57,17 +57,12 @@ public partial class UserData : SingeltonBase<UserData>
     {
         string? path = SaveFilePath(GameConstants.fileName);
         if (path is null || !File.Exists(path)) return;
-        if (!NrbfReader.TryReadFile(path, Savedata.ClassName, out var record, out string error))
+        if (!NrbfReader.TryLoad(path, Savedata.ClassName, Savedata.From, out var read, out string error))
         {
             Log.Error($"progress file {path} is unreadable ({error}); keeping the current progress");
             return;
         }
-        var data = Savedata.From(record!);
-        if (record!.Error is { } wrong)
-        {
-            Log.Error($"progress file {path} is unreadable ({wrong}); keeping the current progress");
-            return;
-        }
+        var data = read!;
         highScore = data.highScore;
         totalCoins = data.totalCoins;
         isSound = data.isSound;
@@ -84,19 +79,16 @@ public partial class UserData : SingeltonBase<UserData>
     /// <summary>
     /// Reads the profile file when there is one, then writes the profile back (a first start creates it).
     /// An unreadable profile file throws <see cref="InvalidDataException"/>: the default profile stays and the
-    /// file is not rewritten.
+    /// file is not rewritten (a copy of it is kept aside first, since a later save will replace it).
     /// </summary>
     public void LoadPlayerData()
     {
         string? path = SaveFilePath(GameConstants.PlayerDataFile);
         if (path is not null && File.Exists(path))
         {
-            if (!NrbfReader.TryReadFile(path, Player_Data.ClassName, out var record, out string error))
+            if (!NrbfReader.TryLoad(path, Player_Data.ClassName, Player_Data.From, out var profile, out string error))
                 throw new InvalidDataException($"player profile {path} is unreadable ({error})");
-            var profile = Player_Data.From(record!);
-            if (record!.Error is { } wrong)
-                throw new InvalidDataException($"player profile {path} is unreadable ({wrong})");
-            PlayerData = profile;
+            PlayerData = profile!;
             Log.Info("Player Data Loaded");
         }
         SavePlayerData();
@@ -111,7 +103,7 @@ public partial class UserData : SingeltonBase<UserData>
         }
         catch (Exception e)
         {
-            Log.Error(e.Message);
+            Log.Failure(e);
         }
     }
 

@@ -22,6 +22,9 @@ public class LoadingScene : Component
     public Node LoadingLabel = null!;
     public Node TouchToStartLabel = null!;
     public Slider progressBar = null!;
+    /// <summary>Shown in place of the captions when the load fails, with its way back to the front end.</summary>
+    public Node LoadFailedLabel = null!;
+    public Node BackButton = null!;
 
     SceneLoadOperation? async;
     bool isLoaded;
@@ -32,6 +35,7 @@ public class LoadingScene : Component
         AdsManager.Instance.ShowBanner(false);
         TouchToStartLabel.Active = false;
         LoadingLabel.Active = true;
+        ShowLoadFailed(false);
         SoundManager.Instance.PauseSound();
         SetData();
     }
@@ -81,6 +85,7 @@ public class LoadingScene : Component
 
     IEnumerator LoadALevel()
     {
+        ShowLoadFailed(false);
         async = Engine.SceneManager.LoadAsync(levelName);
         yield return async;
     }
@@ -88,6 +93,13 @@ public class LoadingScene : Component
     protected override void Tick()
     {
         if (async is null || isLoaded) return;
+        if (async.IsFailed)
+        {
+            // The old scene is still in place; the player is offered the way back instead of a bar that never fills.
+            isLoaded = true;
+            ShowLoadFailed(true);
+            return;
+        }
         progressBar.Value = async.Progress;
         if (progressBar.Value < 1) return;
         isLoaded = true;
@@ -100,6 +112,23 @@ public class LoadingScene : Component
         StopTask(nameof(LoadALevel));
         TouchToStartLabel.Active = true;
         LoadingLabel.Active = false;
+    }
+
+    /// <summary>The way back after a failed load: the loading panel closes and the front end opens, as after a mission.</summary>
+    public void BackFromFailedLoad()
+    {
+        if (!BackButton.Active) return;
+        SoundManager.Instance.PlayButtonPressSound();
+        ShowLoadFailed(false);
+        Node.Active = false;
+        GameManager.Instance.ReturnFromGame();
+    }
+
+    void ShowLoadFailed(bool failed)
+    {
+        LoadFailedLabel.Active = failed;
+        BackButton.Active = failed;
+        if (failed) LoadingLabel.Active = false;
     }
 
     public void DisableLoading()

@@ -17,7 +17,7 @@ public sealed partial class ScriptRunner
         switch (command)
         {
             case "wait":
-                if (args.Length != 1 || !TryFloat(args[0], out var s) || s < 0) { error = "needs a number of seconds"; return false; }
+                if (args.Length != 1 || !TryFloat(args[0], out var s) || s < 0) { error = "needs a finite number of seconds, 0 or more"; return false; }
                 secondsLeft = s;
                 pending = s > 0 ? Pending.Seconds : Pending.None;
                 return true;
@@ -28,11 +28,11 @@ public sealed partial class ScriptRunner
                 return true;
             case "click": return Click(rest, out error);
             case "tap":
-                if (!Points(args, 2, out var tp)) { error = "needs X Y"; return false; }
+                if (!Points(args, 2, out var tp)) { error = "needs X Y, finite numbers"; return false; }
                 Press(DesignPoint(tp[0], tp[1]));
                 return true;
             case "drag":
-                if (!Points(args, 5, out var dp) || dp[4] < 0) { error = "needs X1 Y1 X2 Y2 SECONDS"; return false; }
+                if (!Points(args, 5, out var dp) || dp[4] < 0) { error = "needs X1 Y1 X2 Y2 SECONDS, finite numbers"; return false; }
                 from = DesignPoint(dp[0], dp[1]);
                 to = DesignPoint(dp[2], dp[3]);
                 dragTime = dp[4];

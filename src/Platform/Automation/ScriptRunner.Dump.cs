@@ -1,8 +1,10 @@
 using System.Collections;
 using System.Text.Json;
+using IslandHunter.Platform.Audio;
 using IslandHunter.Platform.Diagnostics;
 using IslandHunter.Platform.Scene;
 using IslandHunter.Platform.Storage;
+using IslandHunter.Platform.Tweening;
 
 namespace IslandHunter.Platform.Automation;
 
@@ -11,7 +13,8 @@ public sealed partial class ScriptRunner
     /// <summary>
     /// Writes the dump: "scene" (the loaded scene's name), "menus" (active children of the menu holder),
     /// "roots" (active root nodes of the loaded scene), "persistent" (active persistent roots), "log" (the last
-    /// 50 lines), "preferences" (every key of the store) and one object per registered dump source.
+    /// 50 lines), "preferences" (every key of the store), "engine" (counts of nodes, tweens, tasks, delayed calls
+    /// and voices) and one object per registered dump source.
     /// </summary>
     void WriteDump(string file)
     {
@@ -33,6 +36,7 @@ public sealed partial class ScriptRunner
             w.WriteEndArray();
             w.WritePropertyName("preferences");
             WriteValue(w, engine.Preferences.Snapshot(), 0);
+            WriteEngine(w);
             foreach (var (name, source) in ScriptDumpSources.All())
             {
                 w.WritePropertyName(name);
@@ -45,6 +49,38 @@ public sealed partial class ScriptRunner
         var dir = Path.GetDirectoryName(full);
         if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
         AtomicFile.Write(full, stream.ToArray());
+    }
+
+    /// <summary>What the engine holds ("engine"): a long session that leaks shows these counts growing.</summary>
+    void WriteEngine(Utf8JsonWriter w)
+    {
+        var scenes = engine.SceneManager;
+        w.WriteStartObject("engine");
+        w.WriteNumber("frame", engine.Clock.FrameCount);
+        w.WriteNumber("nodes", CountNodes(scenes.ActiveScene) + CountNodes(scenes.PersistentScene));
+        w.WriteNumber("hiddenNodes", scenes.HiddenNodes.Count);
+        w.WriteNumber("tickingComponents", engine.TickingComponentCount);
+        w.WriteNumber("tweens", engine.GetSystem<TweenSystem>()?.Count ?? 0);
+        w.WriteNumber("tasks", engine.Tasks.Count);
+        w.WriteNumber("delayedCalls", engine.Scheduler.PendingCount);
+        if (AudioSystem.Backend is SilentAudioBackend silent) w.WriteNumber("voices", silent.VoiceCount);
+        w.WriteEndObject();
+    }
+
+    static int CountNodes(LoadedScene? scene)
+    {
+        if (scene is null) return 0;
+        int n = 0;
+        foreach (var root in scene.Roots) n += CountNodes(root);
+        return n;
+    }
+
+    static int CountNodes(Node node)
+    {
+        if (!node.IsAlive) return 0;
+        int n = 1;
+        foreach (var child in node.Children) n += CountNodes(child);
+        return n;
     }
 
     Node? FindMenuHolder()

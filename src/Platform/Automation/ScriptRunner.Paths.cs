@@ -28,6 +28,7 @@ public sealed partial class ScriptRunner
     {
         foreach (var child in under.Children)
         {
+            if (!child.IsAlive) continue;
             if (child.Name == name) into.Add(child);
             CollectNamed(child, name, into);
         }

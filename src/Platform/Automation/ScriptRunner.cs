@@ -112,10 +112,32 @@ public sealed partial class ScriptRunner : IEngineSystem
         return true;
     }
 
+    /// <summary>
+    /// The exit code of a run that is over: <see cref="ExitCode"/> once the script has finished or failed, 0 when
+    /// every line ran; a script cut short (by <c>--frames</c>, or the window closing) is a failure, logged with
+    /// the line it stopped at, and gives 3.
+    /// </summary>
+    public int EndOfRun(int frames)
+    {
+        if (Finished || Done) return ExitCode;
+        int line = Math.Min(next, Lines.Length);
+        Failure = $"{SourceName}: the run ended after {frames} frames with the script unfinished, at line {line} of {Lines.Length}: {Shorten(Lines[Math.Max(0, line - 1)].Trim())}";
+        FailedLine = line;
+        Log.Error(Failure);
+        ExitCode = 3;
+        Finished = true;
+        return ExitCode;
+    }
+
+    /// <summary>Longest script line echoed in an error; a longer one is cut and marked.</summary>
+    public const int EchoLength = 120;
+
+    static string Shorten(string line) => line.Length <= EchoLength ? line : line[..(EchoLength - 3)] + "...";
+
     void Fail(int lineNumber, string line, string why)
     {
         FailedLine = lineNumber;
-        Failure = $"{SourceName}:{lineNumber}: {line}: {why}";
+        Failure = $"{SourceName}:{lineNumber}: {Shorten(line)}: {Shorten(why)}";
         Log.Error(Failure);
         ExitCode = 3;
         Finished = true;
@@ -123,5 +145,7 @@ public sealed partial class ScriptRunner : IEngineSystem
         engine.Quit();
     }
 
-    static bool TryFloat(string s, out float v) => float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out v);
+    /// <summary>A finite number; NaN and the infinities are refused, so no wait or drag can last for ever.</summary>
+    static bool TryFloat(string s, out float v) =>
+        float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out v) && float.IsFinite(v);
 }

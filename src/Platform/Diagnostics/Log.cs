@@ -1,3 +1,5 @@
+using IslandHunter.Platform.Storage;
+
 namespace IslandHunter.Platform.Diagnostics;
 
 /// <summary>Severity of a log line; the numbers match the engine's log levels (error 0, warning 2, info 3).</summary>
@@ -24,8 +26,22 @@ public static class Log
     public static void Warning(string text) => Write(LogLevel.Warning, text);
     public static void Error(string text) => Write(LogLevel.Error, text);
 
-    public static void Exception(Exception e, string context) =>
+    /// <summary>An error with its stack; a failed file write is reported as <see cref="Failure"/> does instead.</summary>
+    public static void Exception(Exception e, string context)
+    {
+        if (e is FileWriteException) { Failure(e, context); return; }
         Write(LogLevel.Error, $"{context}: {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
+    }
+
+    /// <summary>
+    /// One error line with the failure's own description and no stack. A file that keeps failing to be written
+    /// (a full disk) is reported at its first failure only, until a write of it succeeds again.
+    /// </summary>
+    public static void Failure(Exception e, string? context = null)
+    {
+        if (e is FileWriteException { IsRepeat: true }) return;
+        Write(LogLevel.Error, context is null ? e.Message : $"{context}: {e.Message}");
+    }
 
     public static void Write(LogLevel level, string text)
     {

@@ -120,7 +120,7 @@ public abstract class Component
         if (created) Engine.Run(this, "OnRemove", static c => c.OnRemove());
     }
 
-    /// <summary>Destroys a component (not its node) now.</summary>
+    /// <summary>Destroys a component (not its node) now: it counts as missing at once and leaves its node's list at the end of the frame.</summary>
     public static void Destroy(Component? component)
     {
         if (component is null || !component.IsAlive) return;
@@ -131,7 +131,8 @@ public abstract class Component
             component.Engine.Run(component, "OnDeactivate", static c => c.OnDeactivate());
         }
         component.NodeDestroyed();
-        component.Node.RemoveComponent(component);
+        // It leaves its node's list at the end of the frame, so a loop over the node's components is not upset.
+        component.Engine.DestroyedComponents.Add(component);
     }
 
     // Delayed calls, resumable tasks and messages, reached by name as the game's scripts expect.
@@ -154,7 +155,10 @@ public abstract class Component
     /// <summary>Starts a resumable task; it stops when stopped or when the node stops being active.</summary>
     public TaskHandle StartTask(System.Collections.IEnumerator routine) => Engine.Tasks.Start(this, routine, null);
 
-    /// <summary>Starts the iterator method named <paramref name="method"/> (no parameters, or one taking <paramref name="argument"/>) as a resumable task.</summary>
+    /// <summary>
+    /// Starts the iterator method named <paramref name="method"/> (no parameters, or one taking <paramref name="argument"/>)
+    /// as a resumable task. A name with no such method is logged and answered with a handle that is not running.
+    /// </summary>
     public TaskHandle StartTask(string method, object? argument = null)
     {
         var routine = MethodCache.InvokeIterator(this, method, argument);

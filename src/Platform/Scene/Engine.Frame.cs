@@ -4,11 +4,15 @@ namespace IslandHunter.Platform.Scene;
 
 public sealed partial class Engine
 {
+    /// <summary>At most this many physics steps run in one frame.</summary>
+    public const int MaxFixedSteps = 8;
+
     /// <summary>
     /// Runs one frame of <paramref name="realDelta"/> seconds, in this order: before-first-tick steps; scene
-    /// loading; fixed steps that fit the scaled elapsed time, each followed by the physics step and its contacts;
+    /// loading; fixed steps that fit the scaled elapsed time (at most <see cref="MaxFixedSteps"/>, the rest
+    /// carried into the next frames), each followed by the physics step and its contacts;
     /// frame steps; resumable tasks; due delayed calls; after-frame steps; render; GUI pass; end-of-frame removal
-    /// of destroyed nodes and the preferences write.
+    /// of destroyed nodes and components from their lists, and the preferences write.
     /// </summary>
     public void Step(float realDelta)
     {
@@ -19,7 +23,7 @@ public sealed partial class Engine
 
         fixedAccumulator += Clock.DeltaTime;
         int fixedSteps = 0;
-        while (fixedAccumulator >= Clock.FixedDeltaTime - 1e-6f && fixedSteps < 8)
+        while (Clock.TimeScale > 0 && fixedAccumulator >= Clock.FixedDeltaTime - 1e-6f && fixedSteps < MaxFixedSteps)
         {
             fixedAccumulator -= Clock.FixedDeltaTime;
             fixedSteps++;
@@ -32,7 +36,8 @@ public sealed partial class Engine
             for (int i = 0; i < systems.Count; i++) systems[i].FixedStep(this, Clock.FixedDeltaTime);
             Clock.InFixedStep = false;
         }
-        if (fixedSteps == 8) fixedAccumulator = 0;
+        // Time the cap left over is made up in the next frames; more than a frame's worth would never be caught up.
+        if (fixedSteps == MaxFixedSteps) fixedAccumulator = MathF.Min(fixedAccumulator, MaxFixedSteps * Clock.FixedDeltaTime);
 
         RunStarts();
         for (int i = 0, n = tickList.Count; i < n; i++)
@@ -83,6 +88,8 @@ public sealed partial class Engine
     void EndFrame()
     {
         for (int i = 0; i < systems.Count; i++) systems[i].EndFrame(this);
+        for (int i = 0; i < DestroyedComponents.Count; i++) DestroyedComponents[i].Node.RemoveComponent(DestroyedComponents[i]);
+        DestroyedComponents.Clear();
         if (compactPending || DestroyedThisFrame.Count > 0)
         {
             compactPending = false;
@@ -90,6 +97,7 @@ public sealed partial class Engine
             tickList.Compact();
             afterTickList.Compact();
             guiList.Compact();
+            for (int i = 0; i < DestroyedThisFrame.Count; i++) DestroyedThisFrame[i].Detach();
             DestroyedThisFrame.Clear();
         }
         Preferences.FlushIfChanged();

@@ -59,6 +59,8 @@ public sealed partial class Engine : IDisposable
 
     internal List<Node> DestroyedThisFrame { get; } = new();
 
+    internal List<Component> DestroyedComponents { get; } = new();
+
     /// <summary>Adds a system that takes part in every frame (input, physics, UI events, tweens, audio).</summary>
     public void AddSystem(IEngineSystem system)
     {

@@ -8,7 +8,7 @@ public sealed partial class Node
     /// </summary>
     public void SetParent(Node? parent, bool worldPositionStays = true)
     {
-        if (parent == Parent) return;
+        if (!IsAlive || parent == Parent) return;
         if (parent is not null && (parent == this || parent.IsDescendantOf(this)))
             throw new InvalidOperationException($"{Name} cannot be its own ancestor");
         var worldPos = Position;
@@ -106,7 +106,7 @@ public sealed partial class Node
 
     public bool IsPersistent => Root.Scene == Engine.SceneManager.PersistentScene || Root.PendingPersistent;
 
-    /// <summary>A direct child by name, or a path "a/b/c" of direct children.</summary>
+    /// <summary>A live direct child by name, or a path "a/b/c" of direct children.</summary>
     public Node? Find(string path)
     {
         Node? current = this;
@@ -114,18 +114,19 @@ public sealed partial class Node
         {
             Node? next = null;
             foreach (var child in current!.children)
-                if (child.Name == part) { next = child; break; }
+                if (child.Name == part && child.IsAlive) { next = child; break; }
             if (next is null) return null;
             current = next;
         }
         return current;
     }
 
-    /// <summary>The first node named <paramref name="name"/> at any depth below this one, active or not.</summary>
+    /// <summary>The first live node named <paramref name="name"/> at any depth below this one, active or not.</summary>
     public Node? FindDeep(string name)
     {
         foreach (var child in children)
         {
+            if (!child.IsAlive) continue;
             if (child.Name == name) return child;
             var found = child.FindDeep(name);
             if (found is not null) return found;

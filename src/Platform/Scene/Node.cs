@@ -64,6 +64,7 @@ public sealed partial class Node
     /// <summary>True when the node and every parent are active (and it lives in a loaded scene or is hidden).</summary>
     public bool ActiveInTree { get; private set; }
 
+    /// <summary>The children in order; one destroyed during this frame is still listed (not alive) until the frame ends.</summary>
     public IReadOnlyList<Node> Children => children;
 
     public int ChildCount => children.Count;
@@ -123,7 +124,11 @@ public sealed partial class Node
         }
     }
 
-    /// <summary>Destroys the node and its subtree now: deactivation and destroy steps run, and it counts as missing at once.</summary>
+    /// <summary>
+    /// Destroys the node and its subtree now: deactivation and destroy steps run, and it counts as missing at once
+    /// (<see cref="IsAlive"/> false, found by no search). It leaves its parent's children (or its scene's roots) at
+    /// the end of the frame, so a loop over a list of children may destroy them as it goes.
+    /// </summary>
     public static void Destroy(Node? node)
     {
         if (node is null || !node.IsAlive) return;
@@ -146,11 +151,19 @@ public sealed partial class Node
             RefreshActiveInTree();
         }
         MarkDead();
-        Parent?.children.Remove(this);
-        Parent = null;
-        Scene?.RemoveRoot(this);
         Engine.SceneManager.Forget(this);
         Engine.DestroyedThisFrame.Add(this);
+    }
+
+    /// <summary>The end-of-frame half of a destroy: the node leaves its parent's children or its scene's roots.</summary>
+    internal void Detach()
+    {
+        if (Parent is not null)
+        {
+            Parent.children.Remove(this);
+            Parent = null;
+        }
+        else Scene?.RemoveRoot(this);
     }
 
     void MarkDead()

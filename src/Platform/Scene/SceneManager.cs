@@ -65,7 +65,11 @@ public sealed class SceneManager
         node.RefreshActiveInTree();
     }
 
-    /// <summary>Starts loading a registered scene; the previous scene stays until the new one is fully built.</summary>
+    /// <summary>
+    /// Starts loading a registered scene; the previous scene stays until the new one is fully built. Every
+    /// operation ends: an unregistered name fails at once, and a load still in progress is abandoned (its
+    /// half-built nodes removed, its operation failed) in favour of this one.
+    /// </summary>
     public SceneLoadOperation LoadAsync(string name)
     {
         var builder = Registry.Get(name);
@@ -73,24 +77,33 @@ public sealed class SceneManager
         if (builder is null)
         {
             Log.Error($"scene {name} is not registered");
+            op.Abandon($"scene {name} is not registered");
             return op;
         }
-        if (loading is not null) Log.Warning($"scene {loading.SceneName} load replaced by {name}");
+        if (loading is { } previous)
+        {
+            Log.Warning($"scene {previous.SceneName} load replaced by {name}");
+            loading = null;
+            previous.Abandon($"replaced by the load of {name}");
+        }
         loading = op;
         op.Building = new LoadedScene(name, false);
         op.Steps = builder(op.Building).GetEnumerator();
         return op;
     }
 
-    /// <summary>Loads a scene completely now (start-up and tests).</summary>
+    /// <summary>Loads a scene completely now (start-up and tests); null when the load fails.</summary>
     public LoadedScene? Load(string name)
     {
         var op = LoadAsync(name);
         while (loading == op) Step();
-        return op.IsDone ? ActiveScene : null;
+        return op.IsDone && !op.IsFailed ? ActiveScene : null;
     }
 
-    /// <summary>Runs one step of the load in progress; called once a frame by the engine.</summary>
+    /// <summary>
+    /// Runs one step of the load in progress; called once a frame by the engine. A builder that throws ends the
+    /// load as failed: its nodes are removed and the old scene stays as it was.
+    /// </summary>
     internal void Step()
     {
         var op = loading;
@@ -105,10 +118,13 @@ public sealed class SceneManager
         catch (Exception e)
         {
             Log.Exception(e, $"building scene {op.SceneName}");
-            more = false;
+            inBuilderStep = false;
+            if (loading == op) loading = null;
+            op.Abandon($"its builder failed: {e.Message}");
+            return;
         }
         finally { inBuilderStep = false; }
-        if (more) return;
+        if (more || loading != op) return;
         loading = null;
         var old = ActiveScene;
         ActiveScene = op.Building;

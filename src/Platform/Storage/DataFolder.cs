@@ -5,11 +5,11 @@ namespace IslandHunter.Platform.Storage;
 /// <summary>
 /// The persistent data folder: <c>--data-dir</c> when given, else <c>$XDG_DATA_HOME/APP</c>, else
 /// <c>~/.local/share/APP</c>, where APP is the application's folder name. A folder that cannot be created or written is reported once and the
-/// game runs on without saving (<see cref="IsWritable"/> false).
+/// game runs on without saving (<see cref="IsWritable"/> false); what is already in it is still read.
 /// </summary>
 public sealed class DataFolder
 {
-    DataFolder(string path, bool writable)
+    internal DataFolder(string path, bool writable)
     {
         Path = path;
         IsWritable = writable;
@@ -28,7 +28,10 @@ public sealed class DataFolder
         return System.IO.Path.Combine(baseDir, appFolderName);
     }
 
-    /// <summary>Creates (if needed) and probes the folder; logs one error line when it cannot be used.</summary>
+    /// <summary>
+    /// Creates (if needed) and probes the folder, and removes the temporary files that killed runs left in it;
+    /// logs one error line when it cannot be written.
+    /// </summary>
     public static DataFolder Open(string? requested, string appFolderName)
     {
         string path = System.IO.Path.GetFullPath(string.IsNullOrWhiteSpace(requested) ? DefaultPath(appFolderName) : requested);
@@ -38,10 +41,13 @@ public sealed class DataFolder
             string probe = System.IO.Path.Combine(path, ".write-test");
             AtomicFile.Write(probe, "ok"u8);
             System.IO.File.Delete(probe);
+            int stale = AtomicFile.RemoveStaleTemporaries(path);
+            if (stale > 0) Log.Info($"data folder {path}: {stale} temporary files of unfinished writes removed");
             return new DataFolder(path, true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
         {
+            if (e is FileWriteException w) e = w.InnerException!;
             Log.Error($"data folder {path} cannot be created or written ({e.Message}); playing on without saving");
             return new DataFolder(path, false);
         }

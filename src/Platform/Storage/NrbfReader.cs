@@ -52,6 +52,31 @@ public static class NrbfReader
         return TryDecode(bytes, count, className, out record, out error);
     }
 
+    /// <summary>
+    /// Reads the file at <paramref name="path"/> and turns its record into a value with <paramref name="read"/>.
+    /// When the file is damaged (unreadable, another root, or a member of the wrong type) a copy of it is first
+    /// kept beside it as <c>NAME.damaged-TIME</c>, so that a later write of defaults loses nothing; the error
+    /// names the copy. Nothing is thrown.
+    /// </summary>
+    public static bool TryLoad<T>(string path, string className, Func<NrbfRecord, T> read, out T? value, out string error)
+    {
+        value = default;
+        if (TryReadFile(path, className, out var record, out error))
+        {
+            var candidate = read(record!);
+            if (record!.Error is null)
+            {
+                value = candidate;
+                return true;
+            }
+            error = record.Error;
+        }
+        if (!File.Exists(path)) return false;
+        string? copy = FilesAside.Copy(path, "damaged", out string why);
+        error += copy is null ? $"; no copy could be kept ({why})" : $"; a copy is kept as {copy}";
+        return false;
+    }
+
     static bool TryDecode(byte[] bytes, int count, string className, out NrbfRecord? record, out string error)
     {
         record = null;

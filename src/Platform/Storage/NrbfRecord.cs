@@ -5,7 +5,8 @@ namespace IslandHunter.Platform.Storage;
 /// <summary>
 /// The members of a decoded record, read by name. A missing member gives the fallback; a member of another type
 /// (or an array of another element type or length) also gives the fallback and sets <see cref="Error"/>, so a
-/// reader reads every member and then checks <see cref="Error"/> once.
+/// reader reads every member and then checks <see cref="Error"/> once. A member that the decoder cannot resolve
+/// (a reference to a record missing from the stream) counts as one of the wrong type: no accessor throws.
 /// </summary>
 public sealed class NrbfRecord
 {
@@ -28,21 +29,21 @@ public sealed class NrbfRecord
     {
         if (!record.HasMember(name)) return fallback;
         try { return record.GetInt32(name); }
-        catch (InvalidOperationException) { return Fail(name, "a 32-bit integer", fallback); }
+        catch (Exception e) when (Damaged(e)) { return Fail(name, "a 32-bit integer", fallback); }
     }
 
     public bool Boolean(string name, bool fallback)
     {
         if (!record.HasMember(name)) return fallback;
         try { return record.GetBoolean(name); }
-        catch (InvalidOperationException) { return Fail(name, "a boolean", fallback); }
+        catch (Exception e) when (Damaged(e)) { return Fail(name, "a boolean", fallback); }
     }
 
     public float Single(string name, float fallback)
     {
         if (!record.HasMember(name)) return fallback;
         try { return record.GetSingle(name); }
-        catch (InvalidOperationException) { return Fail(name, "a 32-bit float", fallback); }
+        catch (Exception e) when (Damaged(e)) { return Fail(name, "a 32-bit float", fallback); }
     }
 
     /// <summary>A 32-bit enumeration value: an inline record holding <c>value__</c>.</summary>
@@ -54,7 +55,7 @@ public sealed class NrbfRecord
             var boxed = record.GetClassRecord(name);
             if (boxed is not null && boxed.HasMember(NrbfWire.EnumValueMember)) return boxed.GetInt32(NrbfWire.EnumValueMember);
         }
-        catch (InvalidOperationException) { }
+        catch (Exception e) when (Damaged(e)) { }
         return Fail(name, "an enumeration value", fallback);
     }
 
@@ -72,10 +73,13 @@ public sealed class NrbfRecord
             if (record.GetArrayRecord(name) is SZArrayRecord<T> array && (length < 0 || array.Length == length))
                 return array.GetArray();
         }
-        catch (InvalidOperationException) { }
+        catch (Exception e) when (Damaged(e)) { }
         string size = length < 0 ? "" : $"{length} ";
         return Fail(name, $"an array of {size}{what}", fallback);
     }
+
+    /// <summary>The decoder reports a member it cannot give in several ways (wrong type, dangling reference, bad data).</summary>
+    static bool Damaged(Exception e) => e is not (OutOfMemoryException or StackOverflowException);
 
     T Fail<T>(string name, string expected, T fallback)
     {

@@ -71,12 +71,21 @@ public static class MethodCache
         return e?.OneArg;
     }
 
-    internal static IEnumerator InvokeIterator(Component target, string name, object? argument)
+    /// <summary>The iterator of the method named <paramref name="name"/>, or null with a logged error naming method and type.</summary>
+    internal static IEnumerator? InvokeIterator(Component target, string name, object? argument)
     {
         var e = Get(target.GetType(), name);
         if (e?.Iterator is null)
-            throw new MissingMethodException($"resumable task {name} not found on {target.GetType().Name}");
-        return e.Iterator(target, argument);
+        {
+            Log.Error($"resumable task {name} not found on {target.GetType().Name}");
+            return null;
+        }
+        try { return e.Iterator(target, argument); }
+        catch (Exception ex) when (ex is InvalidCastException or NullReferenceException)
+        {
+            Log.Error($"resumable task {name} of {target.GetType().Name} does not take a {argument?.GetType().Name ?? "null"}");
+            return null;
+        }
     }
 
     static object? DefaultOf(Type t) => t.IsValueType ? Activator.CreateInstance(t) : null;

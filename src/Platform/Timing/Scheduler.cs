@@ -4,10 +4,16 @@ namespace IslandHunter.Platform.Timing;
 
 /// <summary>
 /// Delayed calls by method name and delayed destroys. They count game time (so they stand still while the
-/// time scale is 0), keep running while their node is inactive, and die with their component.
+/// time scale is 0), keep running while their node is inactive, and die with their component. A repeating call
+/// whose period is shorter than a frame runs as many times as its period fits in the frame, up to
+/// <see cref="MaxRepeatsPerFrame"/>; beyond that the backlog is dropped. A call cancelled by another call of the
+/// same frame does not run.
 /// </summary>
 public sealed class Scheduler
 {
+    /// <summary>A repeating call runs at most this many times in one frame.</summary>
+    public const int MaxRepeatsPerFrame = 100;
+
     struct Call
     {
         public Component? Target;
@@ -23,6 +29,7 @@ public sealed class Scheduler
     readonly List<Call> calls = new();
     readonly List<Call> due = new();
     long nextOrder;
+    int running = -1;
 
     internal Scheduler(Engine engine) => this.engine = engine;
 
@@ -38,13 +45,27 @@ public sealed class Scheduler
     internal void ScheduleDestroy(Node node, float delay) =>
         calls.Add(new Call { Destroy = node, Method = "Destroy", Due = engine.Clock.Time + delay, Order = nextOrder++ });
 
-    internal void Cancel(Component target, string method) =>
-        calls.RemoveAll(c => c.Target == target && c.Method == method);
+    internal void Cancel(Component target, string method)
+    {
+        for (int i = calls.Count - 1; i >= 0; i--)
+            if (calls[i].Target == target && calls[i].Method == method) calls.RemoveAt(i);
+        for (int i = running + 1; i < due.Count; i++)
+            if (due[i].Target == target && due[i].Method == method) Drop(i);
+    }
 
     internal void CancelAll(Component target)
     {
         for (int i = calls.Count - 1; i >= 0; i--)
             if (calls[i].Target == target) calls.RemoveAt(i);
+        for (int i = running + 1; i < due.Count; i++)
+            if (due[i].Target == target) Drop(i);
+    }
+
+    void Drop(int dueIndex)
+    {
+        var c = due[dueIndex];
+        c.Target = null;
+        due[dueIndex] = c;
     }
 
     internal bool IsPending(Component target, string method)
@@ -53,7 +74,7 @@ public sealed class Scheduler
         return false;
     }
 
-    /// <summary>Runs every call that is due, in the order they were scheduled; calls scheduled meanwhile wait for the next frame.</summary>
+    /// <summary>Runs every call that is due, in the order they fall due (then were scheduled); calls scheduled meanwhile wait for the next frame.</summary>
     internal void Step()
     {
         float now = engine.Clock.Time;
@@ -61,27 +82,39 @@ public sealed class Scheduler
         {
             var c = calls[i];
             if (c.Due > now) continue;
-            due.Add(c);
             if (c.Rate > 0)
             {
-                c.Due += c.Rate;
+                for (int n = 0; n < MaxRepeatsPerFrame && c.Due <= now; n++)
+                {
+                    due.Add(c);
+                    c.Due += c.Rate;
+                }
+                if (c.Due <= now) c.Due = now + c.Rate;
                 calls[i] = c;
             }
             else
             {
+                due.Add(c);
                 calls[i] = calls[^1];
                 calls.RemoveAt(calls.Count - 1);
             }
         }
         if (due.Count == 0) return;
         if (due.Count > 1) due.Sort(static (a, b) => a.Due != b.Due ? a.Due.CompareTo(b.Due) : a.Order.CompareTo(b.Order));
-        for (int i = 0; i < due.Count; i++)
+        try
         {
-            var c = due[i];
-            if (c.Destroy is not null) { Node.Destroy(c.Destroy); continue; }
-            if (c.Target is null || !c.Target.IsAlive) continue;
-            engine.Run(c.Target, c.Method, c.Action!);
+            for (running = 0; running < due.Count; running++)
+            {
+                var c = due[running];
+                if (c.Destroy is not null) { Node.Destroy(c.Destroy); continue; }
+                if (c.Target is null || !c.Target.IsAlive) continue;
+                engine.Run(c.Target, c.Method, c.Action!);
+            }
         }
-        due.Clear();
+        finally
+        {
+            running = -1;
+            due.Clear();
+        }
     }
 }

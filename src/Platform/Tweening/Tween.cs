@@ -8,9 +8,12 @@ namespace IslandHunter.Platform.Tweening;
 /// The tween library: move, rotate, scale and value tweens of a node, run by the current engine's
 /// <see cref="TweenSystem"/>. Tweens belong to their node: they wait while it is inactive and end quietly when
 /// it is destroyed. Tweens on one node run side by side (a later one applied after an earlier one in the same
-/// frame has the last word); nothing stops an earlier tween unless asked with <see cref="Stop"/>.
+/// frame has the last word); a running tween stops only when asked with <see cref="Stop"/>.
 /// Duplicates: a request equal in every parameter to one already made for the same node in the same frame is
 /// dropped, so two identical requests arriving together start one tween.
+/// Replacement: a tween still waiting from an earlier frame (in its delay, or held by an inactive node) is
+/// replaced by a new request that animates the same thing of the node (same kind; for value tweens, the same
+/// update target), so requests for a closed panel do not pile up.
 /// </summary>
 public static class Tween
 {

@@ -142,6 +142,7 @@ internal sealed class TweenState
         var list = Node.Components;
         for (int i = 0; i < list.Count; i++)
         {
+            if (!list[i].IsAlive) continue;
             var call = TypedMessage<float>.GetTyped(list[i].GetType(), name);
             if (call is not null) receivers.Add((list[i], call));
         }
@@ -165,4 +166,11 @@ internal sealed class TweenState
 
     /// <summary>True when <paramref name="other"/> asks for exactly the same tween.</summary>
     public bool SameAs(in TweenRequest other) => Request == other;
+
+    /// <summary>Not moving anything yet or now: still in its delay (or never stepped), or held by an inactive node.</summary>
+    public bool IsWaiting => !Started || !Node.ActiveInTree;
+
+    /// <summary>True when <paramref name="other"/> animates the same thing of the node: the same kind, and for value tweens the same update target.</summary>
+    public bool ConflictsWith(in TweenRequest other) =>
+        other.Kind == Request.Kind && (Request.Kind != TweenKind.Value || string.Equals(other.OnUpdate, Request.OnUpdate, StringComparison.Ordinal));
 }

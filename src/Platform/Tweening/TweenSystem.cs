@@ -5,12 +5,15 @@ namespace IslandHunter.Platform.Tweening;
 /// <summary>
 /// Runs the engine's tweens once a frame, after the components' frame steps, in the order they were requested.
 /// A tween advances only while its node is active in the tree (like a component on it), and ends
-/// quietly, without a last update, once its node is destroyed.
+/// quietly, without a last update, once its node is destroyed. Tweens are kept by node as well, so a request,
+/// a pause or a stop looks only at the tweens of its own node, and a frame costs as much as the tweens alive.
 /// </summary>
 public sealed class TweenSystem : IEngineSystem
 {
     readonly List<TweenState> running = new();
+    readonly Dictionary<Node, List<TweenState>> byNode = new();
     readonly Stack<TweenState> pool = new();
+    readonly Stack<List<TweenState>> listPool = new();
 
     public static TweenSystem For(Engine engine)
     {
@@ -22,26 +25,47 @@ public sealed class TweenSystem : IEngineSystem
     /// <summary>Tweens requested and not yet ended.</summary>
     public int Count => running.Count;
 
+    /// <summary>
+    /// Adds a tween unless it repeats one requested for the node in the same frame. A tween of the node that is
+    /// still waiting (requested in an earlier frame and not begun, or held by an inactive node) and animates the
+    /// same thing (same kind; for value tweens, the same update target) is replaced by the new one.
+    /// </summary>
     internal bool Add(in TweenRequest request, int frame)
     {
-        for (int i = 0; i < running.Count; i++)
+        var node = request.Target;
+        if (byNode.TryGetValue(node, out var mine))
         {
-            var t = running[i];
-            if (!t.Done && t.RequestFrame == frame && t.SameAs(request)) return false;
+            for (int i = 0; i < mine.Count; i++)
+            {
+                var t = mine[i];
+                if (!t.Done && t.RequestFrame == frame && t.SameAs(request)) return false;
+            }
+            for (int i = 0; i < mine.Count; i++)
+            {
+                var t = mine[i];
+                if (!t.Done && t.RequestFrame != frame && t.IsWaiting && t.ConflictsWith(request)) t.Done = true;
+            }
+        }
+        else
+        {
+            mine = listPool.Count > 0 ? listPool.Pop() : new List<TweenState>(2);
+            byNode[node] = mine;
         }
         var state = pool.Count > 0 ? pool.Pop() : new TweenState();
         state.Reset(request, frame);
         running.Add(state);
+        mine.Add(state);
         return true;
     }
 
     internal int ForNode(Node node, TweenCommand command)
     {
+        if (!byNode.TryGetValue(node, out var mine)) return 0;
         int n = 0;
-        for (int i = 0; i < running.Count; i++)
+        for (int i = 0; i < mine.Count; i++)
         {
-            var t = running[i];
-            if (t.Done || t.Node != node) continue;
+            var t = mine[i];
+            if (t.Done) continue;
             n++;
             switch (command)
             {
@@ -75,10 +99,26 @@ public sealed class TweenSystem : IEngineSystem
         for (int r = 0; r < running.Count; r++)
         {
             var t = running[r];
-            if (t.Done) { t.Request = default; pool.Push(t); continue; }
+            if (t.Done) { Forget(t); continue; }
             running[w++] = t;
         }
         if (w < running.Count) running.RemoveRange(w, running.Count - w);
+    }
+
+    void Forget(TweenState t)
+    {
+        var node = t.Node;
+        if (byNode.TryGetValue(node, out var mine))
+        {
+            mine.Remove(t);
+            if (mine.Count == 0)
+            {
+                byNode.Remove(node);
+                listPool.Push(mine);
+            }
+        }
+        t.Request = default;
+        pool.Push(t);
     }
 }
 

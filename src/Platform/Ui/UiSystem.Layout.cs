@@ -21,6 +21,8 @@ public sealed partial class UiSystem
         public float Rotation;
         public bool Clipped;
         public UiRect Clip;
+        /// <summary>The order of the UI root the entry is laid out under.</summary>
+        public int RootOrder;
     }
 
     struct Frame
@@ -169,7 +171,7 @@ public sealed partial class UiSystem
         {
             Node = node, Widget = widget, Hit = hit, Modal = modal, Rect = rect, HitRect = hitRect,
             Depth = f.Depth, HitDepth = hitDepth, SubtreeEnd = count + 1,
-            Rotation = f.Rotation, Clipped = parent.Clipped, Clip = parent.Clip,
+            Rotation = f.Rotation, Clipped = parent.Clipped, Clip = parent.Clip, RootOrder = root.Order,
         };
         return count++;
     }

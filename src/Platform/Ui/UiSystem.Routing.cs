@@ -26,17 +26,19 @@ public sealed partial class UiSystem
     /// <summary>
     /// The node of the top-most active, enabled hit area under <paramref name="screen"/> (pixels, y down) by the
     /// last layout, or null. Disabled hit areas let the point through; an active modal panel keeps every hit
-    /// area outside it from being found (null is returned instead). A hit area below a clipping widget is
-    /// found only inside that widget's rectangle, and a turned widget's box turns with it.
+    /// area outside it from being found (null is returned instead), except those of UI roots drawn above the
+    /// modal's root (a shown ad), which keep taking presses first. A hit area below a clipping widget is found
+    /// only inside that widget's rectangle, and a turned widget's box turns with it.
     /// </summary>
     public Node? HitTest(Vector2 screen)
     {
         int modal = TopModal();
-        int lo = 0, hi = count;
-        if (modal >= 0) { lo = modal; hi = entries[modal].SubtreeEnd; }
+        int lo = 0, hi = count, aboveOrder = int.MaxValue;
+        if (modal >= 0) { lo = modal; hi = entries[modal].SubtreeEnd; aboveOrder = entries[modal].RootOrder; }
         int best = -1;
-        for (int i = lo; i < hi; i++)
+        for (int i = 0; i < count; i++)
         {
+            if ((i < lo || i >= hi) && entries[i].RootOrder <= aboveOrder) continue;
             ref var e = ref entries[i];
             var h = e.Hit;
             if (h is null || !h.IsRunning || (e.Clipped && !e.Clip.Contains(screen))) continue;

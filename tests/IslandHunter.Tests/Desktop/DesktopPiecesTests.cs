@@ -20,6 +20,41 @@ public sealed class DesktopPiecesTests
         Assert.Equal("", info.Arguments);
     }
 
+    [Theory]
+    [InlineData("https://example.com/store?id=1&x=2", true)]
+    [InlineData("http://example.com", true)]
+    [InlineData("HTTPS://EXAMPLE.COM/APP", true)]
+    [InlineData("--help", false)]
+    [InlineData("-e https://example.com", false)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("javascript:alert(1)", false)]
+    [InlineData("ftp://example.com/x", false)]
+    [InlineData("example.com", false)]
+    [InlineData("https://", false)]
+    [InlineData("https://example.com/a b", false)]
+    [InlineData("https://example.com/\n--quit", false)]
+    [InlineData("", false)]
+    public void OpenUrl_OnlyWebLinksReachTheOpener(string url, bool opened)
+    {
+        var marker = Path.Combine(Path.GetTempPath(), "ih-opener-" + Guid.NewGuid().ToString("N"));
+        var opener = marker + ".sh";
+        File.WriteAllText(opener, $"#!/bin/sh\nprintf '%s' \"$@\" > '{marker}'\n");
+        File.SetUnixFileMode(opener, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        try
+        {
+            Assert.Equal(opened, new DesktopServices { Opener = opener }.TryOpen(url));
+            if (!opened) return;
+            for (int i = 0; i < 100 && !File.Exists(marker); i++) Thread.Sleep(20);
+            Thread.Sleep(50);
+            Assert.Equal(url, File.ReadAllText(marker));
+        }
+        finally
+        {
+            File.Delete(opener);
+            File.Delete(marker);
+        }
+    }
+
     [Fact]
     public void FrameReport_FramesBeforeTheSixtieth_AreNotCounted()
     {
@@ -36,6 +71,21 @@ public sealed class DesktopPiecesTests
         Assert.Equal(2.5, json.GetProperty("renderMsMedian").GetDouble());
         Assert.Equal(10, json.GetProperty("drawCalls").GetDouble());
         Assert.Equal(110, json.GetProperty("triangles").GetDouble());
+    }
+
+    [Fact]
+    public void FrameReport_Timeline_GivesAPointEvery600CountedFrames()
+    {
+        var report = new FrameReport();
+        for (int i = 1; i <= FrameReport.WarmUpFrames; i++) report.Add(1000, 0, 0, 0, 0);
+        for (int i = 0; i < 2 * FrameReport.SampleEvery + 10; i++) report.Add(i < FrameReport.SampleEvery ? 1 : 3, 0, 0, 0, 0);
+
+        Assert.Equal(new[] { 600, 1200 }, report.Timeline.Select(p => p.Frames));
+        Assert.Equal(new[] { 1.0, 3.0 }, report.Timeline.Select(p => p.FrameMsMedian));
+        Assert.All(report.Timeline, p => Assert.True(p.ManagedMB > 0 && p.ReportMB > 0));
+        var json = System.Text.Json.JsonDocument.Parse(report.ToJson()).RootElement;
+        Assert.Equal(2, json.GetProperty("timeline").GetArrayLength());
+        Assert.Equal(3, json.GetProperty("timeline")[1].GetProperty("frameMsMedian").GetDouble());
     }
 
     [Fact]

@@ -54,6 +54,43 @@ public sealed class GameWindowTests : IDisposable
         Assert.DoesNotContain("   at ", output + errors);
     }
 
+    [Theory]
+    [InlineData(":99", null, false)]
+    [InlineData(null, null, true)]
+    [InlineData(null, "1", false)]
+    [InlineData(":99", "1", false)]
+    public void WindowTests_WithoutADisplay_SkipOnlyWhereCiDoesNotRequireOne(string? display, string? require, bool skipped)
+    {
+        string? oldDisplay = Environment.GetEnvironmentVariable("DISPLAY");
+        string? oldRequire = Environment.GetEnvironmentVariable(DisplayFactAttribute.RequireVariable);
+        try
+        {
+            Environment.SetEnvironmentVariable("DISPLAY", display);
+            Environment.SetEnvironmentVariable(DisplayFactAttribute.RequireVariable, require);
+            Assert.Equal(skipped, new DisplayFactAttribute().Skip is not null);
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("DISPLAY", oldDisplay);
+            Environment.SetEnvironmentVariable(DisplayFactAttribute.RequireVariable, oldRequire);
+        }
+    }
+
+    [Fact]
+    public void CiScript_RequiresTheDisplay()
+    {
+        string ci = File.ReadAllText(Path.Combine(RepositoryRoot(), ".ci", "run"));
+        int require = ci.IndexOf($"export {DisplayFactAttribute.RequireVariable}=1", StringComparison.Ordinal);
+        Assert.True(require >= 0 && require < ci.IndexOf("dotnet test", StringComparison.Ordinal), "the CI script must require the display before it runs the tests");
+    }
+
+    static string RepositoryRoot()
+    {
+        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d is not null; d = d.Parent)
+            if (Directory.Exists(Path.Combine(d.FullName, ".ci"))) return d.FullName;
+        throw new DirectoryNotFoundException("no .ci folder above the test binaries");
+    }
+
     static void AssertNear(Color expected, (byte R, byte G, byte B) actual)
     {
         var (r, g, b, _) = expected.ToBytes();

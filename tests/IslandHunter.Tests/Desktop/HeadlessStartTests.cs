@@ -44,11 +44,74 @@ public class HeadlessStartTests
     [InlineData("--help")]
     [InlineData("--frames", "0")]
     [InlineData("--bogus")]
+    [InlineData("--data-dir", "")]
+    [InlineData("--report", " ")]
     public void CommandLine_HelpAndBadOptions_AnswerWithoutAStackTrace(params string[] args)
     {
         var r = GameProcess.Run(args);
         Assert.Contains("--data-dir", r.Output + r.Errors);
         Assert.DoesNotContain("   at ", r.Output + r.Errors);
         Assert.Equal(args[0] == "--help" ? 0 : 2, r.ExitCode);
+    }
+
+    static string TempDir(string what) => Path.Combine(Path.GetTempPath(), $"ih-{what}-" + Guid.NewGuid().ToString("N"));
+
+    [Theory]
+    [InlineData("drag 10 10 300 300 NaN\nquit", "600", 3, "finite")]
+    [InlineData("drag 10 10 300 300 Infinity\nquit", "600", 3, "finite")]
+    [InlineData("wait 30\nquit", "60", 3, "unfinished, at line 1 of 2")]
+    [InlineData("frames 5\nquit", "60", 0, "")]
+    public void ScriptRun_ExitCodeSaysWhetherTheScriptRanToItsEnd(string script, string frames, int code, string said)
+    {
+        string dir = TempDir("script");
+        Directory.CreateDirectory(dir);
+        try
+        {
+            string file = Path.Combine(dir, "run.txt");
+            File.WriteAllText(file, script);
+            var r = GameProcess.Run("--headless", "--frames", frames, "--data-dir", Path.Combine(dir, "data"), "--script", file);
+            Assert.True(r.ExitCode == code, $"exit {r.ExitCode}\n{r.Output}{r.Errors}");
+            Assert.Contains(said, r.Output + r.Errors);
+            Assert.DoesNotContain("   at ", r.Output + r.Errors);
+        }
+        finally { Directory.Delete(dir, true); }
+    }
+
+    [Fact]
+    public void HeadlessRun_WithReport_WritesFrameFiguresAndATimeline()
+    {
+        string dir = TempDir("report");
+        try
+        {
+            string report = Path.Combine(dir, "report.json");
+            var r = GameProcess.Run("--headless", "--frames", "700", "--data-dir", Path.Combine(dir, "data"), "--report", report);
+            Assert.True(r.ExitCode == 0, r.Output + r.Errors);
+            var json = System.Text.Json.JsonDocument.Parse(File.ReadAllText(report)).RootElement;
+            Assert.Equal(700 - 59, json.GetProperty("frames").GetInt32());
+            Assert.True(json.GetProperty("frameMsMedian").GetDouble() > 0);
+            var point = Assert.Single(json.GetProperty("timeline").EnumerateArray());
+            Assert.Equal(600, point.GetProperty("frames").GetInt32());
+            Assert.True(point.GetProperty("managedMB").GetDouble() > 1);
+        }
+        finally { if (Directory.Exists(dir)) Directory.Delete(dir, true); }
+    }
+
+    [Fact]
+    public void Start_WithAPreferencesFloatBeyondRange_RunsAndTheNextStartIsClean()
+    {
+        string dir = TempDir("prefs");
+        Directory.CreateDirectory(dir);
+        try
+        {
+            File.WriteAllText(Path.Combine(dir, "prefs.json"), """{"int":{},"float":{"x":1e39}}""");
+            for (int start = 1; start <= 2; start++)
+            {
+                var r = GameProcess.Run("--headless", "--frames", "3", "--data-dir", dir);
+                Assert.True(r.ExitCode == 0, $"start {start}: exit {r.ExitCode}\n{r.Output}{r.Errors}");
+                Assert.DoesNotContain("Unhandled exception", r.Output + r.Errors);
+            }
+            Assert.Single(Directory.GetFiles(dir, "prefs.json.unreadable-*"));
+        }
+        finally { Directory.Delete(dir, true); }
     }
 }

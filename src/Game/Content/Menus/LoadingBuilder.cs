@@ -33,6 +33,11 @@ public static class LoadingBuilder
         area.Depth = 25;
         touch.AddComponent<HitArea>();
         touch.AddComponent<Button>().Bind(loading, nameof(LoadingScene.DisableLoading));
+        loading.LoadFailedLabel = UiKit.Text(panel, "LoadFailedLabel", "The island could not be loaded", MenuTheme.Heading, ColumnX, 40, 600, MenuTheme.Cream, Anchor.Bottom, depth: 23).Node;
+        loading.LoadFailedLabel.Active = false;
+        // Above the full-screen touch area, which would otherwise take its presses.
+        loading.BackButton = UiKit.Button(panel, "BackButton", "BACK", loading, nameof(LoadingScene.BackFromFailedLoad), -36, 30, 180, 64, MenuTheme.Ember, Anchor.BottomRight, depth: 30);
+        loading.BackButton.Active = false;
         return panel;
     }
 

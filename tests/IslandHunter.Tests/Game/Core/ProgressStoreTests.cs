@@ -141,7 +141,29 @@ public class ProgressStoreTests
                 w => WriteProgress(w, null, new[] { true, false }, new bool[4])) },
             { "three vehicles", ProgressWith(Savedata.Shape, w => WriteProgress(w, new[] { 1, 1 }, null, new bool[3])) },
             { "no levels array", ProgressWith(Savedata.Shape, w => WriteProgress(w, null, null, new bool[4])) },
+            { "levels referring to a missing record", WithMissingLevelsRecord(good) },
         };
+    }
+
+    /// <summary>The start progress with the levels array's member reference pointing at an id no record has.</summary>
+    static byte[] WithMissingLevelsRecord(byte[] good)
+    {
+        var bytes = (byte[])good.Clone();
+        // unlockedLevel is the second array: a member reference (9) to record id 4.
+        int at = bytes.AsSpan().IndexOf(new byte[] { 9, 4, 0, 0, 0 });
+        Assert.True(at > 0);
+        bytes[at + 1] = 99;
+        return bytes;
+    }
+
+    static void AssertOneErrorLineAndACopy(StoreWorld s, string file, byte[] bytes)
+    {
+        var error = Assert.Single(s.World.Errors);
+        Assert.Contains(file, error);
+        Assert.DoesNotContain("   at ", error);
+        var copy = Assert.Single(Directory.GetFiles(s.World.DataPath!, file + ".damaged-*"));
+        Assert.Contains(copy, error);
+        Assert.Equal(bytes, File.ReadAllBytes(copy));
     }
 
     [Theory]
@@ -159,6 +181,7 @@ public class ProgressStoreTests
         Assert.Equal(bytes, File.ReadAllBytes(s.ProgressPath));
         Assert.Contains(s.World.Errors, e => e.Contains("data.dat"));
         Assert.True(File.Exists(s.ProfilePath), what);
+        AssertOneErrorLineAndACopy(s, "data.dat", bytes);
     }
 
     static byte[] ProfileWithCoinsAsBoolean()
@@ -205,6 +228,12 @@ public class ProgressStoreTests
         Assert.Contains(s.World.Errors, e => e.Contains("PlayerData.dat"));
         Assert.DoesNotContain("Player Data Saved", s.Infos);
         Assert.False(File.Exists(s.ProgressPath), what);
+        AssertOneErrorLineAndACopy(s, "PlayerData.dat", bytes);
+
+        // The settings menu's Back writes the default profile over the damaged file: the copy keeps the old one.
+        UserData.Instance.SavePlayerData();
+        Assert.NotEqual(bytes, File.ReadAllBytes(s.ProfilePath));
+        Assert.Equal(bytes, File.ReadAllBytes(Directory.GetFiles(s.World.DataPath!, "PlayerData.dat.damaged-*").Single()));
     }
 
     [Fact]

@@ -48,6 +48,30 @@ public class SingeltonBaseTests
     }
 
     [Fact]
+    public void MenuTreeLoadedTwice_DuplicateManagerBelowItsRoot_LeavesOnlyTheFirstTreePersistent()
+    {
+        using var w = new TestWorld();
+        var roots = new List<Node>();
+        w.Engine.SceneManager.Registry.Register("TestMenus", _ =>
+        {
+            var root = new Node("MenuRoot");
+            new Node("Managers").SetParent(root);
+            root.Find("Managers")!.AddComponent<Keeper>();
+            new Node("Panel").SetParent(root);
+            roots.Add(root);
+        });
+        w.Engine.SceneManager.Registry.Register("Level", _ => new Node("Ground"));
+
+        w.Engine.SceneManager.Load("TestMenus");
+        w.Engine.SceneManager.Load("TestMenus");
+        w.Engine.SceneManager.Load("Level");
+
+        Assert.True(roots[0].IsAlive && roots[0].IsPersistent);
+        Assert.False(roots[1].IsAlive);
+        Assert.Single(w.Engine.SceneManager.PersistentScene.Roots, r => r.IsAlive && r.Name == "MenuRoot");
+    }
+
+    [Fact]
     public void Lookup_BeforeTheCreationStep_RegistersTheSceneInstanceWhichKeepsItsNode()
     {
         using var w = new TestWorld();

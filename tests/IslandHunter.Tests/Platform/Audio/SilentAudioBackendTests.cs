@@ -32,6 +32,24 @@ public sealed class SilentAudioBackendTests : IDisposable
     }
 
     [Fact]
+    public void FinishedOneShots_AreDropped_LoopingVoicesStay()
+    {
+        int music = backend.Play(HalfSecond, 1f, loop: true);
+        for (int i = 0; i < 1000; i++)
+        {
+            backend.Play(HalfSecond, 1f, loop: false);
+            now += 0.01;
+        }
+        int stillSounding = backend.VoiceCount;
+        now += 1;
+        backend.Update();
+
+        Assert.InRange(stillSounding, 2, 130);
+        Assert.Equal(1, backend.VoiceCount);
+        Assert.True(backend.IsPlaying(music));
+    }
+
+    [Fact]
     public void AudioSource_StopAndLoop_BehaveAsOnADevice()
     {
         using var w = new TestWorld();

@@ -57,6 +57,13 @@ public class ScriptRunnerTests
     [InlineData("expect-value Volume 0.5", "value is 0")]
     [InlineData("wobble 3", "unknown command")]
     [InlineData("wait soon", "seconds")]
+    [InlineData("wait NaN", "finite")]
+    [InlineData("wait Infinity", "finite")]
+    [InlineData("drag 10 10 300 300 NaN", "finite")]
+    [InlineData("drag 10 10 300 300 Infinity", "finite")]
+    [InlineData("drag 10 NaN 300 300 1", "finite")]
+    [InlineData("tap -Infinity 5", "finite")]
+    [InlineData("expect-value Volume NaN", "NUMBER")]
     public void FailingCommands_SayWhy(string line, string why)
     {
         using var w = new TestWorld();
@@ -111,6 +118,39 @@ public class ScriptRunnerTests
         Assert.False(runner.Finished);
         w.Step(1);
         Assert.True(runner.Finished);
+    }
+
+    [Fact]
+    public void FailingLine_IsEchoedCutToASaneLength()
+    {
+        using var w = new TestWorld();
+        Menu();
+        var runner = Run(w, "click " + new string('x', 5000));
+
+        var error = Assert.Single(w.Errors);
+        Assert.Equal(3, runner.ExitCode);
+        Assert.True(error.Length < 2 * ScriptRunner.EchoLength + 40, $"{error.Length} characters");
+        Assert.StartsWith("test.txt:1: click xxx", error);
+        Assert.Contains("...", error);
+    }
+
+    [Theory]
+    [InlineData("frames 500\nquit", 3, 1)]
+    [InlineData("frames 5\nclick Missing", 3, 2)]
+    [InlineData("frames 5\nquit", 0, 0)]
+    [InlineData("frames 5", 0, 0)]
+    public void RunEndingBeforeTheScript_IsAFailureThatNamesTheLine(string script, int code, int line)
+    {
+        using var w = new TestWorld();
+        Menu();
+        var runner = new ScriptRunner(script.Split('\n'), null, "test.txt");
+        w.Engine.AddSystem(runner);
+        for (int i = 0; i < 20 && !runner.Finished; i++) w.Step();
+
+        Assert.Equal(code, runner.EndOfRun(20));
+        Assert.Equal(line, runner.FailedLine);
+        if (code != 0) Assert.Contains(w.Errors, e => e.Contains($"line {line} of") || e.StartsWith($"test.txt:{line}:"));
+        else Assert.Empty(w.Errors);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Timing;
 using IslandHunter.Tests.Support;
 
 namespace IslandHunter.Tests.Platform.Scene;
@@ -136,5 +137,138 @@ public class SceneTests
         node.Send("NoSuchMethod");
         Assert.Equal(new[] { "a.Ping", "b.Ping", "a.Ping:x", "b.Ping:x" }, journal);
         Assert.Contains(w.Errors, e => e.Contains("NoSuchMethod"));
+    }
+
+    /// <summary>A scene "Old" with one node, loaded, and a stepped scene "Half" that builds one node a frame.</summary>
+    static void OldAndHalf(TestWorld w, bool halfThrows)
+    {
+        var registry = w.Engine.SceneManager.Registry;
+        registry.Register("Old", _ => new Node("old"));
+        registry.RegisterStepped("Half", Build);
+        registry.Register("Next", _ => new Node("next"));
+        IEnumerable<float> Build(LoadedScene s)
+        {
+            new Node("half");
+            yield return 0.3f;
+            if (halfThrows) throw new InvalidOperationException("broken builder");
+            new Node("rest");
+            yield return 0.6f;
+        }
+        w.Engine.SceneManager.Load("Old");
+    }
+
+    [Theory]
+    [InlineData("unregistered")]
+    [InlineData("builder throws")]
+    [InlineData("replaced by another load")]
+    public void FailedLoad_EndsWithAnError_RemovesItsHalfScene_AndKeepsTheOldOne(string how)
+    {
+        using var w = new TestWorld();
+        OldAndHalf(w, halfThrows: how == "builder throws");
+        var old = Node.FindByName("old")!;
+        var sm = w.Engine.SceneManager;
+        var op = sm.LoadAsync(how == "unregistered" ? "Nowhere" : "Half");
+        var seen = new List<AsyncOperation>();
+        op.Completed += seen.Add;
+        w.Step();
+        Node? half = sm.Loading?.Building?.Roots.FirstOrDefault();
+        SceneLoadOperation? next = how == "replaced by another load" ? sm.LoadAsync("Next") : null;
+        w.Step(3);
+
+        Assert.True(op.IsDone && op.IsFailed, how);
+        Assert.False(string.IsNullOrEmpty(op.Error));
+        Assert.True(op.Progress < 1);
+        Assert.Equal(new AsyncOperation[] { op }, seen);
+        Assert.False(half?.IsAlive ?? false);
+        Assert.Null(Node.FindByName("half"));
+        Assert.Null(Node.FindByName("rest"));
+        if (next is null)
+        {
+            Assert.Equal("Old", sm.ActiveScene!.Name);
+            Assert.True(old.IsAlive && old.ActiveInTree);
+        }
+        else
+        {
+            Assert.True(next.IsDone && !next.IsFailed);
+            Assert.NotNull(Node.FindByName("next"));
+        }
+        var late = new List<AsyncOperation>();
+        op.Completed += late.Add;
+        Assert.Single(late);
+    }
+
+    [Fact]
+    public void FailedLoad_ResumesATaskThatWaitsForIt()
+    {
+        using var w = new TestWorld();
+        var waiter = new Node("waiter").AddComponent<LoadWaiter>();
+        waiter.StartTask(nameof(LoadWaiter.LoadNowhere));
+        w.Step(3);
+        Assert.True(waiter.Resumed);
+    }
+
+    sealed class LoadWaiter : Component
+    {
+        public bool Resumed;
+
+        public System.Collections.IEnumerator LoadNowhere()
+        {
+            yield return Engine.SceneManager.LoadAsync("Nowhere");
+            Resumed = true;
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void DestroyingChildrenWhileIteratingThem_DestroysEachOne_AndTheyLeaveAtTheEndOfTheFrame(bool byIndex)
+    {
+        using var w = new TestWorld();
+        var parent = new Node("parent");
+        for (int i = 0; i < 6; i++) new Node("c" + i).SetParent(parent);
+        var kids = parent.Children.ToArray();
+        var killer = new Node("killer").AddComponent(new Recorder());
+        killer.Ticked = self =>
+        {
+            self.Ticked = null;
+            if (byIndex) for (int i = 0; i < parent.ChildCount; i++) Node.Destroy(parent.GetChild(i));
+            else foreach (var child in parent.Children) Node.Destroy(child);
+            Assert.All(kids, k => Assert.False(k.IsAlive));
+            Assert.Null(parent.Find("c3"));
+            Assert.Null(parent.FindDeep("c5"));
+        };
+
+        w.Step();
+
+        Assert.Empty(w.Errors);
+        Assert.All(kids, k => Assert.False(k.IsAlive));
+        Assert.Equal(0, parent.ChildCount);
+    }
+
+    sealed class Quitter : Component
+    {
+        public List<string> Journal = null!;
+        public string Id = "";
+
+        public void Ping()
+        {
+            Journal.Add(Id);
+            Destroy(this);
+        }
+    }
+
+    [Fact]
+    public void ComponentsDestroyingThemselvesInAMessage_EveryOneStillGetsIt()
+    {
+        using var w = new TestWorld();
+        var journal = new List<string>();
+        var node = new Node("n");
+        foreach (var id in new[] { "a", "b", "c" }) node.AddComponent(new Quitter { Journal = journal, Id = id });
+
+        node.Send("Ping");
+        Assert.Equal(new[] { "a", "b", "c" }, journal);
+        Assert.Null(node.GetComponent<Quitter>());
+        w.Step();
+        Assert.Empty(node.Components);
     }
 }

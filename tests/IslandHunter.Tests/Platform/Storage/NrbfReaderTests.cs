@@ -48,7 +48,8 @@ public class NrbfReaderTests
     }
 
     [Theory]
-    [MemberData(nameof(Unreadable))]
+    // The rows hold megabytes of bytes: enumerate them when the test runs, not when tests are listed.
+    [MemberData(nameof(Unreadable), DisableDiscoveryEnumeration = true)]
     public void TryRead_BadInput_FailsWithAReason(string what, byte[] bytes)
     {
         long before = GC.GetAllocatedBytesForCurrentThread();
@@ -128,5 +129,57 @@ public class NrbfReaderTests
     {
         Assert.False(NrbfReader.TryReadFile(Path.Combine(Path.GetTempPath(), "ih-missing-" + Guid.NewGuid().ToString("N")), "Outer+Rec", out _, out string error));
         Assert.NotEmpty(error);
+    }
+
+    /// <summary>The stream with the bool array's member reference pointing at an id no record has.</summary>
+    static byte[] WithDanglingArrayReference()
+    {
+        byte[] bytes = Write(Shape);
+        for (int i = 0; i + 5 <= bytes.Length; i++)
+            if (bytes[i] == 9 && BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(i + 1)) == 4)
+            {
+                BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(i + 1), 77);
+                return bytes;
+            }
+        throw new InvalidOperationException("no member reference in the sample stream");
+    }
+
+    [Fact]
+    public void Member_ReferringToAMissingRecord_GivesTheFallbackAndAnError()
+    {
+        // The decoder accepts the stream and only fails when the member is asked for.
+        Assert.True(NrbfReader.TryRead(WithDanglingArrayReference(), "Outer+Rec", out var record, out string error), error);
+
+        Assert.Equal(new[] { false }, record!.BooleanArray("bits", new[] { false }));
+        Assert.Contains("bits", record.Error);
+        Assert.Equal(4, record.Int32("count", 0));
+    }
+
+    [Fact]
+    public void TryLoad_DamagedFile_KeepsACopyBesideIt_AndNamesItInTheError()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "ih-nrbf-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        try
+        {
+            string path = Path.Combine(folder, "rec.dat");
+            byte[] damaged = WithDanglingArrayReference();
+            File.WriteAllBytes(path, damaged);
+
+            bool ok = NrbfReader.TryLoad(path, "Outer+Rec", r => r.BooleanArray("bits", Array.Empty<bool>()), out var bits, out string error);
+
+            Assert.False(ok);
+            Assert.Null(bits);
+            string copy = Assert.Single(Directory.GetFiles(folder, "rec.dat.damaged-*"));
+            Assert.Contains(copy, error);
+            Assert.Equal(damaged, File.ReadAllBytes(copy));
+            Assert.Equal(damaged, File.ReadAllBytes(path));
+
+            File.WriteAllBytes(path, Write(Shape, count: 6));
+            Assert.True(NrbfReader.TryLoad(path, "Outer+Rec", r => r.Int32("count", 0), out int count, out error), error);
+            Assert.Equal(6, count);
+            Assert.Single(Directory.GetFiles(folder, "rec.dat.damaged-*"));
+        }
+        finally { Directory.Delete(folder, true); }
     }
 }

@@ -60,10 +60,126 @@ public class PreferencesTests
         using var w = new TestWorld(withDataFolder: true);
         string file = Path.Combine(w.DataPath!, "save.dat");
         AtomicFile.Write(file, new byte[] { 1, 2, 3 });
-        // A folder in the temporary file's place makes the write fail before the rename.
-        Directory.CreateDirectory(Path.Combine(w.DataPath!, $".save.dat.{Environment.ProcessId}.tmp"));
-        Assert.ThrowsAny<Exception>(() => AtomicFile.Write(file, new byte[] { 9, 9 }));
+        // The write fails once its bytes are out and before the rename, as a full disk or a kill would.
+        AtomicFile.BeforeReplace = _ => throw new IOException("No space left on device");
+        try { Assert.Throws<FileWriteException>(() => AtomicFile.Write(file, new byte[] { 9, 9 })); }
+        finally { AtomicFile.BeforeReplace = null; }
         Assert.Equal(new byte[] { 1, 2, 3 }, File.ReadAllBytes(file));
+        Assert.Empty(Directory.GetFiles(w.DataPath!, "*.tmp"));
+    }
+
+    public static TheoryData<string, string> DamagedStores() => new()
+    {
+        { "a float beyond the float range", """{"int":{},"float":{"x":1e39}}""" },
+        { "a float as text", """{"int":{},"float":{"x":"NaN"}}""" },
+        { "a fraction for an int", """{"int":{"a":1.5},"float":{}}""" },
+        { "an int beyond 32 bits", """{"int":{"a":3000000000},"float":{}}""" },
+        { "ints as an array", """{"int":[1,2],"float":{}}""" },
+        { "an array at the top", "[1,2,3]" },
+        { "a bare number", "5" },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedStores))]
+    public void DamagedStore_IsSetAside_AndTheNextWritesWork(string what, string json)
+    {
+        using var w = new TestWorld(withDataFolder: true);
+        string file = Path.Combine(w.DataPath!, Preferences.FileName);
+        File.WriteAllText(file, json);
+
+        var p = new Preferences(file);
+        p.SetFloat("kept", 0.5f);
+        p.Flush();
+
+        Assert.Equal(new[] { "kept" }, p.Snapshot().Keys);
+        var aside = Assert.Single(Directory.GetFiles(w.DataPath!, Preferences.FileName + ".unreadable-*"));
+        Assert.Equal(json, File.ReadAllText(aside));
+        Assert.Single(w.Errors, e => e.Contains("unreadable"));
+        Assert.True(new Preferences(file).GetFloat("kept") == 0.5f, what);
+    }
+
+    [Fact]
+    public void FloatThatIsNotFinite_IsRefused_AndTheEndOfFrameWriteGoesOn()
+    {
+        using var w = new TestWorld(withDataFolder: true);
+        string file = Path.Combine(w.DataPath!, Preferences.FileName);
+        Prefs.SetFloat("volume", 0.75f);
+        Prefs.SetFloat("volume", float.NaN);
+        Prefs.SetFloat("other", float.PositiveInfinity);
+        Prefs.SetInt("count", 2);
+
+        w.Step();
+        w.Engine.Preferences.Flush();
+
+        var again = new Preferences(file);
+        Assert.Equal(0.75f, again.GetFloat("volume"));
+        Assert.False(again.HasKey("other"));
+        Assert.Equal(2, again.GetInt("count"));
+        Assert.Equal(2, w.Errors.Count(e => e.Contains("not a finite number")));
+    }
+
+    [Fact]
+    public void Store_WithAByteOrderMark_IsRead()
+    {
+        using var w = new TestWorld(withDataFolder: true);
+        string file = Path.Combine(w.DataPath!, Preferences.FileName);
+        File.WriteAllBytes(file, [.. System.Text.Encoding.UTF8.GetPreamble(), .. """{"int":{"Mode2Lock":0},"float":{"v":0.5}}"""u8]);
+
+        var p = new Preferences(file);
+
+        Assert.Equal(0, p.GetInt("Mode2Lock", 9));
+        Assert.Equal(0.5f, p.GetFloat("v"));
+        Assert.Empty(w.Errors);
+        Assert.True(File.Exists(file));
+    }
+
+    [Fact]
+    public void TwoDamagedStores_SetAsideInTheSameSecond_AreBothKept()
+    {
+        using var w = new TestWorld(withDataFolder: true);
+        string file = Path.Combine(w.DataPath!, Preferences.FileName);
+        File.WriteAllText(file, "first {");
+        _ = new Preferences(file);
+        File.WriteAllText(file, "second {");
+        _ = new Preferences(file);
+
+        var kept = Directory.GetFiles(w.DataPath!, Preferences.FileName + ".unreadable-*").Select(File.ReadAllText).Order();
+        Assert.Equal(new[] { "first {", "second {" }, kept);
+    }
+
+    [Fact]
+    public void StoreOverAMegabyte_IsSetAsideUnread()
+    {
+        using var w = new TestWorld(withDataFolder: true);
+        string file = Path.Combine(w.DataPath!, Preferences.FileName);
+        // Well-formed JSON: only its size is wrong.
+        File.WriteAllText(file, """{"int":{"a":1},"float":{}}""" + new string(' ', Preferences.MaxFileBytes));
+
+        var p = new Preferences(file);
+
+        Assert.False(p.HasKey("a"));
+        Assert.Single(Directory.GetFiles(w.DataPath!, Preferences.FileName + ".unreadable-*"));
+        Assert.Single(w.Errors, e => e.Contains("bytes"));
+    }
+
+    [Fact]
+    public void ReadOnlyDataFolder_StillReadsTheStore_AndLeavesItsFileAlone()
+    {
+        using var w = new TestWorld(withDataFolder: true);
+        string file = Path.Combine(w.DataPath!, Preferences.FileName);
+        var writer = new Preferences(file);
+        writer.SetInt("Mode2Lock", 0);
+        writer.Flush();
+        byte[] before = File.ReadAllBytes(file);
+
+        var p = Preferences.InFolder(new DataFolder(w.DataPath!, writable: false));
+        Assert.Equal(0, p.GetInt("Mode2Lock", 9));
+        p.SetInt("Mode2Lock", 1);
+        p.Flush();
+
+        Assert.Equal(1, p.GetInt("Mode2Lock", 9));
+        Assert.Equal(0, new Preferences(file).GetInt("Mode2Lock", 9));
+        Assert.Equal(before, File.ReadAllBytes(file));
     }
 
     [Fact]

@@ -224,4 +224,181 @@ public class TimingTests
         Assert.DoesNotContain(300, seen);
         Assert.Equal(4, r.Range(4, 4));
     }
+
+    /// <summary>Tasks and delayed calls whose timing the frame order decides.</summary>
+    sealed class Looper : Component
+    {
+        public int Steps;
+        public Func<object?> Next = () => null;
+        public readonly List<string> Journal = new();
+        public TaskHandle? Other;
+        public Looper? Partner;
+        public bool NoteInFirstFrame;
+
+        public IEnumerator Spin()
+        {
+            // Bounded so that a runner that does not wait a frame finishes the test instead of hanging it.
+            for (int i = 0; i < 1000; i++)
+            {
+                Steps++;
+                yield return Next();
+            }
+        }
+
+        public IEnumerator Note()
+        {
+            Journal.Add($"first@{Time.FrameCount}");
+            yield return null;
+            Journal.Add($"second@{Time.FrameCount}");
+        }
+
+        public IEnumerator Short()
+        {
+            yield return new WaitGameSeconds(0.5f);
+            Journal.Add($"short ends@{Time.FrameCount}");
+        }
+
+        public IEnumerator AwaitOther()
+        {
+            yield return Other;
+            Journal.Add($"after other@{Time.FrameCount}");
+        }
+
+        protected internal override void Tick()
+        {
+            if (NoteInFirstFrame && Time.FrameCount == 1) StartTask(nameof(Note));
+        }
+
+        void First()
+        {
+            Journal.Add("first");
+            Partner!.CancelCalls(nameof(Second));
+            CancelCalls(nameof(Second));
+        }
+
+        void Second() => Journal.Add("second");
+
+        void Often() => Steps++;
+    }
+
+    static IEnumerator Empty() { yield break; }
+
+    public static TheoryData<string, Func<object?>> WaitsAlreadyOver() => new()
+    {
+        { "0 game seconds", () => new WaitGameSeconds(0) },
+        { "0 real seconds", () => new WaitRealSeconds(0) },
+        { "a condition already true", () => new WaitUntil(() => true) },
+        { "a finished operation", () => { var op = new TestOp(); op.Done(); return op; } },
+        { "a nested iterator that ends at once", () => Empty() },
+    };
+
+    [Theory]
+    [MemberData(nameof(WaitsAlreadyOver), DisableDiscoveryEnumeration = true)]
+    public void ResumableTask_WaitAlreadyOver_StillWaitsAFrame(string what, Func<object?> wait)
+    {
+        using var w = new TestWorld();
+        var looper = new Node("n").AddComponent<Looper>();
+        looper.Next = wait;
+
+        looper.StartTask(nameof(Looper.Spin));
+        Assert.True(looper.Steps == 1, $"{what}: {looper.Steps} steps at start");
+        w.Step(3);
+        Assert.True(looper.Steps == 4, $"{what}: {looper.Steps} steps after three frames");
+    }
+
+    [Fact]
+    public void ResumableTask_StartedDuringAFrame_TakesItsNextStepInTheNextFrame()
+    {
+        using var w = new TestWorld();
+        var looper = new Node("n").AddComponent<Looper>();
+        looper.NoteInFirstFrame = true;
+
+        w.Step(2);
+
+        Assert.Equal(new[] { "first@1", "second@2" }, looper.Journal);
+    }
+
+    [Fact]
+    public void ResumableTask_YieldingAnotherTasksHandle_WaitsUntilThatTaskEnds()
+    {
+        using var w = new TestWorld();
+        var looper = new Node("n").AddComponent<Looper>();
+        looper.Other = looper.StartTask(nameof(Looper.Short));
+        looper.StartTask(nameof(Looper.AwaitOther));
+
+        w.Run(1f);
+
+        Assert.Equal(2, looper.Journal.Count);
+        Assert.StartsWith("short ends@", looper.Journal[0]);
+        int ended = int.Parse(looper.Journal[0].Split('@')[1]), resumed = int.Parse(looper.Journal[1].Split('@')[1]);
+        Assert.InRange(resumed - ended, 0, 1);
+        Assert.InRange(ended, 30, 31);
+    }
+
+    [Fact]
+    public void ResumableTask_ByAMissingName_LogsAndReturnsAStoppedHandle()
+    {
+        using var w = new TestWorld();
+        var looper = new Node("n").AddComponent<Looper>();
+
+        var handle = looper.StartTask("NoSuchTask");
+
+        Assert.False(handle.IsRunning);
+        Assert.Contains(w.Errors, e => e.Contains("NoSuchTask") && e.Contains(nameof(Looper)));
+        w.Step();
+        Assert.Equal(0, w.Engine.Tasks.Count);
+    }
+
+    [Fact]
+    public void DelayedCall_CancelledByAnotherCallDueInTheSameFrame_DoesNotRun()
+    {
+        using var w = new TestWorld();
+        var a = new Node("a").AddComponent<Looper>();
+        var b = new Node("b").AddComponent<Looper>();
+        a.Partner = b;
+        a.CallLater("First", 0.1f);
+        b.CallLater("Second", 0.1f);
+        a.CallLater("Second", 0.1f);
+
+        w.Run(0.5f);
+
+        Assert.Equal(new[] { "first" }, a.Journal);
+        Assert.Empty(b.Journal);
+    }
+
+    [Theory]
+    [InlineData(0.004f, 1f, 249, 251)]
+    [InlineData(0.01f, 1f, 99, 101)]
+    [InlineData(1e-7f, 2 * TestWorld.Frame, 2 * Scheduler.MaxRepeatsPerFrame, 2 * Scheduler.MaxRepeatsPerFrame)]
+    public void RepeatingCall_PeriodShorterThanAFrame_RunsTheDueNumberOfTimes_UpToACap(float period, float seconds, int min, int max)
+    {
+        using var w = new TestWorld();
+        var looper = new Node("n").AddComponent<Looper>();
+        looper.CallEvery("Often", 0, period);
+
+        w.Run(seconds);
+
+        Assert.InRange(looper.Steps, min, max);
+    }
+
+    [Fact]
+    public void FixedSteps_CappedInAFrame_CatchUpInTheNextFrames_ButNotWhileTimeStands()
+    {
+        using var w = new TestWorld();
+        var journal = new List<string>();
+        new Node("n").AddComponent(new Recorder { Journal = journal });
+        int Steps() => journal.Count(j => j == "r.PhysicsTick");
+
+        w.Engine.Clock.TimeScale = 2;
+        w.Step(1, 0.1f);
+        Assert.Equal(Engine.MaxFixedSteps, Steps());
+
+        w.Engine.Clock.TimeScale = 0;
+        w.Step(3, 0.1f);
+        Assert.Equal(Engine.MaxFixedSteps, Steps());
+
+        w.Engine.Clock.TimeScale = 1;
+        w.Step(1, 0.02f);
+        Assert.Equal(Engine.MaxFixedSteps + 3, Steps());
+    }
 }

@@ -203,4 +203,52 @@ public class TweenTests
         w.Step(30);
         Assert.Equal(2, n.LocalPosition.X, 1);
     }
+
+    public sealed class TwoBars : Component
+    {
+        public readonly List<float> Speed = new(), Handling = new();
+        public void SpeedUpdate(float v) => Speed.Add(v);
+        public void HandlingUpdate(float v) => Handling.Add(v);
+    }
+
+    [Fact]
+    public void ValueTweens_OnAClosedPanel_EachNewOneReplacesTheWaitingOne()
+    {
+        using var w = new TestWorld();
+        var bars = NewNode().AddComponent<TwoBars>();
+        bars.Node.Active = false;
+        for (int shown = 1; shown <= 50; shown++)
+        {
+            Tween.ValueTo(bars.Node, 0, shown, 0.5f, nameof(TwoBars.SpeedUpdate));
+            w.Step();
+        }
+        Tween.ValueTo(bars.Node, 0, 7, 0.5f, nameof(TwoBars.HandlingUpdate));
+        Tween.MoveTo(bars.Node, Vector3.One, 0.5f);
+        w.Step();
+
+        Assert.Equal(3, Tween.Count(bars.Node));
+        Assert.Equal(3, TweenSystem.For(w.Engine).Count);
+        bars.Node.Active = true;
+        w.Run(1f);
+        Assert.Equal(50f, bars.Speed[^1]);
+        Assert.True(bars.Speed.Count < 40, $"{bars.Speed.Count} speed reports: more than one tween ran");
+        Assert.Equal(7f, bars.Handling[^1]);
+        Assert.Equal(Vector3.One, bars.Node.LocalPosition);
+    }
+
+    [Theory]
+    [InlineData("inactive node", false, 0f, 1)]
+    [InlineData("first still in its delay", true, 1f, 1)]
+    [InlineData("first already moving", true, 0f, 2)]
+    public void NewMove_ReplacesOnlyAWaitingOne(string what, bool active, float firstDelay, int expected)
+    {
+        using var w = new TestWorld();
+        var n = NewNode();
+        n.Active = active;
+        Tween.Request(new TweenRequest(n, TweenKind.Move, TweenWay.To, new(10, 0, 0), 1f) { Delay = firstDelay });
+        w.Step(10);
+        Tween.MoveTo(n, new Vector3(0, 5, 0), 1f);
+
+        Assert.True(Tween.Count(n) == expected, what);
+    }
 }

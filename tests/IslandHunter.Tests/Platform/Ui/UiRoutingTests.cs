@@ -123,6 +123,35 @@ public class UiRoutingTests
     }
 
     [Fact]
+    public void Press_FullScreenCardOfAHigherRootOverAModalDialog_TakesThePresses()
+    {
+        using var w = new TestWorld();
+        var root = Root();
+        var dialog = Box(root.Node, "dialog", 400, 300, hit: false);
+        dialog.AddComponent<ModalPanel>();
+        var ok = Box(dialog.Node, "ok", 120, 60).AddComponent<EventLog>();
+        var layer = new Node("AdLayer").AddComponent<UiRoot>();
+        layer.Order = 1000;
+        var card = Widget<Sprite>(layer.Node, "card", 0, 0, anchor: Anchor.Stretch, hit: true);
+        var close = Box(card.Node, "close", 64, 64, new(0, 0)).AddComponent<EventLog>();
+        var cardLog = card.Node.AddComponent<EventLog>();
+        w.Step();
+
+        Tap(w, Screen(0, 0));
+        Tap(w, Screen(300, 300));
+        Assert.Contains("click", close.Events);
+        Assert.Contains("click", cardLog.Events);
+        Assert.Empty(ok.Events);
+
+        card.Node.Active = false;
+        w.Step();
+        Tap(w, Screen(0, 0));
+        Tap(w, Screen(300, 300));
+        Assert.Contains("click", ok.Events);
+        Assert.Single(cardLog.Events, e => e == "click");
+    }
+
+    [Fact]
     public void Press_InactiveWidget_IsNotHit()
     {
         using var w = new TestWorld();
