@@ -6,7 +6,7 @@ public sealed partial class Engine
 {
     /// <summary>
     /// Runs one frame of <paramref name="realDelta"/> seconds, in this order: before-first-tick steps; scene
-    /// loading; fixed steps that fit the scaled elapsed time, each followed by the physics step and its contacts;
+    /// loading; fixed steps that fit the scaled elapsed time, each followed by the physics step and its contacts, then the contacts still waiting;
     /// frame steps; resumable tasks; due delayed calls; after-frame steps; render; GUI pass; end-of-frame removal
     /// of destroyed nodes and the preferences write.
     /// </summary>
@@ -33,6 +33,7 @@ public sealed partial class Engine
             Clock.InFixedStep = false;
         }
         if (fixedSteps == 8) fixedAccumulator = 0;
+        for (int i = 0; i < systems.Count; i++) systems[i].AfterFixedSteps(this);
 
         RunStarts();
         for (int i = 0, n = tickList.Count; i < n; i++)
