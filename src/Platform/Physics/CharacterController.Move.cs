@@ -13,6 +13,7 @@ public sealed partial class CharacterController
     Vector3 moveDirection;
     float moveLength;
     float radius, halfLength;
+    float groundHeight;
 
     /// <summary>
     /// Moves by <paramref name="motion"/> (metres, world space) as far as the way is free, sliding along what it
@@ -41,14 +42,18 @@ public sealed partial class CharacterController
         bool snap = IsGrounded && motion.Y <= 0;
         float lift = IsGrounded && horizontal.LengthSquared() > 1e-12f ? StepOffset + 2 * SkinWidth : 0;
 
-        var flags = Pass(ref pos, horizontal, motion.Y, lift, snap, out var ground);
-        if (lift > 0 && (flags & CollisionFlags.Below) != 0 && !Walkable(ground) && pos.Y > start.Y + 1e-3f)
+        var flags = Pass(ref pos, horizontal, motion.Y, lift, snap, out var ground, out var foot);
+        bool landed = (flags & CollisionFlags.Below) != 0;
+        if (lift > 0 && landed && (foot.Y > groundHeight + StepOffset + 2 * SkinWidth || (!Walkable(ground) && pos.Y > start.Y + 1e-3f)))
         {
-            // Stepping would have put it on ground too steep to stand on: walk without stepping instead.
+            // Stepping would have put it on something higher than a step, or on ground too steep to stand on:
+            // walk without stepping instead.
             pos = start;
             touched.Clear();
-            flags = Pass(ref pos, horizontal, motion.Y, 0, snap, out ground);
+            flags = Pass(ref pos, horizontal, motion.Y, 0, snap, out ground, out foot);
+            landed = (flags & CollisionFlags.Below) != 0;
         }
+        if (landed) groundHeight = foot.Y;
 
         Flags = flags;
         GroundNormal = (flags & CollisionFlags.Below) != 0 ? ground : Vector3.UnitY;
@@ -86,10 +91,11 @@ public sealed partial class CharacterController
 
     bool Walkable(Vector3 normal) => normal.Y >= MathF.Cos(SlopeLimit * MathF.PI / 180f) - 1e-4f;
 
-    CollisionFlags Pass(ref Vector3 pos, Vector3 horizontal, float vertical, float lift, bool snap, out Vector3 ground)
+    CollisionFlags Pass(ref Vector3 pos, Vector3 horizontal, float vertical, float lift, bool snap, out Vector3 ground, out Vector3 foot)
     {
         var flags = CollisionFlags.None;
         ground = Vector3.UnitY;
+        foot = pos;
         float up = MathF.Max(vertical, 0);
         float lifted = 0;
         if (up + lift > 0)
@@ -100,7 +106,7 @@ public sealed partial class CharacterController
         float liftDone = MathF.Max(0, lifted - up);
         if (horizontal.LengthSquared() > 1e-12f && Slide(ref pos, horizontal, true)) flags |= CollisionFlags.Sides;
         float fall = liftDone + MathF.Max(-vertical, 0);
-        if (Down(ref pos, fall, snap && up <= 0 ? SnapDistance : 0, out ground)) flags |= CollisionFlags.Below;
+        if (Down(ref pos, fall, snap && up <= 0 ? SnapDistance : 0, out ground, out foot)) flags |= CollisionFlags.Below;
         return flags;
     }
 
@@ -145,9 +151,10 @@ public sealed partial class CharacterController
     }
 
     /// <summary>The fall (and the pull to the ground when snapping); true when it ends standing on something.</summary>
-    bool Down(ref Vector3 pos, float fall, float snap, out Vector3 ground)
+    bool Down(ref Vector3 pos, float fall, float snap, out Vector3 ground, out Vector3 foot)
     {
         ground = Vector3.UnitY;
+        foot = pos;
         float probe = fall + snap + 2 * SkinWidth;
         if (!Sweep(pos, new Vector3(0, -probe, 0), out float f, out var n, out var point, out var piece))
         {
@@ -155,6 +162,7 @@ public sealed partial class CharacterController
             return false;
         }
         float hitDist = f * probe;
+        n = SurfaceNormal(piece!, point, pos, n);
         bool walkable = Walkable(n);
         if (hitDist > fall + 2 * SkinWidth && !walkable)
         {
@@ -164,6 +172,7 @@ public sealed partial class CharacterController
         float travel = MathF.Max(0, hitDist - SkinWidth);
         pos.Y -= travel;
         ground = n;
+        foot = point;
         Touch(piece!, point, n);
         float rest = fall - travel;
         if (!walkable && rest > 1e-5f)
@@ -174,6 +183,18 @@ public sealed partial class CharacterController
             Slide(ref pos, slide, false);
         }
         return true;
+    }
+
+    /// <summary>
+    /// The normal of the face under a touch point: a capsule resting on an edge gets a tilted normal from the
+    /// edge, but what it is stepping onto is the face just beyond the touch point, found by a short ray down.
+    /// </summary>
+    static Vector3 SurfaceNormal(ShapeProxy piece, Vector3 point, Vector3 center, Vector3 touchNormal)
+    {
+        var toward = new Vector3(center.X - point.X, 0, center.Z - point.Z);
+        float len = toward.Length();
+        var origin = point - (len > 1e-6f ? toward / len * 0.02f : Vector3.Zero) + new Vector3(0, 0.1f, 0);
+        return piece.RayCast(origin, -Vector3.UnitY, 0.3f, out _, out var n) && n.Y > 0 ? n : touchNormal;
     }
 
     void Depenetrate(ref Vector3 pos)
@@ -213,7 +234,7 @@ public sealed partial class CharacterController
             {
                 // Touching already: it blocks only a move that goes further into it.
                 if (!candidate.Penetration(ref cap, q, p, out n, out _) || Vector3.Dot(n, move) >= 0) continue;
-                hit = pos;
+                hit = pos - n * radius;
             }
             if (found && f >= fraction) continue;
             found = true; fraction = f; normal = n; point = hit; piece = candidate;
