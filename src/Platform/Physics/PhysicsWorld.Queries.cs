@@ -9,7 +9,7 @@ public sealed partial class PhysicsWorld
     /// <summary>Rays and casts longer than this are cut to it.</summary>
     public const float MaxQueryDistance = 5000f;
 
-    readonly List<RayHit> hitScratch = new();
+    readonly List<Collider> startOverlaps = new();
     static readonly Comparison<RayHit> ByDistance = static (a, b) => a.Distance.CompareTo(b.Distance);
 
     bool Accepts(Collider c, int mask, bool hitTriggers, Collider? exclude) =>
@@ -41,6 +41,10 @@ public sealed partial class PhysicsWorld
         if (walk.Found) { hit = walk.Hit; found = true; }
         return found;
     }
+
+    /// <summary>True when the ray hits anything (see the other form).</summary>
+    public bool RayCast(Vector3 origin, Vector3 direction, float maxDistance = MaxQueryDistance, int layerMask = PhysicsLayers.All, bool hitTriggers = false) =>
+        RayCast(origin, direction, out _, maxDistance, layerMask, hitTriggers);
 
     /// <summary>Every collider along the ray (its nearest hit each), nearest first, into <paramref name="results"/> (cleared); returns the count.</summary>
     public int RayCastAll(Vector3 origin, Vector3 direction, List<RayHit> results, float maxDistance = MaxQueryDistance, int layerMask = PhysicsLayers.All, bool hitTriggers = false)
@@ -80,9 +84,13 @@ public sealed partial class PhysicsWorld
         var ball = new SupportPrimitives.Sphere(radius);
         var q = JQuaternion.Identity; var p = origin.ToJ(); var s = sweep.ToJ();
         float best = 2f;
+        startOverlaps.Clear();
+        for (int i = 0; i < scratch.Count; i++)
+            if (!startOverlaps.Contains(scratch[i].Owner) && scratch[i].Overlaps(ref ball, q, p)) startOverlaps.Add(scratch[i].Owner);
         for (int i = 0; i < scratch.Count; i++)
         {
             var piece = scratch[i];
+            if (startOverlaps.Contains(piece.Owner)) continue;
             if (!piece.Sweep(ref ball, q, p, s, out float f, out var n, out var point) || f <= 0 || f >= best) continue;
             best = f;
             hit = new RayHit(piece.Owner, point, n, f * dist);

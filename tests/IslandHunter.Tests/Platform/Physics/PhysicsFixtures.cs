@@ -10,6 +10,9 @@ internal static class PhysicsFixtures
 {
     public const float Dt = 1f / 60f;
 
+    /// <summary>The running engine's physics world, through the scripts' facade.</summary>
+    public static PhysicsWorld World => global::IslandHunter.Platform.Physics.Physics.World;
+
     /// <summary>Flat ground of <paramref name="cells"/> one-metre cells centred on the origin, at height 0.</summary>
     public static TerrainCollider FlatGround(int cells = 40) => Ground(cells, (_, _) => 0f);
 
