@@ -28,7 +28,7 @@ public sealed class PhysicsLayers
         names[layer] = name;
     }
 
-    /// <summary>The layer with this name, or -1 (logged once per call site's name) when no layer has it.</summary>
+    /// <summary>The layer with this name, or -1 with an error in the log when no layer has it.</summary>
     public int this[string name]
     {
         get
