@@ -18,5 +18,7 @@ public static class GameBootstrap
         registry.Register(RenderBenchScene.Name, RenderBenchScene.Build);
         registry.Register(RenderBenchScene.LowName, RenderBenchScene.BuildLow);
         registry.Register(RenderBenchBox.Name, RenderBenchBox.Build);
+        registry.Register(PhysicsLab.PhysicsLabScene.Name, PhysicsLab.PhysicsLabScene.Build);
+        registry.Register(PhysicsLab.PhysicsLabScene.TourName, PhysicsLab.PhysicsLabScene.BuildTour);
     }
 }

@@ -10,7 +10,7 @@ public sealed partial class Engine
     /// <summary>
     /// Runs one frame of <paramref name="realDelta"/> seconds, in this order: before-first-tick steps; scene
     /// loading; fixed steps that fit the scaled elapsed time (at most <see cref="MaxFixedSteps"/>, the rest
-    /// carried into the next frames), each followed by the physics step and its contacts;
+    /// carried into the next frames), each followed by the physics step and its contacts, then the contacts still waiting;
     /// frame steps; resumable tasks; due delayed calls; after-frame steps; render; GUI pass; end-of-frame removal
     /// of destroyed nodes and components from their lists, and the preferences write.
     /// </summary>
@@ -38,6 +38,7 @@ public sealed partial class Engine
         }
         // Time the cap left over is made up in the next frames; more than a frame's worth would never be caught up.
         if (fixedSteps == MaxFixedSteps) fixedAccumulator = MathF.Min(fixedAccumulator, MaxFixedSteps * Clock.FixedDeltaTime);
+        for (int i = 0; i < systems.Count; i++) systems[i].AfterFixedSteps(this);
 
         RunStarts();
         for (int i = 0, n = tickList.Count; i < n; i++)

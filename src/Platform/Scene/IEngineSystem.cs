@@ -14,6 +14,9 @@ public interface IEngineSystem
     /// <summary>After the components' physics steps: simulate, then deliver contacts.</summary>
     void FixedStep(Engine engine, float dt) { }
 
+    /// <summary>After the frame's fixed steps, whether any ran or not: contacts still waiting are delivered.</summary>
+    void AfterFixedSteps(Engine engine) { }
+
     /// <summary>After the components' frame steps.</summary>
     void Frame(Engine engine) { }
 

@@ -1,0 +1,26 @@
+using IslandHunter.Platform.Scene;
+
+namespace IslandHunter.Platform.Animation;
+
+/// <summary>Advances every running clip player once a frame, after the frame steps, by the scaled frame time.</summary>
+internal sealed class AnimationSystem : IEngineSystem
+{
+    readonly List<ClipPlayer> players = new();
+
+    public static AnimationSystem For(Engine engine)
+    {
+        var s = engine.GetSystem<AnimationSystem>();
+        if (s is null) { s = new AnimationSystem(); engine.AddSystem(s); }
+        return s;
+    }
+
+    public void Add(ClipPlayer p) { if (!players.Contains(p)) players.Add(p); }
+
+    public void Remove(ClipPlayer p) => players.Remove(p);
+
+    public void Frame(Engine engine)
+    {
+        float dt = engine.Clock.DeltaTime;
+        for (int i = 0; i < players.Count; i++) players[i].Advance(dt);
+    }
+}
