@@ -1,0 +1,29 @@
+using IslandHunter.Platform.Scene;
+
+namespace IslandHunter.Platform.Kits.Shooter;
+
+/// <summary>
+/// Adds up the score of the kills in a scene. Each kill reports its score and the shot's distance in metres;
+/// the last one stays readable (with <see cref="LastWasHeadShot"/>) for the HUD's short "+50 head shot, 84 m".
+/// </summary>
+public class ScoreKeeper : Component
+{
+    public int TotalScore { get; private set; }
+    public int Kills { get; private set; }
+    public int LastScore { get; private set; }
+    public float LastDistance { get; private set; }
+    public bool LastWasHeadShot { get; private set; }
+
+    /// <summary>Frame on which the last score arrived, so a HUD can show it once.</summary>
+    public int LastScoreFrame { get; private set; } = -1;
+
+    public void AddScore(int score, float distance, bool headShot = false)
+    {
+        TotalScore += score;
+        Kills++;
+        LastScore = score;
+        LastDistance = distance;
+        LastWasHeadShot = headShot;
+        LastScoreFrame = Engine.Clock.FrameCount;
+    }
+}
