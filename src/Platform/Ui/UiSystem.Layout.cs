@@ -1,6 +1,7 @@
 using System.Numerics;
 using IslandHunter.Platform.Rendering;
 using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Ui.Layout;
 
 namespace IslandHunter.Platform.Ui;
 
@@ -84,6 +85,11 @@ public sealed partial class UiSystem
         f.Scale = parent.Scale * ls.X;
         if (node.LocalRotation != Quaternion.Identity) f.Rotation += node.LocalEulerAngles.Z;
 
+        // A container sizes itself to its content first, then places its children before they are walked.
+        var layout = widget is null ? null : node.GetComponent<LayoutGroup>();
+        if (layout is { Enabled: false }) layout = null;
+        layout?.FitOwnSize(widget!);
+
         if (widget is not null)
         {
             PlaceWidget(widget, parent, offset, ls, ref f);
@@ -111,6 +117,7 @@ public sealed partial class UiSystem
             f.Clip = f.Clipped ? f.Clip.Intersect(own) : own;
             f.Clipped = true;
         }
+        if (layout is not null && f.Scale > 1e-6f) layout.Arrange(f.Size / f.Scale);
         var kids = node.Children;
         for (int i = 0; i < kids.Count; i++) Walk(kids[i], f, frame);
         if (index >= 0) entries[index].SubtreeEnd = count;
@@ -134,7 +141,7 @@ public sealed partial class UiSystem
         f.Size = size;
     }
 
-    static Vector2 AnchorOf(Anchor a) => a switch
+    internal static Vector2 AnchorOf(Anchor a) => a switch
     {
         Anchor.TopLeft => new(-1, 1),
         Anchor.Top => new(0, 1),
