@@ -88,7 +88,7 @@ public sealed partial class UiSystem
         // A container sizes itself to its content first, then places its children before they are walked.
         var layout = widget is null ? null : node.GetComponent<LayoutGroup>();
         if (layout is { Enabled: false }) layout = null;
-        layout?.FitOwnSize(widget!);
+        if (layout is not null && parent.Scale > 1e-6f) layout.SizeOwn(widget!, parent.Size / parent.Scale);
 
         if (widget is not null)
         {

@@ -54,15 +54,23 @@ public abstract class LayoutGroup : Component
         ArrangeContent(new Vector2(-size.X / 2 + Padding.Left, size.Y / 2 - Padding.Top), inner, size);
     }
 
-    /// <summary>A container that no other container holds applies its own node's fit rules.</summary>
-    internal void FitOwnSize(Widget own)
+    /// <summary>
+    /// A container that no other container holds applies its own node's size rules: fit takes its content's
+    /// size, fill the whole width or height of its parent (<paramref name="parentSize"/>, design pixels).
+    /// </summary>
+    internal void SizeOwn(Widget own, Vector2 parentSize)
     {
         var item = Node.GetComponent<LayoutItem>();
-        if (item is null || (item.Width != SizeRule.Fit && item.Height != SizeRule.Fit)) return;
+        if (item is null || (item.Width == SizeRule.Fixed && item.Height == SizeRule.Fixed)) return;
         if (Node.Parent?.GetComponent<LayoutGroup>() is { Enabled: true }) return;
-        var preferred = PreferredSize();
-        if (item.Width == SizeRule.Fit) own.Width = MathF.Max(preferred.X, item.MinWidth);
-        if (item.Height == SizeRule.Fit) own.Height = MathF.Max(preferred.Y, item.MinHeight);
+        if (item.Width == SizeRule.Fit || item.Height == SizeRule.Fit)
+        {
+            var preferred = PreferredSize();
+            if (item.Width == SizeRule.Fit) own.Width = MathF.Max(preferred.X, item.MinWidth);
+            if (item.Height == SizeRule.Fit) own.Height = MathF.Max(preferred.Y, item.MinHeight);
+        }
+        if (item.Width == SizeRule.Fill) own.Width = MathF.Max(parentSize.X, item.MinWidth);
+        if (item.Height == SizeRule.Fill) own.Height = MathF.Max(parentSize.Y, item.MinHeight);
     }
 
     /// <summary>True when <paramref name="child"/> takes part in the layout; gives its widget and size rules.</summary>

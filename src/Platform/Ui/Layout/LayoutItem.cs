@@ -4,8 +4,9 @@ namespace IslandHunter.Platform.Ui.Layout;
 
 /// <summary>
 /// The size rules of one child of a container (see <see cref="LayoutGroup"/>). A child without one is
-/// <see cref="SizeRule.Fixed"/> on both axes and aligned as its container says. On a container's own node,
-/// a <see cref="SizeRule.Fit"/> rule sizes the container to its content even when no container holds it.
+/// <see cref="SizeRule.Fixed"/> on both axes and aligned as its container says. On the node of a container
+/// that no other container holds, <see cref="SizeRule.Fit"/> sizes it to its content and
+/// <see cref="SizeRule.Fill"/> stretches it over its parent's width or height (a bar along a screen edge).
 /// </summary>
 public sealed class LayoutItem : Component
 {

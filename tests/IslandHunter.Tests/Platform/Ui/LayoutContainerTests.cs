@@ -176,15 +176,19 @@ public class LayoutContainerTests
     }
 
     /// <summary>
-    /// A bar stretched over the top of the screen with a button at each end and a filler between, laid out
-    /// again when the window changes: the ends stay on the window's edges whatever the children's anchors.
+    /// A bar over the top of the screen (stretched over all of it, or a 40-high band anchored to the top edge
+    /// that fills the width) with a button at each end and a filler between, laid out again when the window
+    /// changes: the ends stay on the window's edges whatever the children's anchors.
     /// </summary>
-    [Fact]
-    public void StretchedRow_WindowChanges_IsLaidOutAgain()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void EdgeRow_WindowChanges_IsLaidOutAgain(bool band)
     {
         using var w = new TestWorld();
         var root = Root(new Vector2(1280, 720));
-        var bar = Container<RowLayout>(root.Node, 0, 0, Anchor.Stretch);
+        var bar = band ? Container<RowLayout>(root.Node, 0, 40, Anchor.Top) : Container<RowLayout>(root.Node, 0, 0, Anchor.Stretch);
+        if (band) bar.Node.AddComponent(new LayoutItem { Width = SizeRule.Fill });
         bar.Padding = new UiPadding(30, 0);
         bar.AlignY = LayoutAlign.Start;
         var back = Child(bar.Node, "100");
