@@ -30,7 +30,8 @@ public static class EpisodeBuilder
         data.episode1unlockedlevel = UiKit.Words(one, "episode1unlockedlevel", "", MenuTheme.Body, MenuTheme.Ink, depth: 6);
 
         var two = Card(cards, "Episode2", "Episode 2: The Far Shore", "episode2", l, nameof(EpisodeMenuListener.Episode2));
-        data.episode2Lock = UiKit.Image(two.FindDeep("Art")!, "episode2Lock", "lock", 0, 0, 96, 96, MenuTheme.Cream, depth: 2).Node;
+        data.episode2Lock = UiKit.Image(two.FindDeep("Art")!, "episode2Lock", "circle", 0, 0, 130, 130, MenuTheme.Quiet, depth: 2).Node;
+        UiKit.Image(data.episode2Lock, "LockIcon", "lock", 0, 0, 84, 84, MenuTheme.Cream, depth: 1);
         data.episode2unlockedlevel = UiKit.Words(two, "episode2unlockedlevel", "", MenuTheme.Body, MenuTheme.Ink, depth: 6);
         // The price is in coins: a coin leads it, and goes with it once the episode is bought.
         var price = UiKit.Row(two, "Price", 10);
@@ -50,6 +51,8 @@ public static class EpisodeBuilder
     static Node Card(Node cards, string name, string title, string art, EpisodeMenuListener l, string method)
     {
         var card = UiKit.Button(cards, name, "", l, method, 0, 0, 470, 360, MenuTheme.Sand);
+        // A card is a plain panel: the button's two-tone face would band a shape this tall.
+        card.GetComponent<Sprite>()!.SpriteName = "panel";
         UiKit.Lay<ColumnLayout>(card, 18, new UiPadding(20, 26), alignY: LayoutAlign.Start);
         UiKit.Words(card, "Name", title, MenuTheme.Heading - 6, MenuTheme.Ink, depth: 6).Shadow = false;
         UiKit.Image(card, "Art", art, 0, 0, 360, 192, depth: 5);

@@ -59,7 +59,7 @@ public static class MainMenuBuilder
         var holderBox = freeCoins.AddComponent<Sprite>();
         holderBox.Color = Color.Clear;
         holderBox.Size = new(230, 56);
-        video.btn = UiKit.TextButton(freeCoins, "Click", "FREE 1000", video, nameof(CoinsRewardVideo.Click), 230, 56, ButtonStyle.Primary);
+        video.btn = UiKit.TextButton(freeCoins, "Click", "FREE 1000", video, nameof(CoinsRewardVideo.Click), 230, 56, ButtonStyle.Secondary);
         video.btn.Active = false;
     }
 

@@ -18,9 +18,9 @@ public static class MenuTheme
     /// <summary>The one main action of a panel: a bright green that stands out from the warm palette.</summary>
     public static readonly Color Go = new(0.26f, 0.66f, 0.24f, 1f);
     /// <summary>Minor actions and navigation: a dark see-through plate with a cream glyph.</summary>
-    public static readonly Color Quiet = new(0.30f, 0.19f, 0.11f, 0.92f);
-    /// <summary>Overlay panels hide what is under them all but completely.</summary>
-    public static readonly Color Overlay = new(0.13f, 0.08f, 0.05f, 0.97f);
+    public static readonly Color Quiet = new(0.40f, 0.26f, 0.15f, 0.94f);
+    /// <summary>Overlay panels hide what is under them.</summary>
+    public static readonly Color Overlay = new(0.13f, 0.08f, 0.05f, 1f);
 
     public const float Title = 48;
     public const float Heading = 40;

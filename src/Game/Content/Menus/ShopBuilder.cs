@@ -15,7 +15,7 @@ public static class ShopBuilder
 {
     public static Node Build(Node holder)
     {
-        var panel = UiKit.Panel(holder, "shopmenu", MenuTheme.Overlay.WithAlpha(0.9f), false, 30);
+        var panel = UiKit.Panel(holder, "shopmenu", MenuTheme.Overlay.WithAlpha(0.97f), false, 30);
         panel.AddComponent<HitArea>();
         var closer = panel.AddComponent<PanelCloser>();
         var shop = panel.AddComponent<ShopMenuListner>();

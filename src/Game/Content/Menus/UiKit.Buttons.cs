@@ -28,9 +28,9 @@ public static partial class UiKit
         if (icon is not null)
         {
             Lay<RowLayout>(node, 12);
-            Image(node, "Icon", icon, 0, 0, size * 1.1f, size * 1.1f, MenuTheme.Cream, depth: depth + 1);
+            Image(node, "Icon", icon, 0, 0, size * 1.1f, size * 1.1f, MenuTheme.Cream, depth: 1);
         }
-        var label = Text(node, "Label", caption, size, 0, 0, w - 16, MenuTheme.Cream, depth: depth + 1);
+        var label = Text(node, "Label", caption, size, 0, 0, w - 16, MenuTheme.Cream, depth: 1);
         label.Bold = style == ButtonStyle.Primary || size >= MenuTheme.Heading;
         label.Shadow = style == ButtonStyle.Primary;
         if (icon is not null) Fit(label);
@@ -45,10 +45,10 @@ public static partial class UiKit
         float size, ButtonStyle style, string caption = "", int depth = 4)
     {
         var node = Button(parent, name, "", target, method, 0, 0, size, size, Colour(style), depth: depth);
-        Image(node, "Icon", icon, 0, 0, size * 0.56f, size * 0.56f, MenuTheme.Cream, depth: depth + 1);
+        Image(node, "Icon", icon, 0, 0, size * 0.56f, size * 0.56f, MenuTheme.Cream, depth: 1);
         if (caption.Length > 0)
         {
-            var label = Text(node, "Label", caption, MenuTheme.Small - 2, 0, -(size / 2 + 18), size + 60, MenuTheme.Cream, depth: depth + 1);
+            var label = Text(node, "Label", caption, MenuTheme.Small - 2, 0, -(size / 2 + 18), size + 60, MenuTheme.Cream, depth: 1);
             label.Outline = true;
             label.OutlineWidth = 2;
             label.EffectColor = new Color(0.12f, 0.07f, 0.03f, 0.9f);

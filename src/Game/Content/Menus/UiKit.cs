@@ -101,7 +101,8 @@ public static partial class UiKit
         sprite.Depth = depth;
         node.AddComponent<HitArea>();
         node.AddComponent<Button>().Bind(target, method);
-        if (caption.Length > 0) Text(node, "Label", caption, MenuTheme.Body, 0, 0, w - 16, MenuTheme.Cream, depth: depth + 1);
+        // Depths add up down the tree: 1 puts the caption just above its own button, whatever the button's depth.
+        if (caption.Length > 0) Text(node, "Label", caption, MenuTheme.Body, 0, 0, w - 16, MenuTheme.Cream, depth: 1);
         return node;
     }
 

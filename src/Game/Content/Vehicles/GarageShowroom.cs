@@ -14,7 +14,7 @@ public static class GarageShowroom
 {
     static readonly Color Floor = new(0.25f, 0.22f, 0.21f), FloorLine = new(0.33f, 0.30f, 0.28f);
     static readonly Color Wall = new(0.56f, 0.41f, 0.29f), WallLow = new(0.34f, 0.25f, 0.19f), Seam = new(0.42f, 0.30f, 0.21f);
-    static readonly Color SideWall = new(0.47f, 0.35f, 0.25f), Ceiling = new(0.22f, 0.19f, 0.17f);
+    static readonly Color SideWall = new(0.47f, 0.35f, 0.25f), Ceiling = new(0.30f, 0.25f, 0.21f);
     static readonly Color LightPanel = new(1f, 0.93f, 0.78f), Metal = new(0.62f, 0.61f, 0.60f), MetalDark = new(0.30f, 0.30f, 0.31f);
     static readonly Color Tyre = new(0.11f, 0.10f, 0.10f), Cabinet = new(0.72f, 0.18f, 0.12f);
 
@@ -34,6 +34,9 @@ public static class GarageShowroom
         Add(room, "Walls", false, WallsMesh);
         Add(room, "Props", false, PropsMesh);
         Add(room, "GarageLight", true, LightsMesh);
+        // The ceiling faces away from the sun; drawn unlit it keeps the warm shade the lamps would give it.
+        Add(room, "Ceiling", true, m => Primitives.AddBox(m, new Vector3((LeftX + RightX) / 2, Height, (BackZ + FrontZ) / 2),
+            new Vector3(RightX - LeftX, 0.2f, BackZ - FrontZ), Ceiling));
         var pool = Add(room, "LightPool", true, m => Pool(m, 5.6f, new Color(1f, 0.86f, 0.62f, 0.30f)));
         pool.SharedMaterials[0].Transparent = true;
         var shaft = Add(room, "LightShaft", true, m => Primitives.AddFrustum(m, new Vector3(0, 3.55f, 0), 4.6f, 0.9f, 6.1f, 32,
@@ -73,7 +76,6 @@ public static class GarageShowroom
         Primitives.AddBox(m, new Vector3(RightX, Height / 2, midZ), new Vector3(0.3f, Height, depth), SideWall);
         Primitives.AddBox(m, new Vector3(LeftX + 0.2f, 0.6f, midZ), new Vector3(0.1f, 1.2f, depth), WallLow);
         Primitives.AddBox(m, new Vector3(RightX - 0.2f, 0.6f, midZ), new Vector3(0.1f, 1.2f, depth), WallLow);
-        Primitives.AddBox(m, new Vector3(midX, Height, midZ), new Vector3(width, 0.2f, depth), Ceiling);
     }
 
     /// <summary>Tyre stacks in the left corner and a tool cabinet by the right wall: things to measure the room by.</summary>
