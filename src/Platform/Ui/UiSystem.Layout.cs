@@ -50,7 +50,11 @@ public sealed partial class UiSystem
     /// <summary>Entry indices in drawing order (back to front).</summary>
     internal ReadOnlySpan<int> DrawOrder => drawOrder.AsSpan(0, count);
 
-    /// <summary>Lays out every active root now: screen rectangles, colours and depths of all widgets below them.</summary>
+    /// <summary>
+    /// Lays out every active root now: screen rectangles, colours and depths of all widgets below them. A node
+    /// with a layout container (<see cref="LayoutGroup"/>) sizes and places its children just before they are
+    /// laid out, so containers follow the window and the children's changes in the same pass.
+    /// </summary>
     public void Layout()
     {
         count = 0;

@@ -30,7 +30,7 @@ public static class EpisodeBuilder
         data.episode1unlockedlevel = UiKit.Words(one, "episode1unlockedlevel", "", MenuTheme.Body, MenuTheme.Ink, depth: 6);
 
         var two = Card(cards, "Episode2", "Episode 2: The Far Shore", "episode2", l, nameof(EpisodeMenuListener.Episode2));
-        data.episode2Lock = UiKit.Image(two.FindDeep("Art")!, "episode2Lock", "circle", 0, 0, 130, 130, MenuTheme.Quiet, depth: 2).Node;
+        data.episode2Lock = UiKit.Image(two.FindDeep("Art")!, "episode2Lock", "circle", 0, 0, 130, 130, MenuTheme.Backdrop.WithAlpha(0.82f), depth: 2).Node;
         UiKit.Image(data.episode2Lock, "LockIcon", "lock", 0, 0, 84, 84, MenuTheme.Cream, depth: 1);
         data.episode2unlockedlevel = UiKit.Words(two, "episode2unlockedlevel", "", MenuTheme.Body, MenuTheme.Ink, depth: 6);
         // The price is in coins: a coin leads it, and goes with it once the episode is bought.

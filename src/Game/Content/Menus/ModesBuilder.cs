@@ -46,7 +46,7 @@ public static class ModesBuilder
         mode.nameLabel = UiKit.Words(node, "nameLabel", entry.Name, MenuTheme.Heading - 6, MenuTheme.Ink);
         mode.nameLabel.Shadow = false;
         var emblem = UiKit.Image(node, "Emblem", "mode" + (i + 1), 0, 0, 240, 214);
-        var locked = UiKit.Image(emblem.Node, "lockImage", "circle", 0, 0, 150, 150, MenuTheme.Quiet, depth: 2);
+        var locked = UiKit.Image(emblem.Node, "lockImage", "circle", 0, 0, 150, 150, MenuTheme.Backdrop.WithAlpha(0.82f), depth: 2);
         UiKit.Image(locked.Node, "LockIcon", "lock", 0, 14, 84, 84, MenuTheme.Cream, depth: 1);
         UiKit.Text(locked.Node, "LockedLabel", "LOCKED", MenuTheme.Small, 0, -44, 140, MenuTheme.Cream, depth: 1).Bold = true;
         mode.lockImage = locked.Node;

@@ -1,4 +1,7 @@
+using System.Numerics;
 using IslandHunter.Game.Content.Menus;
+using IslandHunter.Game.Content.Vehicles;
+using IslandHunter.Platform.Rendering;
 using IslandHunter.Game.Core;
 using IslandHunter.Game.Menus;
 using IslandHunter.Platform.Storage;
@@ -132,6 +135,29 @@ public class MenuDisplayTests
         w.Click("ConfirmationMessage/Yes");
         w.World.Step();
         Assert.False(w.Find("episodemenu/Price/CoinIcon").Active);
+    }
+
+    /// <summary>Every vehicle, a quad bike as much as a pickup, is shown large on its turntable and stays on the disc.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void GarageVehicle_FillsItsTurntable(int index)
+    {
+        using var w = new MenuWorld();
+        var vehicle = w.Menus.vehiclemenu.GetComponent<VehicleSelectionData>()!.vehicles[index];
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        foreach (var r in vehicle.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
+        {
+            var (lo, hi) = r.Mesh!.Bounds();
+            min = Vector3.Min(min, lo);
+            max = Vector3.Max(max, hi);
+        }
+        var size = (max - min) * vehicle.LocalScale.X;
+        Assert.InRange(MathF.Max(size.X, size.Z), 3.5f, 2 * GarageShowroom.TableRadius);
+        Assert.True(MathF.Sqrt(size.X * size.X + size.Z * size.Z) <= 2 * GarageShowroom.TableRadius, $"{vehicle.Name} hangs over the disc");
     }
 
     [Fact]

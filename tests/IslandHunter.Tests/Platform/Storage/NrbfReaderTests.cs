@@ -48,7 +48,7 @@ public class NrbfReaderTests
     }
 
     [Theory]
-    [MemberData(nameof(Unreadable))]
+    [MemberData(nameof(Unreadable), DisableDiscoveryEnumeration = true)]
     public void TryRead_BadInput_FailsWithAReason(string what, byte[] bytes)
     {
         long before = GC.GetAllocatedBytesForCurrentThread();
