@@ -33,7 +33,7 @@ public class LayoutContainerTests
         row.Spacing = 20;
         row.AlignX = align;
         var kids = new List<Sprite>();
-        foreach (var spec in children.Split(' ')) kids.Add(Child(row.Node, spec));
+        foreach (var code in children.Split(' ')) kids.Add(Child(row.Node, code));
         w.Step();
 
         var want = expected.Split(' ');
@@ -215,9 +215,9 @@ public class LayoutContainerTests
     }
 
     /// <summary>A 40-high child: "N" is N wide and fixed, "fill:W" or "fill:W:M" a filler of weight W and minimum width M.</summary>
-    static Sprite Child(Node parent, string spec)
+    static Sprite Child(Node parent, string code)
     {
-        var parts = spec.Split(':');
+        var parts = code.Split(':');
         if (parts[0] != "fill") return Box(parent, "fixed", float.Parse(parts[0], CultureInfo.InvariantCulture), 40, hit: false);
         var sprite = Box(parent, "fill", 1, 40, hit: false);
         sprite.Node.AddComponent(new LayoutItem
