@@ -19,7 +19,8 @@ public class EpisodeMenuData : Component
     public void SetData()
     {
         coinsLbl.Text = UserData.totalCoins.ToString(CultureInfo.InvariantCulture);
-        episode2PriceLbl.Text = "$" + GameConstants.episodesPrices[1].ToString(CultureInfo.InvariantCulture);
+        // The price is in coins: the panel shows a coin beside the number, not a currency sign.
+        episode2PriceLbl.Text = GameConstants.episodesPrices[1].ToString(CultureInfo.InvariantCulture);
         bool locked = !UserData.unlockedEpisodes[1];
         episode2Lock.Active = locked;
         episode2PriceLbl.Node.Active = locked;

@@ -40,6 +40,27 @@ public static class SpritePainter
         return MathF.Sqrt(MathF.Max(qx, 0) * MathF.Max(qx, 0) + MathF.Max(qy, 0) * MathF.Max(qy, 0)) + MathF.Min(MathF.Max(qx, qy), 0) - r;
     }
 
+    /// <summary>
+    /// Signed distance to a five-pointed star with one point up (y down in the texture): <paramref name="outer"/>
+    /// is the points' radius and <paramref name="inner"/> the radius of the corners between them.
+    /// </summary>
+    public static float Star(float x, float y, float cx, float cy, float outer, float inner)
+    {
+        float px = x - cx, py = cy - y;
+        float sector = MathF.Tau / 5;
+        float angle = MathF.Atan2(px, py);
+        // fold every point into the half-wedge between a point's axis and the next inner corner
+        float a = angle - sector * MathF.Round(angle / sector);
+        float r = MathF.Sqrt(px * px + py * py);
+        var q = new Vector2(MathF.Abs(MathF.Sin(a)) * r, MathF.Cos(a) * r);
+        var tip = new Vector2(0, outer);
+        var edge = new Vector2(MathF.Sin(sector / 2) * inner, MathF.Cos(sector / 2) * inner) - tip;
+        float t = Math.Clamp(Vector2.Dot(q - tip, edge) / edge.LengthSquared(), 0, 1);
+        float d = Vector2.Distance(q, tip + edge * t);
+        float side = edge.X * (q.Y - tip.Y) - edge.Y * (q.X - tip.X);
+        return side < 0 ? -d : d;
+    }
+
     /// <summary>Distance from a point to the segment from (ax, ay) to (bx, by).</summary>
     public static float Segment(float px, float py, float ax, float ay, float bx, float by)
     {

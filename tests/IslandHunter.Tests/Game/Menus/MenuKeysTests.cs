@@ -67,7 +67,7 @@ public class MenuKeysTests
 
         var shown = Focus(s.Dump("focus-shown.json"));
         Assert.True(shown.GetProperty("visible").GetBoolean());
-        Assert.EndsWith("mainmenu/Play", shown.GetProperty("node").GetString());
+        Assert.EndsWith("mainmenu/Middle/Play", shown.GetProperty("node").GetString());
         var moved = Focus(s.Dump("focus-moved.json"));
         Assert.True(moved.GetProperty("visible").GetBoolean());
         Assert.DoesNotContain("/Play", moved.GetProperty("node").GetString());
@@ -83,8 +83,8 @@ public class MenuKeysTests
         UserData.totalCoins = 1500;
         var s = Run(w, "menus-keys-question.txt");
 
-        Assert.EndsWith("ConfirmationMessage/Box/Yes", Focus(s.Dump("on-yes.json")).GetProperty("node").GetString());
-        Assert.EndsWith("ConfirmationMessage/Box/No", Focus(s.Dump("on-no.json")).GetProperty("node").GetString());
+        Assert.EndsWith("ConfirmationMessage/Box/Buttons/Yes", Focus(s.Dump("on-yes.json")).GetProperty("node").GetString());
+        Assert.EndsWith("ConfirmationMessage/Box/Buttons/No", Focus(s.Dump("on-no.json")).GetProperty("node").GetString());
         Assert.Equal(1500, s.Dump("end.json").GetProperty("progress").GetProperty("totalCoins").GetInt32());
         Assert.False(UserData.unlockedEpisodes[1]);
     }
