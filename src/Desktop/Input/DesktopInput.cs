@@ -7,12 +7,15 @@ namespace IslandHunter.Desktop.Input;
 /// <summary>
 /// Feeds the engine's input state from the window before each frame: the mouse as a single touch, every named
 /// key and gamepad button, the axes "Horizontal" and "Vertical" (bound keys or the left stick), "Mouse X" and
-/// "Mouse Y" (pointer movement), "Pad LX/LY/RX/RY", and the device tilt: the tilt keys or the left stick lean
-/// the acceleration's x towards -1 or 1 (at <see cref="TiltSpeed"/> per second), back to 0 when let go.
+/// "Mouse Y" (pointer movement), "Pad LX/LY/RX/RY", the triggers "Pad LT/RT" (0 released, up to 1 pulled), and
+/// the device tilt: the tilt keys or the left stick lean the acceleration's x towards -1 or 1 (at
+/// <see cref="TiltSpeed"/> per second), back to 0 when let go.
 /// </summary>
 public sealed class DesktopInput
 {
     float tilt;
+    readonly bool[] keysHeld = new bool[KeyNames.Keys.Length];
+    readonly bool[] padHeld = new bool[KeyNames.PadButtons.Length];
 
     public KeyBindings Bindings { get; } = new();
 
@@ -26,17 +29,24 @@ public sealed class DesktopInput
         var delta = Raylib.GetMouseDelta();
         state.SetAxis("Mouse X", delta.X / 20f);
         state.SetAxis("Mouse Y", -delta.Y / 20f);
-        foreach (var (key, name) in KeyNames.Keys) state.SetKey(name, Raylib.IsKeyDown(key));
+        for (int i = 0; i < KeyNames.Keys.Length; i++) Feed(state, KeyNames.Keys[i].Name, Raylib.IsKeyDown(KeyNames.Keys[i].Key), ref keysHeld[i]);
 
-        float lx = 0, ly = 0;
-        if (Raylib.IsGamepadAvailable(0))
+        float lx = 0, ly = 0, lt = 0, rt = 0;
+        bool pad = Raylib.IsGamepadAvailable(0);
+        for (int i = 0; i < KeyNames.PadButtons.Length; i++)
+            Feed(state, KeyNames.PadButtons[i].Name, pad && Raylib.IsGamepadButtonDown(0, KeyNames.PadButtons[i].Button), ref padHeld[i]);
+        if (pad)
         {
-            foreach (var (button, name) in KeyNames.PadButtons) state.SetKey(name, Raylib.IsGamepadButtonDown(0, button));
             lx = DeadZone(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX));
             ly = DeadZone(-Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY));
             state.SetAxis("Pad RX", DeadZone(Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightX)));
             state.SetAxis("Pad RY", DeadZone(-Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightY)));
+            // a released trigger reads -1 on some pads and 0 on others: both count as released
+            lt = Math.Clamp(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftTrigger), 0f, 1f);
+            rt = Math.Clamp(Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightTrigger), 0f, 1f);
         }
+        state.SetAxis("Pad LT", lt);
+        state.SetAxis("Pad RT", rt);
         state.SetAxis("Pad LX", lx);
         state.SetAxis("Pad LY", ly);
         state.SetAxis("Horizontal", Math.Clamp(Axis(state, "MoveLeft", "MoveRight") + lx, -1, 1));
@@ -45,6 +55,14 @@ public sealed class DesktopInput
         float target = Math.Clamp(Axis(state, "TiltLeft", "TiltRight") + lx, -1f, 1f);
         tilt = StepTowards(tilt, target, TiltSpeed * dt);
         state.Acceleration = TiltToAcceleration(tilt);
+    }
+
+    // Only a change of the device is passed on, so that a key an automation script holds stays held.
+    static void Feed(InputState state, string name, bool down, ref bool held)
+    {
+        if (down == held) return;
+        held = down;
+        state.SetKey(name, down);
     }
 
     /// <summary>A device held upright in landscape, leaning sideways by <paramref name="x"/> (-1..1).</summary>
