@@ -36,7 +36,7 @@ public class DrivingKeys : Component
     {
         var input = PlatformInput.State;
         bool left = AnyHeld(input, leftKeys), right = AnyHeld(input, rightKeys);
-        keySteer = left || right ? DrivingInput.Ramp(keySteer, left, right, steerFactor) : 0;
+        keySteer = DrivingInput.Ramp(keySteer, left, right, steerFactor);
     }
 
     protected override void AfterTick()
@@ -66,6 +66,7 @@ public class DrivingKeys : Component
     {
         float stick = input.GetAxis(steerAxis);
         bool keys = AnyHeld(input, leftKeys) || AnyHeld(input, rightKeys);
+        if (!keys) keySteer = 0;
         if (stick != 0) DrivingInput.steer = Math.Clamp(stick, -1f, 1f);
         else if (keys) DrivingInput.steer = keySteer;
         else if (steering) DrivingInput.steer = 0;

@@ -45,6 +45,7 @@ public class SteeringWheel : Component
         // A tap that never moves gets no drag end, so letting go releases the wheel as well.
         if (!pressed) { isHold = false; return; }
         isHold = true;
+        FindCenter();
         touchPos = UiCamera.LastTouchPosition;
         wheelTempAngle = FingerAngle(touchPos);
     }

@@ -26,12 +26,13 @@ public static class DrivingControlsScene
         ScriptDumpSources.Register(DumpName, DrivingFields);
         var root = new Node("UI Root").AddComponent<UiRoot>();
         Backdrop(root.Node);
-        var readout = root.Node.AddComponent<DrivingControlsReadout>();
         var hud = Widget<WidgetGroup>(root.Node, "Hud", 0, 0, 0, 0, Anchor.Stretch).Node;
-        readout.layouts = DrivingLayoutsBuilder.Build(hud);
+        var layouts = DrivingLayoutsBuilder.Build(hud);
         Text(root.Node, "Title", "Driving controls", 0, -14, 600, 44, 34, Anchor.Top).Bold = true;
+        // after the layouts in the tree, so that it steps after them and shows what the keys wrote this frame
+        var readout = Readout(root.Node);
+        readout.layouts = layouts;
         Tabs(root.Node, readout);
-        Readout(root.Node, readout);
         readout.ShowTouch();
     }
 
@@ -66,13 +67,14 @@ public static class DrivingControlsScene
         }
     }
 
-    static void Readout(Node root, DrivingControlsReadout r)
+    static DrivingControlsReadout Readout(Node root)
     {
         var panel = Widget<Sprite>(root, "Readout", 0, -70, 690, 140, Anchor.Top);
         panel.SpriteName = "panel";
         panel.Kind = SpriteKind.Sliced;
         panel.Color = PanelColor;
         var p = panel.Node;
+        var r = p.AddComponent<DrivingControlsReadout>();
         r.steerLabel = Value(p, "Steer", -225, 40);
         r.wheelLabel = Value(p, "WheelAngle", 0, 40);
         r.leanLabel = Value(p, "Lean", 225, 40);
@@ -84,6 +86,7 @@ public static class DrivingControlsScene
         r.resetLabel = Value(p, "Reset", 225, -40);
         var keys = Text(root, "KeysHint", "W/S pedals · A/D steer · Space hand brake · Shift nitro · C camera · R reset · Q/E lean", 0, -218, 1000, 26, 18, Anchor.Top);
         keys.Color = new Color(1, 1, 1, 0.85f);
+        return r;
     }
 
     static Label Value(Node parent, string name, float x, float y)
