@@ -26,6 +26,7 @@ public class DrivingControlsReadout : Component
     static readonly Color TabOn = new(0.95f, 0.62f, 0.18f), TabOff = new(0.3f, 0.4f, 0.5f);
     const int SteerTexts = 0, LeanTexts = 201;
     static readonly string[] Hundredths = BuildHundredths();
+    static readonly string[] WheelTexts = BuildWheelTexts(500);
     int shownSteer = int.MinValue, shownLean = int.MinValue, shownWheel = int.MinValue, shownCamera = -1, shownResets = -1;
     int shownFlags = -1;
 
@@ -45,7 +46,7 @@ public class DrivingControlsReadout : Component
         if (DrivingInput.isReset) { DrivingInput.isReset = false; resets++; }
         ShowHundredths(steerLabel, SteerTexts, DrivingInput.steer, ref shownSteer);
         ShowHundredths(leanLabel, LeanTexts, PlatformInput.Acceleration.X, ref shownLean);
-        ShowCount(wheelLabel, "wheel {0}°", layouts.Wheel.GetAngle(), ref shownWheel);
+        ShowWheel(layouts.Wheel.GetAngle());
         ShowCount(cameraLabel, "camera changes {0}", cameraChanges, ref shownCamera);
         ShowCount(resetLabel, "resets {0}", resets, ref shownResets);
         ShowFlags();
@@ -70,11 +71,26 @@ public class DrivingControlsReadout : Component
         label.Text = Hundredths[texts + h + 100];
     }
 
+    void ShowWheel(int angle)
+    {
+        if (angle == shownWheel) return;
+        shownWheel = angle;
+        int i = angle + WheelTexts.Length / 2;
+        wheelLabel.Text = i >= 0 && i < WheelTexts.Length ? WheelTexts[i] : "wheel " + angle.ToString(CultureInfo.InvariantCulture) + "°";
+    }
+
     static void ShowCount(Label label, string format, int value, ref int shown)
     {
         if (value == shown) return;
         shown = value;
         label.Text = string.Format(CultureInfo.InvariantCulture, format, value);
+    }
+
+    static string[] BuildWheelTexts(int maxAngle)
+    {
+        var texts = new string[2 * maxAngle + 1];
+        for (int i = 0; i < texts.Length; i++) texts[i] = "wheel " + (i - maxAngle).ToString(CultureInfo.InvariantCulture) + "°";
+        return texts;
     }
 
     // Ready-made texts, so that steering about (which changes the value every frame) builds no strings.
