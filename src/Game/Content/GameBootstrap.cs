@@ -1,3 +1,4 @@
+using IslandHunter.Game.Content.Hud;
 using IslandHunter.Game.Content.UiArt;
 using IslandHunter.Game.Core;
 using IslandHunter.Platform.Scene;
@@ -15,6 +16,7 @@ public static class GameBootstrap
         registry.Register(GameConstants.menusScene, MenusSceneBuilder.Build);
         registry.Register(GameConstants.EmptyScene, _ => { });
         registry.RegisterStepped(UiGalleryScene.Name, UiGalleryScene.Build);
+        registry.Register(DrivingControlsScene.Name, DrivingControlsScene.Build);
         registry.Register(RenderBenchScene.Name, RenderBenchScene.Build);
         registry.Register(RenderBenchScene.LowName, RenderBenchScene.BuildLow);
         registry.Register(RenderBenchBox.Name, RenderBenchBox.Build);

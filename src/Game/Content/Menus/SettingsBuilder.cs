@@ -26,13 +26,13 @@ public static class SettingsBuilder
         var box = UiKit.Box(stage, "Box", 0, 0, BoxWidth, 10, MenuTheme.Sand).Node;
         UiKit.Lay<ColumnLayout>(box, 18, new UiPadding(48, 28), LayoutAlign.Stretch, LayoutAlign.Start);
         UiKit.Item(box, SizeRule.Fixed, SizeRule.Fit);
-        Rows(box, s);
-        SettingsDesktopBuilder.Build(panel, box, s);
+        var graphics = Rows(box, s);
+        SettingsDesktopBuilder.Build(panel, box, graphics, s);
         return panel;
     }
 
-    /// <summary>The rows of the settings box, in order.</summary>
-    static void Rows(Node box, SettingsMenu s)
+    /// <summary>The rows of the settings box, in order; returns the graphics column for the desktop switches.</summary>
+    static Node Rows(Node box, SettingsMenu s)
     {
         var groups = UiKit.Group(box, "Switches", 10, 10).Node;
         UiKit.Lay<RowLayout>(groups, 24, alignY: LayoutAlign.Start);
@@ -54,6 +54,7 @@ public static class SettingsBuilder
         s.SensitivitySlider = SliderRow(box, "SensitivitySlider", "Sensitivity", s, nameof(SettingsMenu.OnSensitivityChange));
         s.SoundSlider = SliderRow(box, "SoundSlider", "Sound", s, nameof(SettingsMenu.OnSoundVolumeChange));
         s.MusicSlider = SliderRow(box, "MusicSlider", "Music", s, nameof(SettingsMenu.OnMusicVolumeChange));
+        return quality;
     }
 
     /// <summary>A column of switches under its caption, a third of the box wide.</summary>
