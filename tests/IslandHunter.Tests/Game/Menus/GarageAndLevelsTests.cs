@@ -170,6 +170,7 @@ public class GarageAndLevelsTests
         using var w = Garage();
         UserData.Instance.PlayerData.TotalCoins = 100000;
         w.Click("vehiclemenu/OpenUpgradePanel");
+        w.World.Run(0.6f);
         var car = w.Menus.vehiclemenu.GetComponent<VehicleSelectionData>()!.CurrentCar;
         for (int i = 0; i < car.Speed.MaxUpgradeLevels; i++) w.Click("vehiclemenu/UpgradesPanel/Speed");
         Assert.Equal("MAX", w.Text("vehiclemenu/UpgradesPanel/Speed/priceLabel"));

@@ -1,8 +1,10 @@
 using IslandHunter.Game.Content;
 using IslandHunter.Game.Core;
 using IslandHunter.Game.Menus;
+using System.Numerics;
 using IslandHunter.Game.Services;
 using IslandHunter.Platform.Audio;
+using IslandHunter.Platform.Input;
 using IslandHunter.Platform.Scene;
 using IslandHunter.Platform.Storage;
 using IslandHunter.Platform.Ui;
@@ -65,16 +67,47 @@ public sealed class MenuWorld : IDisposable
 
     public T Get<T>(string path) where T : class => Find(path).GetComponent<T>() ?? throw new InvalidOperationException($"{path} has no {typeof(T).Name}");
 
-    /// <summary>Clicks the button at <paramref name="path"/> as the UI would: it must be shown and enabled; the "OnClick" message and then its bound handlers run, then a frame passes.</summary>
+    /// <summary>
+    /// Clicks the widget at <paramref name="path"/> as a player does: the UI is laid out, the pointer goes down on
+    /// the centre of the widget's hit area and comes up again a frame later. It fails when the point is off the
+    /// screen or another hit area (a cover, a modal dialog) would take the press, or when the hit area is off.
+    /// </summary>
     public void Click(string path)
+    {
+        var at = PointOf(path);
+        var input = Pointer;
+        input.SetPointer(at, true);
+        World.Step();
+        input.SetPointer(at, false);
+        World.Step();
+    }
+
+    /// <summary>The screen point (pixels, y down) where a press reaches the widget at <paramref name="path"/>; throws when none does.</summary>
+    public Vector2 PointOf(string path)
     {
         var node = Find(path);
         if (!node.ActiveInTree) throw new InvalidOperationException($"{path} is not shown");
-        var button = node.GetComponent<Button>() ?? throw new InvalidOperationException($"{path} is not a button");
-        if (!button.IsEnabled) throw new InvalidOperationException($"{path} is disabled");
-        node.Send("OnClick", null, false);
-        foreach (var e in button.OnClick) e.Invoke();
-        World.Step();
+        var hit = node.GetComponent<HitArea>() ?? throw new InvalidOperationException($"{path} has no hit area");
+        if (!hit.Enabled) throw new InvalidOperationException($"{path} is disabled");
+        var ui = UiSystem.For(World.Engine);
+        ui.Layout();
+        if (!ui.TryGetHitRect(node, out var rect)) throw new InvalidOperationException($"{path} is not laid out under a UI root");
+        var at = rect.Center;
+        var screen = Pointer.ScreenSize;
+        if (at.X < 0 || at.Y < 0 || at.X >= screen.X || at.Y >= screen.Y) throw new InvalidOperationException($"{path} is off the screen at {at}");
+        var top = ui.HitTest(at);
+        if (top != node) throw new InvalidOperationException($"{path} is covered by {top?.Path ?? "a modal panel"}");
+        return at;
+    }
+
+    InputState Pointer
+    {
+        get
+        {
+            var input = World.Engine.GetSystem<InputState>();
+            if (input is null) { input = new InputState(); World.Engine.AddSystem(input); }
+            return input;
+        }
     }
 
     public string Text(string path) => Get<Label>(path).Text;
