@@ -28,8 +28,9 @@ public class SettingsMenuTests
         var (w, s) = Open();
         using var _ = w;
         Assert.True(s.TouchControlSlider.Value);
-        s.TiltControlSlider.Value = true;
+        Assert.False(s.TiltControlSlider.Value);
         w.Click("settingmenu/TiltControlSlider");
+        Assert.True(s.TiltControlSlider.Value);
         Assert.False(s.TouchControlSlider.Value);
         Assert.Equal(Enums.ControlType.TOUCH, UserData.Instance.PlayerData.Control);
         w.Click("settingmenu/Back");
