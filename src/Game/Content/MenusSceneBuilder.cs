@@ -50,6 +50,7 @@ public static class MenusSceneBuilder
         menus.RatePopup = DialogsBuilder.BuildRate(holder);
         menus.ConfirmationMessage = DialogsBuilder.BuildConfirmation(holder);
         menus.crosshair = BuildCrosshair(holder);
+        MenuFeedbackBuilder.Build(menus, menus.mainmenu.GetComponent<MainMenuListner>()!.shopmenu!);
     }
 
     /// <summary>The camera that shows the main menu's island and the garage's turntable, and the sun over both.</summary>

@@ -33,6 +33,9 @@ public abstract class SingeltonBase<T> : Component where T : SingeltonBase<T>, n
     /// <summary>True when a live instance is registered (without finding or creating one).</summary>
     public static bool HasInstance => _instance is { IsAlive: true };
 
+    /// <summary>True for the registered instance (also in its removal step), false for a duplicate.</summary>
+    protected bool IsRegisteredInstance => ReferenceEquals(_instance, this);
+
     /// <summary>The creation step: mark the node persistent, then register this instance or, as a duplicate, destroy the node.</summary>
     protected override void OnCreate()
     {

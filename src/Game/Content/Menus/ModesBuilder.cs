@@ -130,17 +130,20 @@ public static class ModesBuilder
         return level;
     }
 
-    /// <summary>The coins, gems and stars strip in the top right corner, beside the banner ad's strip.</summary>
+    /// <summary>
+    /// The coins and stars strip in the top right corner, beside the banner ad's strip. Nothing is sold for
+    /// gems and nothing awards them, so the gem count is kept for the panels' code but not shown.
+    /// </summary>
     public static (Label Coins, Label Gems, Label Stars) AssetsBar(Node panel,
         string coinsName = "coinsLabel", string gemsName = "gemsLabel", string starsName = "starsLabel")
     {
-        var bar = UiKit.Box(panel, "Assets", -36, -12, 404, 56, MenuTheme.Backdrop, Anchor.TopRight).Node;
-        UiKit.Image(bar, "CoinIcon", "coin", -174, 0, 34, 34);
-        var coins = UiKit.Text(bar, coinsName, "0", MenuTheme.Body, -100, 0, 96, MenuTheme.Gold, align: TextAlign.Left);
-        UiKit.Image(bar, "GemIcon", "gem", -30, 0, 34, 34);
-        var gems = UiKit.Text(bar, gemsName, "0", MenuTheme.Body, 30, 0, 70, MenuTheme.Cream, align: TextAlign.Left);
-        UiKit.Image(bar, "StarIcon", "star", 80, 0, 34, 34, MenuTheme.Gold);
-        var stars = UiKit.Text(bar, starsName, "0/0", MenuTheme.Body, 150, 0, 96, MenuTheme.Cream, align: TextAlign.Left);
+        var bar = UiKit.Box(panel, "Assets", -36, -12, 330, 56, MenuTheme.Backdrop, Anchor.TopRight).Node;
+        UiKit.Image(bar, "CoinIcon", "coin", -135, 0, 34, 34);
+        var coins = UiKit.Text(bar, coinsName, "0", MenuTheme.Body, -61, 0, 96, MenuTheme.Gold, align: TextAlign.Left);
+        var gems = UiKit.Text(bar, gemsName, "0", MenuTheme.Body, 0, 0, 70, MenuTheme.Cream, align: TextAlign.Left);
+        gems.Node.Active = false;
+        UiKit.Image(bar, "StarIcon", "star", 37, 0, 34, 34, MenuTheme.Gold);
+        var stars = UiKit.Text(bar, starsName, "0/0", MenuTheme.Body, 107, 0, 96, MenuTheme.Cream, align: TextAlign.Left);
         return (coins, gems, stars);
     }
 

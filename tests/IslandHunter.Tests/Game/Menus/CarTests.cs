@@ -80,7 +80,7 @@ public class CarTests
         Assert.Equal(1, Prefs.GetInt("Jeep3SpeedCurrentUpgradeLevel"));
         Assert.True(car.BuyPaint(1));
         Assert.Equal(0, Prefs.GetInt("Jeep3Paint1Lock", 9));
-        Assert.False(Prefs.HasKey("Jeep3CurrentPaint"));
+        Assert.Equal(1, Prefs.GetInt("Jeep3CurrentPaint", 9));
         Assert.True(car.BuyCar());
         Assert.Equal(0, Prefs.GetInt("Jeep3Lock", 9));
         Assert.Equal(1, Prefs.GetInt("Jeep3CurrentPaint"));

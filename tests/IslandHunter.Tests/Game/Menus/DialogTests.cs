@@ -127,12 +127,12 @@ public class DialogTests
         using var w = new MenuWorld();
         var episodes = w.Menus.episodemenu;
         episodes.Active = true;
-        UserData.totalCoins = 2000;
+        UserData.Instance.PlayerData.TotalCoins = 2000;
         w.Click("episodemenu/Episode2");
         Assert.Equal("Do you want to unlock this episode?", w.Text("ConfirmationMessage/messageLbl"));
         w.Click("ConfirmationMessage/No");
         Assert.False(UserData.unlockedEpisodes[1]);
-        Assert.Equal(2000, UserData.totalCoins);
+        Assert.Equal(2000, UserData.Instance.PlayerData.TotalCoins);
 
         w.Click("episodemenu/Episode2");
         w.Click("ConfirmationMessage/Yes");

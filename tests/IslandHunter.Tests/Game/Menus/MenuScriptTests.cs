@@ -186,13 +186,12 @@ public class MenuScriptTests
     public void EpisodeTwo_BoughtWithExactly1500_LeavesZeroAndSaves()
     {
         using var w = new MenuWorld();
-        UserData.totalCoins = 1500;
-        var d = Run(w, "menus-episode-buy.txt").Dump("end.json").GetProperty("progress");
-        Assert.Equal(0, d.GetProperty("totalCoins").GetInt32());
-        Assert.Equal(new[] { true, true }, d.GetProperty("unlockedEpisodes").EnumerateArray().Select(e => e.GetBoolean()));
-        var file = ProgressFile(w);
-        Assert.Equal(0, file.totalCoins);
-        Assert.True(file.unlockedEpisodes[1]);
+        UserData.Instance.PlayerData.TotalCoins = 1500;
+        var d = Run(w, "menus-episode-buy.txt").Dump("end.json");
+        Assert.Equal(0, d.GetProperty("profile").GetProperty("TotalCoins").GetInt32());
+        Assert.Equal(new[] { true, true }, d.GetProperty("progress").GetProperty("unlockedEpisodes").EnumerateArray().Select(e => e.GetBoolean()));
+        Assert.True(ProgressFile(w).unlockedEpisodes[1]);
+        Assert.Equal(0, ProfileFile(w).TotalCoins);
     }
 
     [Fact]

@@ -5,6 +5,7 @@ using System.Numerics;
 using IslandHunter.Game.Services;
 using IslandHunter.Platform.Audio;
 using IslandHunter.Platform.Input;
+using IslandHunter.Platform.Rendering;
 using IslandHunter.Platform.Scene;
 using IslandHunter.Platform.Storage;
 using IslandHunter.Platform.Ui;
@@ -25,23 +26,42 @@ public sealed class FakePlatformServices : IPlatformServices
 /// </summary>
 public sealed class MenuWorld : IDisposable
 {
-    public MenuWorld(bool load = true)
+    /// <param name="files">The data folder's files at start (a previous run's, see <see cref="Restart"/>).</param>
+    public MenuWorld(bool load = true, IReadOnlyDictionary<string, byte[]>? files = null)
     {
-        World = new TestWorld(withDataFolder: true);
+        World = new TestWorld(withDataFolder: true, files);
         GameStorage.Folder = DataFolder.Open(World.DataPath, "IslandHunter");
         ResetProgress();
+        // A new run of the program: its quality level and audio device start from their own defaults.
+        QualitySettings.SetQualityLevel(2, false);
         AudioSystem.Backend = new SilentAudioBackend(() => World.Engine.Clock.RealTimeExact);
         AudioListener.Volume = 1;
         Application.Services = Links;
         GameBootstrap.RegisterScenes(World.Engine);
-        if (load)
-        {
-            World.Engine.SceneManager.Load("Menus");
-            World.Step(2);
-        }
+        if (load) Load();
+    }
+
+    /// <summary>Loads the menu scene and runs its first frames (for a world made with load: false).</summary>
+    public void Load()
+    {
+        World.Engine.SceneManager.Load("Menus");
+        World.Step(2);
     }
 
     public TestWorld World { get; }
+
+    /// <summary>
+    /// Quits this run as the game does (the engine shuts down, its exit steps run), or with
+    /// <paramref name="killed"/> ends it where it stands, and starts the game again on the data folder it
+    /// left. This world is disposed.
+    /// </summary>
+    public MenuWorld Restart(bool killed = false)
+    {
+        if (!killed) World.Engine.Dispose();
+        var files = World.DataFiles();
+        Dispose();
+        return new MenuWorld(files: files);
+    }
 
     public FakePlatformServices Links { get; } = new();
 
