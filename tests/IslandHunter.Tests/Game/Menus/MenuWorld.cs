@@ -154,6 +154,9 @@ public sealed class MenuWorld : IDisposable
     /// <summary>Counts button-press sounds played from now on.</summary>
     public int ButtonSounds => counter.Count(GameSoundsName.Button);
 
+    /// <summary>Plays of the clip named <paramref name="clip"/> since <see cref="CountSounds"/>.</summary>
+    public int Sounds(string clip) => counter.Count(clip);
+
     readonly PlayCounter counter = new();
 
     public void CountSounds() => AudioSystem.Backend = counter.Wrap(AudioSystem.Backend);

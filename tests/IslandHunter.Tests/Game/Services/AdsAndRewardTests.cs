@@ -69,6 +69,29 @@ public class AdsAndRewardTests
         Assert.Equal("2100", w.Text("mainmenu/Shop/Label"));
     }
 
+    [Fact]
+    public void FreeCoins_ServiceRefusesWhileAnotherAdShows_ButtonStaysAndTheVideoShowsLater()
+    {
+        using var w = new MenuWorld();
+        var service = AdsManager.Instance.Service!;
+        WaitForVideo(w);
+        Assert.True(w.RunUntil(() => service.IsInterstitialReady(AdsManager.Instance.fullAdUnitId), 200));
+        AdsManager.Instance.ShowInterstitial();
+        var video = w.Menus.mainmenu.FindDeep("FreeCoins")!.GetComponent<CoinsRewardVideo>()!;
+
+        video.Click();
+        Assert.True(AdsManager.isRewardedVideoLoaded);
+        Assert.Null(IslandHunter.Platform.Scene.Node.FindByName("AdRewarded"));
+
+        w.World.Run(3.1f);
+        w.Click("AdInterstitial/CloseAd");
+        w.World.Step();
+        Assert.True(video.btn.Active);
+        w.Click("mainmenu/FreeCoins/Click");
+        Assert.True(w.Find("AdRewarded").Active);
+        Assert.False(AdsManager.isRewardedVideoLoaded);
+    }
+
     [Theory]
     [InlineData(1, 2f)]
     [InlineData(3, 8f)]
