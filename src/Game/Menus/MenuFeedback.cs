@@ -26,7 +26,7 @@ public static class MenuFeedback
     }
 
     /// <summary>A press on something locked: it shakes and the toast says what unlocks it.</summary>
-    public static void Locked(Node item, string why) => Locked(item, why, Vector3.UnitZ, 8);
+    public static void Locked(Node item, string why) => Locked(item, why, Vector3.UnitZ, 6);
 
     /// <summary>The same for a model in the 3D view: it shakes its head about the vertical axis.</summary>
     public static void LockedModel(Node model, string why) => Locked(model, why, Vector3.UnitY, 14);

@@ -13,7 +13,7 @@ public class Shake : Component
     public const float Seconds = 0.4f;
     const float Swings = 3;
 
-    public float Degrees = 8;
+    public float Degrees = 6;
     public Vector3 Axis = Vector3.UnitZ;
 
     Quaternion rest;
