@@ -72,13 +72,13 @@ public class EpisodeMenuListener : Component
     public void confirmed()
     {
         var store = UserData.Instance;
+        var data = episodeData ?? GetComponent<EpisodeMenuData>()!;
         store.PlayerData.TotalCoins -= GameConstants.episodesPrices[episodeToBuy];
         UserData.unlockedEpisodes[episodeToBuy] = true;
-        (episodeData ?? GetComponent<EpisodeMenuData>()!).SetData();
+        data.SetData();
         store.SavePlayerData();
         store.SaveData();
         // The lock sat on the episode's button: that is what celebrates.
-        var data = episodeData ?? GetComponent<EpisodeMenuData>()!;
         MenuFeedback.Unlocked(data.episode2Lock.Parent ?? Node);
     }
 

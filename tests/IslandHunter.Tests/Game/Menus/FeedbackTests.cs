@@ -18,6 +18,11 @@ public class FeedbackTests
         foreach (var step in road.Split(' ', StringSplitOptions.RemoveEmptyEntries))
         {
             if (step == "wait") w.World.Run(0.6f);
+            else if (step == "levelmenu")
+            {
+                w.Find("AllMenus").FindDeep("levelmenu")!.Active = true;
+                w.World.Step();
+            }
             else w.Click(step);
         }
     }
@@ -56,6 +61,7 @@ public class FeedbackTests
     [InlineData("mainmenu/Play vehiclemenu/Play modesmenu/Mode1", "levelsmenu/Mode1/Level2", "levelsmenu/Mode1/Level2", "Finish Beach Landing to unlock")]
     [InlineData("mainmenu/Play vehiclemenu/Right", "vehiclemenu/Play", "vehiclemenu/Hauler", "Needs 500 coins")]
     [InlineData("mainmenu/Play vehiclemenu/OpenPaintPanel wait", "vehiclemenu/PaintPanel/Paint1", "vehiclemenu/PaintPanel/Paint1", "Needs 150 coins")]
+    [InlineData("levelmenu", "levelmenu/LevelButton3", "levelmenu/LevelButton3", "Finish level 1 first")]
     public void LockedItem_Pressed_ShakesAndSaysWhatUnlocksIt(string road, string press, string shaken, string why)
     {
         using var w = new MenuWorld();
