@@ -80,6 +80,7 @@ public sealed unsafe partial class RaylibRenderer : IRenderHook, IDisposable
     public void Present(Engine engine)
     {
         watch.Start();
+        BeginScreenSpace();
         UiPainter.Paint(engine);
         if (pendingScreenshot is not null)
         {
@@ -89,6 +90,21 @@ public sealed unsafe partial class RaylibRenderer : IRenderHook, IDisposable
         Raylib.EndDrawing();
         watch.Stop();
         RenderMs = watch.Elapsed.TotalMilliseconds;
+    }
+
+    /// <summary>
+    /// Back to the screen's pixel projection for the UI. A camera drawn straight to the screen leaves its own
+    /// projection behind (only the edge-smoothing pass's render target used to put the screen's back), and the
+    /// UI then falls outside the view: at LOW quality no menu was drawn at all.
+    /// </summary>
+    static void BeginScreenSpace()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.LoadIdentity();
+        Rlgl.Ortho(0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), 0, 0, 1);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
     }
 
     static void SaveScreen(string file)

@@ -25,7 +25,10 @@ public static class MenuChrome
     /// <summary>The bottom bar, its children left to right.</summary>
     public static RowLayout Footer(Node panel) => UiKit.Band(panel, "Footer", MenuTheme.FooterHeight, false, 20, BandPadding);
 
-    /// <summary>The coins, gems and stars plate (fits its numbers).</summary>
+    /// <summary>
+    /// The coins and stars plate (fits its numbers). Nothing is sold for gems and nothing awards them, so the gem
+    /// count is kept for the panels' code but not shown.
+    /// </summary>
     public static (Label Coins, Label Gems, Label Stars) AssetsBar(Node parent,
         string coinsName = "coinsLabel", string gemsName = "gemsLabel", string starsName = "starsLabel")
     {
@@ -33,7 +36,9 @@ public static class MenuChrome
         var coins = Amount(bar, "CoinIcon", "coin", coinsName, "0", MenuTheme.Gold);
         UiKit.Group(bar, "Gap1", 10, 1);
         var gems = Amount(bar, "GemIcon", "gem", gemsName, "0", MenuTheme.Cream);
-        UiKit.Group(bar, "Gap2", 10, 1);
+        gems.Node.Active = false;
+        bar.Find("GemIcon")!.Active = false;
+        UiKit.Group(bar, "Gap2", 10, 1).Node.Active = false;
         var stars = Amount(bar, "StarIcon", "star", starsName, "0/0", MenuTheme.Cream);
         return (coins, gems, stars);
     }

@@ -32,6 +32,7 @@ public class MenuDisplayTests
         w.Click("mainmenu/Play");
         UserData.Instance.PlayerData.TotalCoins = 100000;
         w.Click("vehiclemenu/OpenUpgradePanel");
+        w.World.Run(0.6f);
         var car = w.Menus.vehiclemenu.GetComponent<VehicleSelectionData>()!.CurrentCar;
         Assert.Equal(UpgradeHint.Text(car.Acc), w.Text("vehiclemenu/UpgradesPanel/Acc/NextHint"));
         Assert.StartsWith("Next: +", w.Text("vehiclemenu/UpgradesPanel/Acc/NextHint"));
@@ -126,7 +127,7 @@ public class MenuDisplayTests
     public void EpisodePrice_IsCoinsWithACoinIcon_BothGoOnceBought()
     {
         using var w = new MenuWorld();
-        UserData.totalCoins = 1500;
+        UserData.Instance.PlayerData.TotalCoins = 1500;
         w.Click("mainmenu/Episodes");
         Assert.Equal("1500", w.Text("episodemenu/episode2PriceLbl"));
         Assert.True(w.Find("episodemenu/Price/CoinIcon").Active);
