@@ -6,8 +6,9 @@ namespace IslandHunter.Desktop.Rendering;
 
 /// <summary>
 /// The lit shader of every mesh: vertex colour times material colour times texture, lit per vertex by one sun
-/// and a sky-tinted ambient term, faded into the fog colour by distance. Lighting is per vertex on purpose:
-/// software GL spends its time per pixel.
+/// and a sky-tinted ambient term (with an optional rim of sky light round a figure's edge), faded by distance
+/// into the fog, which takes the horizon's haze towards the sun as the sky does. Lighting is per vertex on
+/// purpose: software GL spends its time per pixel.
 /// </summary>
 internal sealed unsafe class SceneShader : IDisposable
 {
@@ -26,20 +27,40 @@ internal sealed unsafe class SceneShader : IDisposable
         uniform vec3 viewPos;
         uniform vec4 uvTransform;
         uniform float unlit;
+        uniform float rim;
         uniform vec2 fogRange;
+        uniform vec3 fogColor;
+        uniform vec4 sunHaze;
         out vec2 uv;
         out vec4 tint;
         out float fog;
+        out vec3 fogTint;
+        // Bright light rolls off towards white instead of clipping, so sunlit greens keep their hue.
+        vec3 shoulder(vec3 x)
+        {
+            vec3 over = max(x - 0.75, 0.0);
+            return min(x, 0.75) + over / (1.0 + over * 4.0);
+        }
         void main()
         {
             vec3 world = (matModel * vec4(vertexPosition, 1.0)).xyz;
             vec3 n = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
+            vec3 view = world - viewPos;
+            float dist = length(view);
             float direct = max(dot(n, -sunDir), 0.0);
             vec3 sky = ambient * (0.8 + 0.2 * n.y);
-            vec3 light = mix(sky + sunColor * direct, vec3(1.0), unlit);
-            tint = vec4(vertexColor.rgb * light, vertexColor.a);
+            float edge = 1.0 - max(dot(n, -view / max(dist, 0.0001)), 0.0);
+            vec3 lit = sky + sunColor * direct + (ambient * 1.2 + sunColor * 0.4) * (rim * edge * edge * edge);
+            tint = vec4(mix(shoulder(vertexColor.rgb * lit), vertexColor.rgb, unlit), vertexColor.a);
             uv = vertexTexCoord * uvTransform.zw + uvTransform.xy;
-            fog = clamp((length(world - viewPos) - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
+            fog = clamp((dist - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
+            // The fog takes the horizon's colour in its direction: golden towards a low sun, as the sky is there.
+            vec2 flatView = view.xz;
+            vec2 flatSun = -sunDir.xz;
+            float haze = 0.0;
+            if (dot(flatView, flatView) > 1e-6 && dot(flatSun, flatSun) > 1e-6)
+                haze = pow(max(dot(normalize(flatView), normalize(flatSun)), 0.0), HAZE) * sunHaze.a;
+            fogTint = mix(fogColor, sunHaze.rgb, haze);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -49,13 +70,13 @@ internal sealed unsafe class SceneShader : IDisposable
         in vec2 uv;
         in vec4 tint;
         in float fog;
+        in vec3 fogTint;
         uniform vec4 colDiffuse;
-        uniform vec3 fogColor;
         out vec4 finalColor;
         void main()
         {
             vec4 c = colDiffuse * tint;
-            finalColor = vec4(mix(c.rgb, fogColor, fog), c.a);
+            finalColor = vec4(mix(c.rgb, fogTint, fog), c.a);
         }
         """;
 
@@ -64,25 +85,27 @@ internal sealed unsafe class SceneShader : IDisposable
         in vec2 uv;
         in vec4 tint;
         in float fog;
+        in vec3 fogTint;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
-        uniform vec3 fogColor;
         out vec4 finalColor;
         void main()
         {
             vec4 c = texture(texture0, uv) * colDiffuse * tint;
-            finalColor = vec4(mix(c.rgb, fogColor, fog), c.a);
+            finalColor = vec4(mix(c.rgb, fogTint, fog), c.a);
         }
         """;
 
-    readonly int sunDir, sunColor, ambient, viewPos, uvTransform, unlit, fogRange, fogColor;
+    readonly int sunDir, sunColor, ambient, viewPos, uvTransform, unlit, rim, fogRange, fogColor, sunHaze;
     Vector4 lastUv = new(float.NaN);
     float lastUnlit = float.NaN;
+    float lastRim = float.NaN;
 
     /// <summary>The textured form samples the main texture; the other skips the sampling, a good share of a software pixel.</summary>
     public SceneShader(bool textured)
     {
-        Shader = Raylib.LoadShaderFromMemory(Vertex, textured ? Fragment : UntexturedFragment);
+        var vertex = Vertex.Replace("HAZE", IslandHunter.Platform.Rendering.Sky.HazeSharpness.ToString("0.0###", System.Globalization.CultureInfo.InvariantCulture));
+        Shader = Raylib.LoadShaderFromMemory(vertex, textured ? Fragment : UntexturedFragment);
         Valid = Raylib.IsShaderValid(Shader) && Shader.Id != Rlgl.GetShaderIdDefault();
         sunDir = Raylib.GetShaderLocation(Shader, "sunDir");
         sunColor = Raylib.GetShaderLocation(Shader, "sunColor");
@@ -90,6 +113,8 @@ internal sealed unsafe class SceneShader : IDisposable
         viewPos = Raylib.GetShaderLocation(Shader, "viewPos");
         uvTransform = Raylib.GetShaderLocation(Shader, "uvTransform");
         unlit = Raylib.GetShaderLocation(Shader, "unlit");
+        rim = Raylib.GetShaderLocation(Shader, "rim");
+        sunHaze = Raylib.GetShaderLocation(Shader, "sunHaze");
         fogRange = Raylib.GetShaderLocation(Shader, "fogRange");
         fogColor = Raylib.GetShaderLocation(Shader, "fogColor");
         Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocation(Shader, "matModel");
@@ -100,8 +125,10 @@ internal sealed unsafe class SceneShader : IDisposable
 
     public bool Valid { get; }
 
-    public void SetScene(Vector3 sunDirection, PColor sun, PColor ambientLight, Vector3 eye, PColor fog, float fogStart, float fogEnd)
+    public void SetScene(Vector3 sunDirection, PColor sun, PColor ambientLight, Vector3 eye, PColor fog, float fogStart, float fogEnd, PColor haze)
     {
+        var h = haze.ToVector4();
+        Raylib.SetShaderValue(Shader, sunHaze, &h, ShaderUniformDataType.Vec4);
         Set(sunDir, sunDirection);
         Set(sunColor, new Vector3(sun.R, sun.G, sun.B));
         Set(ambient, new Vector3(ambientLight.R, ambientLight.G, ambientLight.B));
@@ -112,8 +139,13 @@ internal sealed unsafe class SceneShader : IDisposable
     }
 
     /// <summary>Per draw; the uniforms are sent only when they differ from the last draw's.</summary>
-    public void SetMaterial(Vector4 uv, bool isUnlit)
+    public void SetMaterial(Vector4 uv, bool isUnlit, float rimLight)
     {
+        if (rimLight != lastRim)
+        {
+            lastRim = rimLight;
+            Raylib.SetShaderValue(Shader, rim, &rimLight, ShaderUniformDataType.Float);
+        }
         if (uv != lastUv)
         {
             lastUv = uv;

@@ -18,5 +18,7 @@ public static class GameBootstrap
         registry.Register(RenderBenchScene.Name, RenderBenchScene.Build);
         registry.Register(RenderBenchScene.LowName, RenderBenchScene.BuildLow);
         registry.Register(RenderBenchBox.Name, RenderBenchBox.Build);
+        registry.Register(RenderBenchSky.Name, RenderBenchSky.Build);
+        registry.Register(LandscapesScene.Name, LandscapesScene.Build);
     }
 }
