@@ -1,3 +1,6 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
 namespace IslandHunter.Game.Content.Art;
 
 /// <summary>
@@ -65,4 +68,19 @@ public sealed record ArchipelagoSpec
     public IslandSpec[] Islands { get; init; } = Array.Empty<IslandSpec>();
     public SandBarSpec[] SandBars { get; init; } = Array.Empty<SandBarSpec>();
     public PathSpec[] Paths { get; init; } = Array.Empty<PathSpec>();
+
+    static readonly JsonSerializerOptions options = new()
+    {
+        PropertyNameCaseInsensitive = true,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        Converters = { new JsonStringEnumConverter() },
+    };
+
+    /// <summary>
+    /// An archipelago from designer JSON (property names in any case, landscapes by name: "Coast", "Jungle",
+    /// "Volcano"); throws <see cref="JsonException"/> on broken JSON, which the caller reports.
+    /// </summary>
+    public static ArchipelagoSpec FromJson(string json) =>
+        JsonSerializer.Deserialize<ArchipelagoSpec>(json, options) ?? throw new JsonException("the archipelago is empty (null)");
 }

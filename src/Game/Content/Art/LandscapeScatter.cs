@@ -4,7 +4,7 @@ using IslandHunter.Platform.Scene;
 namespace IslandHunter.Game.Content.Art;
 
 /// <summary>
-/// Dresses an island with its landscape's props: each kind by its own rule (how many per hectare, at which heights
+/// Dresses an island with its landscape's props, the rarest and roomiest kinds first: each by its own rule (how many per hectare, at which heights
 /// above the sea, up to which slope, how far apart), off the paths and out of the places kept clear, each casting
 /// its soft contact shadow onto the painter. The same island and seed always grow the same props.
 /// </summary>
@@ -41,10 +41,10 @@ public static class LandscapeScatter
 
     static readonly Rule[] volcano =
     {
+        new("Vent", VolcanoProps.Vent, 3f, 6f, 40f, 0.35f, 18f, 2.2f, 0.35f),
         new("Basalt", VolcanoProps.Basalt, 22f, -0.3f, 40f, 0.6f, 4f, 1.7f, 0.45f),
         new("Obsidian", VolcanoProps.Obsidian, 16f, 1.5f, 40f, 0.5f, 4f, 1.3f, 0.4f),
         new("DeadTree", VolcanoProps.DeadTree, 20f, 1.5f, 18f, 0.35f, 5f, 1.4f, 0.3f),
-        new("Vent", VolcanoProps.Vent, 3f, 6f, 40f, 0.35f, 18f, 2.2f, 0.35f),
         new("Pumice", VolcanoProps.Pumice, 160f, 1f, 40f, 0.45f, 1.6f, Detail: true),
     };
 

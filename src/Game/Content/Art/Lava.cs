@@ -71,7 +71,7 @@ public static class Lava
                 }
             }
             total += len;
-            archipelago.Painter.AddGlow((a + b) * 0.5f, MathF.Max(width * 1.4f, len * 0.6f));
+            archipelago.Painter.AddGlow(a, b, width * 1.6f);
         }
         int row = across + 1;
         for (int r = 0; r + 1 < rows; r++)

@@ -16,7 +16,7 @@ public sealed class TerrainPainter : ITerrainColoring
     readonly float[] shade;
     readonly List<(Vector2 A, Vector2 B, float HalfWidth)> paths = new();
     readonly List<(Vector2 Center, float Radius)> ashFields = new();
-    readonly List<(Vector2 Center, float Radius)> glows = new();
+    readonly List<(Vector2 A, Vector2 B, float Radius)> glows = new();
 
     public TerrainPainter(Archipelago archipelago)
     {
@@ -39,15 +39,26 @@ public sealed class TerrainPainter : ITerrainColoring
 
     public void AddAshField(Vector2 center, float radius) => ashFields.Add((center, radius));
 
-    public void AddGlow(Vector2 center, float radius) => glows.Add((center, radius));
+    /// <summary>The lava's warm light on the ground, out to <paramref name="radius"/> round a point.</summary>
+    public void AddGlow(Vector2 center, float radius) => glows.Add((center, center, radius));
+
+    /// <summary>The same along a line (a lava flow's course).</summary>
+    public void AddGlow(Vector2 from, Vector2 to, float radius) => glows.Add((from, to, radius));
 
     /// <summary>
     /// A soft contact shadow on the ground round <paramref name="center"/>: darkest (by <paramref name="strength"/>,
     /// 0..1) in the middle, gone at <paramref name="radius"/>. Overlapping shadows do not add up past the darker one.
+    /// A shadow smaller than the ground's cells is spread, paler, over the nearest corners so that it still shows.
     /// </summary>
     public void AddShadow(Vector2 center, float radius, float strength)
     {
         float cs = field.CellSize;
+        float least = cs * 1.2f;
+        if (radius < least)
+        {
+            strength *= radius / least;
+            radius = least;
+        }
         int x0 = Math.Max(0, (int)MathF.Floor((center.X - radius - field.Origin.X) / cs));
         int x1 = Math.Min(field.Cells, (int)MathF.Ceiling((center.X + radius - field.Origin.X) / cs));
         int z0 = Math.Max(0, (int)MathF.Floor((center.Y - radius - field.Origin.Z) / cs));
@@ -102,7 +113,7 @@ public sealed class TerrainPainter : ITerrainColoring
         float steep = 1f - IslandShape.Smooth(0.25f, 0.45f, slope);
         c = Color.Lerp(c, path, PathAt(x, z) * dry * steep);
         c = Color.Lerp(c, Ash, Cover(ashFields, x, z, 0.8f) * dry * weights[(int)Landscape.Volcano]);
-        c = Color.Lerp(c, Glow, Cover(glows, x, z, 0.55f));
+        c = Color.Lerp(c, Glow, GlowAt(x, z));
         // Under water the ground fades to the sea floor's blue-green within a couple of metres.
         float depth = LandscapePalette.WaterLevel - height;
         if (depth > 0f) c = Color.Lerp(c, Palette.SeaFloor, IslandShape.Smooth(0f, 2.5f, depth));
@@ -119,6 +130,20 @@ public sealed class TerrainPainter : ITerrainColoring
         {
             float d = Vector2.Distance(p, spots[i].Center) / (spots[i].Radius * wobble);
             best = MathF.Max(best, most * (1f - IslandShape.Smooth(0.5f, 1f, d)));
+        }
+        return best;
+    }
+
+    float GlowAt(float x, float z)
+    {
+        float best = 0f;
+        var p = new Vector2(x, z);
+        float wobble = 1f + ValueNoise.At(x * 0.12f, z * 0.12f) * 0.25f;
+        for (int i = 0; i < glows.Count; i++)
+        {
+            var (a, b, r) = glows[i];
+            float d = IslandShape.SegmentDistance(p, a, b) / (r * wobble);
+            best = MathF.Max(best, 0.55f * (1f - IslandShape.Smooth(0.3f, 1f, d)));
         }
         return best;
     }
