@@ -105,12 +105,14 @@ public sealed unsafe partial class RaylibRenderer
             if (mat is null) continue;
             var bounds = mr.WorldBounds;
             if (!frustum.Intersects(bounds)) continue;
-            float d2 = Vector3.DistanceSquared(eye, bounds.Center);
-            if (mr.Detail && d2 > detail2) continue;
-            if (mat.Transparent || mat.Color.A < 0.999f) AddTransparent(new Transparent { Distance = d2, Mesh = mr });
+            // Detail and stand-ins go by the nearest part of the box: a batch of a whole ground cell is drawn in
+            // full where the eye stands in it, not by how far away its middle is.
+            float near2 = Vector3.DistanceSquared(eye, Vector3.Clamp(eye, bounds.Min, bounds.Max));
+            if (mr.Detail && near2 > detail2) continue;
+            if (mat.Transparent || mat.Color.A < 0.999f) AddTransparent(new Transparent { Distance = Vector3.DistanceSquared(eye, bounds.Center), Mesh = mr });
             else
             {
-                var mesh = mr.MeshAt(d2, lodScale)!;
+                var mesh = mr.MeshAt(near2, lodScale)!;
                 if (DynamicBatch.Fits(mesh)) Batch(mr, mesh, mat);
                 else DrawMesh(mr, mat, mesh);
             }

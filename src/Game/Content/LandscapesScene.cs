@@ -47,7 +47,7 @@ public static class LandscapesScene
         views.Add("Deer", map.Ground(-105, -2) + new Vector3(0, 1.6f, 0), map.Ground(-112, 8) + new Vector3(0, 0.9f, 0));
         views.Add("Overview", new Vector3(-20, 95, -190), new Vector3(0, 0, 10));
         map.BuildTerrain();
-        Seascape.BuildSea(900f);
+        Seascape.BuildSea(900f, detail: 380f);
         Seascape.BuildWaterFloor(1800f, depth: Spec.SeaDepth + 0.05f);
         map.BuildCorners();
         var camera = new Node("Main Camera") { Tag = "MainCamera" };
@@ -98,28 +98,28 @@ public static class LandscapesScene
     {
         var root = new Node(island.Name);
         var crater = new Vector3(island.X, Archipelago.WaterLevel + IslandShape.LavaLevel(island), island.Z);
-        Lava.Pool(crater, island.Radius * IslandShape.CraterReach * 0.8f, island.Seed, map.Painter).SetParent(root, true);
+        Lava.Pool(crater, island.Radius * IslandShape.CraterReach * 0.7f, island.Seed, map.Painter).SetParent(root, true);
         Span<Vector2> flow = stackalloc Vector2[6];
         for (int i = 0; i < flow.Length; i++)
         {
-            float r = island.Radius * (0.15f + 0.11f * i), a = (135f + 6f * MathF.Sin(i * 1.3f)) * MathF.PI / 180f;
+            float r = island.Radius * (0.23f + 0.095f * i), a = (135f + 6f * MathF.Sin(i * 1.3f)) * MathF.PI / 180f;
             flow[i] = new Vector2(island.X + MathF.Sin(a) * r, island.Z + MathF.Cos(a) * r);
         }
-        Lava.Flow(map, flow, 3.2f, island.Seed).SetParent(root, true);
+        Lava.Flow(map, flow, 4.5f, island.Seed).SetParent(root, true);
         map.Painter.AddAshField(new Vector2(island.X - 30, island.Z + 18), 16f);
         map.Painter.AddAshField(new Vector2(island.X + 26, island.Z + 24), 14f);
         var eye = map.Ground(90, -42);
-        var lavaEye = map.Ground(124, -48);
+        var lavaEye = FindShore(map, island, 128f);
         Span<LandscapeScatter.Clearing> keep = stackalloc LandscapeScatter.Clearing[8];
         for (int i = 0; i < flow.Length; i++) keep[i] = new LandscapeScatter.Clearing(flow[i].X, flow[i].Y, 5f);
         keep[6] = new(eye.X, eye.Z, 5f);
-        keep[7] = new(lavaEye.X, lavaEye.Z, 5f);
+        keep[7] = new(lavaEye.X, lavaEye.Z, 6f);
         LandscapeScatter.Scatter(map, island, root, 1f, keep);
         StaticBatcher.Combine(root, 64f);
         AddDeer(map, island, 100, -22, 3);
         views.Add("Volcano", eye + new Vector3(0, 1.7f, 0), crater + new Vector3(0, 2f, 0));
-        var mid = map.Ground(flow[3].X, flow[3].Y);
-        views.Add("Lava", lavaEye + new Vector3(0, 1.7f, 0), mid + new Vector3(0, 1f, 0));
+        views.Add("Lava flow", lavaEye + new Vector3(0, 1.8f, 0), map.Ground(flow[2].X, flow[2].Y));
+        views.Add("Crater", map.Ground(104, -8) + new Vector3(0, 14f, 0), crater);
     }
 
     static void AddDeer(Archipelago map, IslandSpec island, float x, float z, int seed)

@@ -32,9 +32,9 @@ public static class IslandShape
     public static float LavaLevel(IslandSpec s) => s.Height * (1f - CraterDepth) + 0.5f;
 
     /// <summary>On a volcano, the reach of the crater's rim.</summary>
-    public const float CraterReach = 0.15f;
+    public const float CraterReach = 0.2f;
 
-    const float CraterDepth = 0.24f;
+    const float CraterDepth = 0.2f;
 
     static float Reach(IslandSpec s, float x, float z, out float angle)
     {
@@ -80,7 +80,7 @@ public static class IslandShape
         float flank = MathF.Max(0f, r - CraterReach) / (0.95f - CraterReach);
         float cone = s.Height * MathF.Pow(MathF.Max(0f, 1f - flank), 1.35f);
         // Ribs and gullies run down the flanks from the rim.
-        float ribs = 1f + 0.07f * MathF.Sin(angle * 11f + ValueNoise.At(x / 15f, z / 15f) * 2f) * Smooth(CraterReach, 0.4f, r);
+        float ribs = 1f + 0.07f * MathF.Sin(angle * 11f + ValueNoise.At(x / 15f, z / 15f) * 2f) * Smooth(CraterReach + 0.12f, 0.5f, r);
         float crater = s.Height * CraterDepth * (1f - Smooth(CraterReach * 0.55f, CraterReach, r));
         return MathF.Max(beach, cone * ribs - crater);
     }

@@ -7,13 +7,20 @@ namespace IslandHunter.Game.Content.Art;
 /// <summary>The sea round an archipelago: the moving water sheet "Sea" and the sea floor "waterfloor" under it, out past the terrain.</summary>
 public static class Seascape
 {
-    /// <summary>An animated sheet at the water level, <paramref name="size"/> metres a side, centred on (x, z).</summary>
-    public static Node BuildSea(float size = 700f, float x = 0f, float z = 0f)
+    /// <summary>
+    /// An animated sheet at the water level, <paramref name="size"/> metres a side, centred on (x, z), with its
+    /// waves over the middle <paramref name="detail"/> metres (the islands) and calm water beyond.
+    /// </summary>
+    public static Node BuildSea(float size = 700f, float x = 0f, float z = 0f, float detail = 320f)
     {
         var node = new Node("Sea") { LocalPosition = new Vector3(x, Archipelago.WaterLevel, z) };
         var r = node.AddComponent<MeshRenderer>();
         r.SharedMaterials = new[] { new Material("sea", Color.White) { Transparent = true } };
-        node.AddComponent(new WaterSurface { Size = size, Cells = 32, Deep = Palette.Water, Crest = Palette.WaterCrest });
+        node.AddComponent(new WaterSurface
+        {
+            Size = size, Cells = 64, DetailSize = detail, WaveLength = 24f, WaveHeight = 0.3f,
+            Deep = Palette.Water, Crest = Palette.WaterCrest,
+        });
         return node;
     }
 
