@@ -154,13 +154,24 @@ public static class CoastProps
         return m;
     }
 
+    /// <summary>A low bush of a few leafy lumps in three greens (one lump from afar).</summary>
     static Mesh ShrubMesh(int variant, bool far)
     {
         var crown = new Mesh("shrub crown");
-        int bands = far ? 2 : 4;
-        Primitives.AddEllipsoid(crown, new Vector3(0, 0.55f, 0), new Vector3(1.1f, 0.7f, 1f), bands, Pal.LeafDark, Quaternion.Identity);
-        if (!far) Primitives.AddEllipsoid(crown, new Vector3(0.5f, 0.85f, 0.2f + variant * 0.2f), new Vector3(0.7f, 0.5f, 0.6f), 4, Pal.Leaf, Quaternion.Identity);
-        Primitives.Displace(crown, p => new Vector3(0, 0.1f * MathF.Sin(p.X * 5f + variant + p.Z * 4f), 0));
+        if (far) Primitives.AddEllipsoid(crown, new Vector3(0, 0.55f, 0), new Vector3(1.2f, 0.75f, 1.1f), 2, Pal.Leaf, Quaternion.Identity);
+        else
+        {
+            var rng = PropKit.Random(variant, 7);
+            ReadOnlySpan<Color> greens = stackalloc Color[] { Pal.LeafDark, Pal.Leaf, Pal.LeafLight, Pal.Leaf, Pal.LeafDark };
+            for (int i = 0; i < greens.Length; i++)
+            {
+                float a = i * 2.4f + variant, d = i == 0 ? 0f : 0.5f;
+                float r = 0.45f + 0.2f * (float)rng.NextDouble();
+                var c = new Vector3(MathF.Sin(a) * d, 0.35f + r * 0.6f + (i == 2 ? 0.25f : 0f), MathF.Cos(a) * d);
+                Primitives.AddEllipsoid(crown, c, new Vector3(r, r * 0.8f, r), 3, greens[i], Rotations.Euler(0, a * 57f, 0));
+            }
+        }
+        Primitives.Displace(crown, p => new Vector3(0, 0.06f * MathF.Sin(p.X * 7f + variant + p.Z * 5f), 0));
         return Primitives.Faceted(crown, far ? $"shrub {variant} far" : $"shrub {variant}");
     }
 }

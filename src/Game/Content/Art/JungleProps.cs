@@ -5,8 +5,8 @@ using IslandHunter.Platform.Scene;
 namespace IslandHunter.Game.Content.Art;
 
 /// <summary>
-/// The jungle's props: tall trees with buttress roots under layered flat crowns, ferns, broad-leaved bushes and
-/// mossy rocks. Each builder takes a ground point and a seed and returns a node named after the prop.
+/// The jungle's props: trees of four heights (the tall ones with buttress roots) under layered flat crowns,
+/// ferns, broad-leaved bushes and mossy rocks. Each builder takes a ground point and a seed and returns a node named after the prop.
 /// </summary>
 public static class JungleProps
 {
@@ -15,8 +15,8 @@ public static class JungleProps
 
     public static Node JungleTree(Vector3 at, int seed)
     {
-        trees ??= new[] { TreeMesh(0, 10f, false), TreeMesh(1, 13f, false), TreeMesh(2, 8f, false) };
-        treesFar ??= new[] { TreeMesh(0, 10f, true), TreeMesh(1, 13f, true), TreeMesh(2, 8f, true) };
+        trees ??= new[] { TreeMesh(0, 10f, false), TreeMesh(1, 13f, false), TreeMesh(2, 8f, false), TreeMesh(3, 5f, false) };
+        treesFar ??= new[] { TreeMesh(0, 10f, true), TreeMesh(1, 13f, true), TreeMesh(2, 8f, true), TreeMesh(3, 5f, true) };
         int v = PropKit.Variant(seed, trees.Length);
         return PropKit.Place("JungleTree", trees[v], treesFar[v], at - new Vector3(0, 0.2f, 0), PropKit.Yaw(seed), PropKit.Scale(seed, 0.85f, 1.2f));
     }
