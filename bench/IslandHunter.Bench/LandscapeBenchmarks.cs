@@ -23,7 +23,7 @@ public class LandscapeBenchmarks
     {
         engine = new Engine();
         GameBootstrap.RegisterScenes(engine);
-        showcase = Archipelago.Generate(LandscapesScene.Spec);
+        showcase = Archipelago.Generate(LandscapesScene.Plan);
         for (int r = 0; r < 14; r++)
             for (int s = 0; s < 25; s++) dome[r * 25 + s] = Sky.Direction(s * 15f, -90f + r * 180f / 13f);
         engine.SceneManager.Load(LandscapesScene.Name);
@@ -33,7 +33,7 @@ public class LandscapeBenchmarks
     public void Cleanup() => engine.Dispose();
 
     [Benchmark]
-    public float GenerateShowcaseHeights() => Archipelago.Generate(LandscapesScene.Spec).Field.Heights[0];
+    public float GenerateShowcaseHeights() => Archipelago.Generate(LandscapesScene.Plan).Field.Heights[0];
 
     [Benchmark]
     public int PaintShowcaseTerrain() => TerrainMesh.Build(showcase.Field, showcase.Painter, 1, 16).Count;

@@ -31,6 +31,7 @@ internal sealed unsafe class SceneShader : IDisposable
         uniform vec2 fogRange;
         uniform vec3 fogColor;
         uniform vec4 sunHaze;
+        uniform vec2 sunFlat;
         out vec2 uv;
         out vec4 tint;
         out float fog;
@@ -48,19 +49,22 @@ internal sealed unsafe class SceneShader : IDisposable
             vec3 view = world - viewPos;
             float dist = length(view);
             float direct = max(dot(n, -sunDir), 0.0);
-            vec3 sky = ambient * (0.8 + 0.2 * n.y);
-            float edge = 1.0 - max(dot(n, -view / max(dist, 0.0001)), 0.0);
-            vec3 lit = sky + sunColor * direct + (ambient * 1.2 + sunColor * 0.4) * (rim * edge * edge * edge);
+            vec3 lit = ambient * (0.8 + 0.2 * n.y) + sunColor * direct;
+            if (rim > 0.0)
+            {
+                float edge = 1.0 - max(dot(n, -view / max(dist, 0.0001)), 0.0);
+                lit += (ambient * 1.2 + sunColor * 0.4) * (rim * edge * edge * edge);
+            }
             tint = vec4(mix(shoulder(vertexColor.rgb * lit), vertexColor.rgb, unlit), vertexColor.a);
             uv = vertexTexCoord * uvTransform.zw + uvTransform.xy;
             fog = clamp((dist - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
             // The fog takes the horizon's colour in its direction: golden towards a low sun, as the sky is there.
-            vec2 flatView = view.xz;
-            vec2 flatSun = -sunDir.xz;
-            float haze = 0.0;
-            if (dot(flatView, flatView) > 1e-6 && dot(flatSun, flatSun) > 1e-6)
-                haze = pow(max(dot(normalize(flatView), normalize(flatSun)), 0.0), HAZE) * sunHaze.a;
-            fogTint = mix(fogColor, sunHaze.rgb, haze);
+            fogTint = fogColor;
+            if (fog > 0.0 && sunHaze.a > 0.0)
+            {
+                float h = max(dot(view.xz, sunFlat) / max(length(view.xz), 0.0001), 0.0);
+                fogTint = mix(fogColor, sunHaze.rgb, (HAZE) * sunHaze.a);
+            }
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -96,7 +100,7 @@ internal sealed unsafe class SceneShader : IDisposable
         }
         """;
 
-    readonly int sunDir, sunColor, ambient, viewPos, uvTransform, unlit, rim, fogRange, fogColor, sunHaze;
+    readonly int sunDir, sunColor, ambient, viewPos, uvTransform, unlit, rim, fogRange, fogColor, sunHaze, sunFlat;
     Vector4 lastUv = new(float.NaN);
     float lastUnlit = float.NaN;
     float lastRim = float.NaN;
@@ -104,7 +108,7 @@ internal sealed unsafe class SceneShader : IDisposable
     /// <summary>The textured form samples the main texture; the other skips the sampling, a good share of a software pixel.</summary>
     public SceneShader(bool textured)
     {
-        var vertex = Vertex.Replace("HAZE", IslandHunter.Platform.Rendering.Sky.HazeSharpness.ToString("0.0###", System.Globalization.CultureInfo.InvariantCulture));
+        var vertex = Vertex.Replace("HAZE", Power("h", IslandHunter.Platform.Rendering.Sky.HazeSharpness));
         Shader = Raylib.LoadShaderFromMemory(vertex, textured ? Fragment : UntexturedFragment);
         Valid = Raylib.IsShaderValid(Shader) && Shader.Id != Rlgl.GetShaderIdDefault();
         sunDir = Raylib.GetShaderLocation(Shader, "sunDir");
@@ -115,6 +119,7 @@ internal sealed unsafe class SceneShader : IDisposable
         unlit = Raylib.GetShaderLocation(Shader, "unlit");
         rim = Raylib.GetShaderLocation(Shader, "rim");
         sunHaze = Raylib.GetShaderLocation(Shader, "sunHaze");
+        sunFlat = Raylib.GetShaderLocation(Shader, "sunFlat");
         fogRange = Raylib.GetShaderLocation(Shader, "fogRange");
         fogColor = Raylib.GetShaderLocation(Shader, "fogColor");
         Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocation(Shader, "matModel");
@@ -129,6 +134,9 @@ internal sealed unsafe class SceneShader : IDisposable
     {
         var h = haze.ToVector4();
         Raylib.SetShaderValue(Shader, sunHaze, &h, ShaderUniformDataType.Vec4);
+        var flat = new Vector2(-sunDirection.X, -sunDirection.Z);
+        flat = flat.LengthSquared() > 1e-10f ? Vector2.Normalize(flat) : Vector2.Zero;
+        Raylib.SetShaderValue(Shader, sunFlat, &flat, ShaderUniformDataType.Vec2);
         Set(sunDir, sunDirection);
         Set(sunColor, new Vector3(sun.R, sun.G, sun.B));
         Set(ambient, new Vector3(ambientLight.R, ambientLight.G, ambientLight.B));
@@ -157,6 +165,13 @@ internal sealed unsafe class SceneShader : IDisposable
             lastUnlit = u;
             Raylib.SetShaderValue(Shader, unlit, &u, ShaderUniformDataType.Float);
         }
+    }
+
+    /// <summary>A power with a whole exponent written out as products ("h * h * h"): cheaper per vertex than pow.</summary>
+    static string Power(string x, float exponent)
+    {
+        int n = Math.Max(1, (int)MathF.Round(exponent));
+        return string.Join(" * ", Enumerable.Repeat(x, n));
     }
 
     void Set(int loc, Vector3 v) => Raylib.SetShaderValue(Shader, loc, &v, ShaderUniformDataType.Vec3);

@@ -17,38 +17,38 @@ public static class LandscapesScene
 {
     public const string Name = "Landscapes";
 
-    public static readonly ArchipelagoSpec Spec = new()
+    public static readonly ArchipelagoPlan Plan = new()
     {
         Cells = 176, CellSize = 2f,
         Islands = new[]
         {
-            new IslandSpec { Name = "Coast", Landscape = Landscape.Coast, X = -112, Z = 0, Radius = 50, Height = 12, CliffYaw = 270, Seed = 3 },
-            new IslandSpec { Name = "Jungle", Landscape = Landscape.Jungle, X = 0, Z = 6, Radius = 48, Height = 20, Stretch = 1.1f, Yaw = 20, Seed = 5 },
-            new IslandSpec { Name = "Volcano", Landscape = Landscape.Volcano, X = 116, Z = 0, Radius = 54, Height = 32, Seed = 7 },
+            new IslandPlan { Name = "Coast", Landscape = Landscape.Coast, X = -112, Z = 0, Radius = 50, Height = 12, CliffYaw = 270, Seed = 3 },
+            new IslandPlan { Name = "Jungle", Landscape = Landscape.Jungle, X = 0, Z = 6, Radius = 48, Height = 20, Stretch = 1.1f, Yaw = 20, Seed = 5 },
+            new IslandPlan { Name = "Volcano", Landscape = Landscape.Volcano, X = 116, Z = 0, Radius = 54, Height = 32, Seed = 7 },
         },
-        SandBars = new[] { new SandBarSpec { FromX = -72, FromZ = -4, ToX = -40, ToZ = 2, Width = 9 } },
+        SandBars = new[] { new SandBarPlan { FromX = -72, FromZ = -4, ToX = -40, ToZ = 2, Width = 9 } },
         Paths = new[]
         {
-            new PathSpec { Points = new float[] { -92, -38, -106, -26, -124, -14, -140, -4, -146, 0 }, Width = 2.6f },
-            new PathSpec { Points = new float[] { -44, 2, -30, 4, -18, 8, -6, 10 }, Width = 2.4f },
-            new PathSpec { Points = new float[] { 86, -36, 98, -26, 106, -18, 110, -9 }, Width = 2.2f },
+            new PathPlan { Points = new float[] { -92, -38, -106, -26, -124, -14, -140, -4, -146, 0 }, Width = 2.6f },
+            new PathPlan { Points = new float[] { -44, 2, -30, 4, -18, 8, -6, 10 }, Width = 2.4f },
+            new PathPlan { Points = new float[] { 86, -36, 98, -26, 106, -18, 110, -9 }, Width = 2.2f },
         },
     };
 
     public static void Build(LoadedScene scene)
     {
-        var map = Archipelago.Generate(Spec);
+        var map = Archipelago.Generate(Plan);
         BlobShadow.Ground = map.Field;
         var sun = Atmosphere.Midday.Apply();
         var views = new LandscapesViewer { Map = map, Sun = sun };
-        DressCoast(map, Spec.Islands[0], views);
-        DressJungle(map, Spec.Islands[1], views);
-        DressVolcano(map, Spec.Islands[2], views);
+        DressCoast(map, Plan.Islands[0], views);
+        DressJungle(map, Plan.Islands[1], views);
+        DressVolcano(map, Plan.Islands[2], views);
         views.Add("Deer", map.Ground(-105, -2) + new Vector3(0, 1.6f, 0), map.Ground(-112, 8) + new Vector3(0, 0.9f, 0));
         views.Add("Overview", new Vector3(-20, 95, -190), new Vector3(0, 0, 10));
         map.BuildTerrain();
         Seascape.BuildSea(900f, detail: 380f);
-        Seascape.BuildWaterFloor(1800f, depth: Spec.SeaDepth + 0.05f);
+        Seascape.BuildWaterFloor(1800f, depth: Plan.SeaDepth + 0.05f);
         map.BuildCorners();
         var camera = new Node("Main Camera") { Tag = "MainCamera" };
         camera.AddComponent(new Camera { FieldOfView = 60f, NearClipPlane = 0.3f, FarClipPlane = 800f });
@@ -57,7 +57,7 @@ public static class LandscapesScene
         AddCaption(views);
     }
 
-    static void DressCoast(Archipelago map, IslandSpec island, LandscapesViewer views)
+    static void DressCoast(Archipelago map, IslandPlan island, LandscapesViewer views)
     {
         var root = new Node(island.Name);
         var lighthouse = map.Ground(-148, 0);
@@ -80,7 +80,7 @@ public static class LandscapesScene
         views.Add("Coast", eye + new Vector3(0, 1.7f, 0), lighthouse + new Vector3(0, 6f, 0));
     }
 
-    static void DressJungle(Archipelago map, IslandSpec island, LandscapesViewer views)
+    static void DressJungle(Archipelago map, IslandPlan island, LandscapesViewer views)
     {
         var root = new Node(island.Name);
         var temple = map.Ground(6, 12);
@@ -94,7 +94,7 @@ public static class LandscapesScene
         views.Add("Jungle", eye + new Vector3(0, 1.7f, 0), temple + new Vector3(0, 3f, 0));
     }
 
-    static void DressVolcano(Archipelago map, IslandSpec island, LandscapesViewer views)
+    static void DressVolcano(Archipelago map, IslandPlan island, LandscapesViewer views)
     {
         var root = new Node(island.Name);
         var crater = new Vector3(island.X, Archipelago.WaterLevel + IslandShape.LavaLevel(island), island.Z);
@@ -122,7 +122,7 @@ public static class LandscapesScene
         views.Add("Crater", map.Ground(104, -8) + new Vector3(0, 14f, 0), crater);
     }
 
-    static void AddDeer(Archipelago map, IslandSpec island, float x, float z, int seed)
+    static void AddDeer(Archipelago map, IslandPlan island, float x, float z, int seed)
     {
         var rng = new Random(seed);
         for (int i = 0; i < 3; i++)
@@ -138,7 +138,7 @@ public static class LandscapesScene
     }
 
     /// <summary>The first dry ground met walking in from the sea towards the island's centre along <paramref name="azimuth"/>.</summary>
-    static Vector3 FindShore(Archipelago map, IslandSpec island, float azimuth)
+    static Vector3 FindShore(Archipelago map, IslandPlan island, float azimuth)
     {
         var dir = Sky.Direction(azimuth, 0f);
         for (float d = island.Radius * 1.5f; d > 0f; d -= 0.5f)
@@ -149,7 +149,7 @@ public static class LandscapesScene
         return map.Ground(island.X, island.Z);
     }
 
-    static Vector3 Outward(IslandSpec island, Vector3 p) => Vector3.Normalize(new Vector3(p.X - island.X, 0, p.Z - island.Z));
+    static Vector3 Outward(IslandPlan island, Vector3 p) => Vector3.Normalize(new Vector3(p.X - island.X, 0, p.Z - island.Z));
 
     static float Yaw(Vector3 dir) => MathF.Atan2(dir.X, dir.Z) * 180f / MathF.PI;
 

@@ -5,30 +5,30 @@ using IslandHunter.Platform.Scene;
 namespace IslandHunter.Game.Content.Art;
 
 /// <summary>
-/// An archipelago made from its <see cref="ArchipelagoSpec"/>: one height field for all its islands and sand bars,
+/// An archipelago made from its <see cref="ArchipelagoPlan"/>: one height field for all its islands and sand bars,
 /// which landscape lies where, and the painter of its ground. Build the props first (they paint their contact
 /// shadows), then <see cref="BuildTerrain"/>, the sea, its floor and the map's corners.
 /// </summary>
 public sealed class Archipelago
 {
-    Archipelago(ArchipelagoSpec spec)
+    Archipelago(ArchipelagoPlan plan)
     {
-        Spec = spec;
-        float size = spec.Cells * spec.CellSize;
-        Field = new HeightField(spec.Cells, spec.CellSize, new Vector3(spec.CenterX - size / 2, 0, spec.CenterZ - size / 2));
+        Plan = plan;
+        float size = plan.Cells * plan.CellSize;
+        Field = new HeightField(plan.Cells, plan.CellSize, new Vector3(plan.CenterX - size / 2, 0, plan.CenterZ - size / 2));
         Painter = new TerrainPainter(this);
     }
 
     public const float WaterLevel = LandscapePalette.WaterLevel;
 
-    public ArchipelagoSpec Spec { get; }
+    public ArchipelagoPlan Plan { get; }
     public HeightField Field { get; }
     public TerrainPainter Painter { get; }
 
-    /// <summary>Raises the islands and sand bars of <paramref name="spec"/> out of the sea and paints its paths.</summary>
-    public static Archipelago Generate(ArchipelagoSpec spec)
+    /// <summary>Raises the islands and sand bars of <paramref name="plan"/> out of the sea and paints its paths.</summary>
+    public static Archipelago Generate(ArchipelagoPlan plan)
     {
-        var a = new Archipelago(spec);
+        var a = new Archipelago(plan);
         var f = a.Field;
         for (int z = 0; z <= f.Cells; z++)
             for (int x = 0; x <= f.Cells; x++)
@@ -37,7 +37,7 @@ public sealed class Archipelago
                 f[x, z] = WaterLevel + a.RawHeight(p.X, p.Z);
             }
         Span<Vector2> points = stackalloc Vector2[64];
-        foreach (var path in spec.Paths)
+        foreach (var path in plan.Paths)
         {
             int n = Math.Min(points.Length, path.Points.Length / 2);
             for (int i = 0; i < n; i++) points[i] = new Vector2(path.Points[2 * i], path.Points[2 * i + 1]);
@@ -49,14 +49,14 @@ public sealed class Archipelago
     /// <summary>Height above the sea at a point, before it is laid on the grid.</summary>
     float RawHeight(float x, float z)
     {
-        float h = -Spec.SeaDepth;
-        foreach (var island in Spec.Islands) h = MathF.Max(h, IslandShape.HeightAt(island, x, z, Spec.SeaDepth));
+        float h = -Plan.SeaDepth;
+        foreach (var island in Plan.Islands) h = MathF.Max(h, IslandShape.HeightAt(island, x, z, Plan.SeaDepth));
         var p = new Vector2(x, z);
-        foreach (var bar in Spec.SandBars)
+        foreach (var bar in Plan.SandBars)
         {
             float d = IslandShape.SegmentDistance(p, new Vector2(bar.FromX, bar.FromZ), new Vector2(bar.ToX, bar.ToZ));
             float fall = IslandShape.Smooth(bar.Width * 0.5f, bar.Width * 0.5f + 8f, d);
-            h = MathF.Max(h, bar.Rise - (bar.Rise + Spec.SeaDepth) * fall);
+            h = MathF.Max(h, bar.Rise - (bar.Rise + Plan.SeaDepth) * fall);
         }
         return h;
     }
@@ -73,11 +73,11 @@ public sealed class Archipelago
     }
 
     /// <summary>The island whose shore is nearest in its own proportions, or null without islands.</summary>
-    public IslandSpec? IslandAt(float x, float z)
+    public IslandPlan? IslandAt(float x, float z)
     {
-        IslandSpec? best = null;
+        IslandPlan? best = null;
         float reach = float.MaxValue;
-        foreach (var island in Spec.Islands)
+        foreach (var island in Plan.Islands)
         {
             float r = IslandShape.Reach(island, x, z);
             if (r < reach) { reach = r; best = island; }
@@ -89,9 +89,9 @@ public sealed class Archipelago
     public void Weights(float x, float z, Span<float> weights)
     {
         weights.Clear();
-        if (Spec.Islands.Length == 0) { weights[0] = 1f; return; }
+        if (Plan.Islands.Length == 0) { weights[0] = 1f; return; }
         float sum = 0f;
-        foreach (var island in Spec.Islands)
+        foreach (var island in Plan.Islands)
         {
             float r = IslandShape.Reach(island, x, z);
             float r2 = r * r;

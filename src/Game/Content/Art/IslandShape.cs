@@ -12,10 +12,10 @@ namespace IslandHunter.Game.Content.Art;
 public static class IslandShape
 {
     /// <summary>How far in a point lies: 0 at the centre, 1 on the (wobbly) shore, more out at sea.</summary>
-    public static float Reach(IslandSpec s, float x, float z) => Reach(s, x, z, out _);
+    public static float Reach(IslandPlan s, float x, float z) => Reach(s, x, z, out _);
 
     /// <summary>Height in metres above the sea at a world point; the sea floor at <paramref name="seaDepth"/> below it far out.</summary>
-    public static float HeightAt(IslandSpec s, float x, float z, float seaDepth)
+    public static float HeightAt(IslandPlan s, float x, float z, float seaDepth)
     {
         float r = Reach(s, x, z, out float angle);
         float sea = seaDepth * Smooth(1f, 1.3f, r);
@@ -29,14 +29,14 @@ public static class IslandShape
     }
 
     /// <summary>On a volcano, the height above the sea of the crater's lava lake.</summary>
-    public static float LavaLevel(IslandSpec s) => s.Height * (1f - CraterDepth) + 0.5f;
+    public static float LavaLevel(IslandPlan s) => s.Height * (1f - CraterDepth) + 0.5f;
 
     /// <summary>On a volcano, the reach of the crater's rim.</summary>
     public const float CraterReach = 0.2f;
 
     const float CraterDepth = 0.2f;
 
-    static float Reach(IslandSpec s, float x, float z, out float angle)
+    static float Reach(IslandPlan s, float x, float z, out float angle)
     {
         float yaw = s.Yaw * MathF.PI / 180f;
         float dx = x - s.X, dz = z - s.Z;
@@ -50,7 +50,7 @@ public static class IslandShape
         return r * (1f + bays + wiggle);
     }
 
-    static float Coast(IslandSpec s, float r, float angle, float x, float z)
+    static float Coast(IslandPlan s, float r, float angle, float x, float z)
     {
         float beach = 1.7f * (1f - Smooth(0.8f, 1.04f, r));
         float inland = 1f - Smooth(0.62f, 0.9f, r);
@@ -65,7 +65,7 @@ public static class IslandShape
         return h + (MathF.Max(h, plateau) - h) * cliffSide;
     }
 
-    static float Jungle(IslandSpec s, float r, float x, float z)
+    static float Jungle(IslandPlan s, float r, float x, float z)
     {
         float beach = 1f * (1f - Smooth(0.9f, 1.03f, r));
         float inland = 1f - Smooth(0.7f, 0.95f, r);
@@ -74,7 +74,7 @@ public static class IslandShape
         return beach + inland * (s.Height - 1f) * (0.45f * dome + 0.55f * ridges * ridges * (1f - r * 0.5f));
     }
 
-    static float Volcano(IslandSpec s, float r, float angle, float x, float z)
+    static float Volcano(IslandPlan s, float r, float angle, float x, float z)
     {
         float beach = 1.3f * (1f - Smooth(0.88f, 1.03f, r));
         float flank = MathF.Max(0f, r - CraterReach) / (0.95f - CraterReach);

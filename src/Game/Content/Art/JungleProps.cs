@@ -24,7 +24,7 @@ public static class JungleProps
     /// <summary>A small prop: dropped beyond the quality level's detail distance.</summary>
     public static Node Fern(Vector3 at, int seed)
     {
-        ferns ??= new[] { FernMesh(0, 7), FernMesh(1, 9) };
+        ferns ??= new[] { FernMesh(0, 6), FernMesh(1, 8) };
         return PropKit.Place("Fern", ferns[PropKit.Variant(seed, 2)], null, at, PropKit.Yaw(seed), PropKit.Scale(seed, 0.8f, 1.4f), detail: true);
     }
 
@@ -54,9 +54,9 @@ public static class JungleProps
         if (!far)
         {
             // Buttress roots: thin fins flaring out at the foot of the trunk.
-            for (int i = 0; i < 4; i++)
+            for (int i = 0; i < 3; i++)
             {
-                var rot = Rotations.Euler(0, i * 90f + variant * 25f, 0);
+                var rot = Rotations.Euler(0, i * 120f + variant * 25f, 0);
                 var fin = Vector3.Transform(new Vector3(0, 0, 0.55f), rot);
                 Primitives.AddBox(m, fin * 0.8f + new Vector3(0, 0.45f, 0), new Vector3(0.1f, 0.9f, 0.7f), Color.Lerp(Pal.Bark, Pal.StoneDark, 0.15f), rot * Rotations.Euler(-22f, 0, 0));
             }
@@ -69,8 +69,8 @@ public static class JungleProps
         Primitives.AddEllipsoid(crown, new Vector3(0.8f, height + 1.3f, -0.5f), new Vector3(2.6f, 1.0f, 2.5f), bands, Pal.Leaf, Quaternion.Identity);
         if (!far)
         {
-            Primitives.AddEllipsoid(crown, new Vector3(1.9f, height * 0.8f, 0.3f), new Vector3(1.7f, 0.7f, 1.6f), 3, Pal.Leaf, Quaternion.Identity);
-            Primitives.AddEllipsoid(crown, new Vector3(-0.9f, height + 1.9f, 0.7f), new Vector3(1.6f, 0.7f, 1.5f), 3, Pal.LeafLight, Quaternion.Identity);
+            Primitives.AddEllipsoid(crown, new Vector3(1.9f, height * 0.8f, 0.3f), new Vector3(1.7f, 0.7f, 1.6f), 2, Pal.Leaf, Quaternion.Identity);
+            Primitives.AddEllipsoid(crown, new Vector3(-0.9f, height + 1.9f, 0.7f), new Vector3(1.6f, 0.7f, 1.5f), 2, Pal.LeafLight, Quaternion.Identity);
             Primitives.Displace(crown, p => new Vector3(0, 0.22f * MathF.Sin(p.X * 2.1f + p.Z * 1.7f + variant), 0));
         }
         m.Append(Primitives.Faceted(crown), Matrix4x4.Identity, Color.White);
@@ -88,9 +88,9 @@ public static class JungleProps
             var under = Color.Lerp(color, Pal.LeafDark, 0.35f);
             float len = 1.1f + 0.25f * ((i * 7 + variant) % 3);
             Vector3 P(float side, float t) => Vector3.Transform(new Vector3(side * (1f - t) * 0.22f, 0.1f + MathF.Sin(t * 2.6f) * 0.55f * len, t * len), rot);
-            for (int s = 0; s < 4; s++)
+            for (int s = 0; s < 3; s++)
             {
-                float t0 = s / 4f, t1 = (s + 1) / 4f;
+                float t0 = s / 3f, t1 = (s + 1) / 3f;
                 var a = P(0, t0); var b = P(0, t1);
                 PropKit.Panel(m, a, P(-1.2f, (t0 + t1) * 0.5f), b, color, under);
                 PropKit.Panel(m, a, b, P(1.2f, (t0 + t1) * 0.5f), color, under);
@@ -110,7 +110,7 @@ public static class JungleProps
             return m;
         }
         // Big paddle leaves fanning up and out from the ground.
-        int leaves = 8 + variant * 2;
+        int leaves = 7 + variant * 2;
         for (int i = 0; i < leaves; i++)
         {
             var rot = Rotations.Euler(0, i * 360f / leaves + variant * 17f, 0);

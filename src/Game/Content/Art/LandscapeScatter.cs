@@ -32,11 +32,11 @@ public static class LandscapeScatter
 
     static readonly Rule[] jungle =
     {
-        new("JungleTree", JungleProps.JungleTree, 140f, 1.4f, 40f, 0.45f, 6f, 5f, 0.55f),
+        new("JungleTree", JungleProps.JungleTree, 115f, 1.4f, 40f, 0.45f, 6f, 5f, 0.55f),
         new("Palm", CoastProps.Palm, 25f, 0.5f, 2.2f, 0.3f, 4f, 2.2f, 0.35f),
-        new("Bush", JungleProps.Bush, 200f, 1f, 40f, 0.5f, 2.6f, 1.6f, 0.45f),
+        new("Bush", JungleProps.Bush, 120f, 1f, 40f, 0.5f, 2.6f, 1.6f, 0.45f),
         new("Rock", JungleProps.MossyRock, 14f, 0.3f, 40f, 0.7f, 3f, 1.6f, 0.45f),
-        new("Fern", JungleProps.Fern, 420f, 1f, 40f, 0.5f, 1.4f, Detail: true),
+        new("Fern", JungleProps.Fern, 200f, 1f, 40f, 0.5f, 1.6f, Detail: true),
     };
 
     static readonly Rule[] volcano =
@@ -59,7 +59,7 @@ public static class LandscapeScatter
     /// Grows <paramref name="island"/>'s props under <paramref name="parent"/> (scaled by <paramref name="density"/>)
     /// and returns them. Call it before the terrain is built, so their shadows are in the ground's colours.
     /// </summary>
-    public static List<Node> Scatter(Archipelago archipelago, IslandSpec island, Node parent, float density = 1f, ReadOnlySpan<Clearing> clearings = default)
+    public static List<Node> Scatter(Archipelago archipelago, IslandPlan island, Node parent, float density = 1f, ReadOnlySpan<Clearing> clearings = default)
     {
         var placed = new List<Node>();
         var taken = new List<(Vector2 At, float Room)>();
@@ -89,7 +89,7 @@ public static class LandscapeScatter
         return placed;
     }
 
-    static bool Fits(Archipelago archipelago, IslandSpec island, Rule rule, float x, float z, List<(Vector2 At, float Room)> taken, ReadOnlySpan<Clearing> clearings)
+    static bool Fits(Archipelago archipelago, IslandPlan island, Rule rule, float x, float z, List<(Vector2 At, float Room)> taken, ReadOnlySpan<Clearing> clearings)
     {
         if (archipelago.IslandAt(x, z) != island) return false;
         float h = archipelago.Field.HeightAt(x, z) - Archipelago.WaterLevel;

@@ -63,7 +63,7 @@ public sealed class LandscapesSceneTests : IDisposable
         var max = Node.FindByName("max")!.Position;
 
         Assert.True(System.Numerics.Vector3.Distance(berth, boat) < 0.01f);
-        Assert.All(LandscapesScene.Spec.Islands, i => Assert.True(i.X > min.X && i.X < max.X && i.Z > min.Z && i.Z < max.Z, i.Name));
+        Assert.All(LandscapesScene.Plan.Islands, i => Assert.True(i.X > min.X && i.X < max.X && i.Z > min.Z && i.Z < max.Z, i.Name));
         Assert.Empty(world.Errors);
     }
 

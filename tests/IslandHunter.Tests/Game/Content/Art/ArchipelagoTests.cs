@@ -9,16 +9,16 @@ public sealed class ArchipelagoTests
     const float Water = Archipelago.WaterLevel;
 
     /// <summary>A coast island in the west, a volcano in the east, a sand bar between them and a path on the coast.</summary>
-    internal static readonly ArchipelagoSpec TwoIslands = new()
+    internal static readonly ArchipelagoPlan TwoIslands = new()
     {
         Cells = 96, CellSize = 2f, SeaDepth = 3f,
         Islands = new[]
         {
-            new IslandSpec { Name = "West", Landscape = Landscape.Coast, X = -48, Z = 0, Radius = 28, Height = 10, CliffYaw = 270, Seed = 2 },
-            new IslandSpec { Name = "East", Landscape = Landscape.Volcano, X = 48, Z = 0, Radius = 30, Height = 24, Seed = 4 },
+            new IslandPlan { Name = "West", Landscape = Landscape.Coast, X = -48, Z = 0, Radius = 28, Height = 10, CliffYaw = 270, Seed = 2 },
+            new IslandPlan { Name = "East", Landscape = Landscape.Volcano, X = 48, Z = 0, Radius = 30, Height = 24, Seed = 4 },
         },
-        SandBars = new[] { new SandBarSpec { FromX = -26, FromZ = 0, ToX = 26, ToZ = 0, Width = 8, Rise = 0.3f } },
-        Paths = new[] { new PathSpec { Points = new float[] { -60, -16, -48, -4, -40, 10 }, Width = 3f } },
+        SandBars = new[] { new SandBarPlan { FromX = -26, FromZ = 0, ToX = 26, ToZ = 0, Width = 8, Rise = 0.3f } },
+        Paths = new[] { new PathPlan { Points = new float[] { -60, -16, -48, -4, -40, 10 }, Width = 3f } },
     };
 
     static float H(Archipelago a, float x, float z) => a.Field.HeightAt(x, z);
@@ -59,7 +59,7 @@ public sealed class ArchipelagoTests
         Assert.True(SteepestTowardsShore(a, coast, 270f) > 2f * SteepestTowardsShore(a, coast, 90f));
     }
 
-    static float SteepestTowardsShore(Archipelago a, IslandSpec s, float azimuth)
+    static float SteepestTowardsShore(Archipelago a, IslandPlan s, float azimuth)
     {
         float steepest = 0f, rad = azimuth * MathF.PI / 180f;
         for (float r = 0.7f; r < 1.1f; r += 0.02f)
@@ -68,7 +68,7 @@ public sealed class ArchipelagoTests
     }
 
     [Fact]
-    public void Generate_SameSpecSameGround_OtherSeedOtherHills()
+    public void Generate_SamePlanSameGround_OtherSeedOtherHills()
     {
         var a = Archipelago.Generate(TwoIslands);
         var b = Archipelago.Generate(TwoIslands);
@@ -111,11 +111,11 @@ public sealed class ArchipelagoTests
               "paths": [ { "points": [ -60, -16, -48, -4, -40, 10 ], "width": 3 } ] }
             """;
 
-        var spec = ArchipelagoSpec.FromJson(json);
+        var plan = ArchipelagoPlan.FromJson(json);
 
-        Assert.Equal(TwoIslands.Islands, spec.Islands);
-        Assert.Equal(TwoIslands.SandBars, spec.SandBars);
-        Assert.Equal(Archipelago.Generate(TwoIslands).Field.Heights, Archipelago.Generate(spec).Field.Heights);
-        Assert.Throws<System.Text.Json.JsonException>(() => ArchipelagoSpec.FromJson("{ \"islands\": [ { \"landscape\": \"Desert\" } ] }"));
+        Assert.Equal(TwoIslands.Islands, plan.Islands);
+        Assert.Equal(TwoIslands.SandBars, plan.SandBars);
+        Assert.Equal(Archipelago.Generate(TwoIslands).Field.Heights, Archipelago.Generate(plan).Field.Heights);
+        Assert.Throws<System.Text.Json.JsonException>(() => ArchipelagoPlan.FromJson("{ \"islands\": [ { \"landscape\": \"Desert\" } ] }"));
     }
 }

@@ -20,18 +20,18 @@ public sealed class LandscapeScatterTests : IDisposable
         [Landscape.Volcano] = new[] { "Basalt", "Obsidian", "DeadTree", "Vent", "Pumice" },
     };
 
-    static ArchipelagoSpec OneIsland(Landscape kind) => new()
+    static ArchipelagoPlan OneIsland(Landscape kind) => new()
     {
         Cells = 64, CellSize = 2f,
-        Islands = new[] { new IslandSpec { Name = "Isle", Landscape = kind, X = 0, Z = 0, Radius = 42, Height = kind == Landscape.Volcano ? 26 : 14, Seed = 9 } },
-        Paths = new[] { new PathSpec { Points = new float[] { -30, 0, 30, 0 }, Width = 3f } },
+        Islands = new[] { new IslandPlan { Name = "Isle", Landscape = kind, X = 0, Z = 0, Radius = 42, Height = kind == Landscape.Volcano ? 26 : 14, Seed = 9 } },
+        Paths = new[] { new PathPlan { Points = new float[] { -30, 0, 30, 0 }, Width = 3f } },
     };
 
     static (Archipelago Map, List<Node> Props) Grow(Landscape kind, ReadOnlySpan<LandscapeScatter.Clearing> clearings)
     {
         var map = Archipelago.Generate(OneIsland(kind));
         var root = new Node("props");
-        return (map, LandscapeScatter.Scatter(map, map.Spec.Islands[0], root, 1f, clearings));
+        return (map, LandscapeScatter.Scatter(map, map.Plan.Islands[0], root, 1f, clearings));
     }
 
     [Theory]
@@ -88,7 +88,7 @@ public sealed class LandscapeScatterTests : IDisposable
     public void Scatter_Volcano_LeavesTheCraterToTheLava()
     {
         var (map, props) = Grow(Landscape.Volcano, default);
-        var island = map.Spec.Islands[0];
+        var island = map.Plan.Islands[0];
 
         Assert.All(props, p => Assert.True(IslandShape.Reach(island, p.Position.X, p.Position.Z) > IslandShape.CraterReach * 1.15f));
     }

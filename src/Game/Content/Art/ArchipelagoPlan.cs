@@ -7,7 +7,7 @@ namespace IslandHunter.Game.Content.Art;
 /// One island as a designer places it: its landscape, centre, size and shape. Plain values, so a level file can
 /// hold it as JSON.
 /// </summary>
-public sealed record IslandSpec
+public sealed record IslandPlan
 {
     public string Name { get; init; } = "Island";
     public Landscape Landscape { get; init; }
@@ -34,7 +34,7 @@ public sealed record IslandSpec
 }
 
 /// <summary>A shallow strip of sand joining two islands, its top <see cref="Rise"/> metres above the sea.</summary>
-public sealed record SandBarSpec
+public sealed record SandBarPlan
 {
     public float FromX { get; init; }
     public float FromZ { get; init; }
@@ -45,7 +45,7 @@ public sealed record SandBarSpec
 }
 
 /// <summary>A trodden path of sand or earth through the points (x, z pairs), painted on the ground.</summary>
-public sealed record PathSpec
+public sealed record PathPlan
 {
     public float[] Points { get; init; } = Array.Empty<float>();
     public float Width { get; init; } = 2.5f;
@@ -55,7 +55,7 @@ public sealed record PathSpec
 /// A whole archipelago as data: a square height field of <see cref="Cells"/> cells centred on
 /// (<see cref="CenterX"/>, <see cref="CenterZ"/>), the islands on it, the sand bars between them and the paths.
 /// </summary>
-public sealed record ArchipelagoSpec
+public sealed record ArchipelagoPlan
 {
     public int Cells { get; init; } = 128;
     public float CellSize { get; init; } = 2f;
@@ -65,9 +65,9 @@ public sealed record ArchipelagoSpec
     /// <summary>Depth of the open sea in metres below the water.</summary>
     public float SeaDepth { get; init; } = 3f;
 
-    public IslandSpec[] Islands { get; init; } = Array.Empty<IslandSpec>();
-    public SandBarSpec[] SandBars { get; init; } = Array.Empty<SandBarSpec>();
-    public PathSpec[] Paths { get; init; } = Array.Empty<PathSpec>();
+    public IslandPlan[] Islands { get; init; } = Array.Empty<IslandPlan>();
+    public SandBarPlan[] SandBars { get; init; } = Array.Empty<SandBarPlan>();
+    public PathPlan[] Paths { get; init; } = Array.Empty<PathPlan>();
 
     static readonly JsonSerializerOptions options = new()
     {
@@ -81,6 +81,6 @@ public sealed record ArchipelagoSpec
     /// An archipelago from designer JSON (property names in any case, landscapes by name: "Coast", "Jungle",
     /// "Volcano"); throws <see cref="JsonException"/> on broken JSON, which the caller reports.
     /// </summary>
-    public static ArchipelagoSpec FromJson(string json) =>
-        JsonSerializer.Deserialize<ArchipelagoSpec>(json, options) ?? throw new JsonException("the archipelago is empty (null)");
+    public static ArchipelagoPlan FromJson(string json) =>
+        JsonSerializer.Deserialize<ArchipelagoPlan>(json, options) ?? throw new JsonException("the archipelago is empty (null)");
 }
