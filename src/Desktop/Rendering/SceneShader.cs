@@ -7,8 +7,8 @@ namespace IslandHunter.Desktop.Rendering;
 /// <summary>
 /// The lit shader of every mesh: vertex colour times material colour times texture, lit per vertex by one sun
 /// and a sky-tinted ambient term (with an optional rim of sky light round a figure's edge), faded by distance
-/// into the fog, which takes the horizon's haze towards the sun as the sky does. Lighting is per vertex on
-/// purpose: software GL spends its time per pixel.
+/// into the fog, which takes the horizon's haze towards the sun as the sky does. Lighting and fog are per vertex
+/// on purpose: software GL spends its time per pixel, so the untextured form only passes on a finished colour.
 /// </summary>
 internal sealed unsafe class SceneShader : IDisposable
 {
@@ -32,10 +32,11 @@ internal sealed unsafe class SceneShader : IDisposable
         uniform vec3 fogColor;
         uniform vec4 sunHaze;
         uniform vec2 sunFlat;
+        uniform vec4 colDiffuse;
         out vec2 uv;
-        out vec4 tint;
-        out float fog;
-        out vec3 fogTint;
+        out vec4 shade;
+        out vec4 lit;
+        out vec3 fogAdd;
         // Bright light rolls off towards white instead of clipping, so sunlit greens keep their hue.
         vec3 shoulder(vec3 x)
         {
@@ -49,54 +50,51 @@ internal sealed unsafe class SceneShader : IDisposable
             vec3 view = world - viewPos;
             float dist = length(view);
             float direct = max(dot(n, -sunDir), 0.0);
-            vec3 lit = ambient * (0.8 + 0.2 * n.y) + sunColor * direct;
+            vec3 light = ambient * (0.8 + 0.2 * n.y) + sunColor * direct;
             if (rim > 0.0)
             {
                 float edge = 1.0 - max(dot(n, -view / max(dist, 0.0001)), 0.0);
-                lit += (ambient * 1.2 + sunColor * 0.4) * (rim * edge * edge * edge);
+                light += (ambient * 1.2 + sunColor * 0.4) * (rim * edge * edge * edge);
             }
-            tint = vec4(mix(shoulder(vertexColor.rgb * lit), vertexColor.rgb, unlit), vertexColor.a);
+            vec4 tint = colDiffuse * vec4(mix(shoulder(vertexColor.rgb * light), vertexColor.rgb, unlit), vertexColor.a);
             uv = vertexTexCoord * uvTransform.zw + uvTransform.xy;
-            fog = clamp((dist - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
+            float fog = clamp((dist - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
             // The fog takes the horizon's colour in its direction: golden towards a low sun, as the sky is there.
-            fogTint = fogColor;
+            vec3 fogTint = fogColor;
             if (fog > 0.0 && sunHaze.a > 0.0)
             {
                 float h = max(dot(view.xz, sunFlat) / max(length(view.xz), 0.0001), 0.0);
                 fogTint = mix(fogColor, sunHaze.rgb, (HAZE) * sunHaze.a);
             }
+            // Fog is mixed here, per vertex, so that a pixel only reads its finished colour.
+            shade = vec4(mix(tint.rgb, fogTint, fog), tint.a);
+            lit = vec4(tint.rgb * (1.0 - fog), tint.a);
+            fogAdd = fogTint * fog;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
     const string UntexturedFragment = """
         #version 330
-        in vec2 uv;
-        in vec4 tint;
-        in float fog;
-        in vec3 fogTint;
-        uniform vec4 colDiffuse;
+        in vec4 shade;
         out vec4 finalColor;
         void main()
         {
-            vec4 c = colDiffuse * tint;
-            finalColor = vec4(mix(c.rgb, fogTint, fog), c.a);
+            finalColor = shade;
         }
         """;
 
     const string Fragment = """
         #version 330
         in vec2 uv;
-        in vec4 tint;
-        in float fog;
-        in vec3 fogTint;
+        in vec4 lit;
+        in vec3 fogAdd;
         uniform sampler2D texture0;
-        uniform vec4 colDiffuse;
         out vec4 finalColor;
         void main()
         {
-            vec4 c = texture(texture0, uv) * colDiffuse * tint;
-            finalColor = vec4(mix(c.rgb, fogTint, fog), c.a);
+            vec4 t = texture(texture0, uv);
+            finalColor = vec4(t.rgb * lit.rgb + fogAdd, t.a * lit.a);
         }
         """;
 
