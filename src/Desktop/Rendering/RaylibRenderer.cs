@@ -11,8 +11,9 @@ using PMaterial = IslandHunter.Platform.Rendering.Material;
 namespace IslandHunter.Desktop.Rendering;
 
 /// <summary>
-/// Draws every enabled camera in depth order with Raylib: sky or clear colour, opaque meshes culled by the view
-/// and the draw distance, blob shadows, then transparent meshes and world sprites back to front. After the GUI
+/// Draws every enabled camera in depth order with Raylib: opaque meshes culled by the view and the draw
+/// distance, the sky (or the clear colour) behind them, contact shadows, then transparent meshes and world
+/// sprites back to front. After the GUI
 /// pass it paints the UI and shows the frame. Counts draw calls and triangles per frame.
 /// </summary>
 public sealed unsafe partial class RaylibRenderer : IRenderHook, IDisposable
@@ -25,7 +26,6 @@ public sealed unsafe partial class RaylibRenderer : IRenderHook, IDisposable
     Raylib_cs.Material material;
     Raylib_cs.Material texturedMaterial;
     Texture2D white;
-    Texture2D blob;
     string? pendingScreenshot;
 
     public RaylibRenderer()
@@ -40,7 +40,6 @@ public sealed unsafe partial class RaylibRenderer : IRenderHook, IDisposable
         texturedMaterial = Raylib.LoadMaterialDefault();
         if (texturedShader.Valid) texturedMaterial.Shader = texturedShader.Shader;
         white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-        blob = MakeBlobTexture();
         smoothing = new EdgeSmoothing();
     }
 
@@ -126,15 +125,6 @@ public sealed unsafe partial class RaylibRenderer : IRenderHook, IDisposable
         }
     }
 
-    static Texture2D MakeBlobTexture()
-    {
-        var image = Raylib.GenImageGradientRadial(64, 64, 0.2f, new Raylib_cs.Color(255, 255, 255, 255), new Raylib_cs.Color(255, 255, 255, 0));
-        var t = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
-        Raylib.SetTextureFilter(t, TextureFilter.Bilinear);
-        return t;
-    }
-
     static Raylib_cs.Color ToRl(PColor c)
     {
         var (r, g, b, a) = c.ToBytes();
@@ -149,6 +139,5 @@ public sealed unsafe partial class RaylibRenderer : IRenderHook, IDisposable
         Textures.Dispose();
         shader.Dispose();
         texturedShader.Dispose();
-        Raylib.UnloadTexture(blob);
     }
 }

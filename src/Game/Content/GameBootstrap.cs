@@ -22,5 +22,7 @@ public static class GameBootstrap
         registry.Register(RenderBenchBox.Name, RenderBenchBox.Build);
         registry.Register(PhysicsLab.PhysicsLabScene.Name, PhysicsLab.PhysicsLabScene.Build);
         registry.Register(PhysicsLab.PhysicsLabScene.TourName, PhysicsLab.PhysicsLabScene.BuildTour);
+        registry.Register(RenderBenchSky.Name, RenderBenchSky.Build);
+        registry.Register(LandscapesScene.Name, LandscapesScene.Build);
     }
 }

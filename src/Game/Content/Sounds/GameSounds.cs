@@ -24,6 +24,9 @@ public static class GameSounds
     public static AudioClip Gunshot(int weapon) => Get("gunshot-" + weapon);
     public static AudioClip AnimalCall(string animal) => Get("call-" + animal);
 
+    /// <summary>The seamless ambient loop of a landscape ("coast", "jungle", "volcano") or of one layer ("surf", "birds", "insects", "rumble").</summary>
+    public static AudioClip Ambient(string name) => Get("ambient-" + name);
+
     /// <summary>The clip of that name, made on first use; an unknown name gets a short neutral blip.</summary>
     public static AudioClip Get(string name)
     {
@@ -49,6 +52,7 @@ public static class GameSounds
         if (name.StartsWith("gunshot-", StringComparison.Ordinal) && int.TryParse(name.AsSpan(8), out int weapon))
             return Effects.Gunshot(Rate, weapon);
         if (name.StartsWith("call-", StringComparison.Ordinal)) return Effects.AnimalCall(Rate, name[5..]);
+        if (name.StartsWith("ambient-", StringComparison.Ordinal) && Ambience.Make(Rate, name[8..]) is { } loop) return loop;
         var s = new Synth(Rate, 0.12f);
         s.Tone(0, 0.12f, 660f, Wave.Triangle, 0.5f);
         return s.ToPcm(0.5f);

@@ -12,6 +12,8 @@ public sealed class GameSoundsTests
         { "level-complete", 1f, 3f }, { "level-fail", 1f, 3f }, { "reload", 0.3f, 1f }, { "empty-click", 0.02f, 0.2f },
         { "footstep", 0.05f, 0.3f }, { "firework", 1f, 3f }, { "gunshot-0", 0.3f, 1f }, { "gunshot-3", 1f, 2f },
         { "call-deer", 0.5f, 2f }, { "call-wolf", 0.5f, 2f },
+        { "ambient-coast", 11.9f, 12.1f }, { "ambient-jungle", 11.9f, 12.1f }, { "ambient-volcano", 11.9f, 12.1f },
+        { "ambient-surf", 11.9f, 12.1f }, { "ambient-birds", 11.9f, 12.1f }, { "ambient-insects", 11.9f, 12.1f }, { "ambient-rumble", 11.9f, 12.1f },
     };
 
     [Theory]
