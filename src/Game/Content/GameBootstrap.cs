@@ -1,3 +1,4 @@
+using IslandHunter.Game.Content.Sounds;
 using IslandHunter.Game.Content.UiArt;
 using IslandHunter.Game.Core;
 using IslandHunter.Platform.Scene;
@@ -9,6 +10,7 @@ public static class GameBootstrap
 {
     public static void RegisterScenes(Engine engine)
     {
+        GameSounds.PrepareForMenus();
         UiAtlasArt.EnsureFilled();
         GameDumpSources.Register();
         var registry = engine.SceneManager.Registry;
