@@ -1,3 +1,4 @@
+using IslandHunter.Game.Content.Menus;
 using IslandHunter.Game.Content.Sounds;
 using IslandHunter.Game.Content.UiArt;
 using IslandHunter.Game.Core;
@@ -10,7 +11,7 @@ public static class GameBootstrap
 {
     public static void RegisterScenes(Engine engine)
     {
-        GameSounds.PrepareForMenus();
+        ReadAheadForMenus();
         UiAtlasArt.EnsureFilled();
         GameDumpSources.Register();
         var registry = engine.SceneManager.Registry;
@@ -20,5 +21,17 @@ public static class GameBootstrap
         registry.Register(RenderBenchScene.Name, RenderBenchScene.Build);
         registry.Register(RenderBenchScene.LowName, RenderBenchScene.BuildLow);
         registry.Register(RenderBenchBox.Name, RenderBenchBox.Build);
+    }
+
+    /// <summary>
+    /// What the menu scene's build reads and the menus play first, started on worker threads so that it is ready
+    /// by the time the window is open.
+    /// </summary>
+    static void ReadAheadForMenus()
+    {
+        DesignerData.ReadAhead<ModesFile>(ModesFile.FileName);
+        DesignerData.ReadAhead<VehiclesFile>(VehiclesFile.FileName);
+        DesignerData.ReadAhead<GameSettings>(GameSettings.FileName);
+        GameSounds.PrepareForMenus();
     }
 }
