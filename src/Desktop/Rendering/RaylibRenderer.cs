@@ -4,6 +4,7 @@ using IslandHunter.Desktop.Ui;
 using IslandHunter.Platform.Diagnostics;
 using IslandHunter.Platform.Rendering;
 using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Ui;
 using Raylib_cs;
 using PColor = IslandHunter.Platform.Rendering.Color;
 using PMaterial = IslandHunter.Platform.Rendering.Material;
@@ -51,6 +52,12 @@ public sealed unsafe partial class RaylibRenderer : IRenderHook, IDisposable
 
     public int Triangles { get; private set; }
 
+    /// <summary>The last frame's UI hid the 3D view, so the screen cameras drew nothing.</summary>
+    public bool ViewHidden { get; private set; }
+
+    /// <summary>The last frame showed the kept smoothed picture of a view that stood still.</summary>
+    public bool ViewReused { get; private set; }
+
     /// <summary>Milliseconds spent in render and present of the last frame.</summary>
     public double RenderMs { get; private set; }
 
@@ -69,12 +76,32 @@ public sealed unsafe partial class RaylibRenderer : IRenderHook, IDisposable
         // Cameras with their own target first: a texture cannot be drawn into while the screen view is offscreen.
         for (int i = 0; i < cams.Count; i++)
             if (cams[i].TargetTexture is { IsRenderTarget: true }) DrawCamera(cams[i], world);
+        DrawScreenCameras(engine, world, cams);
+        watch.Stop();
+    }
+
+    /// <summary>
+    /// The cameras that draw onto the screen: not at all under a UI that hides them, smoothed at the quality
+    /// levels that smooth, and not again while the view stands still (its smoothed picture is shown again).
+    /// </summary>
+    void DrawScreenCameras(Engine engine, RenderWorld world, IReadOnlyList<Camera> cams)
+    {
+        int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+        ViewReused = false;
+        ViewHidden = engine.GetSystem<UiSystem>() is { } ui && ViewCover.HidesView(ui, width, height);
+        if (ViewHidden) return;
         bool smooth = QualitySettings.Current.AntiAliasing > 0;
-        if (smooth) smoothing.Begin(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        ulong view = smooth ? ViewSignature.Of(world, cams, width, height) : 0;
+        if (smooth)
+        {
+            DrawCalls++;
+            Triangles += 2;
+            if (smoothing.TryReuse(view, width, height)) { ViewReused = true; return; }
+            smoothing.Begin(width, height);
+        }
         for (int i = 0; i < cams.Count; i++)
             if (cams[i].TargetTexture is not { IsRenderTarget: true }) DrawCamera(cams[i], world);
-        if (smooth) { smoothing.End(); DrawCalls++; Triangles += 2; }
-        watch.Stop();
+        if (smooth) smoothing.End(view);
     }
 
     public void Present(Engine engine)
