@@ -51,8 +51,7 @@ internal sealed unsafe class EdgeSmoothing : IDisposable
     readonly int texelLoc;
     RenderTexture2D scene;
     RenderTexture2D kept;
-    ulong sceneView;
-    ulong keptView;
+    KeptViews views;
 
     public EdgeSmoothing()
     {
@@ -67,14 +66,17 @@ internal sealed unsafe class EdgeSmoothing : IDisposable
     /// </summary>
     public bool TryReuse(ulong view, int width, int height)
     {
-        if (view == 0) return false;
-        if (view == keptView && Fits(kept, width, height)) { Show(kept); return true; }
-        if (view != sceneView || !Fits(scene, width, height)) return false;
-        Ensure(ref kept, width, height, TextureFilter.Point);
-        Raylib.BeginTextureMode(kept);
-        Smooth();
-        Raylib.EndTextureMode();
-        keptView = view;
+        // Both pictures are made at the size of the 3D pass, which forgets them when the size changes.
+        var use = Fits(scene, width, height) ? views.Choose(view) : KeptViews.Use.Draw;
+        if (use == KeptViews.Use.Draw) return false;
+        if (use == KeptViews.Use.KeepDrawn)
+        {
+            Ensure(ref kept, width, height, TextureFilter.Point);
+            Raylib.BeginTextureMode(kept);
+            Smooth();
+            Raylib.EndTextureMode();
+            views.Kept(view);
+        }
         Show(kept);
         return true;
     }
@@ -82,7 +84,7 @@ internal sealed unsafe class EdgeSmoothing : IDisposable
     /// <summary>Starts drawing the view offscreen at <paramref name="width"/> x <paramref name="height"/>.</summary>
     public void Begin(int width, int height)
     {
-        if (Ensure(ref scene, width, height, TextureFilter.Bilinear)) sceneView = 0;
+        if (Ensure(ref scene, width, height, TextureFilter.Bilinear)) views.Forget();
         Raylib.BeginTextureMode(scene);
     }
 
@@ -90,7 +92,7 @@ internal sealed unsafe class EdgeSmoothing : IDisposable
     public void End(ulong view)
     {
         Raylib.EndTextureMode();
-        sceneView = view;
+        views.Drew(view);
         Smooth();
     }
 
