@@ -48,7 +48,8 @@ public class NrbfReaderTests
     }
 
     [Theory]
-    [MemberData(nameof(Unreadable))]
+    // Not enumerated at discovery: the runner would serialise the many-megabyte case byte by byte, gigabytes of memory.
+    [MemberData(nameof(Unreadable), DisableDiscoveryEnumeration = true)]
     public void TryRead_BadInput_FailsWithAReason(string what, byte[] bytes)
     {
         long before = GC.GetAllocatedBytesForCurrentThread();
