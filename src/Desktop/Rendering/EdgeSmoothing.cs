@@ -5,8 +5,11 @@ namespace IslandHunter.Desktop.Rendering;
 
 /// <summary>
 /// Anti-aliasing that can be switched while the game runs: the 3D view is drawn into an offscreen picture of
-/// the window's size, then copied to the screen through a shader that blends along high-contrast edges
+/// the window's size, then copied to the screen through a filter that blends along high-contrast edges
 /// (the "fast approximate" kind: a few taps around each pixel, blurred along the edge's direction).
+/// The copy takes two passes, because software GL runs both sides of a branch for every pixel: the first copies
+/// the view and marks its edge pixels in the depth buffer, the second runs the blur only where the depth test lets
+/// it through, which skips whole blocks of pixels without an edge before any of their shading.
 /// A view that stands still is smoothed once: the smoothed picture is kept and shown again while the view's
 /// fingerprint stays the same, which costs one plain copy instead of the 3D pass and the filter.
 /// </summary>
@@ -15,7 +18,7 @@ internal sealed unsafe class EdgeSmoothing : IDisposable
     // The centre and its four corner taps are read texel by texel (they sit on texel centres, so filtering them is
     // wasted work), clamped at the picture's border so that no edge is smoothed with the opposite one. The blur taps
     // start from the texel's exact centre, so smoothing onto the screen and into the kept picture agree to the bit.
-    const string Fragment = """
+    const string Neighbourhood = """
         #version 330
         in vec2 fragTexCoord;
         in vec4 fragColor;
@@ -28,14 +31,26 @@ internal sealed unsafe class EdgeSmoothing : IDisposable
         {
             ivec2 hi = textureSize(texture0, 0) - 1;
             ivec2 p = ivec2(fragTexCoord * vec2(hi + 1));
-            vec2 uv = (vec2(p) + 0.5) * texel;
             vec3 m = texelFetch(texture0, p, 0).rgb;
             float lnw = luma(p + ivec2(-1, -1), hi), lne = luma(p + ivec2(1, -1), hi);
             float lsw = luma(p + ivec2(-1, 1), hi), lse = luma(p + ivec2(1, 1), hi);
             float lm = dot(m, lumaWeights);
             float lmin = min(lm, min(min(lnw, lne), min(lsw, lse)));
             float lmax = max(lm, max(max(lnw, lne), max(lsw, lse)));
-            if (lmax - lmin < max(0.05, lmax * 0.125)) { finalColor = vec4(m, 1.0); return; }
+            bool even = lmax - lmin < max(0.05, lmax * 0.125);
+        """;
+
+    /// <summary>First pass: the view as it is, and depth 1 (far) on its edge pixels, 0 elsewhere.</summary>
+    const string MarkFragment = Neighbourhood + """
+            gl_FragDepth = even ? 0.0 : 1.0;
+            finalColor = vec4(m, 1.0);
+        }
+        """;
+
+    /// <summary>Second pass, drawn at mid depth so that only the marked pixels pass: the blur along the edge.</summary>
+    const string BlendFragment = Neighbourhood + """
+            if (even) { finalColor = vec4(m, 1.0); return; }
+            vec2 uv = (vec2(p) + 0.5) * texel;
             vec2 dir = vec2(-((lnw + lne) - (lsw + lse)), (lnw + lsw) - (lne + lse));
             float reduce = max((lnw + lne + lsw + lse) * 0.03125, 1.0 / 128.0);
             float scale = 1.0 / (min(abs(dir.x), abs(dir.y)) + reduce);
@@ -47,7 +62,24 @@ internal sealed unsafe class EdgeSmoothing : IDisposable
         }
         """;
 
-    readonly Shader shader;
+    const string MidDepthVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        void main()
+        {
+            fragTexCoord = vertexTexCoord;
+            fragColor = vertexColor;
+            gl_Position = vec4((mvp * vec4(vertexPosition, 1.0)).xy, 0.0, 1.0);
+        }
+        """;
+
+    readonly Shader mark;
+    readonly Shader blend;
     readonly int texelLoc;
     RenderTexture2D scene;
     RenderTexture2D kept;
@@ -55,9 +87,22 @@ internal sealed unsafe class EdgeSmoothing : IDisposable
 
     public EdgeSmoothing()
     {
-        var fs = System.Text.Encoding.UTF8.GetBytes(Fragment + "\0");
-        fixed (byte* f = fs) shader = Raylib.LoadShaderFromMemory(null, (sbyte*)f);
-        texelLoc = Raylib.GetShaderLocation(shader, "texel");
+        mark = Load(null, MarkFragment);
+        blend = Load(MidDepthVertex, BlendFragment);
+        texelLoc = Raylib.GetShaderLocation(blend, "texel");
+        Valid = Compiled(mark) && Compiled(blend);
+    }
+
+    /// <summary>False when a shader did not compile: the view is then drawn without smoothing.</summary>
+    public bool Valid { get; }
+
+    static bool Compiled(Shader s) => Raylib.IsShaderValid(s) && s.Id != Rlgl.GetShaderIdDefault();
+
+    static Shader Load(string? vertex, string fragment)
+    {
+        var fs = System.Text.Encoding.UTF8.GetBytes(fragment + "\0");
+        var vs = vertex is null ? null : System.Text.Encoding.UTF8.GetBytes(vertex + "\0");
+        fixed (byte* v = vs) fixed (byte* f = fs) return Raylib.LoadShaderFromMemory(vs is null ? null : (sbyte*)v, (sbyte*)f);
     }
 
     /// <summary>
@@ -68,6 +113,7 @@ internal sealed unsafe class EdgeSmoothing : IDisposable
     {
         // Both pictures are made at the size of the 3D pass, which forgets them when the size changes.
         var use = Fits(scene, width, height) ? views.Choose(view) : KeptViews.Use.Draw;
+        Passes = 0;
         if (use == KeptViews.Use.Draw) return false;
         if (use == KeptViews.Use.KeepDrawn)
         {
@@ -78,6 +124,7 @@ internal sealed unsafe class EdgeSmoothing : IDisposable
             views.Kept(view);
         }
         Show(kept);
+        Passes++;
         return true;
     }
 
@@ -96,13 +143,29 @@ internal sealed unsafe class EdgeSmoothing : IDisposable
         Smooth();
     }
 
+    /// <summary>Full-screen passes drawn for the view this frame (for the frame report).</summary>
+    public int Passes { get; private set; }
+
+    /// <summary>The two passes into what is being drawn into; its depth buffer holds the marks afterwards.</summary>
     void Smooth()
     {
-        var texel = new Vector2(1f / scene.Texture.Width, 1f / scene.Texture.Height);
-        Raylib.SetShaderValue(shader, texelLoc, &texel, ShaderUniformDataType.Vec2);
-        Raylib.BeginShaderMode(shader);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.ColorMask(false, false, false, false);
+        Rlgl.ClearScreenBuffers();
+        Rlgl.ColorMask(true, true, true, true);
+        Rlgl.EnableDepthTest();
+        Raylib.BeginShaderMode(mark);
         Show(scene);
         Raylib.EndShaderMode();
+        Rlgl.DisableDepthMask();
+        var texel = new Vector2(1f / scene.Texture.Width, 1f / scene.Texture.Height);
+        Raylib.SetShaderValue(blend, texelLoc, &texel, ShaderUniformDataType.Vec2);
+        Raylib.BeginShaderMode(blend);
+        Show(scene);
+        Raylib.EndShaderMode();
+        Rlgl.EnableDepthMask();
+        Rlgl.DisableDepthTest();
+        Passes += 2;
     }
 
     /// <summary>Draws <paramref name="target"/> over the whole of what is being drawn into.</summary>
@@ -130,6 +193,7 @@ internal sealed unsafe class EdgeSmoothing : IDisposable
     {
         if (scene.Id != 0) Raylib.UnloadRenderTexture(scene);
         if (kept.Id != 0) Raylib.UnloadRenderTexture(kept);
-        Raylib.UnloadShader(shader);
+        Raylib.UnloadShader(mark);
+        Raylib.UnloadShader(blend);
     }
 }

@@ -43,6 +43,7 @@ public sealed unsafe partial class RaylibRenderer : IRenderHook, IDisposable
         white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         blob = MakeBlobTexture();
         smoothing = new EdgeSmoothing();
+        if (!smoothing.Valid) Log.Warning("renderer: the edge-smoothing shaders did not compile; the view is drawn unsmoothed");
     }
 
     public GpuTextures Textures { get; }
@@ -90,18 +91,23 @@ public sealed unsafe partial class RaylibRenderer : IRenderHook, IDisposable
         ViewReused = false;
         ViewHidden = engine.GetSystem<UiSystem>() is { } ui && ViewCover.HidesView(ui, width, height);
         if (ViewHidden) return;
-        bool smooth = QualitySettings.Current.AntiAliasing > 0;
-        ulong view = smooth ? ViewSignature.Of(world, cams, width, height) : 0;
-        if (smooth)
+        if (QualitySettings.Current.AntiAliasing <= 0 || !smoothing.Valid) { DrawToScreen(world, cams); return; }
+        ulong view = ViewSignature.Of(world, cams, width, height);
+        ViewReused = smoothing.TryReuse(view, width, height);
+        if (!ViewReused)
         {
-            DrawCalls++;
-            Triangles += 2;
-            if (smoothing.TryReuse(view, width, height)) { ViewReused = true; return; }
             smoothing.Begin(width, height);
+            DrawToScreen(world, cams);
+            smoothing.End(view);
         }
+        DrawCalls += smoothing.Passes;
+        Triangles += 2 * smoothing.Passes;
+    }
+
+    void DrawToScreen(RenderWorld world, IReadOnlyList<Camera> cams)
+    {
         for (int i = 0; i < cams.Count; i++)
             if (cams[i].TargetTexture is not { IsRenderTarget: true }) DrawCamera(cams[i], world);
-        if (smooth) smoothing.End(view);
     }
 
     public void Present(Engine engine)
