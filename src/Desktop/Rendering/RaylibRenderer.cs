@@ -4,6 +4,7 @@ using IslandHunter.Desktop.Ui;
 using IslandHunter.Platform.Diagnostics;
 using IslandHunter.Platform.Rendering;
 using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Ui;
 using Raylib_cs;
 using PColor = IslandHunter.Platform.Rendering.Color;
 using PMaterial = IslandHunter.Platform.Rendering.Material;
@@ -41,6 +42,7 @@ public sealed unsafe partial class RaylibRenderer : IRenderHook, IDisposable
         if (texturedShader.Valid) texturedMaterial.Shader = texturedShader.Shader;
         white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         smoothing = new EdgeSmoothing();
+        if (!smoothing.Valid) Log.Warning("renderer: the edge-smoothing shaders did not compile; the view is drawn unsmoothed");
     }
 
     public GpuTextures Textures { get; }
@@ -49,6 +51,12 @@ public sealed unsafe partial class RaylibRenderer : IRenderHook, IDisposable
     public int DrawCalls { get; private set; }
 
     public int Triangles { get; private set; }
+
+    /// <summary>The last frame's UI hid the 3D view, so the screen cameras drew nothing.</summary>
+    public bool ViewHidden { get; private set; }
+
+    /// <summary>The last frame showed the kept smoothed picture of a view that stood still.</summary>
+    public bool ViewReused { get; private set; }
 
     /// <summary>Milliseconds spent in render and present of the last frame.</summary>
     public double RenderMs { get; private set; }
@@ -68,12 +76,37 @@ public sealed unsafe partial class RaylibRenderer : IRenderHook, IDisposable
         // Cameras with their own target first: a texture cannot be drawn into while the screen view is offscreen.
         for (int i = 0; i < cams.Count; i++)
             if (cams[i].TargetTexture is { IsRenderTarget: true }) DrawCamera(cams[i], world);
-        bool smooth = QualitySettings.Current.AntiAliasing > 0;
-        if (smooth) smoothing.Begin(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        DrawScreenCameras(engine, world, cams);
+        watch.Stop();
+    }
+
+    /// <summary>
+    /// The cameras that draw onto the screen: not at all under a UI that hides them, smoothed at the quality
+    /// levels that smooth, and not again while the view stands still (its smoothed picture is shown again).
+    /// </summary>
+    void DrawScreenCameras(Engine engine, RenderWorld world, IReadOnlyList<Camera> cams)
+    {
+        int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+        ViewReused = false;
+        ViewHidden = engine.GetSystem<UiSystem>() is { } ui && ViewCover.HidesView(ui, width, height);
+        if (ViewHidden) return;
+        if (QualitySettings.Current.AntiAliasing <= 0 || !smoothing.Valid) { DrawToScreen(world, cams); return; }
+        ulong view = ViewSignature.Of(world, cams, width, height);
+        ViewReused = smoothing.TryReuse(view, width, height);
+        if (!ViewReused)
+        {
+            smoothing.Begin(width, height);
+            DrawToScreen(world, cams);
+            smoothing.End(view);
+        }
+        DrawCalls += smoothing.Passes;
+        Triangles += 2 * smoothing.Passes;
+    }
+
+    void DrawToScreen(RenderWorld world, IReadOnlyList<Camera> cams)
+    {
         for (int i = 0; i < cams.Count; i++)
             if (cams[i].TargetTexture is not { IsRenderTarget: true }) DrawCamera(cams[i], world);
-        if (smooth) { smoothing.End(); DrawCalls++; Triangles += 2; }
-        watch.Stop();
     }
 
     public void Present(Engine engine)

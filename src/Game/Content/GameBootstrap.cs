@@ -1,4 +1,6 @@
 using IslandHunter.Game.Content.Hud;
+using IslandHunter.Game.Content.Menus;
+using IslandHunter.Game.Content.Sounds;
 using IslandHunter.Game.Content.UiArt;
 using IslandHunter.Game.Core;
 using IslandHunter.Platform.Scene;
@@ -10,6 +12,7 @@ public static class GameBootstrap
 {
     public static void RegisterScenes(Engine engine)
     {
+        ReadAheadForMenus();
         UiAtlasArt.EnsureFilled();
         GameDumpSources.Register();
         var registry = engine.SceneManager.Registry;
@@ -24,5 +27,17 @@ public static class GameBootstrap
         registry.Register(PhysicsLab.PhysicsLabScene.TourName, PhysicsLab.PhysicsLabScene.BuildTour);
         registry.Register(RenderBenchSky.Name, RenderBenchSky.Build);
         registry.Register(LandscapesScene.Name, LandscapesScene.Build);
+    }
+
+    /// <summary>
+    /// What the menu scene's build reads and the menus play first, started on worker threads so that it is ready
+    /// by the time the window is open.
+    /// </summary>
+    static void ReadAheadForMenus()
+    {
+        DesignerData.ReadAhead<ModesFile>(ModesFile.FileName);
+        DesignerData.ReadAhead<VehiclesFile>(VehiclesFile.FileName);
+        DesignerData.ReadAhead<GameSettings>(GameSettings.FileName);
+        GameSounds.PrepareForMenus();
     }
 }

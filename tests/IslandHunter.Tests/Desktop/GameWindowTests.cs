@@ -45,6 +45,11 @@ public sealed class GameWindowTests : IDisposable
         foreach (var key in new[] { "frameMsMedian", "frameMsP95", "frameMsMax", "updateMsMedian", "renderMsMedian", "drawCalls", "triangles" })
             Assert.True(json.GetProperty(key).GetDouble() >= 0, key);
         Assert.True(json.GetProperty("triangles").GetDouble() >= 12);
+        double startup = json.GetProperty("startupMs").GetDouble();
+        Assert.InRange(startup, 1, 60000);
+        var line = System.Text.RegularExpressions.Regex.Match(output, @"start-up: first frame shown (\d+) ms after launch \(runtime \d+ ms, .*window \d+ ms, first frame \d+ ms\)");
+        Assert.True(line.Success, output);
+        Assert.InRange(double.Parse(line.Groups[1].Value), startup - 1, startup + 1);
     }
 
     [DisplayFact]

@@ -3,13 +3,15 @@ using IslandHunter.Platform.Audio;
 namespace IslandHunter.Game.Content.Sounds;
 
 /// <summary>
-/// The game's sounds, synthesized by code on first use (never downloaded): music loops, interface sounds,
-/// results, weapons, animals. Clips are made once and kept; <see cref="Get"/> knows the names below.
+/// The game's sounds, synthesized by code (never downloaded): music loops, interface sounds, results, weapons,
+/// animals. A clip's samples are made on its first play, once, and kept, so building a scene that refers to a
+/// sound costs nothing until it is heard; <see cref="Get"/> knows the names below.
 /// </summary>
 public static class GameSounds
 {
     const int Rate = 22050;
     static readonly Dictionary<string, AudioClip> clips = new();
+    static readonly Dictionary<string, Task<short[]>> early = new();
 
     public static AudioClip MenuMusic => Get("menu-music");
     public static AudioClip GameMusic => Get("game-music");
@@ -30,9 +32,27 @@ public static class GameSounds
     /// <summary>The clip of that name, made on first use; an unknown name gets a short neutral blip.</summary>
     public static AudioClip Get(string name)
     {
-        if (!clips.TryGetValue(name, out var clip)) clips[name] = clip = new AudioClip(name, Make(name), Rate);
+        if (!clips.TryGetValue(name, out var clip)) clips[name] = clip = new AudioClip(name, () => Made(name), Rate);
         return clip;
     }
+
+    /// <summary>
+    /// Starts making the menu music and the button sound on worker threads, so that their first plays (the
+    /// music on the first frame of the menus) find them ready instead of making them then.
+    /// </summary>
+    public static void PrepareForMenus()
+    {
+        MakeEarly("menu-music");
+        MakeEarly("button");
+    }
+
+    static void MakeEarly(string name)
+    {
+        if (clips.TryGetValue(name, out var clip) && clip.IsMade || early.ContainsKey(name)) return;
+        early[name] = Task.Run(() => Make(name));
+    }
+
+    static short[] Made(string name) => early.Remove(name, out var started) ? started.Result : Make(name);
 
     static short[] Make(string name)
     {

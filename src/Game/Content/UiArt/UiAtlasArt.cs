@@ -21,6 +21,13 @@ public static class UiAtlasArt
     public static void EnsureFilled()
     {
         if (SpriteAtlas.Contains("panel")) return;
+        using var cache = PaintCache.Open("ui-atlas");
+        Fill();
+    }
+
+    /// <summary>Paints every sprite into the atlas, replacing any of the same name.</summary>
+    internal static void Fill()
+    {
         SpriteAtlas.Add("white", Painted("white", 8, (_, _) => Color.White));
         SpriteAtlas.Add("circle", Painted("circle", 64, (x, y) => Inside(Circle(x, y, 32, 32, 31)) ? Color.White : Color.Clear));
         SpriteAtlas.Add("knob", Painted("knob", 64, Knob));

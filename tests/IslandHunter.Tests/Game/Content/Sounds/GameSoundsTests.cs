@@ -1,6 +1,7 @@
 using IslandHunter.Game.Content.Sounds;
 using IslandHunter.Platform.Audio;
 using Xunit;
+using SoundEffects = IslandHunter.Game.Content.Sounds.Effects;
 
 namespace IslandHunter.Tests.Game.Content.Sounds;
 
@@ -42,5 +43,27 @@ public sealed class GameSoundsTests
         Assert.True(crossingsPerQuarter.Distinct().Count() > 1, string.Join(",", crossingsPerQuarter));
         Assert.Same(GameSounds.GameMusic, GameSounds.Get("game-music"));
         Assert.NotEqual(GameSounds.Gunshot(0).Samples, GameSounds.Gunshot(1).Samples);
+    }
+
+    [Fact]
+    public void Get_AClipNotYetHeard_IsMadeOnlyWhenFirstPlayed()
+    {
+        var clip = GameSounds.Get("call-lazy-test-bird");
+        Assert.False(clip.IsMade);
+
+        new SilentAudioBackend(() => 0).Play(clip, 1f, loop: false);
+
+        Assert.True(clip.IsMade);
+        Assert.Equal(SoundEffects.AnimalCall(22050, "lazy-test-bird"), clip.Samples);
+        Assert.Same(clip, GameSounds.Get("call-lazy-test-bird"));
+    }
+
+    [Fact]
+    public void PrepareForMenus_MenuMusicMadeAside_IsTheSameAsMadeOnTheSpot()
+    {
+        GameSounds.PrepareForMenus();
+
+        Assert.Equal(Music.Menu(22050), GameSounds.MenuMusic.Samples);
+        Assert.Equal(SoundEffects.Button(22050), GameSounds.ButtonPress.Samples);
     }
 }
