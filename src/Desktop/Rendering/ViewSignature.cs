@@ -47,6 +47,11 @@ internal static class ViewSignature
         h.Add(RenderSettings.AmbientLight); h.Add(RenderSettings.Fog ? 1 : 0); h.Add(RenderSettings.FogColor);
         h.Add(RenderSettings.FogStart); h.Add(RenderSettings.FogEnd);
         h.Add(RenderSettings.SkyTop); h.Add(RenderSettings.SkyHorizon);
+        h.Add(RenderSettings.SunHaze); h.Add(RenderSettings.SunDisc); h.Add(RenderSettings.SunDiscSize); h.Add(RenderSettings.SunGlow);
+        h.Add(RenderSettings.CloudVersion); h.Add(RenderSettings.CloudColor); h.Add(RenderSettings.CloudShade);
+        // Drifting clouds move a tenth of a degree at a time: the picture is redrawn at each such step.
+        if (RenderSettings.CloudCover > 0 && RenderSettings.CloudDrift != 0)
+            h.Add((int)MathF.Floor(IslandHunter.Platform.Timing.Time.TimeSinceStart * RenderSettings.CloudDrift * 10f));
         h.Add(BlobShadow.Ground);
         if (world.Sun is { } sun) { h.Add(sun.Node.Rotation); h.Add(sun.Color); h.Add(sun.Intensity); }
         else h.Add(-1);

@@ -62,6 +62,9 @@ public sealed class ViewSignatureTests : IDisposable
     [InlineData("the sun dims", true)]
     [InlineData("the fog closes in", true)]
     [InlineData("the sky darkens", true)]
+    [InlineData("the sun's glow warms", true)]
+    [InlineData("the clouds drift for a second", true)]
+    [InlineData("the clouds thicken", true)]
     [InlineData("the quality drops", true)]
     [InlineData("the window widens", true)]
     public void Of_ChangeOfWhatIsDrawn_ChangesTheFingerprint(string change, bool changes)
@@ -85,6 +88,9 @@ public sealed class ViewSignatureTests : IDisposable
             case "the sun dims": sun.Intensity = 0.5f; break;
             case "the fog closes in": RenderSettings.FogEnd = 120; break;
             case "the sky darkens": RenderSettings.SkyTop = Color.Black; break;
+            case "the sun's glow warms": RenderSettings.SunGlow = Color.Red; break;
+            case "the clouds drift for a second": w.Run(1f); break;
+            case "the clouds thicken": RenderSettings.CloudCover = 0.8f; break;
             case "the quality drops": QualitySettings.SetQualityLevel(0); break;
             case "the window widens": width = 1920; break;
         }
