@@ -65,6 +65,7 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
         foreach (var id in finished) voices.Remove(id);
         finished.Clear();
         Raylib.SetSoundVolume(sound, volume);
+        Raylib.SetSoundPitch(sound, 1f);
         Raylib.PlaySound(sound);
         int voice = next++;
         voices[voice] = new Voice { Sound = sound, Loop = loop, Volume = volume };
@@ -101,6 +102,11 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
         v.Volume = volume;
         voices[voice] = v;
         Raylib.SetSoundVolume(v.Sound, volume);
+    }
+
+    public void SetPitch(int voice, float pitch)
+    {
+        if (voices.TryGetValue(voice, out var v)) Raylib.SetSoundPitch(v.Sound, pitch);
     }
 
     public void SetLoop(int voice, bool loop)

@@ -22,5 +22,6 @@ public static class GameBootstrap
         registry.Register(RenderBenchBox.Name, RenderBenchBox.Build);
         registry.Register(PhysicsLab.PhysicsLabScene.Name, PhysicsLab.PhysicsLabScene.Build);
         registry.Register(PhysicsLab.PhysicsLabScene.TourName, PhysicsLab.PhysicsLabScene.BuildTour);
+        registry.Register(DrivingLab.DrivingLabScene.Name, DrivingLab.DrivingLabScene.Build);
     }
 }
