@@ -11,12 +11,13 @@ public static class VehicleSounds
 {
     const int Rate = 22050;
 
-    /// <summary>The revs the engine loop sounds at when played as recorded.</summary>
-    public const float EngineRpm = 1800f;
-
-    // A four-cylinder engine fires twice a turn: 1800 rpm is 60 firings a second; 368 samples a firing keeps it whole.
+    // A four-cylinder engine fires twice a turn: about 1800 rpm is 60 firings a second, and 368 samples a
+    // firing keeps every firing whole.
     const int Firing = 368;
     const int Firings = 30;
+
+    /// <summary>The revs the engine loop sounds at when played as recorded (just under 1800).</summary>
+    public const float EngineRpm = Rate * 30f / Firing;
 
     static AudioClip? engine, skid, impact;
 

@@ -44,7 +44,7 @@ public sealed record DrivingFile(
     {
         try
         {
-            return Check(DesignerData.Load<DrivingFile>(FileName));
+            return Parse(DesignerData.ReadText(FileName));
         }
         catch (DesignerDataException e)
         {
@@ -52,6 +52,22 @@ public sealed record DrivingFile(
             return Default;
         }
     }
+
+    /// <summary>The file's text read and checked; a damaged one is logged and the built-in values stand in.</summary>
+    public static DrivingFile Read(string json)
+    {
+        try
+        {
+            return Parse(json);
+        }
+        catch (DesignerDataException e)
+        {
+            Log.Error($"{e.Message}; the vehicles drive on the built-in values");
+            return Default;
+        }
+    }
+
+    static DrivingFile Parse(string json) => Check(DesignerData.Parse<DrivingFile>(FileName, json));
 
     /// <summary>The chassis of <paramref name="kind"/>, or a middling one (and a log line) when the file has none.</summary>
     public Model ModelOf(string kind)

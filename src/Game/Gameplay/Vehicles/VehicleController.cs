@@ -1,6 +1,7 @@
 using System.Numerics;
 using IslandHunter.Game.Controls;
 using IslandHunter.Game.Menus;
+using IslandHunter.Platform.Kits.Shooter;
 using IslandHunter.Platform.Physics;
 using IslandHunter.Platform.Physics.Vehicles;
 using IslandHunter.Platform.Scene;
@@ -107,7 +108,8 @@ public class VehicleController : Component
         bool accel = DrivingInput.isAccel, reverse = DrivingInput.isReverse && !accel;
         NitroOn = accel && DrivingInput.isNitro && NitroLeft > 0 && v > -1f;
         if (NitroOn) NitroLeft = MathF.Max(0, NitroLeft - dt);
-        else Refill(dt);
+        // Held on an empty tank, the nitro stays empty: a trickle of refill would give it back a step at a time.
+        else if (!DrivingInput.isNitro) Refill(dt);
         float drive = 0, brake = 0;
         if (accel && v > -1f) drive = Push(v, Tuning.TopSpeed, Tuning.Acceleration, NitroOn ? Tuning.NitroBoost : 0);
         else if (accel) brake = 1;
@@ -182,9 +184,17 @@ public class VehicleController : Component
 
     readonly List<RayHit> groundHits = new(4);
 
+    /// <summary>Running into an animal hurts the animal, not the vehicle.</summary>
+    static bool IsAnimal(Node node)
+    {
+        for (var n = node; n is not null; n = n.Parent)
+            if (n.Tag == "Enemy" || n.GetComponent<IShotReceiver>() is not null) return true;
+        return false;
+    }
+
     protected override void OnCollide(Contact contact)
     {
-        if (car is null || contact.Node.Tag == "Enemy") return;
+        if (car is null || IsAnimal(contact.Node)) return;
         float knock = MathF.Abs(Vector3.Dot(contact.RelativeVelocity, contact.Normal));
         if (knock <= data.HardImpact) return;
         car.Maintain.Level = MathF.Max(0, car.Maintain.Level - (knock - data.HardImpact) * data.WearPerImpact);

@@ -70,6 +70,7 @@ public class VehicleDoor : Component
     {
         if (Driving || driver is null) return;
         driver.Board();
+        DriverNear = false;
         controller.StartDriving();
         camera.Active = true;
         Entered?.Invoke(this);
