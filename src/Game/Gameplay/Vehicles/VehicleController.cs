@@ -89,7 +89,7 @@ public class VehicleController : Component
         }
         Pedals(dt);
         Steer();
-        Engine(dt);
+        Revs(dt);
     }
 
     void Park()
@@ -124,6 +124,7 @@ public class VehicleController : Component
     /// <summary>The engine's push in newtons at speed <paramref name="v"/>: full at a standstill, none at the top speed; nitro pushes harder and on to a higher top.</summary>
     float Push(float v, float top, float acceleration, float boost)
     {
+        if (!(top > 0)) return 0;
         top *= 1f + 0.25f * boost;
         float f = 1f - (v / top) * MathF.Abs(v / top);
         return vehicle.Body!.Mass * acceleration * (1f + boost) * Math.Clamp(f, 0f, 1f);
@@ -139,7 +140,7 @@ public class VehicleController : Component
     }
 
     /// <summary>Revs from the driven wheels' speed through five gears; with the pedal down at a standstill the engine revs up anyway.</summary>
-    void Engine(float dt)
+    void Revs(float dt)
     {
         float wheels = 0;
         int n = 0;
