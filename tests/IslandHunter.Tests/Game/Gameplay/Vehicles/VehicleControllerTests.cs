@@ -29,6 +29,36 @@ public class VehicleControllerTests
         Assert.True(speeds[1] > speeds[0] + 0.4f && speeds[2] > speeds[1] + 0.4f, string.Join(" < ", speeds));
     }
 
+    /// <summary>What an upgrade of <paramref name="stat"/> should change on the road: the speed after 2 s, or how far the vehicle turns in 2 s of full lock.</summary>
+    static float OnTheRoad(string stat, int level)
+    {
+        using var w = new VehicleWorld(1).AtTheWheel();
+        var upgrade = stat == "Acc" ? w.Car.Acc : w.Car.Handle;
+        upgrade.CurrentUpgradeLevel = level;
+        w.Controller.Retune();
+        DrivingInput.isAccel = true;
+        if (stat == "Acc")
+        {
+            w.Drive(2);
+            return w.Vehicle.ForwardSpeed;
+        }
+        w.Drive(3);
+        DrivingInput.steer = -1;
+        w.Drive(2);
+        var f = w.Node.Forward;
+        return MathF.Abs(MathF.Atan2(f.X, f.Z));
+    }
+
+    [Theory]
+    [InlineData("Acc")]
+    [InlineData("Handle")]
+    public void AnUpgrade_IsFeltOnTheRoad(string stat)
+    {
+        float before = OnTheRoad(stat, 0), after = OnTheRoad(stat, 5);
+
+        Assert.True(after > before * 1.1f, $"{stat} at level 5 gives {after}, at level 0 {before}");
+    }
+
     [Fact]
     public void FullThrottle_LevelsOffBelowTheTopSpeed()
     {
