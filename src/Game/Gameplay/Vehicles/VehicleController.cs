@@ -198,6 +198,7 @@ public class VehicleController : Component
         if (car is null || IsAnimal(contact.Node)) return;
         float knock = MathF.Abs(Vector3.Dot(contact.RelativeVelocity, contact.Normal));
         if (knock <= data.HardImpact) return;
+        // Held in memory as a repair is: storing the wear but not the repair would undo a paid repair at the next start.
         car.Maintain.Level = MathF.Max(0, car.Maintain.Level - (knock - data.HardImpact) * data.WearPerImpact);
         Retune();
         Worn?.Invoke(this, knock);
