@@ -85,41 +85,41 @@ public static class DrivingVehicleBuilder
 
     public static VehicleController Build(Car car, string kind, Vector3 position, float yaw, DrivingFile data)
     {
-        var spec = data.ModelOf(kind);
+        var chassis = data.ModelOf(kind);
         var set = VehicleModels.WheelsOf(kind);
-        var root = new Node("Vehicle") { Tag = Tag, Active = false, LocalPosition = position + new Vector3(0, spec.CentreOfMass, 0), LocalRotation = Rotations.Euler(0, yaw, 0) };
-        var model = new Node("Model") { LocalPosition = new Vector3(0, -spec.CentreOfMass, 0) };
+        var root = new Node("Vehicle") { Tag = Tag, Active = false, LocalPosition = position + new Vector3(0, chassis.CentreOfMass, 0), LocalRotation = Rotations.Euler(0, yaw, 0) };
+        var model = new Node("Model") { LocalPosition = new Vector3(0, -chassis.CentreOfMass, 0) };
         model.SetParent(root, false);
         var painted = VehicleModels.Build(kind, model, withWheels: false);
         Paint(painted, car);
-        Chassis(root, model, spec);
+        Body(root, model, chassis);
         // The controller steps before the vehicle, so that the driver's input of a physics step acts in it.
         var controller = root.AddComponent<VehicleController>();
         var vehicle = root.AddComponent<RayCastVehicle>();
-        vehicle.Wheels = Wheels(set, spec);
-        vehicle.HandBrakeTorque = spec.Mass * 9.81f * set.Radius * 0.6f;
+        vehicle.Wheels = Wheels(set, chassis);
+        vehicle.HandBrakeTorque = chassis.Mass * 9.81f * set.Radius * 0.6f;
         var visuals = root.AddComponent<WheelVisuals>();
         visuals.vehicle = vehicle;
         (visuals.pivots, visuals.spinners) = WheelNodes(root, vehicle, set);
 
         controller.car = car;
         controller.vehicle = vehicle;
-        controller.model = spec;
+        controller.model = chassis;
         controller.data = data;
         controller.Retune();
         controller.FillNitro();
         var contacts = root.AddComponent<VehicleContacts>();
         contacts.controller = controller;
-        var camera = DrivingCamera(root, spec, set);
+        var camera = DrivingCamera(root, chassis, set);
         var door = root.AddComponent<VehicleDoor>();
         door.controller = controller;
         door.camera = camera;
-        door.door = new Vector3(-(set.X + 1.1f), -spec.CentreOfMass, set.Z * 0.2f);
-        door.seat = new Vector3(-set.X * 0.35f, -spec.CentreOfMass, 0);
+        door.door = new Vector3(-(set.X + 1.1f), -chassis.CentreOfMass, set.Z * 0.2f);
+        door.seat = new Vector3(-set.X * 0.35f, -chassis.CentreOfMass, 0);
         Sounds(root, controller);
 
         root.Active = true;
-        controller.PlaceAt(position + new Vector3(0, spec.CentreOfMass, 0), yaw);
+        controller.PlaceAt(position + new Vector3(0, chassis.CentreOfMass, 0), yaw);
         return controller;
     }
 
@@ -132,7 +132,7 @@ public static class DrivingVehicleBuilder
     }
 
     /// <summary>One box around the model's body (its wheels apart), on a body whose origin is the centre of mass.</summary>
-    static void Chassis(Node root, Node model, DrivingFile.Model spec)
+    static void Body(Node root, Node model, DrivingFile.Model chassis)
     {
         var min = new Vector3(float.MaxValue);
         var max = new Vector3(float.MinValue);
@@ -143,19 +143,19 @@ public static class DrivingVehicleBuilder
             max = Vector3.Max(max, hi);
         }
         var size = max - min;
-        var centre = (min + max) * 0.5f - new Vector3(0, spec.CentreOfMass, 0);
+        var centre = (min + max) * 0.5f - new Vector3(0, chassis.CentreOfMass, 0);
         root.AddComponent(new BoxCollider { Size = size, Center = centre, Friction = 0.4f });
-        root.AddComponent(new RigidBody { Mass = spec.Mass, Drag = 0f, AngularDrag = 0.3f });
+        root.AddComponent(new RigidBody { Mass = chassis.Mass, Drag = 0f, AngularDrag = 0.3f });
     }
 
     /// <summary>Front left, front right, rear left, rear right: springs that the weight settles by the model's sag, damped at its share of critical.</summary>
-    static VehicleWheel[] Wheels(VehicleModels.WheelSet set, DrivingFile.Model spec)
+    static VehicleWheel[] Wheels(VehicleModels.WheelSet set, DrivingFile.Model chassis)
     {
-        float share = spec.Mass / 4f;
-        float spring = share * 9.81f / spec.Sag;
-        float damper = spec.Damping * 2f * MathF.Sqrt(spring * share);
-        float mountY = set.Radius + spec.Travel - spec.Sag - spec.CentreOfMass;
-        float inertia = MathF.Max(0.3f, 0.5f * (spec.Mass / 45f) * set.Radius * set.Radius);
+        float share = chassis.Mass / 4f;
+        float spring = share * 9.81f / chassis.Sag;
+        float damper = chassis.Damping * 2f * MathF.Sqrt(spring * share);
+        float mountY = set.Radius + chassis.Travel - chassis.Sag - chassis.CentreOfMass;
+        float inertia = MathF.Max(0.3f, 0.5f * (chassis.Mass / 45f) * set.Radius * set.Radius);
         var wheels = new VehicleWheel[4];
         for (int i = 0; i < 4; i++)
         {
@@ -164,11 +164,11 @@ public static class DrivingVehicleBuilder
             {
                 Mount = new Vector3(i % 2 == 0 ? -set.X : set.X, mountY, front ? set.Z : -set.Z),
                 Radius = set.Radius,
-                Travel = spec.Travel,
+                Travel = chassis.Travel,
                 Spring = spring,
                 Damper = damper,
                 Steers = front,
-                Driven = front ? spec.FrontDrive : spec.RearDrive,
+                Driven = front ? chassis.FrontDrive : chassis.RearDrive,
                 HandBrakes = !front,
                 BrakeTorque = share * 9.81f * set.Radius * (front ? 1.4f : 1.0f),
                 Inertia = inertia,
@@ -195,14 +195,14 @@ public static class DrivingVehicleBuilder
         return (pivots, spinners);
     }
 
-    static Node DrivingCamera(Node vehicle, DrivingFile.Model spec, VehicleModels.WheelSet set)
+    static Node DrivingCamera(Node vehicle, DrivingFile.Model chassis, VehicleModels.WheelSet set)
     {
         var node = new Node("VehicleCamera") { Tag = "MainCamera", Active = false };
         node.AddComponent(new Camera { FieldOfView = 62f, NearClipPlane = 0.1f, FarClipPlane = 600f });
         var cam = node.AddComponent<VehicleCamera>();
         cam.target = vehicle;
-        cam.bonnetHeight = spec.BonnetHeight - spec.CentreOfMass;
-        cam.bonnetAhead = spec.BonnetAhead;
+        cam.bonnetHeight = chassis.BonnetHeight - chassis.CentreOfMass;
+        cam.bonnetAhead = chassis.BonnetAhead;
         cam.chaseDistance = 4.5f + set.Z * 2.4f;
         return node;
     }
