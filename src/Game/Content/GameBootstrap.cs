@@ -27,6 +27,7 @@ public static class GameBootstrap
         registry.Register(PhysicsLab.PhysicsLabScene.TourName, PhysicsLab.PhysicsLabScene.BuildTour);
         registry.Register(RenderBenchSky.Name, RenderBenchSky.Build);
         registry.Register(LandscapesScene.Name, LandscapesScene.Build);
+        registry.Register(DrivingLab.DrivingLabScene.Name, DrivingLab.DrivingLabScene.Build);
     }
 
     /// <summary>

@@ -133,6 +133,16 @@ public static class GarageBuilder
     static Node BuildVehicle(Node table, VehiclesFile.VehicleEntry v)
     {
         var node = UiKit.Child(table, v.Name, 0, GarageShowroom.TableTop);
+        var car = AddCar(node, v);
+        car.CarMaterials = VehicleModels.Build(v.Model, node);
+        node.LocalScale = Vector3.One * ShowScale(node);
+        node.Active = false;
+        return node;
+    }
+
+    /// <summary>Adds the <see cref="Car"/> of a vehicle as designers wrote it; its stored state is read when its node is first active.</summary>
+    public static Car AddCar(Node node, VehiclesFile.VehicleEntry v)
+    {
         var car = node.AddComponent<Car>();
         car.CarNo = v.CarNo;
         car.Name = v.Name;
@@ -148,10 +158,7 @@ public static class GarageBuilder
         for (int p = 0; p < v.Paints.Length; p++)
             car.Paints[p] = new Car.Paint { color = Color.FromHex(v.Paints[p].Color), Price = Copy(v.Paints[p].Price), IsLocked = v.Paints[p].IsLocked };
         car.Maintain = new Car.Maintenance { Price = Copy(v.RepairPrice) };
-        car.CarMaterials = VehicleModels.Build(v.Model, node);
-        node.LocalScale = Vector3.One * ShowScale(node);
-        node.Active = false;
-        return node;
+        return car;
     }
 
     /// <summary>
