@@ -198,8 +198,9 @@ public class VehicleController : Component
         if (car is null || IsAnimal(contact.Node)) return;
         float knock = MathF.Abs(Vector3.Dot(contact.RelativeVelocity, contact.Normal));
         if (knock <= data.HardImpact) return;
-        // Held in memory as a repair is: storing the wear but not the repair would undo a paid repair at the next start.
+        // Stored at once, as a repair is, so a knock is not undone by a restart.
         car.Maintain.Level = MathF.Max(0, car.Maintain.Level - (knock - data.HardImpact) * data.WearPerImpact);
+        car.Maintain.Store();
         Retune();
         Worn?.Invoke(this, knock);
     }

@@ -187,6 +187,9 @@ public class VehicleControllerTests
         {
             Assert.InRange(w.Car.Maintain.Level, 0.5f, 0.95f);
             Assert.True(w.Controller.Tuning.TopSpeed < top, "the wear did not slow it");
+            var stored = new IslandHunter.Game.Menus.Car.Maintenance();
+            stored.Load(w.Car.Key + "Maintain");
+            Assert.Equal(w.Car.Maintain.Level, stored.Level);
         }
         else Assert.Equal(1f, w.Car.Maintain.Level);
     }
