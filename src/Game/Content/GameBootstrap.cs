@@ -11,6 +11,7 @@ public static class GameBootstrap
     {
         UiAtlasArt.EnsureFilled();
         GameDumpSources.Register();
+        Controls.ShooterDumpSources.Register();
         var registry = engine.SceneManager.Registry;
         registry.Register(GameConstants.menusScene, MenusSceneBuilder.Build);
         registry.Register(GameConstants.EmptyScene, _ => { });
@@ -20,5 +21,6 @@ public static class GameBootstrap
         registry.Register(RenderBenchBox.Name, RenderBenchBox.Build);
         registry.Register(PhysicsLab.PhysicsLabScene.Name, PhysicsLab.PhysicsLabScene.Build);
         registry.Register(PhysicsLab.PhysicsLabScene.TourName, PhysicsLab.PhysicsLabScene.BuildTour);
+        registry.Register(ShootingRange.ShootingRangeScene.Name, ShootingRange.ShootingRangeScene.Build);
     }
 }
