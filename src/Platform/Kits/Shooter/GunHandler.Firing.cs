@@ -15,6 +15,8 @@ public sealed partial class GunHandler
     /// <summary>A click waits this long before another, so that holding fire on an empty gun clicks once.</summary>
     const float ClickPause = 0.25f;
 
+    bool dryClicked = true;
+
     /// <summary>The spread now, in degrees: hip or zoomed as far as the zoom has come in, more while walking or in the air.</summary>
     public float Spread
     {
@@ -33,7 +35,9 @@ public sealed partial class GunHandler
         if (current is null || state != GunState.Ready || cooldown > 0) return false;
         if (current.Ammo <= 0)
         {
-            if (pulled) Click();
+            // One click for each pull of the trigger, and one when a held trigger runs the magazine dry.
+            if (pulled || !dryClicked) Click();
+            dryClicked = true;
             return false;
         }
         FireShot(current);
@@ -43,6 +47,7 @@ public sealed partial class GunHandler
     void Click()
     {
         LastEmptyClickFrame = Engine.Clock.FrameCount;
+        EmptyClicks++;
         cooldown = ClickPause;
         Audio?.PlayOneShot(current!.EmptySound, 0.8f);
     }
@@ -51,6 +56,7 @@ public sealed partial class GunHandler
     {
         var stats = gun.Stats;
         gun.Ammo--;
+        dryClicked = false;
         cooldown = stats.FireInterval;
         ShotsFired++;
         var eye = Camera?.Node ?? Node;

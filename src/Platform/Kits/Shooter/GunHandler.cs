@@ -9,7 +9,7 @@ namespace IslandHunter.Platform.Kits.Shooter;
 /// The guns the player carries and the one in hand. Each frame it takes the input holder's weapon-number and
 /// reload presses (and clears them), fires while fire is held, and zooms while zoom is held. Rules: a shot needs
 /// the gun <see cref="GunState.Ready"/>, the fire interval passed and a round in the magazine; an empty magazine
-/// clicks once per pull of the trigger; reloading takes the gun's reload time, cannot fire meanwhile, drops the
+/// clicks once per pull of the trigger (and once when a held trigger runs it dry); reloading takes the gun's reload time, cannot fire meanwhile, drops the
 /// zoom, and fills the magazine from the reserve as far as it goes; switching lowers the gun in hand
 /// (<see cref="LowerTime"/>) and raises the other (<see cref="RaiseTime"/>), ending a reload and the zoom. The
 /// operations below are also what a sniper control calls directly.
@@ -50,6 +50,9 @@ public sealed partial class GunHandler : Component
 
     /// <summary>The frame of the last empty click, -1 before any.</summary>
     public int LastEmptyClickFrame { get; private set; } = -1;
+
+    /// <summary>Empty clicks since the start.</summary>
+    public int EmptyClicks { get; private set; }
 
     /// <summary>The last shot that struck a target or an animal.</summary>
     public ShotHit LastHit { get; private set; } = ShotHit.None;
