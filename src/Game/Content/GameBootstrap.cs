@@ -22,5 +22,6 @@ public static class GameBootstrap
         registry.Register(PhysicsLab.PhysicsLabScene.Name, PhysicsLab.PhysicsLabScene.Build);
         registry.Register(PhysicsLab.PhysicsLabScene.TourName, PhysicsLab.PhysicsLabScene.BuildTour);
         registry.Register(ShootingRange.ShootingRangeScene.Name, ShootingRange.ShootingRangeScene.Build);
+        registry.Register(Weapons.ShooterBenchScene.Name, Weapons.ShooterBenchScene.Build);
     }
 }

@@ -15,11 +15,14 @@ public sealed record GunsFile(GunStats[] Guns)
     /// The designer file, checked; when it is missing or broken the error is logged and every gun keeps the kit's
     /// own plain numbers, so the game still plays.
     /// </summary>
-    public static GunsFile Load()
+    public static GunsFile Load() => FromText(DesignerData.ReadText(FileName));
+
+    /// <summary>The guns of <paramref name="json"/> (as <c>guns.json</c> would hold it), or the plain ones with an error line when it will not do.</summary>
+    public static GunsFile FromText(string json)
     {
         try
         {
-            return Check(DesignerData.Load<GunsFile>(FileName));
+            return Check(DesignerData.Parse<GunsFile>(FileName, json));
         }
         catch (DesignerDataException e)
         {
