@@ -1,4 +1,5 @@
 using IslandHunter.Platform.Kits.Shooter;
+using IslandHunter.Platform.Physics;
 using IslandHunter.Platform.Scene;
 using IslandHunter.Platform.Timing;
 
@@ -18,12 +19,24 @@ public sealed class ShooterBenchPilot : Component
 
     float clock;
     int next;
+    CharacterController? controller;
 
+    protected override void OnStart()
+    {
+        controller = Player?.GetComponent<CharacterController>();
+        // It flies the orbit: no fall to fight against.
+        if (Player is not null) Player.Gravity = 0;
+    }
+
+    /// <summary>Moves the player's controller along the orbit (as walking moves it), and turns the view as the orbit camera looks.</summary>
     protected override void AfterTick()
     {
         if (Orbit is null || Player is null || Guns is null) return;
         var eye = Orbit.Position;
-        Player.Teleport(eye - new System.Numerics.Vector3(0, Player.EyeHeight, 0), eye + Orbit.Forward * 50f);
+        var feet = eye - new System.Numerics.Vector3(0, Player.EyeHeight, 0);
+        if (controller is { IsRunning: true }) controller.Move(feet - Player.Node.Position);
+        else Player.Node.Position = feet;
+        Player.AimAt(eye + Orbit.Forward * 50f);
         if (Guns.Input is { } input) input.FireHeld = true;
         if (Guns.Current is { } gun) gun.Ammo = gun.Stats.Magazine;
         clock += Time.DeltaTime;
