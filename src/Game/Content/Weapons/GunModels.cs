@@ -63,8 +63,8 @@ public static class GunModels
             Primitives.AddCylinder(m, new Vector3(0, 0.002f, 0.098f), 0.008f, 0.01f, 6, Blued, Rotations.Euler(90, 0, 0));
         }), new Vector3(0, 0.03f, 0.06f));
         Ends(pivot, gun, new Vector3(0, 0.032f, 0.165f), 0.07f);
-        gun.HipPosition = new Vector3(0.13f, -0.13f, 0.3f);
-        gun.AimPosition = new Vector3(0, -0.051f, 0.22f);
+        gun.HipPosition = new Vector3(0.12f, -0.11f, 0.44f);
+        gun.AimPosition = new Vector3(0, -0.051f, 0.32f);
     }
 
     static void HuntingRifle(Node pivot, Gun gun)
