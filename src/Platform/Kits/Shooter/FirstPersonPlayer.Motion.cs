@@ -16,6 +16,8 @@ public sealed partial class FirstPersonPlayer
     Vector2 recoil;
     Vector2 sway;
     float stepPhase;
+    Quaternion appliedRotation = Quaternion.Identity;
+    int appliedVersion = -1;
 
     /// <summary>Look units scaled by the zoom: a narrow view turns as much on screen for the same hand movement.</summary>
     void LookStep(Vector2 look)
@@ -123,7 +125,9 @@ public sealed partial class FirstPersonPlayer
     /// <summary>Sets the node's yaw, the head's pitch (with recoil and sway) and the eye's bob or shoulder offset.</summary>
     void ApplyView()
     {
-        Node.Rotation = Scene.Rotations.Euler(0, Yaw, 0);
+        appliedRotation = Scene.Rotations.Euler(0, Yaw, 0);
+        Node.Rotation = appliedRotation;
+        appliedVersion = Node.TransformVersion;
         if (Head is null) return;
         if (eyeHeight < 0) eyeHeight = EyeHeight;
         Head.LocalPosition = new Vector3(0, eyeHeight - dip, 0);

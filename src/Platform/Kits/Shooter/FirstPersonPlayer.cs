@@ -117,6 +117,7 @@ public sealed partial class FirstPersonPlayer : Component, IScriptPlayer
     {
         float dt = Timing.Time.DeltaTime;
         if (dt <= 0) return;
+        FollowOutsideTurn();
         HealthStep(dt);
         if (!IsDead && Input is not null)
         {
@@ -126,6 +127,14 @@ public sealed partial class FirstPersonPlayer : Component, IScriptPlayer
         MoveStep(dt);
         EyeStep(dt);
         ApplyView();
+    }
+
+    /// <summary>A turn of the node made from outside (a level start putting the player on its start pose) becomes the body's yaw.</summary>
+    void FollowOutsideTurn()
+    {
+        if (Node.TransformVersion == appliedVersion) return;
+        var q = Node.Rotation;
+        if (Rotations.Angle(q, appliedRotation) > 0.01f) Yaw = Node.EulerAngles.Y;
     }
 
     /// <summary>Turns the view at once so that the view's centre is on <paramref name="point"/>.</summary>

@@ -64,12 +64,15 @@ public sealed class ShooterInput : Component
 
     public Vector2 TotalLook => Look + DeviceLook;
 
-    /// <summary>Lets every flag and axis go (a player handed to the controls again, or a paused game).</summary>
+    /// <summary>
+    /// Lets go of what is held and pressed (the player switched off): walking, looking, fire, zoom, breath and the
+    /// waiting presses. Crouching and the camera view are toggles the HUD's buttons show, so they are kept.
+    /// </summary>
     public void Release()
     {
         Move = Look = DeviceMove = DeviceLook = Vector2.Zero;
-        FireHeld = ZoomHeld = CameraToggleHeld = CameraToggleDown = false;
-        ReloadPressed = JumpPressed = CrouchHeld = HoldBreath = false;
+        FireHeld = ZoomHeld = HoldBreath = false;
+        ReloadPressed = JumpPressed = CameraToggleDown = false;
         WeaponNumberPressed = 0;
     }
 }

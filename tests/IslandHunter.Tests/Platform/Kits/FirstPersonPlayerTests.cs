@@ -64,6 +64,18 @@ public class FirstPersonPlayerTests
         Assert.True(rig.Camera.Node.Forward.Y < -0.99f);
     }
 
+    [Fact]
+    public void StartPose_SetOnTheNodeFromOutside_IsKeptAsTheBodysTurn()
+    {
+        using var rig = new ShooterRig(ShooterRig.Exact(4));
+        rig.Player.Node.Position = new Vector3(30, 0.02f, -10);
+        rig.Player.Node.EulerAngles = new Vector3(0, 135, 0);
+        rig.Run(0.2f);
+        Assert.Equal(135f, rig.Player.Yaw, 1);
+        Assert.Equal(135f, rig.Player.Node.EulerAngles.Y, 1);
+        Assert.Equal(30f, rig.Player.Node.Position.X, 1);
+    }
+
     [Theory]
     [InlineData(10f, 2f, 30f)]
     [InlineData(-20f, 5f, 4f)]
