@@ -104,11 +104,12 @@ public sealed partial class FirstPersonPlayer
         if (stepPhase > 1000f * MathF.PI) stepPhase -= 1000f * MathF.PI;
     }
 
+    /// <summary>Crouches or stands up; standing waits while there is no room over the head.</summary>
     void Crouch(bool held)
     {
-        if (held == IsCrouching || controller is null) { if (controller is null) IsCrouching = held; return; }
+        if (held == IsCrouching) return;
         float h = held ? CrouchHeight : StandHeight;
-        if (!controller.TryResize(h, new Vector3(0, h * 0.5f, 0))) return;
+        if (controller is not null && !controller.TryResize(h, new Vector3(0, h * 0.5f, 0))) return;
         IsCrouching = held;
     }
 

@@ -107,6 +107,25 @@ public class FirstPersonPlayerTests
     }
 
     [Fact]
+    public void StandingUp_UnderALowRoof_WaitsUntilThereIsRoom()
+    {
+        using var rig = new ShooterRig(ShooterRig.Exact(4));
+        rig.Input.CrouchHeld = true;
+        rig.Run(0.2f);
+        var roof = new Node("Roof") { LocalPosition = new Vector3(0, 1.45f, 0) };
+        roof.AddComponent(new IslandHunter.Platform.Physics.BoxCollider { Size = new Vector3(3, 0.2f, 3) });
+        rig.Run(0.1f);
+
+        rig.Input.CrouchHeld = false;
+        rig.Run(0.3f);
+        Assert.True(rig.Player.IsCrouching);
+        rig.Input.DeviceMove = new Vector2(0, 1);
+        rig.Run(1.5f);
+        Assert.False(rig.Player.IsCrouching);
+        Assert.True(rig.Player.Node.Position.Z > 1.5f);
+    }
+
+    [Fact]
     public void Jump_RisesAboutItsHeight_AndLandsAgain()
     {
         using var rig = new ShooterRig(ShooterRig.Exact(4));
