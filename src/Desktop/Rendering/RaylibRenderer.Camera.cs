@@ -15,12 +15,8 @@ public sealed unsafe partial class RaylibRenderer
         public SpriteRenderer? Sprite;
     }
 
-    sealed class FarFirst : IComparer<Transparent>
-    {
-        public int Compare(Transparent a, Transparent b) => b.Distance.CompareTo(a.Distance);
-    }
-
-    static readonly FarFirst farFirst = new();
+    // A cached comparison: sorting with an IComparer makes a new delegate on every call, 64 B a frame.
+    static readonly Comparison<Transparent> farFirst = static (a, b) => b.Distance.CompareTo(a.Distance);
     readonly List<DynamicBatch> batches = new();
     int batchCount;
     float lodScale = 1f;
@@ -194,7 +190,7 @@ public sealed unsafe partial class RaylibRenderer
     void DrawTransparent(Camera cam)
     {
         if (transparentCount == 0) return;
-        Array.Sort(transparent, 0, transparentCount, farFirst);
+        transparent.AsSpan(0, transparentCount).Sort(farFirst);
         Rlgl.DisableDepthMask();
         for (int i = 0; i < transparentCount; i++)
         {

@@ -15,6 +15,7 @@ public static class GameBootstrap
         ReadAheadForMenus();
         UiAtlasArt.EnsureFilled();
         GameDumpSources.Register();
+        Controls.ShooterDumpSources.Register();
         var registry = engine.SceneManager.Registry;
         registry.Register(GameConstants.menusScene, MenusSceneBuilder.Build);
         registry.Register(GameConstants.EmptyScene, _ => { });
@@ -28,6 +29,8 @@ public static class GameBootstrap
         registry.Register(RenderBenchSky.Name, RenderBenchSky.Build);
         registry.Register(LandscapesScene.Name, LandscapesScene.Build);
         registry.Register(DrivingLab.DrivingLabScene.Name, DrivingLab.DrivingLabScene.Build);
+        registry.Register(ShootingRange.ShootingRangeScene.Name, ShootingRange.ShootingRangeScene.Build);
+        registry.Register(Weapons.ShooterBenchScene.Name, Weapons.ShooterBenchScene.Build);
     }
 
     /// <summary>

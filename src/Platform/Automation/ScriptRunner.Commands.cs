@@ -41,6 +41,10 @@ public sealed partial class ScriptRunner
                 pending = Pending.Drag;
                 return true;
             case "key": return Key(args, out error);
+            case "look": return Look(args, out error);
+            case "aim-at": return AimAt(rest, out error);
+            case "teleport": return Teleport(rest, out error);
+            case "wait-for": return WaitFor(args, out error);
             case "expect": return ExpectActive(args, out error);
             case "expect-label": return ExpectLabel(rest, out error);
             case "expect-value": return ExpectValue(args, out error);

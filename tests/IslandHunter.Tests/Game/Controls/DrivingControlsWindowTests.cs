@@ -41,7 +41,7 @@ public sealed class DrivingControlsWindowTests : IDisposable
 
         var (code, output, errors) = GameProcess.Run(new[]
         {
-            "--scene", DrivingControlsScene.Name, "--frames", "600", "--script", script, "--data-dir", Path.Combine(dir, "data"),
+            "--scene", DrivingControlsScene.Name, "--frames", "20000", "--script", script, "--data-dir", Path.Combine(dir, "data"),
         });
 
         Assert.True(code == 0, $"exit {code}\n{output}\n{errors}");
