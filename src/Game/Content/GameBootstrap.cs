@@ -31,6 +31,10 @@ public static class GameBootstrap
         registry.Register(DrivingLab.DrivingLabScene.Name, DrivingLab.DrivingLabScene.Build);
         registry.Register(ShootingRange.ShootingRangeScene.Name, ShootingRange.ShootingRangeScene.Build);
         registry.Register(Weapons.ShooterBenchScene.Name, Weapons.ShooterBenchScene.Build);
+        registry.Register(MissionLab.MissionLabScene.Name, MissionLab.MissionLabScene.Build);
+        // Until a gameplay scene of its own is registered, an episode plays in the mission lab.
+        foreach (var name in GameConstants.scenes)
+            if (!registry.Contains(name)) registry.Register(name, MissionLab.MissionLabScene.Build);
     }
 
     /// <summary>

@@ -15,7 +15,7 @@ namespace IslandHunter.Game.Content;
 
 /// <summary>
 /// Builds the menu scene: the managers on a persistent node, and under the UI root the menu holder with every
-/// panel it knows (the mission panels of the HUD and results start as empty, inactive nodes).
+/// panel it knows, the mission's HUD, pause and result panels among them (inactive until a mission needs them).
 /// </summary>
 public static class MenusSceneBuilder
 {
@@ -40,10 +40,10 @@ public static class MenusSceneBuilder
         menus.levelsmenu = ModesBuilder.BuildLevels(holder, modes, modePanel);
         menus.loading = LoadingBuilder.BuildLoading(holder);
         menus.loadingmenu = LoadingBuilder.BuildPlainLoading(holder);
-        menus.gameplayui = UiKit.Panel(holder, "gameplayui", Platform.Rendering.Color.Clear);
-        menus.pausemenu = UiKit.Panel(holder, "pausemenu", MenuTheme.Dim);
-        menus.levelfail = UiKit.Panel(holder, "levelfail", MenuTheme.Backdrop);
-        menus.levelcomplete = UiKit.Panel(holder, "levelcomplete", MenuTheme.Backdrop);
+        menus.gameplayui = Hud.GameplayHudBuilder.Build(holder);
+        menus.pausemenu = PauseMenuBuilder.Build(holder);
+        menus.levelfail = ResultPanelsBuilder.BuildFail(holder);
+        menus.levelcomplete = ResultPanelsBuilder.BuildComplete(holder);
         EpisodeBuilder.BuildSimpleLevels(holder);
         menus.mainmenu.GetComponent<MainMenuListner>()!.shopmenu = ShopBuilder.Build(holder);
         menus.PopupMsg = DialogsBuilder.BuildPopup(holder);

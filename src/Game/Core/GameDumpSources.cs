@@ -9,9 +9,9 @@ namespace IslandHunter.Game.Core;
 /// <summary>
 /// The game's state in the automation dump, beside what the runner writes itself (scene, active panels, roots,
 /// log, every preferences key): "progress" (each static progress field of <see cref="UserData"/>), "profile"
-/// (each field of the player profile), "AllMenus" (the back stack as "MenuStack", panel names bottom to top)
-/// and "sound" (the global volume and whether the menu music plays). A source reads only managers that exist;
-/// a dump never creates one.
+/// (each field of the player profile), "AllMenus" (the back stack as "MenuStack", panel names bottom to top),
+/// "sound" (the global volume and whether the menu music plays) and "mission" (see <see cref="MissionDump"/>).
+/// A source reads only managers that exist; a dump never creates one.
 /// </summary>
 public static class GameDumpSources
 {
@@ -28,6 +28,7 @@ public static class GameDumpSources
         ScriptDumpSources.Register(Menus, MenuFields);
         ScriptDumpSources.Register(Sound, SoundFields);
         ScriptDumpSources.Register(Gameplay.Vehicles.VehicleDump.Name, Gameplay.Vehicles.VehicleDump.Fields);
+        ScriptDumpSources.Register(MissionDump.Name, MissionDump.Fields);
     }
 
     static IDictionary<string, object?> ProgressFields()

@@ -8,7 +8,8 @@ namespace IslandHunter.Game.Menus;
 /// <summary>
 /// Gives the menu scene's buttons their parts in keyboard and gamepad navigation. A button is recognised by the
 /// handler it is bound to, so Escape runs the very handler of a panel's Back or Close (a dialog's No or Ok,
-/// the HUD's pause, the pause panel's resume) and Enter a dialog's Yes or Ok, wherever a builder puts them.
+/// the pause panel's resume) and Enter a dialog's Yes or Ok, wherever a builder puts them. The HUD's pause
+/// button has no part here: on foot the pad's B crouches, and the shooter controls pause on Esc, P and Start.
 /// The mission HUD keeps the focus off its buttons: there the arrows and Enter belong to the player's controls,
 /// and the loading panel's one full-screen button is pressed by Enter without a ring around the whole screen.
 /// Adds "focus" to the automation dump: the focused node's path and whether the focus is shown.
@@ -41,7 +42,6 @@ public class MenuNavigation : Component
         (nameof(RateMessage), nameof(RateMessage.Later), Back),
         (nameof(RateMessage), nameof(RateMessage.RateUs), Confirm),
         (nameof(LoadingScene), nameof(LoadingScene.DisableLoading), Confirm),
-        ("GameplayUIListener", "pause", Back),
         ("PauseMenuListener", "Resume", Back),
         (nameof(MainMenuListner), nameof(MainMenuListner.Play), First),
         (nameof(VehicleSelectionListener), nameof(VehicleSelectionListener.Play), First),

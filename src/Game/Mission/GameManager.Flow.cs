@@ -88,6 +88,9 @@ public partial class GameManager
     public void ReturnFromGame()
     {
         isGamePlay = false;
+        // A result still due (the pause's Home during a result's delay) would open over the garage.
+        CancelCalls(nameof(levelCompleted));
+        CancelCalls(nameof(LevelFail));
         var menus = AllMenus.Instance;
         menus.isReturnFromGamePlay = true;
         menus.BackFromGamePlay();
@@ -115,6 +118,17 @@ public partial class GameManager
     {
         Utility.AddCoins(coins);
         UserData.Instance.SavePlayerData();
+    }
+
+    /// <summary>
+    /// A gameplay scene's fresh mini-map node: the one before it, destroyed on leaving or restarting a mission
+    /// and never replaced there, is dropped (and destroyed, when the next level was loaded straight after the
+    /// last), so each mission has a map for its spawners to register on.
+    /// </summary>
+    public void SetMap(Node fresh)
+    {
+        if (map is { IsAlive: true } old && old != fresh) Node.Destroy(old);
+        map = fresh;
     }
 
     public void ShowInterstitial(int i = 0) => AdsManager.Instance.ShowInterstitial();

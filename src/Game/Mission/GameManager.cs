@@ -21,7 +21,7 @@ public partial class GameManager : SingeltonBase<GameManager>
     public bool isGameOver;
     public bool isGamePlay = false;
     public bool DeleteAll;
-    public Node map = null!;
+    public Node? map;
 
     /// <summary>
     /// Optional wipe of the preferences store (the save files stay), then the profile and the progress record,

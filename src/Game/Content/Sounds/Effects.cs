@@ -101,6 +101,15 @@ public static class Effects
         return s.ToPcm(0.85f);
     }
 
+    /// <summary>A bright two-note chime for a star popping in on the result panel.</summary>
+    public static short[] Star(int rate)
+    {
+        var s = new Synth(rate, 0.5f);
+        s.Tone(0, 0.12f, Synth.Note(84), Wave.Triangle, 0.45f, 0.002f, 0.08f);
+        s.Tone(0.07f, 0.4f, Synth.Note(91), Wave.Sine, 0.4f, 0.002f, 0.3f, vibratoHz: 7f, vibratoDepth: 0.004f);
+        return s.ToPcm(0.6f);
+    }
+
     /// <summary>"deer" (a bleat), "boar" and "bear" (grunts and a growl), "wolf" (a howl), "bird" (chirps); others a short grunt.</summary>
     public static short[] AnimalCall(int rate, string animal)
     {

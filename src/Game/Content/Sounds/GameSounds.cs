@@ -23,6 +23,7 @@ public static class GameSounds
     public static AudioClip EmptyClick => Get("empty-click");
     public static AudioClip Footstep => Get("footstep");
     public static AudioClip Firework => Get("firework");
+    public static AudioClip Star => Get("star");
     public static AudioClip Gunshot(int weapon) => Get("gunshot-" + weapon);
     public static AudioClip AnimalCall(string animal) => Get("call-" + animal);
 
@@ -68,6 +69,7 @@ public static class GameSounds
             case "empty-click": return Effects.EmptyClick(Rate);
             case "footstep": return Effects.Footstep(Rate);
             case "firework": return Effects.Firework(Rate);
+            case "star": return Effects.Star(Rate);
         }
         if (name.StartsWith("gunshot-", StringComparison.Ordinal) && int.TryParse(name.AsSpan(8), out int weapon))
             return Effects.Gunshot(Rate, weapon);

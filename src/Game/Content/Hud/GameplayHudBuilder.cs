@@ -1,0 +1,120 @@
+using System.Numerics;
+using IslandHunter.Game.Content.Menus;
+using IslandHunter.Game.Gameplay;
+using IslandHunter.Platform.Rendering;
+using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Ui;
+using IslandHunter.Platform.Ui.Layout;
+
+namespace IslandHunter.Game.Content.Hud;
+
+/// <summary>
+/// The mission HUD panel "gameplayui": the shooter layout; a plate at the top with the mission clock ("timeLbl")
+/// and the kill count ("killedLbl") and under it the health bar ("healthSlider"); the mini-map's place top left
+/// ("MapSlot", where each gameplay scene puts its own map); the pause button top right; the instruction panel
+/// in the middle (the mode's picture, the text and its OK, which Enter presses too); and the three driving
+/// layouts, hidden on foot.
+/// </summary>
+public static class GameplayHudBuilder
+{
+    public const string MapSlotName = "MapSlot";
+    public const float Edge = 24;
+
+    static readonly Color Plate = new(0.05f, 0.04f, 0.03f, 0.62f);
+    static readonly Color HealthFill = new(0.45f, 0.85f, 0.3f);
+
+    public static Node Build(Node holder)
+    {
+        var hud = UiKit.Panel(holder, "gameplayui", Color.Clear);
+        hud.AddComponent<NoKeyFocus>();
+        ShooterHudBuilder.Build(hud);
+        var data = hud.AddComponent<GameplayData>();
+        var listener = hud.AddComponent<GameplayUIListener>();
+        Readouts(hud, data);
+        UiKit.Child(hud, MapSlotName);
+        PauseButton(hud, listener);
+        Instruction(hud, data);
+        var driving = DrivingLayoutsBuilder.Build(hud);
+        driving.Root.Active = false;
+        data.buttonsControl = driving.buttonsControl;
+        data.steeringControl = driving.steeringControl;
+        data.tiltControl = driving.tiltControl;
+        return hud;
+    }
+
+    /// <summary>The clock and the kills on one plate across the top, the health bar on a plate under it.</summary>
+    static void Readouts(Node hud, GameplayData data)
+    {
+        var top = UiKit.Box(hud, "MissionPlate", 0, -12, 10, 66, Plate, Anchor.Top, depth: 14).Node;
+        UiKit.Lay<RowLayout>(top, 14, new UiPadding(22, 0));
+        UiKit.Item(top, SizeRule.Fit);
+        Caption(top, "TimeCaption", "TIME");
+        data.timeLbl = Value(top, "timeLbl", "0", 64);
+        UiKit.Group(top, "Gap", 18, 1);
+        Caption(top, "KillsCaption", "KILLS");
+        data.killedLbl = Value(top, "killedLbl", "0", 84);
+
+        var health = UiKit.Box(hud, "HealthPlate", 0, -84, 10, 40, Plate, Anchor.Top, depth: 14).Node;
+        UiKit.Lay<RowLayout>(health, 10, new UiPadding(16, 0));
+        UiKit.Item(health, SizeRule.Fit);
+        UiKit.Image(health, "Heart", "heart", 0, 0, 26, 26, new Color(1f, 0.36f, 0.3f));
+        data.healthSlider = UiKit.Bar(health, "healthSlider", 0, 0, 240, 16, HealthFill);
+        data.healthSlider.Value = 1;
+    }
+
+    static void Caption(Node row, string name, string text)
+    {
+        var label = UiKit.Words(row, name, text, MenuTheme.Small, MenuTheme.Gold);
+        Outlined(label);
+        label.Bold = true;
+    }
+
+    static Label Value(Node row, string name, string text, float minWidth)
+    {
+        var label = Outlined(UiKit.Words(row, name, text, MenuTheme.Heading, MenuTheme.Cream, TextAlign.Left));
+        label.Bold = true;
+        label.Node.GetComponent<LayoutItem>()!.MinWidth = minWidth;
+        return label;
+    }
+
+    static void PauseButton(Node hud, GameplayUIListener listener)
+    {
+        var button = UiKit.IconButton(hud, "PauseButton", "pause", listener, nameof(GameplayUIListener.pause), 64, ButtonStyle.Quiet, "ESC");
+        var sprite = button.GetComponent<Sprite>()!;
+        sprite.Anchor = Anchor.TopRight;
+        sprite.Depth = 24;
+        button.LocalPosition = new Vector3(-Edge, -Edge, 0);
+    }
+
+    /// <summary>A sand box a little above the middle: the mode's picture beside the text, and OK under them.</summary>
+    static void Instruction(Node hud, GameplayData data)
+    {
+        var box = UiKit.Box(hud, "instructionPanel", 0, 70, 700, 10, MenuTheme.Sand, depth: 30).Node;
+        UiKit.Lay<ColumnLayout>(box, 18, new UiPadding(30, 24));
+        UiKit.Item(box, SizeRule.Fixed, SizeRule.Fit);
+        var body = UiKit.Row(box, "Body", 22);
+        var pictures = UiKit.Group(body, "Pictures", 130, 116).Node;
+        UiKit.Lay<StackLayout>(pictures);
+        var panel = box.AddComponent<InstructionPanel>();
+        panel.images = new Node[3];
+        for (int i = 0; i < panel.images.Length; i++)
+            panel.images[i] = UiKit.Image(pictures, "Picture" + (i + 1), "mode" + (i + 1), 0, 0, 130, 116, depth: 1).Node;
+        var text = UiKit.Text(body, "instrucionLabel", "", MenuTheme.Body + 2, 0, 0, 480, MenuTheme.Ink, align: TextAlign.Left, depth: 1);
+        text.Wrap = true;
+        UiKit.Item(text.Node, SizeRule.Fixed, SizeRule.Fit).MinHeight = 90;
+        var ok = UiKit.TextButton(box, "CloseButton", "OK  (ENTER)", data, nameof(GameplayData.HideInstrucion), 240, 60, ButtonStyle.Primary, depth: 1);
+        ok.AddComponent(new NavigationRole { Roles = NavigationRoles.Confirm });
+        data.instructionPanel = box;
+        data.instrucionLabel = text;
+        box.Active = false;
+    }
+
+    static Label Outlined(Label label)
+    {
+        label.Outline = true;
+        label.Shadow = false;
+        label.EffectColor = new Color(0, 0, 0, 0.85f);
+        label.MinScreenSize = 16;
+        return label;
+    }
+}

@@ -1,0 +1,8 @@
+using IslandHunter.Platform.Scene;
+
+namespace IslandHunter.Game.Gameplay.Contacts;
+
+/// <summary>Marks a place to leave a vehicle; it has no behaviour.</summary>
+public class ParkingLot : Component
+{
+}

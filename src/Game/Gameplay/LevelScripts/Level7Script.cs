@@ -1,0 +1,13 @@
+using IslandHunter.Game.Effects;
+
+namespace IslandHunter.Game.Gameplay.LevelScripts;
+
+/// <summary>The seventh level of a mode: its move tween (a boat sailing in) starts once the instruction is closed.</summary>
+public class Level7Script : LevelScriptsHandler
+{
+    public Tweener? moveTween;
+
+    public override void Dead() { }
+
+    public override void MessageClosed() => moveTween?.Enabled = true;
+}

@@ -1,0 +1,141 @@
+using System.Globalization;
+using IslandHunter.Game.Core;
+using IslandHunter.Game.Mission;
+using IslandHunter.Game.Services;
+using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Ui;
+
+namespace IslandHunter.Game.Menus;
+
+/// <summary>
+/// The level-complete panel. Each time it is shown it rates the stars by the time left, stores them, unlocks
+/// the next level (or, after the last level of a mode, the next mode and its first level), pays the reward
+/// (participation, time bonus and one reward per animal of the level) into the player profile and writes it;
+/// the Continue button comes 2 s later, and so may the rate-us dialog.
+/// </summary>
+public class LevelCompleteData : Component
+{
+    public const float NextButtonDelay = 2f;
+    public const float RateUsDelay = 2f;
+    public const int KeptResultRows = 10;
+
+    public CarResult[] Results = Array.Empty<CarResult>();
+    public Node nextBtn = null!;
+    public Node star1 = null!;
+    public Node star2 = null!;
+    public Node star3 = null!;
+    public Label ParticipationLabel = null!;
+    public Label TimeBonusLabel = null!;
+    public Label RaceRewardLabel = null!;
+    public Label TotalLabel = null!;
+    public Label? PlayerResultLabel;
+    public Label? TotalTimeLabel;
+    public Label? RaceTypeResultText;
+    public Label? RaceTypeResultLabel;
+    public int total;
+
+    /// <summary>The stars of the last completion shown here.</summary>
+    public int Stars { get; private set; }
+
+    protected override void OnActivate()
+    {
+        UserData.countForRate += 1;
+        nextBtn.Active = false;
+        for (int i = KeptResultRows; i < Results.Length; i++) Results[i].SetEmpty();
+        CallLater(nameof(EnableNextBtn), NextButtonDelay);
+        SaveResults();
+        CallLater(nameof(ShowRateUs), RateUsDelay);
+        AdsManager.Instance.ShowBanner(false);
+    }
+
+    protected override void OnDeactivate() => AdsManager.Instance.ShowBanner(true);
+
+    public void EnableNextBtn() => nextBtn.Active = true;
+
+    public void ShowRateUs() => GameManager.Instance.RateUs();
+
+    /// <summary>1 to 3 stars by the seconds left against the level's time; equality falls to the lower rating.</summary>
+    public static int StarsFor(int timeForLevel, float remaining)
+    {
+        if (remaining > timeForLevel / 2) return 3;
+        if (remaining > timeForLevel / 3) return 2;
+        return 1;
+    }
+
+    void SaveResults()
+    {
+        var menus = AllMenus.Instance;
+        var container = menus.levelsmenu.GetComponent<LevelSelectionListener>()!.LevelsContainers[UserData.currentMode];
+        var level = container.LevelsButtons[UserData.currentLevel];
+        float remaining = UserData.remainingTimeForLevel;
+        Stars = StarsFor(level.timeForLevel, remaining);
+        ShowStars(level);
+        Unlock(menus, container);
+        PayReward(remaining);
+    }
+
+    void ShowStars(Level level)
+    {
+        level.CollectedStars = Stars;
+        star1.Active = true;
+        star2.Active = Stars >= 2;
+        star3.Active = Stars == 3;
+        level.Save();
+        Utility.UpdateCollectedStars();
+    }
+
+    static void Unlock(AllMenus menus, Levels container)
+    {
+        int next = UserData.currentLevel + 1;
+        if (next < container.LevelsButtons.Length)
+        {
+            container.LevelsButtons[next].IsLocked = false;
+            container.LevelsButtons[next].Save();
+            return;
+        }
+        int nextMode = UserData.currentMode + 1;
+        var modes = menus.modesmenu.GetComponent<ModeSelectionListener>()!.modes;
+        if (nextMode < modes.Length)
+        {
+            modes[nextMode].IsLocked = false;
+            modes[nextMode].Save();
+        }
+        var containers = menus.levelsmenu.GetComponent<LevelSelectionListener>()!.LevelsContainers;
+        if (nextMode < containers.Length && containers[nextMode].LevelsButtons.Length > 0)
+        {
+            containers[nextMode].LevelsButtons[0].IsLocked = false;
+            containers[nextMode].LevelsButtons[0].Save();
+        }
+    }
+
+    void PayReward(float remaining)
+    {
+        total = 0;
+        int participation = GameConstants.ParticipationMultiplier;
+        int timeBonus = GameConstants.TimeBonusMultiplier * (int)remaining;
+        int kills = GameConstants.RaceRewardMultiplier * (GameManager.Instance.currentLevel?.totalAnimals ?? 0);
+        Show(ParticipationLabel, participation);
+        Show(TimeBonusLabel, timeBonus);
+        Show(RaceRewardLabel, kills);
+        total = timeBonus + participation + kills;
+        Show(TotalLabel, total);
+        Utility.AddCoins(total);
+        UserData.Instance.SavePlayerData();
+    }
+
+    /// <summary>The label gets the number, rolling up to it where the panel has a roll on it.</summary>
+    static void Show(Label label, int value)
+    {
+        label.Text = value.ToString(CultureInfo.InvariantCulture);
+        label.GetComponent<NumberRoll>()?.RollTo(value);
+    }
+
+    /// <summary>The double-reward video's reward: the total paid once more, and the profile written.</summary>
+    public void DoubleReward()
+    {
+        TotalLabel.GetComponent<NumberRoll>()?.Stop();
+        TotalLabel.Text = total.ToString(CultureInfo.InvariantCulture) + " x 2 = " + (2 * total).ToString(CultureInfo.InvariantCulture);
+        Utility.AddCoins(total);
+        UserData.Instance.SavePlayerData();
+    }
+}

@@ -1,0 +1,65 @@
+using IslandHunter.Game.Mission;
+using IslandHunter.Game.Services;
+using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Timing;
+using InputDevices = IslandHunter.Platform.Input.Input;
+
+namespace IslandHunter.Game.Menus;
+
+/// <summary>
+/// The pause panel's buttons. While it is shown the game's time stands still (and with it the mission clock,
+/// delayed calls and physics); Resume goes back to the HUD, Restart plays the level again, Home leaves for the
+/// garage, Options opens the settings with the game still stopped. Esc resumes through the menus' Back; P and
+/// the pad's Start, which paused, resume too.
+/// </summary>
+public class PauseMenuListener : Component
+{
+    public static readonly string[] ResumeKeys = { "P", "Pad Start" };
+
+    public PauseMenuData? pauseMenuData;
+    int shownFrame = -1;
+
+    protected override void OnStart() => pauseMenuData ??= GetComponent<PauseMenuData>();
+
+    protected override void OnActivate()
+    {
+        Time.TimeScale = 0;
+        shownFrame = Time.FrameCount;
+    }
+
+    protected override void Tick()
+    {
+        if (Time.FrameCount == shownFrame) return;
+        var keys = InputDevices.State;
+        foreach (var key in ResumeKeys)
+            if (keys.GetKeyDown(key)) { Resume(); return; }
+    }
+
+    public void Resume()
+    {
+        if (!Node.ActiveInTree) return;
+        SoundManager.Instance.PlayButtonPressSound();
+        AllMenus.Instance.Back(AllMenus.Instance.pausemenu);
+        Time.TimeScale = 1;
+    }
+
+    public void Restart()
+    {
+        Time.TimeScale = 1;
+        SoundManager.Instance.PlayButtonPressSound();
+        AllMenus.Instance.loading.GetComponent<LoadingScene>()!.LoadGamePlayScene();
+        GameManager.Instance.ShowInterstitial(0);
+        AllMenus.Instance.pausemenu.Active = false;
+    }
+
+    public void Home()
+    {
+        Time.TimeScale = 1;
+        SoundManager.Instance.PlayButtonPressSound();
+        AllMenus.Instance.pausemenu.Active = false;
+        GameManager.Instance.ReturnFromGame();
+        GameManager.Instance.ShowInterstitial(0);
+    }
+
+    public void Options() => AllMenus.Instance.ShowMenu(AllMenus.Instance.pausemenu, AllMenus.Instance.settingmenu);
+}
