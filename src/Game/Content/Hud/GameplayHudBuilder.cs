@@ -9,9 +9,9 @@ using IslandHunter.Platform.Ui.Layout;
 namespace IslandHunter.Game.Content.Hud;
 
 /// <summary>
-/// The mission HUD panel "gameplayui": the shooter layout; a plate at the top with the mission clock ("timeLbl")
-/// and the kill count ("killedLbl") and under it the health bar ("healthSlider"); the mini-map's place top left
-/// ("MapSlot", where each gameplay scene puts its own map); the pause button top right; the instruction panel
+/// The mission HUD panel "gameplayui": the shooter layout; the mini-map's place top left ("MapSlot", where each
+/// gameplay scene puts its own map) and beside it a plate with the mission clock ("timeLbl"), the kill count
+/// ("killedLbl") and the health bar ("healthSlider"); the pause button top right; the instruction panel
 /// in the middle (the mode's picture, the text and its OK, which Enter presses too); and the three driving
 /// layouts, hidden on foot.
 /// </summary>
@@ -19,6 +19,9 @@ public static class GameplayHudBuilder
 {
     public const string MapSlotName = "MapSlot";
     public const float Edge = 24;
+
+    /// <summary>The mini-map frame's side, kept free in the top left corner.</summary>
+    public const float MapFrameSize = 192;
 
     static readonly Color Plate = new(0.05f, 0.04f, 0.03f, 0.62f);
     static readonly Color HealthFill = new(0.45f, 0.85f, 0.3f);
@@ -42,36 +45,38 @@ public static class GameplayHudBuilder
         return hud;
     }
 
-    /// <summary>The clock and the kills on one plate across the top, the health bar on a plate under it.</summary>
+    /// <summary>
+    /// The clock, the kills and the health bar on one plate top left, beside the mini-map and clear of the
+    /// banner ad along the top's middle.
+    /// </summary>
     static void Readouts(Node hud, GameplayData data)
     {
-        var top = UiKit.Box(hud, "MissionPlate", 0, -12, 10, 66, Plate, Anchor.Top, depth: 14).Node;
-        UiKit.Lay<RowLayout>(top, 14, new UiPadding(22, 0));
-        UiKit.Item(top, SizeRule.Fit);
-        Caption(top, "TimeCaption", "TIME");
-        data.timeLbl = Value(top, "timeLbl", "0", 64);
-        UiKit.Group(top, "Gap", 18, 1);
-        Caption(top, "KillsCaption", "KILLS");
-        data.killedLbl = Value(top, "killedLbl", "0", 84);
-
-        var health = UiKit.Box(hud, "HealthPlate", 0, -84, 10, 40, Plate, Anchor.Top, depth: 14).Node;
-        UiKit.Lay<RowLayout>(health, 10, new UiPadding(16, 0));
-        UiKit.Item(health, SizeRule.Fit);
+        var plate = UiKit.Box(hud, "MissionPlate", Edge + MapFrameSize + 12, -Edge, 10, 10, Plate, Anchor.TopLeft, depth: 14).Node;
+        UiKit.Lay<ColumnLayout>(plate, 4, new UiPadding(18, 10), LayoutAlign.Start, LayoutAlign.Start);
+        UiKit.Item(plate, SizeRule.Fit, SizeRule.Fit);
+        var time = UiKit.Row(plate, "Time", 12);
+        Caption(time, "TimeCaption", "TIME");
+        data.timeLbl = Value(time, "timeLbl", "0", 84);
+        var kills = UiKit.Row(plate, "Kills", 12);
+        Caption(kills, "KillsCaption", "KILLS");
+        data.killedLbl = Value(kills, "killedLbl", "0", 84);
+        var health = UiKit.Row(plate, "Health", 10);
         UiKit.Image(health, "Heart", "heart", 0, 0, 26, 26, new Color(1f, 0.36f, 0.3f));
-        data.healthSlider = UiKit.Bar(health, "healthSlider", 0, 0, 240, 16, HealthFill);
+        data.healthSlider = UiKit.Bar(health, "healthSlider", 0, 0, 170, 16, HealthFill);
         data.healthSlider.Value = 1;
     }
 
     static void Caption(Node row, string name, string text)
     {
         var label = UiKit.Words(row, name, text, MenuTheme.Small, MenuTheme.Gold);
+        label.Node.GetComponent<LayoutItem>()!.MinWidth = 74;
         Outlined(label);
         label.Bold = true;
     }
 
     static Label Value(Node row, string name, string text, float minWidth)
     {
-        var label = Outlined(UiKit.Words(row, name, text, MenuTheme.Heading, MenuTheme.Cream, TextAlign.Left));
+        var label = Outlined(UiKit.Words(row, name, text, MenuTheme.Heading - 4, MenuTheme.Cream, TextAlign.Left));
         label.Bold = true;
         label.Node.GetComponent<LayoutItem>()!.MinWidth = minWidth;
         return label;
