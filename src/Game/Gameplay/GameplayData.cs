@@ -130,7 +130,7 @@ public class GameplayData : Component
         else if (level.Type == Enums.LevelType.DESTINATION)
         {
             if (killedLbl is not null) killedLbl.Text = Number(deadCount);
-            Node.FindFirst<LevelScriptsHandler>()?.Dead();
+            if (Node.FindFirst<LevelScriptsHandler>() is { IsRunning: true } script) script.Dead();
         }
     }
 

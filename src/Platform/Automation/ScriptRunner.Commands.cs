@@ -27,6 +27,7 @@ public sealed partial class ScriptRunner
                 pending = n > 0 ? Pending.Frames : Pending.None;
                 return true;
             case "click": return Click(rest, out error);
+            case "click-if": return ClickIfShown(rest, out error);
             case "tap":
                 if (!Points(args, 2, out var tp)) { error = "needs X Y, finite numbers"; return false; }
                 Press(DesignPoint(tp[0], tp[1]));
@@ -92,6 +93,16 @@ public sealed partial class ScriptRunner
         var top = ui.HitTest(at);
         if (top != target) { error = top is null ? "the widget is covered (a modal panel or off screen)" : $"the widget is covered by {top.Path}"; return false; }
         Press(at);
+        return true;
+    }
+
+    /// <summary>As <c>click</c> when a shown widget matches; when none does (an ad that did not come), nothing happens.</summary>
+    bool ClickIfShown(string path, out string error)
+    {
+        error = "";
+        if (path.Length == 0) { error = "needs a node path"; return false; }
+        foreach (var m in FindPath(path))
+            if (m.ActiveInTree && m.GetComponent<HitArea>() is { IsRunning: true }) return Click(path, out error);
         return true;
     }
 

@@ -12,7 +12,8 @@ namespace IslandHunter.Platform.Automation;
 /// the run with <see cref="ExitCode"/> 3; "quit" ends it with 0; a script that ends without "quit" leaves the game running.
 /// <para>
 /// Commands (words separated by spaces, <c>#</c> starts a comment line): <c>wait SECONDS</c> (real time, counted
-/// frame by frame), <c>frames N</c>, <c>click PATH</c>, <c>tap X Y</c>, <c>drag X1 Y1 X2 Y2 SECONDS</c>,
+/// frame by frame), <c>frames N</c>, <c>click PATH</c>, <c>click-if PATH</c> (a click when the widget is shown, else
+/// nothing), <c>tap X Y</c>, <c>drag X1 Y1 X2 Y2 SECONDS</c>,
 /// <c>key NAME down|up|press</c> (mouse buttons too: "MouseLeft", "MouseRight"), <c>look DX DY</c> (mouse movement in
 /// pixels), <c>aim-at PATH</c>, <c>teleport PATH</c>, <c>wait-for PATH active|inactive SECONDS</c>,
 /// <c>expect PATH active|inactive</c>, <c>expect-label PATH TEXT</c>,

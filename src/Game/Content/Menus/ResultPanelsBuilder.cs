@@ -36,7 +36,7 @@ public static class ResultPanelsBuilder
         UiKit.TextButton(footer, "Menu", "MENU", listener, nameof(LevelCompleteListener.Menu), 200, 72, ButtonStyle.Quiet, "back", Depth);
         UiKit.Spacer(footer);
         DoubleRewardVideo(footer);
-        data.nextBtn = UiKit.TextButton(footer, "Continue", "CONTINUE", listener, nameof(LevelCompleteListener.Continue), 280, 80, ButtonStyle.Primary, "play", Depth);
+        data.nextBtn = UiKit.TextButton(footer, "Continue", "CONTINUE", listener, nameof(LevelCompleteListener.Continue), 360, 80, ButtonStyle.Primary, "play", Depth);
         data.nextBtn.AddComponent(new NavigationRole { Roles = NavigationRoles.Confirm | NavigationRoles.FirstFocus });
         data.nextBtn.Active = false;
         return panel;
@@ -62,7 +62,7 @@ public static class ResultPanelsBuilder
         UiKit.TextButton(footer, "Continue", "CONTINUE", listener, nameof(LevelFailListener.Continue), 240, 72, ButtonStyle.Quiet, "back", Depth);
         UiKit.Spacer(footer);
         RetryVideo(footer);
-        var restart = UiKit.TextButton(footer, "Restart", "RESTART", listener, nameof(LevelFailListener.Restart), 280, 80, ButtonStyle.Primary, "reload", Depth);
+        var restart = UiKit.TextButton(footer, "Restart", "RESTART", listener, nameof(LevelFailListener.Restart), 330, 80, ButtonStyle.Primary, "reload", Depth);
         restart.AddComponent(new NavigationRole { Roles = NavigationRoles.Confirm | NavigationRoles.FirstFocus });
         return panel;
     }
@@ -87,7 +87,7 @@ public static class ResultPanelsBuilder
     static void Stars(Node card, LevelCompleteData data, AudioSource audio)
     {
         var row = UiKit.Row(card, "Stars", 26);
-        UiKit.Item(row).AlignX = LayoutAlign.Center;
+        row.GetComponent<LayoutItem>()!.AlignX = LayoutAlign.Center;
         var stars = new Node[3];
         for (int i = 0; i < 3; i++)
         {
