@@ -4,7 +4,6 @@ using IslandHunter.Game.Menus;
 using IslandHunter.Game.Mission;
 using IslandHunter.Platform.Kits.Shooter;
 using IslandHunter.Platform.Scene;
-using Time = IslandHunter.Platform.Timing.Time;
 using IslandHunter.Tests.Game.Menus;
 
 namespace IslandHunter.Tests.Game.Mission;
@@ -85,9 +84,5 @@ public sealed class MissionWorld : IDisposable
 
     public int Sounds(string clip) => Menu.Sounds(clip);
 
-    public void Dispose()
-    {
-        Time.TimeScale = 1;
-        Menu.Dispose();
-    }
+    public void Dispose() => Menu.Dispose();
 }
