@@ -24,5 +24,6 @@ public static class GameBootstrap
         registry.Register(PhysicsLab.PhysicsLabScene.TourName, PhysicsLab.PhysicsLabScene.BuildTour);
         registry.Register(RenderBenchSky.Name, RenderBenchSky.Build);
         registry.Register(LandscapesScene.Name, LandscapesScene.Build);
+        Levels.GameplayScenes.Register(registry);
     }
 }
