@@ -21,7 +21,7 @@ public sealed class LevelSurvey
 
     public WalkRoutes Routes { get; }
 
-    /// <summary>The start stands on open ground, at the height of what it stands on (within 0.6 m: a cell of steep ground rises that much).</summary>
+    /// <summary>The start stands on open ground, at the height of what it stands on (within 0.7 m: across a cell, ground as steep as may be walked rises about that much).</summary>
     public bool StartOnOpenGround { get; private init; }
 
     /// <summary>Placed animals whose homes a walk reaches, plus the limits of the spawners all of whose spawn points it reaches.</summary>
@@ -75,7 +75,7 @@ public sealed class LevelSurvey
         }
         return new LevelSurvey(routes)
         {
-            StartOnOpenGround = grid.IsOpen(start.X, start.Z) && MathF.Abs(grid.SurfaceAt(start.X, start.Z) - start.Y) < 0.6f,
+            StartOnOpenGround = grid.IsOpen(start.X, start.Z) && MathF.Abs(grid.SurfaceAt(start.X, start.Z) - start.Y) < 0.7f,
             Animals = animals, ReachableAnimals = reachable, FinishSeconds = SecondsToFinish(level, routes), Unreached = unreached,
         };
     }

@@ -22,7 +22,9 @@ public sealed partial class WalkGrid
             float y = top.Y - (up.X * (p.X - top.X) + up.Z * (p.Y - top.Z)) / up.Y;
             var local = Vector3.Transform(new Vector3(p.X, y, p.Y) - top, inverse);
             if (MathF.Abs(local.X) > half.X || MathF.Abs(local.Z) > half.Z) return;
-            if (y > height[i]) height[i] = y;
+            if (y < height[i]) return;
+            height[i] = y;
+            steep[i] = false;
         });
     }
 

@@ -7,9 +7,10 @@ namespace IslandHunter.Game.Content.Levels;
 
 /// <summary>
 /// Where a person can walk, on a square grid over the ground: each cell has the height of what it stands on (the
-/// ground, or a deck laid over it) and is open when the water there is no deeper than <see cref="WadeDepth"/> and
-/// nothing solid stands in the body's way. A step to a neighbouring cell may climb no steeper than
-/// <see cref="SlopeLimit"/> (or one <see cref="StepHeight"/>), and a diagonal step may not cut a blocked corner.
+/// ground, or a deck laid over it) and is open when the ground there is no steeper than <see cref="SlopeLimit"/>
+/// (a deck is never too steep), the water no deeper than <see cref="WadeDepth"/> and nothing solid stands in the
+/// body's way. A step to a neighbouring cell may climb no more than that slope (or one <see cref="StepHeight"/>),
+/// and a diagonal step may not cut a blocked corner.
 /// Coarse on purpose: it answers whether a place can be reached on foot and roughly how far the walk is.
 /// </summary>
 public sealed partial class WalkGrid
@@ -30,6 +31,7 @@ public sealed partial class WalkGrid
 
     readonly float[] height;
     readonly bool[] blocked;
+    readonly bool[] steep;
 
     WalkGrid(int size, float cellSize, Vector2 origin, float waterLevel)
     {
@@ -39,6 +41,7 @@ public sealed partial class WalkGrid
         WaterLevel = waterLevel;
         height = new float[size * size];
         blocked = new bool[size * size];
+        steep = new bool[size * size];
     }
 
     /// <summary>Cells a side.</summary>
@@ -59,7 +62,11 @@ public sealed partial class WalkGrid
             for (int x = 0; x < size; x++)
             {
                 var c = grid.CenterOf(x, z);
-                grid.height[z * size + x] = field.HeightAt(c.X, c.Y);
+                int i = z * size + x;
+                grid.height[i] = field.HeightAt(c.X, c.Y);
+                float gx = field.HeightAt(c.X + 0.5f, c.Y) - field.HeightAt(c.X - 0.5f, c.Y);
+                float gz = field.HeightAt(c.X, c.Y + 0.5f) - field.HeightAt(c.X, c.Y - 0.5f);
+                grid.steep[i] = gx * gx + gz * gz > MaxRise * MaxRise;
             }
         return grid;
     }
@@ -70,6 +77,7 @@ public sealed partial class WalkGrid
         var copy = new WalkGrid(Size, CellSize, Origin, WaterLevel);
         height.CopyTo(copy.height, 0);
         blocked.CopyTo(copy.blocked, 0);
+        steep.CopyTo(copy.steep, 0);
         return copy;
     }
 
@@ -79,7 +87,7 @@ public sealed partial class WalkGrid
     /// <summary>True when a walker can stand at (x, z): over the grid, shallow enough and not in anything solid.</summary>
     public bool IsOpen(float x, float z) => Cell(x, z) is int i and >= 0 && Open(i);
 
-    bool Open(int i) => !blocked[i] && height[i] >= WaterLevel - WadeDepth;
+    bool Open(int i) => !blocked[i] && !steep[i] && height[i] >= WaterLevel - WadeDepth;
 
     /// <summary>The cell under (x, z), or -1 off the grid.</summary>
     int Cell(float x, float z)
