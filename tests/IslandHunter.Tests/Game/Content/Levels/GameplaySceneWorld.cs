@@ -9,13 +9,16 @@ using IslandHunter.Tests.Support;
 
 namespace IslandHunter.Tests.Game.Content.Levels;
 
-/// <summary>A gameplay scene built headless from a levels file (the game's own unless one is given), with its main nodes at hand.</summary>
+/// <summary>
+/// A gameplay scene built headless from a levels file (the game's own unless one is given; read once the world
+/// listens to the log, so that what reading it logs is seen), with its main nodes at hand.
+/// </summary>
 public sealed class GameplaySceneWorld : IDisposable
 {
-    public GameplaySceneWorld(string scene, LevelsFile? file = null)
+    public GameplaySceneWorld(string scene, Func<LevelsFile>? file = null)
     {
         AudioSystem.Backend = new SilentAudioBackend(() => World.Engine.Clock.RealTimeExact);
-        File = file ?? LevelsFile.Load();
+        File = file?.Invoke() ?? LevelsFile.Load();
         Name = scene;
         World.Engine.SceneManager.Registry.RegisterStepped(scene, _ => GameplayScene.Build(scene, File));
         Scene = World.Engine.SceneManager.Load(scene) ?? throw new InvalidOperationException($"{scene} did not build: {string.Join("; ", World.Errors)}");

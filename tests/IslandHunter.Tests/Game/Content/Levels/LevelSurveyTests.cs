@@ -7,7 +7,7 @@ public sealed class LevelSurveyTests
 {
     static LevelSurvey Survey(object level)
     {
-        using var w = new GameplaySceneWorld(TwoIslets.Scene, TwoIslets.File(level));
+        using var w = new GameplaySceneWorld(TwoIslets.Scene, () => TwoIslets.File(level));
         return w.Survey(w.Scenery(), 0, 0);
     }
 

@@ -23,13 +23,17 @@ public static class TwoIslets
         return East.X;
     }
 
-    public static string Json(params object[] levels) => JsonSerializer.Serialize(new
+    /// <summary>The levels file; a level given as a string is put in as raw JSON (broken on purpose, say).</summary>
+    public static string Json(params object[] levels) => Json("Midday", levels);
+
+    public static string Json(string atmosphere, params object[] levels) => JsonSerializer.Serialize(new
     {
         Scenes = new object[]
         {
             new
             {
                 Name = Scene,
+                Atmosphere = atmosphere,
                 Archipelago = new
                 {
                     Cells = 64, CellSize = 2, SeaDepth = 3,
@@ -37,7 +41,7 @@ public static class TwoIslets
                     SandBars = new[] { new { FromX = -12, FromZ = 0, ToX = 12, ToZ = 0, Width = 6 } },
                 },
                 Jetties = new[] { new { Name = "East Jetty", X = EastShoreX() - 1f, Z = 0f, Yaw = 90f, Length = 10f } },
-                Modes = new[] { new { Levels = levels } },
+                Modes = new[] { new { Levels = levels.Select(l => l is string raw ? JsonDocument.Parse(raw).RootElement : l).ToArray() } },
             },
         },
     });
