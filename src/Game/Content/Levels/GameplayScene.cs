@@ -71,7 +71,6 @@ public sealed partial class GameplayScene
     {
         var terrain = map.BuildTerrain();
         terrain.AddComponent(new TerrainCollider { Field = map.Field, Layer = SceneryColliders.Layer });
-        terrain.AddComponent(new DeepFloorChunks { FloorHeight = Archipelago.WaterLevel - entry.Archipelago.SeaDepth });
         BlobShadow.Ground = map.Field;
         float size = map.Field.Size, cx = map.Field.Origin.X + size / 2, cz = map.Field.Origin.Z + size / 2;
         Seascape.BuildSea(size + 600f, cx, cz, detail: size);
@@ -81,7 +80,7 @@ public sealed partial class GameplayScene
         AtmosphereOf(entry.Atmosphere).Apply();
         new Node("Ambience").AddComponent(new AmbientSoundscape { Map = map });
         PlacePlayer();
-        var manager = new Node("GameStartManager").AddComponent(new GameStartManager { levelsContainer = containers, waterfloor = floor });
+        new Node("GameStartManager").AddComponent(new GameStartManager { levelsContainer = containers, waterfloor = floor });
     }
 
     static Atmosphere AtmosphereOf(string name)

@@ -62,11 +62,11 @@ internal sealed class LevelBuilder(GameplayScene scene, int mode, int level, Lev
         return found.ToArray();
     }
 
-    /// <summary>
-    /// The script of this level number. Level<see cref="Script"/>Script goes here with isntruction =
-    /// <see cref="LevelEntry.Instruction"/>, islands = <paramref name="islands"/>, and the arrow or move tween its class has.
-    /// </summary>
-    void PlaceScript(Node node, Node[] islands, Node? arrow, Tweener? moveTween) { }
+    /// <summary>The level's mission script, which switches on <paramref name="islands"/> as the mission begins.</summary>
+    void PlaceScript(Node node, Node[] islands, Node? arrow, Tweener? moveTween)
+    {
+        // Level{Script}Script (missions) goes on the node: isntruction = entry.Instruction, islands, and its arrow or moveTween.
+    }
 
     /// <summary>
     /// Each placed animal's home: a node named after the species and its number, tagged "Enemy", standing on the

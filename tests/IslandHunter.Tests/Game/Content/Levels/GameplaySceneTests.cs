@@ -142,4 +142,29 @@ public abstract class GameplaySceneTests(GameplaySceneWorld w)
         Assert.NotEmpty(props);
         Assert.All(props, p => Assert.Equal(SceneryColliders.Layer, Assert.Single(p.GetComponents<Collider>()).Layer));
     }
+
+    [Theory]
+    [InlineData("Palm")]
+    [InlineData("JungleTree")]
+    [InlineData("Rock")]
+    public void Walker_RunningAtATrunkOrARock_NeverGetsIntoIt(string name)
+    {
+        var prop = Tree(w.Root("Islands")).First(n => n.Name == name);
+        var solid = prop.GetComponent<Collider>()!;
+        var at = solid.Bounds.Center;
+        var body = new Node("Walker") { LocalPosition = new Vector3(at.X - 4f, prop.Position.Y + 0.3f, at.Z) };
+        var controller = body.AddComponent(new CharacterController { Height = 1.8f, Radius = 0.35f, Center = new Vector3(0, 0.9f, 0) });
+        var touching = new List<Collider>();
+        float closest = float.MaxValue;
+        for (int i = 0; i < 40; i++)
+        {
+            controller.Move(new Vector3(0.2f, -0.1f, 0));
+            closest = MathF.Min(closest, Vector2.Distance(new Vector2(body.Position.X, body.Position.Z), new Vector2(at.X, at.Z)));
+            touching.Clear();
+            Physics.OverlapSphere(body.Position + new Vector3(0, 0.9f, 0), 0.25f, touching);
+            Assert.DoesNotContain(solid, touching);
+        }
+        Assert.True(closest < 2.5f, $"the walker never came near the {name}");
+        Node.Destroy(body);
+    }
 }
