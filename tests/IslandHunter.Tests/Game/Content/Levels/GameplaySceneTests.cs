@@ -67,6 +67,19 @@ public abstract class GameplaySceneTests(GameplaySceneWorld w)
     }
 
     [Fact]
+    public void Terrain_LeavesOnlyItsFlatSeaFloorChunksToTheWaterfloorBelowThem()
+    {
+        var chunks = w.Root("Terrain").GetComponent<Terrain>()!.Chunks;
+        float floor = IslandHunter.Game.Content.Art.Archipelago.WaterLevel - w.File.Scene(w.Name).Archipelago.SeaDepth;
+
+        Assert.Contains(chunks, c => !c.Enabled);
+        Assert.Contains(chunks, c => c.Enabled);
+        Assert.All(chunks, c => Assert.Equal(c.Mesh!.Bounds().Max.Y > floor + 0.01f, c.Enabled));
+        var waterfloor = w.Manager.waterfloor!;
+        Assert.InRange(waterfloor.Position.Y, floor - 0.1f, floor - 0.01f);
+    }
+
+    [Fact]
     public void Levels_HaveABoatFinishExactlyWhenTheirTypeNeedsOne()
     {
         foreach (var (m, l, node) in Levels())

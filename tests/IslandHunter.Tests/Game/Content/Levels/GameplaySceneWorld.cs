@@ -22,6 +22,7 @@ public sealed class GameplaySceneWorld : IDisposable
         Name = scene;
         World.Engine.SceneManager.Registry.RegisterStepped(scene, _ => GameplayScene.Build(scene, File));
         Scene = World.Engine.SceneManager.Load(scene) ?? throw new InvalidOperationException($"{scene} did not build: {string.Join("; ", World.Errors)}");
+        World.Step();
     }
 
     public TestWorld World { get; } = new();
