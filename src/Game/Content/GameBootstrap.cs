@@ -31,6 +31,7 @@ public static class GameBootstrap
         registry.Register(DrivingLab.DrivingLabScene.Name, DrivingLab.DrivingLabScene.Build);
         registry.Register(ShootingRange.ShootingRangeScene.Name, ShootingRange.ShootingRangeScene.Build);
         registry.Register(Weapons.ShooterBenchScene.Name, Weapons.ShooterBenchScene.Build);
+        Levels.GameplayScenes.Register(registry);
     }
 
     /// <summary>
