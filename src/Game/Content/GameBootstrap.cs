@@ -32,9 +32,7 @@ public static class GameBootstrap
         registry.Register(ShootingRange.ShootingRangeScene.Name, ShootingRange.ShootingRangeScene.Build);
         registry.Register(Weapons.ShooterBenchScene.Name, Weapons.ShooterBenchScene.Build);
         registry.Register(MissionLab.MissionLabScene.Name, MissionLab.MissionLabScene.Build);
-        // Until a gameplay scene of its own is registered, an episode plays in the mission lab.
-        foreach (var name in GameConstants.scenes)
-            if (!registry.Contains(name)) registry.Register(name, MissionLab.MissionLabScene.Build);
+        Levels.GameplayScenes.Register(registry);
     }
 
     /// <summary>

@@ -118,7 +118,7 @@ public static class Landmarks
     /// <summary>
     /// A wooden jetty "Jetty" of <paramref name="length"/> metres running out along the node's forward from the
     /// shore at <paramref name="at"/>, its deck a little over the water, on posts that reach the sea floor. The
-    /// child "Berth" marks where a boat moors, beside its far end.
+    /// child "Berth" marks where a boat moors, beside its far end, and the child "Deck" is the deck's box.
     /// </summary>
     public static Node Jetty(Vector3 at, float yaw, float length = 14f)
     {
@@ -129,6 +129,11 @@ public static class Landmarks
         var berth = new Node("Berth");
         berth.SetParent(node, false);
         berth.LocalPosition = new Vector3(2.6f, -0.15f, 12f);
+        // The walkable deck as a box (scaled to its size), for the colliders and walks of a level.
+        var deck = new Node("Deck");
+        deck.SetParent(node, false);
+        deck.LocalPosition = new Vector3(0, 0.6f, 7f);
+        deck.LocalScale = new Vector3(2.4f, 0.3f, 14f);
         return node;
     }
 

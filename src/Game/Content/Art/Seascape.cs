@@ -26,12 +26,13 @@ public static class Seascape
 
     /// <summary>
     /// A flat sea floor <paramref name="depth"/> metres under the water, so the sea beyond the terrain looks deep
-    /// rather than letting the sky show through it.
+    /// rather than letting the sky show through it. Fog is mixed per vertex: <paramref name="cells"/> a side fine
+    /// enough that it fades as the terrain's own floor does lets the floor stand in for flat terrain.
     /// </summary>
-    public static Node BuildWaterFloor(float size = 1400f, float x = 0f, float z = 0f, float depth = 3.2f)
+    public static Node BuildWaterFloor(float size = 1400f, float x = 0f, float z = 0f, float depth = 3.2f, int cells = 4)
     {
         var node = new Node("waterfloor") { LocalPosition = new Vector3(x, Archipelago.WaterLevel - depth, z) };
-        PropKit.Draw(node, Primitives.Plane(new Vector2(size, size), Palette.SeaFloor, 4, "sea floor"));
+        PropKit.Draw(node, Primitives.Plane(new Vector2(size, size), Palette.SeaFloor, cells, "sea floor"));
         return node;
     }
 }

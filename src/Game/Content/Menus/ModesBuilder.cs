@@ -7,6 +7,9 @@ using IslandHunter.Platform.Ui.Layout;
 
 namespace IslandHunter.Game.Content.Menus;
 
+// The level buttons of a mode, not the gameplay scenes' Content.Levels.
+using Levels = IslandHunter.Game.Menus.Levels;
+
 /// <summary>The modes panel (three mode cards in a row) and the level panel (one pager page of eight levels per mode).</summary>
 public static class ModesBuilder
 {

@@ -104,7 +104,7 @@ public class GarageAndLevelsTests
         Assert.Same(level, GameManager.Instance.currentLevel);
         Assert.Equal(level.Name, w.Text("loading/levelNameLabel"));
         Assert.Equal(0f, IslandHunter.Platform.Audio.AudioListener.Volume);
-        Assert.Contains(w.World.Errors, e => e.Contains("MEP_Scene_03") && e.Contains("not registered"));
+        Assert.Equal("MEP_Scene_03", w.World.Engine.SceneManager.Loading?.SceneName);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using IslandHunter.Game.Content.MissionLab;
 using IslandHunter.Game.Core;
 using IslandHunter.Game.Gameplay;
 using IslandHunter.Game.Menus;
@@ -15,7 +16,12 @@ namespace IslandHunter.Tests.Game.Mission;
 /// </summary>
 public sealed class MissionWorld : IDisposable
 {
-    public MissionWorld() => Menu = new MenuWorld();
+    public MissionWorld()
+    {
+        Menu = new MenuWorld();
+        var scenes = Menu.World.Engine.SceneManager.Registry;
+        foreach (var name in GameConstants.scenes) scenes.Register(name, MissionLabScene.Build);
+    }
 
     public MenuWorld Menu { get; }
 
