@@ -1,0 +1,150 @@
+using System.Text.Json;
+using IslandHunter.Game.Content.Levels;
+using IslandHunter.Game.Content.Menus;
+using IslandHunter.Game.Core;
+using IslandHunter.Tests.Desktop;
+using static IslandHunter.Tests.Game.Menus.MenuScript;
+
+namespace IslandHunter.Tests.Game.Mission;
+
+/// <summary>Missions played by the game executable itself, headless, from the main menu, with the player's own inputs.</summary>
+public sealed class MissionScriptProcessTests : IDisposable
+{
+    readonly string dir = Path.Combine(Path.GetTempPath(), "ih-mission-" + Guid.NewGuid().ToString("N"));
+
+    public MissionScriptProcessTests() => Directory.CreateDirectory(Path.Combine(dir, "data"));
+
+    public void Dispose()
+    {
+        try { Directory.Delete(dir, true); } catch (IOException) { }
+    }
+
+    void Play(string script)
+    {
+        string file = Path.Combine(dir, script);
+        File.WriteAllLines(file, Lines(script, dir));
+        var r = GameProcess.Run(new[] { "--headless", "--frames", "30000", "--data-dir", Path.Combine(dir, "data"), "--script", file }, timeoutMs: 240000);
+        Assert.True(r.ExitCode == 0, r.Output + r.Errors);
+    }
+
+    JsonElement Dump(string name) => ReadDump(Path.Combine(dir, name));
+
+    static JsonElement Mission(JsonElement d) => d.GetProperty("mission");
+
+    static float Remaining(JsonElement d) => Mission(d).GetProperty("remainingTime").GetSingle();
+
+    static string[] Panels(JsonElement d) => Strings(d.GetProperty("menus"));
+
+    static string[] Stack(JsonElement d) => Strings(d.GetProperty("AllMenus").GetProperty("MenuStack"));
+
+    static (float X, float Z) Feet(JsonElement d)
+    {
+        var p = d.GetProperty("player").GetProperty("position");
+        return (p[0].GetSingle(), p[2].GetSingle());
+    }
+
+    /// <summary>The preferences of a player who has the first mode's levels up to <paramref name="upTo"/> (1-based) open.</summary>
+    void UnlockCoastLevels(int upTo)
+    {
+        var levels = ModesFile.Load().Modes[0].Levels;
+        var keys = new Dictionary<string, int>();
+        for (int i = 1; i < upTo; i++) keys[Enums.NameOf(Enums.ModeType.Mode1) + Enums.NameOf(levels[i].Type) + levels[i].Name + i + GameConstants.LockKey] = 0;
+        File.WriteAllText(Path.Combine(dir, "data", "prefs.json"), JsonSerializer.Serialize(new { @int = keys, @float = new Dictionary<string, float>() }));
+    }
+
+    [Fact]
+    public void WholeRoad_IntoTheFirstLevel_PauseKeepsTheTime_ResumeGoesOn_HomeLeavesForTheGarage()
+    {
+        Play("mission-road.txt");
+        var start = Dump("start.json");
+        Assert.Equal("MEP_Scene_03", start.GetProperty("scene").GetString());
+        Assert.Contains("gameplayui", Panels(start));
+        Assert.True(Mission(start).GetProperty("inPlay").GetBoolean());
+        Assert.Equal("DESTINATION", Mission(start).GetProperty("levelType").GetString());
+        Assert.InRange(Remaining(start), 79.9f, 80f);
+        var pose = LevelsFile.Level(LevelsFile.Load().Scene("MEP_Scene_03"), 0, 0).Start!;
+        var feet = Feet(start);
+        Assert.True(MathF.Abs(feet.X - pose.X) < 0.1f && MathF.Abs(feet.Z - pose.Z) < 0.1f, $"the player stands at {feet}");
+        Assert.Equal(4, start.GetProperty("weapon").GetProperty("number").GetInt32());
+
+        var paused = Dump("paused.json");
+        var later = Dump("paused-later.json");
+        Assert.Equal(new[] { "pausemenu" }, Panels(paused));
+        Assert.Equal(0, Mission(paused).GetProperty("timeScale").GetSingle());
+        Assert.Equal(Remaining(paused), Remaining(later));
+        Assert.Equal("gameplayui", Stack(paused)[^1]);
+
+        var resumed = Dump("resumed.json");
+        Assert.Equal(1, Mission(resumed).GetProperty("timeScale").GetSingle());
+        Assert.InRange(Remaining(paused) - Remaining(resumed), 0.4f, 0.6f);
+
+        var home = Dump("home.json");
+        Assert.Equal("EmptyScene", home.GetProperty("scene").GetString());
+        Assert.Contains("vehiclemenu", Panels(home));
+        Assert.Equal(new[] { "mainmenu" }, Stack(home));
+        Assert.False(Mission(home).GetProperty("inPlay").GetBoolean());
+    }
+
+    [Fact]
+    public void TimeUp_FailPanelAfterTheDelay_RestartPlaysTheLevelAgain_ContinueGoesToTheGarage()
+    {
+        Play("mission-timeup.txt");
+        var failed = Dump("failed.json");
+        Assert.Contains("levelfail", Panels(failed));
+        Assert.True(Remaining(failed) <= 0);
+        Assert.False(Mission(failed).GetProperty("inPlay").GetBoolean());
+
+        var again = Dump("restarted.json");
+        Assert.True(Mission(again).GetProperty("inPlay").GetBoolean());
+        Assert.Equal(0, Mission(again).GetProperty("level").GetInt32());
+        Assert.InRange(Remaining(again), 79.9f, 80f);
+
+        var garage = Dump("garage.json");
+        Assert.Equal("EmptyScene", garage.GetProperty("scene").GetString());
+        Assert.Contains("vehiclemenu", Panels(garage));
+        Assert.Equal(new[] { "mainmenu" }, Stack(garage));
+        Assert.Equal(100, garage.GetProperty("profile").GetProperty("TotalCoins").GetInt32());
+    }
+
+    [Fact]
+    public void Destination_ReachingTheBoat_CompletesTheLevel_PaysTheReward_AndContinuePlaysTheNext()
+    {
+        Play("mission-destination.txt");
+        var done = Dump("completed.json");
+        Assert.Contains("levelcomplete", Panels(done));
+        float left = Remaining(done);
+        var rewarded = Dump("rewarded.json");
+        int reward = 20 + (int)left + 10 * ModesFile.Load().Modes[0].Levels[0].TotalAnimals;
+        Assert.Equal(100 + reward, rewarded.GetProperty("profile").GetProperty("TotalCoins").GetInt32());
+        Assert.Equal(3, rewarded.GetProperty("profile").GetProperty("CollectedStars").GetInt32());
+        var prefs = rewarded.GetProperty("preferences");
+        var second = ModesFile.Load().Modes[0].Levels[1];
+        Assert.Equal(0, prefs.GetProperty("Mode1" + Enums.NameOf(second.Type) + second.Name + "1Lock").GetInt32());
+        Assert.Equal(1, rewarded.GetProperty("progress").GetProperty("unlockedLevel")[0].GetInt32());
+
+        var next = Dump("next.json");
+        Assert.Equal(1, Mission(next).GetProperty("level").GetInt32());
+        Assert.True(Mission(next).GetProperty("inPlay").GetBoolean());
+    }
+
+    [Fact]
+    public void Danger_WalkingIntoTheUrchins_FailsTheLevel()
+    {
+        UnlockCoastLevels(3);
+        Play("mission-danger.txt");
+        var touched = Dump("touched.json");
+        Assert.False(Mission(touched).GetProperty("inPlay").GetBoolean());
+        Assert.Contains("gameplayui", Panels(touched));
+        Assert.Contains("levelfail", Panels(Dump("failed.json")));
+    }
+
+    [Fact]
+    public void Pickup_WalkedInto_CountsAsAKill()
+    {
+        UnlockCoastLevels(8);
+        Play("mission-pickup.txt");
+        var d = Dump("collected.json");
+        Assert.Equal(1, Mission(d).GetProperty("kills").GetInt32());
+        Assert.True(Mission(d).GetProperty("inPlay").GetBoolean());
+    }
+}
