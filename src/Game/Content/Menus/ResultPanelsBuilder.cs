@@ -79,7 +79,7 @@ public static class ResultPanelsBuilder
     {
         var card = UiKit.Box(panel, "Card", 0, 10, CardWidth, 10, MenuTheme.Sand, depth: Depth - 1).Node;
         UiKit.Lay<ColumnLayout>(card, 18, new UiPadding(40, 28), LayoutAlign.Stretch, LayoutAlign.Start);
-        UiKit.Item(card, SizeRule.Fixed, SizeRule.Fit).MinHeight = 200;
+        UiKit.Item(card, SizeRule.Fixed, SizeRule.Fit);
         return card;
     }
 
