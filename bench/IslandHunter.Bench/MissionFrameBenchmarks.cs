@@ -1,0 +1,64 @@
+using BenchmarkDotNet.Attributes;
+using IslandHunter.Game.Content;
+using IslandHunter.Game.Core;
+using IslandHunter.Game.Gameplay;
+using IslandHunter.Game.Menus;
+using IslandHunter.Game.Mission;
+using IslandHunter.Platform.Audio;
+using IslandHunter.Platform.Diagnostics;
+using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Storage;
+
+namespace IslandHunter.Bench;
+
+/// <summary>
+/// A headless frame of a mission in play, started from the menus as a player starts it: the first level of the
+/// coast in "MEP_Scene_03", its instruction closed, the HUD counting the clock (given a long time, so it never
+/// runs out), mirroring the health and watching the kills, the player standing at the start. Steady frames
+/// must allocate nothing.
+/// </summary>
+[MemoryDiagnoser]
+public class MissionFrameBenchmarks
+{
+    Engine engine = null!;
+    string folder = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        Log.ToConsole = false;
+        folder = Path.Combine(Path.GetTempPath(), "ih-bench-" + Guid.NewGuid().ToString("N"));
+        GameStorage.Folder = DataFolder.Open(folder, "IslandHunter");
+        engine = new Engine(Preferences.InFolder(GameStorage.Folder));
+        AudioSystem.Backend = new SilentAudioBackend(() => engine.Clock.RealTimeExact);
+        GameBootstrap.RegisterScenes(engine);
+        engine.SceneManager.Load(GameConstants.menusScene);
+        Run(10);
+        var menus = AllMenus.Instance;
+        menus.levelsmenu.GetComponent<LevelSelectionListener>()!.LevelsContainers[0].LevelsButtons[0].timeForLevel = 1_000_000;
+        var loading = menus.loading.GetComponent<LoadingScene>()!;
+        menus.ShowMenu(menus.mainmenu, menus.loading);
+        loading.LoadGamePlayScene();
+        for (int i = 0; i < 600 && !loading.TouchToStartLabel.Active; i++) Run(1);
+        loading.DisableLoading();
+        Run(5);
+        menus.gameplayui.GetComponent<GameplayData>()!.HideInstrucion();
+        // Past the start-up: the gun raised, the first ad loads and the HUD's first lookups are over.
+        Run(600);
+    }
+
+    void Run(int frames)
+    {
+        for (int i = 0; i < frames; i++) engine.Step(1f / 60f);
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        engine.Dispose();
+        try { Directory.Delete(folder, true); } catch (IOException) { }
+    }
+
+    [Benchmark]
+    public void MissionFrame() => engine.Step(1f / 60f);
+}
