@@ -22,5 +22,6 @@ public static class GameBootstrap
         registry.Register(PhysicsLab.PhysicsLabScene.TourName, PhysicsLab.PhysicsLabScene.BuildTour);
         registry.Register(AnimalPark.AnimalParkScene.Name, AnimalPark.AnimalParkScene.Build);
         registry.Register(AnimalPark.AnimalParkScene.EmptyName, AnimalPark.AnimalParkScene.BuildEmpty);
+        registry.Register(AnimalPark.AnimalParkScene.LineupName, AnimalPark.AnimalParkScene.BuildLineup);
     }
 }

@@ -6,12 +6,13 @@ namespace IslandHunter.Platform.Physics;
 public sealed partial class CharacterController
 {
     /// <summary>
-    /// The move over open ground: when nothing but one terrain lies within reach of the whole move, the capsule's
-    /// foot is set on the drawn triangle under it (resting a skin off its plane, as the sweeps leave it) instead
-    /// of sweeping it against the ground's triangles, which costs a hundredth. It keeps the rules of the swept
-    /// move: walks up slopes up to the limit and is stopped by steeper ones, snaps to the ground going down,
-    /// falls off what it cannot stand on and slides down the rest of a fall onto steep ground. False when the
-    /// swept move has to decide.
+    /// The move over open ground: when nothing but one terrain lies within reach of the whole move (or only
+    /// upright posts, such as other walkers and tree trunks, that it steps round) and the ground under the
+    /// capsule's foot is gentle enough to stand on, the foot is set on the ground's triangles
+    /// (resting a skin off the highest of the planes under its rim, as the sweeps leave it) instead of sweeping
+    /// the capsule against them, which costs a hundredth. It snaps to the ground going down and falls when the
+    /// ground drops away, as the swept move does. Steep ground, a rise no step takes, anything in the way, and a
+    /// capsule under the ground are left to the swept move (false).
     /// </summary>
     bool TryGroundOnlyMove(Vector3 motion, Vector3 center)
     {
@@ -23,41 +24,25 @@ public sealed partial class CharacterController
         var max = Vector3.Max(center, end) + ext + new Vector3(0, StepOffset + 2 * SkinWidth, 0);
         world.CollectObstacles(min, max, mask, this, pieces);
         DropOwnPieces();
-        if (pieces.Count > 0) return false;
+        bool pushed = false;
+        if (pieces.Count > 0 && !StepAroundPosts(center, motion, ref end, out pushed)) return false;
         var ground = world.OnlyTerrainUnder(end.X, end.Z, mask);
         if (ground is null || !ground.Covers(center.X, center.Z)) return false;
+        if (!RestOnGentleGround(ground, end.X, end.Z, out float rest, out var normal)) return false;
 
         float bottom = center.Y - halfLength;
-        var to = new Vector3(end.X, center.Y, end.Z);
-        float rest = RestHeight(ground, to.X, to.Z, out var normal);
-        bool moving = motion.X * motion.X + motion.Z * motion.Z > 1e-12f;
-        var flags = CollisionFlags.None;
-        if (moving && rest > bottom + 1e-4f && (!Walkable(normal) || (IsGrounded && rest - bottom > StepOffset + 2 * SkinWidth)))
-        {
-            // Rising ground too steep to stand on, or a rise no step takes: the move across it stops here.
-            to = center;
-            rest = RestHeight(ground, to.X, to.Z, out normal);
-            flags |= CollisionFlags.Sides;
-        }
-        // Under the ground altogether (fallen through a gap, placed below): that is for the swept move.
-        if (center.Y + halfLength + radius < ground.HeightAt(to.X, to.Z)) return false;
+        if (center.Y + halfLength + radius < ground.HeightAt(end.X, end.Z)) return false;
+        if (IsGrounded && rest - bottom > StepOffset + 2 * SkinWidth) return false;
 
         float y = bottom + motion.Y;
-        bool walkable = Walkable(normal);
-        if (y <= rest + 2 * SkinWidth)
-        {
-            float fallLeft = rest - y;
-            y = rest;
-            flags |= CollisionFlags.Below;
-            if (!walkable && fallLeft > 1e-5f) y = SlideDown(ground, ref to, ref normal, fallLeft);
-        }
-        else if (IsGrounded && motion.Y <= 0 && walkable && y - rest <= SnapDistance + 2 * SkinWidth)
+        var flags = pushed ? CollisionFlags.Sides : CollisionFlags.None;
+        if (y <= rest + 2 * SkinWidth || (IsGrounded && motion.Y <= 0 && y - rest <= SnapDistance + 2 * SkinWidth))
         {
             y = rest;
             flags |= CollisionFlags.Below;
         }
 
-        var pos = new Vector3(to.X, y + halfLength, to.Z);
+        var pos = new Vector3(end.X, y + halfLength, end.Z);
         bool landed = (flags & CollisionFlags.Below) != 0;
         if (landed)
         {
@@ -74,20 +59,84 @@ public sealed partial class CharacterController
         return true;
     }
 
-    /// <summary>The height of the bottom sphere's centre resting a skin off the plane of the ground triangle under (x, z).</summary>
-    float RestHeight(TerrainCollider ground, float x, float z, out Vector3 normal)
+    /// <summary>
+    /// Keeps the end of a short move clear of upright capsules too tall to step onto, as round posts: the move
+    /// ends pushed out from each it would overlap, which is where sliding round it leaves a short move. False when
+    /// anything near is no such post, or the move is long enough to pass one, or it cannot be cleared.
+    /// </summary>
+    bool StepAroundPosts(Vector3 center, Vector3 motion, ref Vector3 end, out bool pushed)
     {
-        normal = ground.NormalAt(x, z);
-        return ground.HeightAt(x, z) + (radius + SkinWidth) / MathF.Max(normal.Y, 0.05f);
+        pushed = false;
+        if (motion.X * motion.X + motion.Z * motion.Z >= radius * radius) return false;
+        float foot = center.Y - halfLength - radius, step = foot + StepOffset + 2 * SkinWidth;
+        for (int i = 0; i < pieces.Count; i++)
+        {
+            var p = pieces[i];
+            if (p.Kind != ProxyKind.Capsule || p.Min.Y > step || p.Max.Y < step) return false;
+            if (MathF.Abs(Vector3.Transform(Vector3.UnitY, p.Rotation).Y) < 0.999f) return false;
+        }
+        for (int pass = 0; pass < 2; pass++)
+            for (int i = 0; i < pieces.Count; i++)
+            {
+                var p = pieces[i];
+                float need = radius + p.Radius + SkinWidth;
+                var away = new Vector2(end.X - p.Position.X, end.Z - p.Position.Z);
+                float d = away.Length();
+                if (d >= need) continue;
+                if (d < 1e-5f) return false;
+                away /= d;
+                end.X = p.Position.X + away.X * need;
+                end.Z = p.Position.Z + away.Y * need;
+                Touch(p.Owner, new Vector3(p.Position.X + away.X * p.Radius, end.Y, p.Position.Z + away.Y * p.Radius), new Vector3(away.X, 0, away.Y));
+                pushed = true;
+            }
+        for (int i = 0; i < pieces.Count; i++)
+        {
+            var p = pieces[i];
+            if (new Vector2(end.X - p.Position.X, end.Z - p.Position.Z).Length() < radius + p.Radius + SkinWidth * 0.5f) return false;
+        }
+        return true;
     }
 
-    /// <summary>The rest of a fall onto steep ground goes down its slope, as the swept move slides it.</summary>
-    float SlideDown(TerrainCollider ground, ref Vector3 to, ref Vector3 normal, float fallLeft)
+    /// <summary>
+    /// Where the bottom sphere's centre rests over (x, z): the highest of the ground planes under its middle and
+    /// under four points of its rim, each a skin further off; false when any of them is too steep to stand on.
+    /// </summary>
+    bool RestOnGentleGround(TerrainCollider ground, float x, float z, out float rest, out Vector3 normal)
     {
-        var along = new Vector3(normal.X, 0, normal.Z) * (fallLeft * normal.Y);
-        var next = to + along;
-        if (!ground.Covers(next.X, next.Z)) return RestHeight(ground, to.X, to.Z, out normal);
-        to = next;
-        return RestHeight(ground, to.X, to.Z, out normal);
+        var field = ground.Field!;
+        rest = float.MinValue;
+        float steepest = 1f / MathF.Max(1e-4f, MathF.Cos(SlopeLimit * MathF.PI / 180f) - 1e-4f);
+        float lift = radius + SkinWidth, bestA = 0, bestB = 0;
+        for (int i = 0; i < 5; i++)
+        {
+            float px = x + (i == 1 ? radius : i == 2 ? -radius : 0), pz = z + (i == 3 ? radius : i == 4 ? -radius : 0);
+            if (!ground.Covers(px, pz)) continue;
+            float h = Slope(field, px, pz, out float a, out float b);
+            // The plane's normal is (-a, 1, -b) over its length, whose upward part is 1 over that length.
+            float length = MathF.Sqrt(1 + a * a + b * b);
+            if (length > steepest) { normal = default; return false; }
+            float planeRest = h + a * (x - px) + b * (z - pz) + lift * length;
+            if (planeRest > rest) { rest = planeRest; bestA = a; bestB = b; }
+        }
+        normal = Vector3.Normalize(new Vector3(-bestA, 1, -bestB));
+        return rest > float.MinValue;
+    }
+
+    /// <summary>The height of the drawn triangle under (x, z) and its slopes along x and z (the terrain's own split of each cell).</summary>
+    static float Slope(Rendering.HeightField f, float x, float z, out float dx, out float dz)
+    {
+        float cs = f.CellSize;
+        float gx = Math.Clamp((x - f.Origin.X) / cs, 0, f.Cells), gz = Math.Clamp((z - f.Origin.Z) / cs, 0, f.Cells);
+        int ix = Math.Min((int)gx, f.Cells - 1), iz = Math.Min((int)gz, f.Cells - 1);
+        float fx = gx - ix, fz = gz - iz;
+        float h00 = f[ix, iz], h10 = f[ix + 1, iz], h01 = f[ix, iz + 1], h11 = f[ix + 1, iz + 1];
+        if (fx > fz)
+        {
+            dx = (h10 - h00) / cs; dz = (h11 - h10) / cs;
+            return f.Origin.Y + h00 + (h10 - h00) * fx + (h11 - h10) * fz;
+        }
+        dx = (h11 - h01) / cs; dz = (h01 - h00) / cs;
+        return f.Origin.Y + h00 + (h11 - h01) * fx + (h01 - h00) * fz;
     }
 }

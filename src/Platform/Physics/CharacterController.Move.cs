@@ -8,8 +8,10 @@ namespace IslandHunter.Platform.Physics;
 public sealed partial class CharacterController
 {
     const int MaxSlides = 4;
-    readonly List<ShapeProxy> pieces = new();
-    readonly List<ControllerHit> touched = new();
+    // Scratch lists of a move, shared by every controller: moves run on the engine's one thread, each done with
+    // them before it returns, and a crowd of controllers does not each grow its own copies for a while.
+    static readonly List<ShapeProxy> pieces = new();
+    static readonly List<ControllerHit> touched = new();
     Vector3 moveDirection;
     float moveLength;
     float radius, halfLength;
@@ -38,6 +40,7 @@ public sealed partial class CharacterController
 
         var pos = center;
         Depenetrate(ref pos);
+        KeepAboveGround(center, ref pos);
         var start = pos;
         var horizontal = new Vector3(motion.X, 0, motion.Z);
         bool snap = IsGrounded && motion.Y <= 0;
@@ -215,6 +218,19 @@ public sealed partial class CharacterController
             if (deepest <= 1e-5f) return;
             pos += push * (deepest + SkinWidth * 0.5f);
         }
+    }
+
+    /// <summary>
+    /// The ground blocks from above only, so a capsule pushed out of something (a neighbour standing on a slope
+    /// above it) down through the ground would fall for ever: such a push leaves its foot resting on the ground.
+    /// </summary>
+    void KeepAboveGround(Vector3 before, ref Vector3 pos)
+    {
+        var world = World!;
+        if (pos.Y >= before.Y) return;
+        if (!world.GroundHeight(before.X, before.Z, out float was, out _) || before.Y - halfLength < was) return;
+        if (world.GroundHeight(pos.X, pos.Z, out float ground, out _) && pos.Y - halfLength < ground)
+            pos.Y = ground + radius + halfLength;
     }
 
     /// <summary>The first piece the capsule at <paramref name="pos"/> meets along <paramref name="move"/>; an overlap it is leaving does not count.</summary>

@@ -24,6 +24,9 @@ public static class AnimalParkScene
 {
     public const string Name = "AnimalPark";
     public const string EmptyName = "AnimalParkEmpty";
+
+    /// <summary>The five species side by side before a still camera, their clips switched by the keys 1 to 4.</summary>
+    public const string LineupName = "AnimalLineup";
     public const int PerSpecies = 4;
 
     static readonly Vector3 Start = new(-22f, 0, 20f);
@@ -32,6 +35,32 @@ public static class AnimalParkScene
     public static void Build(LoadedScene scene) => BuildPark(animals: true);
 
     public static void BuildEmpty(LoadedScene scene) => BuildPark(animals: false);
+
+    public static void BuildLineup(LoadedScene scene)
+    {
+        RenderSettings.Reset();
+        var sun = new Node("Sun") { LocalEulerAngles = new Vector3(40, -60, 0) };
+        sun.AddComponent(new Light { Color = new Color(1f, 0.94f, 0.82f), Intensity = 1.05f });
+        RenderSettings.AmbientLight = new Color(0.45f, 0.48f, 0.56f);
+        var field = new HeightField(40, 1f, new Vector3(-20, 0, -20));
+        var ground = new Node("Terrain");
+        ground.AddComponent(new Terrain { Field = field, Palette = IslandTerrain.Colors, Material = Palette.VertexLit });
+        ground.AddComponent(new TerrainCollider { Field = field });
+        for (int i = 0; i <= 40 * 41; i++) field.Heights[i] = IslandTerrain.WaterLevel + 3f;
+        BlobShadow.Ground = field;
+        var lineup = new Node("Lineup").AddComponent<LineupClips>();
+        float x = -5.5f;
+        foreach (var species in AnimalTemplates.Names)
+        {
+            var animal = AnimalTemplates.Get(species)!.Spawn(new Vector3(x, field.HeightAt(x, 0), 0), Rotations.Euler(0, 90, 0));
+            animal.GetComponent<Gameplay.Animals.Enemy>()!.Enabled = false;
+            animal.GetComponent<Gameplay.Animals.AnimalVoice>()!.Enabled = false;
+            lineup.players.Add(animal.GetComponent<Platform.Animation.ClipPlayer>()!);
+            x += species == "bear" ? 3f : 2.6f;
+        }
+        var eye = new Node("Eye") { Tag = "MainCamera", LocalPosition = new Vector3(0.4f, IslandTerrain.WaterLevel + 4.4f, -9.5f), LocalEulerAngles = new Vector3(13, 0, 0) };
+        eye.AddComponent(new Camera { FieldOfView = 50f, NearClipPlane = 0.1f, FarClipPlane = 200f });
+    }
 
     static void BuildPark(bool animals)
     {

@@ -7,7 +7,8 @@ namespace IslandHunter.Game.Content.Animals;
 
 /// <summary>
 /// Helpers for the species' low-poly models: part meshes made once and shared by every animal of a species,
-/// part nodes with their rest pose, and the flat icon over an animal that only the map camera sees.
+/// part nodes with their rest pose and a boxy stand-in for afar (small parts are simply dropped afar), and the
+/// flat icon over an animal that only the map camera sees.
 /// </summary>
 internal static class AnimalModel
 {
@@ -35,8 +36,23 @@ internal static class AnimalModel
         r.Mesh = mesh;
         r.SharedMaterials = new[] { Palette.VertexLit };
         r.Detail = detail;
+        if (!detail)
+        {
+            r.LodMesh = StandIn(mesh);
+            r.LodDistance = FarDistance;
+        }
         return node;
     }
+
+    /// <summary>Beyond this distance (times the quality level's scale) each part is drawn as a plain box.</summary>
+    public const float FarDistance = 22f;
+
+    /// <summary>A box filling the part's bounds in the part's main colour: what a part looks like from afar.</summary>
+    static Mesh StandIn(Mesh mesh) => Shared(mesh.Name + " far", m =>
+    {
+        var (min, max) = mesh.Bounds();
+        Primitives.AddBox(m, (min + max) / 2, Vector3.Max(max - min, new Vector3(0.01f)), mesh.Colors.Count > 0 ? mesh.Colors[0] : Color.White);
+    });
 
     /// <summary>A flat disc in the species' colour with a white rim, high over the animal, on the map-only layer.</summary>
     public static Node MapIcon(Node root, string species, Color color, float radius)

@@ -24,6 +24,9 @@ public static class AnimalTemplates
     public const int BodyPart = 1;
     public const int LegsPart = 3;
 
+    /// <summary>The layer the animals' models are drawn on: the map camera leaves it out and shows their icons instead.</summary>
+    public const int ModelLayer = 9;
+
     static readonly Dictionary<string, Template> live = new(StringComparer.OrdinalIgnoreCase);
     static readonly Dictionary<string, Template> dead = new(StringComparer.OrdinalIgnoreCase);
     static readonly Dictionary<string, AnimationClip[]> clips = new(StringComparer.OrdinalIgnoreCase);
@@ -58,6 +61,7 @@ public static class AnimalTemplates
         var entry = Entry(species);
         var root = new Node(species) { Tag = EnemyTag };
         shape.Build(root);
+        OnModelLayer(root);
         root.LocalScale = new Vector3(entry.Size);
 
         root.AddComponent(new CharacterController
@@ -91,6 +95,7 @@ public static class AnimalTemplates
         var entry = Entry(species);
         var root = new Node(species + " body");
         shape.Build(root);
+        OnModelLayer(root);
         root.LocalScale = new Vector3(entry.Size);
         AddCarcass(root, shape.Rig);
         root.AddComponent(new RigidBody { Mass = entry.BodyMass });
@@ -98,6 +103,16 @@ public static class AnimalTemplates
         root.AddComponent(new DeadBody { animations = player });
         root.AddComponent(new BlobShadow { Radius = shape.Rig.ShadowRadius, Opacity = 0.4f });
         return root;
+    }
+
+    static void OnModelLayer(Node root)
+    {
+        for (int i = 0; i < root.ChildCount; i++)
+        {
+            var part = root.GetChild(i);
+            part.Layer = ModelLayer;
+            OnModelLayer(part);
+        }
     }
 
     /// <summary>What the body lies on once dead: the torso on its side.</summary>
@@ -110,10 +125,11 @@ public static class AnimalTemplates
     static Collider[] AddHitColliders(Node root, AnimalRig rig)
     {
         var body = root.Find(AnimalRig.Body)!;
-        var torso = body.AddComponent(new BoxCollider { Size = rig.Torso, QueryOnly = true });
+        // The parts' nodes are on the model layer for drawing; their colliders stay on the default layer.
+        var torso = body.AddComponent(new BoxCollider { Size = rig.Torso, QueryOnly = true, Layer = 0 });
         body.AddComponent(new BodyPartHitHandler { Part = BodyPart });
         var head = root.Find(rig.HeadPath)!;
-        var skull = head.AddComponent(new SphereCollider { Center = rig.HeadCenter, Radius = rig.HeadRadius, QueryOnly = true });
+        var skull = head.AddComponent(new SphereCollider { Center = rig.HeadCenter, Radius = rig.HeadRadius, QueryOnly = true, Layer = 0 });
         head.AddComponent(new HeadHitHandler());
         return new Collider[] { torso, skull };
     }

@@ -15,7 +15,7 @@ internal static class BearModel
 
     public static readonly AnimalRig Rig = new("bear", new Vector3(0.75f, 0.72f, 1.5f), 0.86f,
         new Vector3(0, 0, 0.08f), 0.26f, "Body/Neck/Head", "Body/Neck",
-        0.38f, 0.9f, 22f, 34f, 5f, 0.04f, Gait.Gallop, Grazes: false, ShadowRadius: 1.1f);
+        0.38f, 0.76f, 22f, 34f, 5f, 0.04f, Gait.Gallop, Grazes: false, ShadowRadius: 1.1f);
 
     public static void Build(Node root)
     {

@@ -16,7 +16,7 @@ internal static class BoarModel
 
     public static readonly AnimalRig Rig = new("boar", new Vector3(0.46f, 0.5f, 1.0f), 0.56f,
         new Vector3(0, 0, 0.22f), 0.2f, "Body/Head", null,
-        0.25f, 0.56f, 24f, 38f, 5f, 0.025f, Gait.Gallop, Grazes: false, ShadowRadius: 0.75f);
+        0.25f, 0.5f, 24f, 38f, 5f, 0.025f, Gait.Gallop, Grazes: false, ShadowRadius: 0.75f);
 
     public static void Build(Node root)
     {

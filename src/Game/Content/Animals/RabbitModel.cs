@@ -16,7 +16,7 @@ internal static class RabbitModel
 
     public static readonly AnimalRig Rig = new("rabbit", new Vector3(0.2f, 0.2f, 0.32f), 0.17f,
         new Vector3(0, 0, 0.02f), 0.08f, "Body/Head", null,
-        0.1f, 0.22f, 28f, 50f, 16f, 0.012f, Gait.Bound, Grazes: true, ShadowRadius: 0.25f);
+        0.08f, 0.16f, 28f, 50f, 16f, 0.012f, Gait.Bound, Grazes: true, ShadowRadius: 0.25f);
 
     public static void Build(Node root)
     {
@@ -31,7 +31,7 @@ internal static class RabbitModel
             Primitives.AddSphere(m, new Vector3(0, -0.005f, 0.1f), 0.018f, 2, Pink);
             Primitives.AddSphere(m, new Vector3(-0.05f, 0.02f, 0.05f), 0.012f, 2, Eye);
             Primitives.AddSphere(m, new Vector3(0.05f, 0.02f, 0.05f), 0.012f, 2, Eye);
-        }), new Vector3(0, 0.09f, 0.14f));
+        }), new Vector3(0, 0.09f, 0.16f));
         var ear = Shared("rabbit ear", m =>
         {
             Primitives.AddEllipsoid(m, new Vector3(0, 0.09f, 0), new Vector3(0.024f, 0.09f, 0.012f), 3, Fur, Quaternion.Identity);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using IslandHunter.Game.Content.Animals;
 using IslandHunter.Game.Content.UiArt;
 using IslandHunter.Game.Gameplay.MiniMap;
 using IslandHunter.Platform.Rendering;
@@ -12,8 +13,8 @@ namespace IslandHunter.Game.Content.Hud;
 /// ("MapView"), the panel map's turning area ("mapArea") with its animal indicators and a north mark, the map
 /// corners ("minMap", "maxMap"), the zoom buttons ("ZoomIn", "ZoomOut") and carries the <see cref="Map"/>.
 /// The camera ("MapCamera") looks straight down from high over the player and turns with it; the player's
-/// icon ("PlayerIcon") and any target icon are on the map-only layer. A mission HUD places the frame where it
-/// likes and keeps the camera in the gameplay scene.
+/// icon ("PlayerIcon") and any target icon are on the map-only layer; animals show as their icons, not their
+/// models. A mission HUD places the frame where it likes and keeps the camera in the gameplay scene.
 /// </summary>
 public static class MapFrameBuilder
 {
@@ -61,7 +62,8 @@ public static class MapFrameBuilder
         node.AddComponent(new Camera
         {
             FieldOfView = 40f, NearClipPlane = 1f, FarClipPlane = CameraHeight + 60f, Depth = -10, TargetTexture = view,
-            ClearFlags = CameraClearFlags.SolidColor, BackgroundColor = new Color(0.16f, 0.42f, 0.58f), CullingMask = RenderLayers.Everything,
+            ClearFlags = CameraClearFlags.SolidColor, BackgroundColor = new Color(0.16f, 0.42f, 0.58f),
+            CullingMask = RenderLayers.Everything & ~(1 << AnimalTemplates.ModelLayer),
         });
         node.AddComponent(new MapHandler { isCamera = true });
         node.AddComponent(new MapCameraZoom { map = map, viewUnits = ViewSize });
