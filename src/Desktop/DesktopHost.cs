@@ -15,6 +15,7 @@ public static class DesktopHost
 {
     public static int Run(string[] args)
     {
+        var startup = new StartupTimes();
         CommandLine options;
         try { options = CommandLine.Parse(args); }
         catch (ArgumentException e)
@@ -39,6 +40,7 @@ public static class DesktopHost
         GameStorage.Folder = folder;
         using var engine = new Engine(Preferences.InFolder(folder));
         GameBootstrap.RegisterScenes(engine);
+        startup.Mark("engine and scenes");
         try
         {
             string scene = options.Scene ?? GameConstants.menusScene;
@@ -47,7 +49,7 @@ public static class DesktopHost
                 Console.Error.WriteLine($"error: no scene named {scene}");
                 return 2;
             }
-            return options.Headless ? RunHeadless(engine, options, scene) : new GameWindow(engine, options, folder).Run(scene);
+            return options.Headless ? RunHeadless(engine, options, scene, startup) : new GameWindow(engine, options, folder, startup).Run(scene);
         }
         finally
         {
@@ -56,7 +58,7 @@ public static class DesktopHost
         }
     }
 
-    static int RunHeadless(Engine engine, CommandLine options, string scene)
+    static int RunHeadless(Engine engine, CommandLine options, string scene, StartupTimes startup)
     {
         Log.Info("audio: headless run; sounds are silent");
         AudioSystem.Backend = new SilentAudioBackend(() => engine.Clock.RealTimeExact);
@@ -79,9 +81,18 @@ public static class DesktopHost
             frames++;
             double ms = watch.Elapsed.TotalMilliseconds;
             report?.Add(ms, ms, 0, 0, 0);
+            if (frames == 1) LogStartup(startup);
             if (script is { Finished: true }) break;
         }
         if (report is not null) report.Save(options.Report!);
         return script?.EndOfRun(frames) ?? 0;
+    }
+
+    /// <summary>Logs the start-up line once, when the first frame has been shown.</summary>
+    internal static void LogStartup(StartupTimes startup)
+    {
+        if (startup.TotalMs > 0) return;
+        startup.Finish("first frame");
+        Log.Info(startup.Line());
     }
 }

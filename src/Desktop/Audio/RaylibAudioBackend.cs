@@ -6,9 +6,10 @@ namespace IslandHunter.Desktop.Audio;
 
 /// <summary>
 /// The sound card through Raylib. Each clip is loaded once; overlapping plays of one clip use aliases of its
-/// sound (up to <see cref="VoicesPerClip"/>); a looping voice is restarted when it runs out.
+/// sound (up to <see cref="VoicesPerClip"/>); a looping voice plays as a stream (see the Loops part), or as a
+/// sound restarted when it runs out when no stream opens.
 /// </summary>
-public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
+public sealed unsafe partial class RaylibAudioBackend : IAudioBackend, IDisposable
 {
     public const int VoicesPerClip = 4;
 
@@ -54,6 +55,7 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
 
     public int Play(AudioClip clip, float volume, bool loop)
     {
+        if (loop && TryPlayLoop(clip, volume, out int looping)) return looping;
         var l = Load(clip);
         if (l.Voices.Length == 0) return 0;
         var sound = l.Voices[0];
@@ -65,6 +67,7 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
         foreach (var id in finished) voices.Remove(id);
         finished.Clear();
         Raylib.SetSoundVolume(sound, volume);
+        Raylib.SetSoundPitch(sound, 1f);
         Raylib.PlaySound(sound);
         int voice = next++;
         voices[voice] = new Voice { Sound = sound, Loop = loop, Volume = volume };
@@ -92,28 +95,35 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
 
     public void Stop(int voice)
     {
+        if (StopLoop(voice)) return;
         if (voices.Remove(voice, out var v)) Raylib.StopSound(v.Sound);
     }
 
     public void SetVolume(int voice, float volume)
     {
-        if (!voices.TryGetValue(voice, out var v)) return;
+        if (LoopVolume(voice, volume) || !voices.TryGetValue(voice, out var v)) return;
         v.Volume = volume;
         voices[voice] = v;
         Raylib.SetSoundVolume(v.Sound, volume);
     }
 
+    public void SetPitch(int voice, float pitch)
+    {
+        if (!LoopPitch(voice, pitch) && voices.TryGetValue(voice, out var v)) Raylib.SetSoundPitch(v.Sound, pitch);
+    }
+
     public void SetLoop(int voice, bool loop)
     {
-        if (!voices.TryGetValue(voice, out var v)) return;
+        if (LoopLooping(voice, loop) || !voices.TryGetValue(voice, out var v)) return;
         v.Loop = loop;
         voices[voice] = v;
     }
 
-    public bool IsPlaying(int voice) => voices.TryGetValue(voice, out var v) && (v.Loop || Raylib.IsSoundPlaying(v.Sound));
+    public bool IsPlaying(int voice) => LoopPlaying(voice) ?? (voices.TryGetValue(voice, out var v) && (v.Loop || Raylib.IsSoundPlaying(v.Sound)));
 
     public void Update()
     {
+        UpdateLoops();
         foreach (var (id, v) in voices)
         {
             if (Raylib.IsSoundPlaying(v.Sound)) continue;
@@ -126,6 +136,7 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
 
     public void Dispose()
     {
+        DisposeLoops();
         foreach (var l in loaded)
         {
             for (int i = l.Voices.Length - 1; i >= 1; i--) Raylib.UnloadSoundAlias(l.Voices[i]);

@@ -8,17 +8,25 @@ namespace IslandHunter.Desktop.Input;
 /// <summary>
 /// Feeds the engine's input state from the window before each frame: the mouse as a single touch, every named
 /// key and gamepad button, the axes "Horizontal" and "Vertical" (bound keys or the left stick), "Mouse X" and
-/// "Mouse Y" (pointer movement), "Pad LX/LY/RX/RY", and the device tilt: the tilt keys or the left stick lean
+/// "Mouse Y" (pointer movement), "Pad LX/LY/RX/RY", the triggers "Pad LT/RT" as axes (0 released, up to 1
+/// pulled) as well as buttons, and the device tilt: the tilt keys or the left stick lean
 /// the acceleration's x towards -1 or 1 (at <see cref="TiltSpeed"/> per second), back to 0 when let go.
 /// Presses that come and go between two frames are not lost: the left button's edges come from the X server's
 /// raw events where there are any (<see cref="PointerButton"/>), and a key tapped between two frames is taken
 /// from the window's queue of pressed keys, so the game sees it pressed and released in one frame.
+/// Keys and buttons are fed only when the device's reading changes (<see cref="DeviceButtons"/>), so a key or a
+/// mouse button that an automation script holds survives the poll. The mouse buttons are also keys:
+/// "MouseLeft", "MouseRight", "MouseMiddle"; mouse movement is added to the state's pointer motion. While the
+/// game asks for the pointer to be captured the cursor is hidden and held in the window, and presses reach the
+/// game only as those keys, never as touches on the UI.
 /// </summary>
 public sealed class DesktopInput : IDisposable
 {
     readonly XRawButtons? rawButtons;
     readonly PointerButton button;
+    readonly DeviceButtons keys = new();
     float tilt;
+    bool captured, skipMotion;
 
     /// <summary>With <paramref name="rawButtons"/> the left button's edges are read from the X server where it offers them.</summary>
     public DesktopInput(bool rawButtons = true)
@@ -36,24 +44,37 @@ public sealed class DesktopInput : IDisposable
     public void Poll(InputState state, float dt)
     {
         state.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        button.Poll(state, Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.IsCursorOnScreen());
+        Capture(state.PointerCaptured);
+        button.Poll(state, Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.IsCursorOnScreen(), feedPointer: !captured);
+        for (int i = 0; i < button.Changes.Count; i++) keys.Feed(state, "MouseLeft", button.Changes[i]);
+        keys.Feed(state, "MouseRight", Raylib.IsMouseButtonDown(MouseButton.Right));
+        keys.Feed(state, "MouseMiddle", Raylib.IsMouseButtonDown(MouseButton.Middle));
         state.Scroll = Raylib.GetMouseWheelMove();
         var delta = Raylib.GetMouseDelta();
+        if (skipMotion) { delta = Vector2.Zero; skipMotion = false; }
+        state.AddPointerMotion(delta);
         state.SetAxis("Mouse X", delta.X / 20f);
         state.SetAxis("Mouse Y", -delta.Y / 20f);
         for (int k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
-            if (KeyNames.NameOf((KeyboardKey)k) is { } tapped) state.SetKey(tapped, true);
-        foreach (var (key, name) in KeyNames.Keys) state.SetKey(name, Raylib.IsKeyDown(key));
+            if (KeyNames.NameOf((KeyboardKey)k) is { } tapped) keys.Pressed(state, tapped);
+        foreach (var (key, name) in KeyNames.Keys) keys.Feed(state, name, Raylib.IsKeyDown(key));
 
-        float lx = 0, ly = 0;
-        if (Raylib.IsGamepadAvailable(0))
+        float lx = 0, ly = 0, lt = 0, rt = 0;
+        bool pad = Raylib.IsGamepadAvailable(0);
+        // A pad unplugged mid-press lets go of its buttons.
+        foreach (var (padButton, name) in KeyNames.PadButtons) keys.Feed(state, name, pad && Raylib.IsGamepadButtonDown(0, padButton));
+        if (pad)
         {
-            foreach (var (button, name) in KeyNames.PadButtons) state.SetKey(name, Raylib.IsGamepadButtonDown(0, button));
             lx = DeadZone(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX));
             ly = DeadZone(-Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY));
             state.SetAxis("Pad RX", DeadZone(Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightX)));
             state.SetAxis("Pad RY", DeadZone(-Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightY)));
+            // a released trigger reads -1 on some pads and 0 on others: both count as released
+            lt = Math.Clamp(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftTrigger), 0f, 1f);
+            rt = Math.Clamp(Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightTrigger), 0f, 1f);
         }
+        state.SetAxis("Pad LT", lt);
+        state.SetAxis("Pad RT", rt);
         state.SetAxis("Pad LX", lx);
         state.SetAxis("Pad LY", ly);
         state.SetAxis("Horizontal", Math.Clamp(Axis(state, "MoveLeft", "MoveRight") + lx, -1, 1));
@@ -62,6 +83,16 @@ public sealed class DesktopInput : IDisposable
         float target = Math.Clamp(Axis(state, "TiltLeft", "TiltRight") + lx, -1f, 1f);
         tilt = StepTowards(tilt, target, TiltSpeed * dt);
         state.Acceleration = TiltToAcceleration(tilt);
+    }
+
+    /// <summary>Hides and holds the cursor while the game asks for it, and gives it back; the jump of the warp is not counted as movement.</summary>
+    void Capture(bool want)
+    {
+        if (want == captured) return;
+        captured = want;
+        skipMotion = true;
+        if (want) Raylib.DisableCursor();
+        else Raylib.EnableCursor();
     }
 
     /// <summary>A device held upright in landscape, leaning sideways by <paramref name="x"/> (-1..1).</summary>

@@ -6,7 +6,8 @@ namespace IslandHunter.Desktop.Input;
 /// The text names of keys and gamepad buttons that the game reads through its input state and that bindings
 /// show and store: letters "A".."Z", digits "0".."9", "F1".."F12", "Space", "Enter", "Escape", arrows "Up",
 /// "Down", "Left", "Right", modifiers, and "Pad A", "Pad B", "Pad X", "Pad Y", "Pad LB", "Pad RB", "Pad Start",
-/// "Pad Back", "Pad Up", "Pad Down", "Pad Left", "Pad Right".
+/// "Pad Back", "Pad Up", "Pad Down", "Pad Left", "Pad Right", the triggers "Pad LT", "Pad RT" and the stick
+/// presses "Pad LS", "Pad RS". The mouse buttons are "MouseLeft", "MouseRight" and "MouseMiddle".
 /// </summary>
 public static class KeyNames
 {
@@ -20,6 +21,8 @@ public static class KeyNames
         (GamepadButton.MiddleRight, "Pad Start"), (GamepadButton.MiddleLeft, "Pad Back"),
         (GamepadButton.LeftFaceUp, "Pad Up"), (GamepadButton.LeftFaceDown, "Pad Down"),
         (GamepadButton.LeftFaceLeft, "Pad Left"), (GamepadButton.LeftFaceRight, "Pad Right"),
+        (GamepadButton.LeftTrigger2, "Pad LT"), (GamepadButton.RightTrigger2, "Pad RT"),
+        (GamepadButton.LeftThumb, "Pad LS"), (GamepadButton.RightThumb, "Pad RS"),
     };
 
     static readonly Dictionary<KeyboardKey, string> names = BuildNames();

@@ -15,15 +15,13 @@ public sealed unsafe partial class RaylibRenderer
         public SpriteRenderer? Sprite;
     }
 
-    sealed class FarFirst : IComparer<Transparent>
-    {
-        public int Compare(Transparent a, Transparent b) => b.Distance.CompareTo(a.Distance);
-    }
-
-    static readonly FarFirst farFirst = new();
+    // A cached comparison: sorting with an IComparer makes a new delegate on every call, 64 B a frame.
+    static readonly Comparison<Transparent> farFirst = static (a, b) => b.Distance.CompareTo(a.Distance);
     readonly List<DynamicBatch> batches = new();
     int batchCount;
     float lodScale = 1f;
+    Vector3 toSun = Sky.DefaultToSun;
+    float fogStartNow, fogEndNow;
     Transparent[] transparent = new Transparent[256];
     int transparentCount;
 
@@ -39,7 +37,6 @@ public sealed unsafe partial class RaylibRenderer
         int pw = Math.Max(1, (int)(r.Width * size.X)), ph = Math.Max(1, (int)(r.Height * size.Y));
         Rlgl.Viewport(px, py, pw, ph);
         Clear(cam, px, py, pw, ph);
-        if (cam.ClearFlags == CameraClearFlags.Skybox) DrawSky(cam);
 
         float far = MathF.Min(cam.FarClipPlane, quality.DrawDistance);
         Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, cam.FieldOfView, CameraProjection.Perspective));
@@ -52,6 +49,7 @@ public sealed unsafe partial class RaylibRenderer
         transparentCount = 0;
         lodScale = quality.LodScale;
         DrawOpaque(cam, world, frustum, eye, quality.DetailDistance);
+        if (cam.ClearFlags == CameraClearFlags.Skybox) DrawSky(cam, far);
         if (quality.ShadowBlobs) DrawBlobs(cam, world, frustum);
         CollectSprites(cam, world, frustum, eye);
         DrawTransparent(cam);
@@ -69,7 +67,7 @@ public sealed unsafe partial class RaylibRenderer
         Rlgl.Scissor(x, y, w, h);
         var bg = ToRl(cam.ClearFlags == CameraClearFlags.Skybox ? RenderSettings.SkyHorizon : cam.BackgroundColor);
         Rlgl.ClearColor(bg.R, bg.G, bg.B, bg.A);
-        // The sky covers the whole viewport, so a sky camera clears depth only.
+        // The sky fills every pixel the meshes leave, so a sky camera clears depth only.
         if (cam.ClearFlags is CameraClearFlags.Depth or CameraClearFlags.Skybox) Rlgl.ColorMask(false, false, false, false);
         Rlgl.ClearScreenBuffers();
         Rlgl.ColorMask(true, true, true, true);
@@ -79,12 +77,16 @@ public sealed unsafe partial class RaylibRenderer
     void SetSceneLight(Camera cam, RenderWorld world, float far)
     {
         var sun = world.Sun;
-        var dir = sun is null ? Vector3.Normalize(new Vector3(-0.3f, -1f, 0.5f)) : sun.Node.Forward;
+        var dir = sun is null ? -Sky.DefaultToSun : sun.Node.Forward;
+        toSun = -dir;
         var color = sun is null ? new PColor(0.6f, 0.6f, 0.6f) : sun.Color * new PColor(sun.Intensity, sun.Intensity, sun.Intensity);
         float fogEnd = RenderSettings.Fog ? MathF.Min(RenderSettings.FogEnd, far) : 1e9f;
         float fogStart = RenderSettings.Fog ? MathF.Min(RenderSettings.FogStart, fogEnd * 0.6f) : 1e9f;
-        shader.SetScene(dir, color, RenderSettings.AmbientLight, cam.Node.Position, RenderSettings.FogColor, fogStart, fogEnd);
-        texturedShader.SetScene(dir, color, RenderSettings.AmbientLight, cam.Node.Position, RenderSettings.FogColor, fogStart, fogEnd);
+        fogStartNow = fogStart;
+        fogEndNow = fogEnd;
+        var haze = RenderSettings.SunHaze;
+        shader.SetScene(dir, color, RenderSettings.AmbientLight, cam.Node.Position, RenderSettings.FogColor, fogStart, fogEnd, haze);
+        texturedShader.SetScene(dir, color, RenderSettings.AmbientLight, cam.Node.Position, RenderSettings.FogColor, fogStart, fogEnd, haze);
     }
 
     void DrawOpaque(Camera cam, RenderWorld world, in Frustum frustum, Vector3 eye, float detailDistance)
@@ -99,12 +101,14 @@ public sealed unsafe partial class RaylibRenderer
             if (mat is null) continue;
             var bounds = mr.WorldBounds;
             if (!frustum.Intersects(bounds)) continue;
-            float d2 = Vector3.DistanceSquared(eye, bounds.Center);
-            if (mr.Detail && d2 > detail2) continue;
-            if (mat.Transparent || mat.Color.A < 0.999f) AddTransparent(new Transparent { Distance = d2, Mesh = mr });
+            // Detail and stand-ins go by the nearest part of the box: a batch of a whole ground cell is drawn in
+            // full where the eye stands in it, not by how far away its middle is.
+            float near2 = Vector3.DistanceSquared(eye, Vector3.Clamp(eye, bounds.Min, bounds.Max));
+            if (mr.Detail && near2 > detail2) continue;
+            if (mat.Transparent || mat.Color.A < 0.999f) AddTransparent(new Transparent { Distance = Vector3.DistanceSquared(eye, bounds.Center), Mesh = mr });
             else
             {
-                var mesh = mr.MeshAt(d2, lodScale)!;
+                var mesh = mr.MeshAt(near2, lodScale)!;
                 if (DynamicBatch.Fits(mesh)) Batch(mr, mesh, mat);
                 else DrawMesh(mr, mat, mesh);
             }
@@ -154,12 +158,12 @@ public sealed unsafe partial class RaylibRenderer
         {
             texturedMaterial.Maps[0].Color = ToRl(mat.Color);
             texturedMaterial.Maps[0].Texture = Textures.Resolve(tex, out _);
-            texturedShader.SetMaterial(uv, mat.Unlit);
+            texturedShader.SetMaterial(uv, mat.Unlit, mat.RimLight);
             return texturedMaterial;
         }
         material.Maps[0].Color = ToRl(mat.Color);
         material.Maps[0].Texture = white;
-        shader.SetMaterial(uv, mat.Unlit);
+        shader.SetMaterial(uv, mat.Unlit, mat.RimLight);
         return material;
     }
 
@@ -186,7 +190,7 @@ public sealed unsafe partial class RaylibRenderer
     void DrawTransparent(Camera cam)
     {
         if (transparentCount == 0) return;
-        Array.Sort(transparent, 0, transparentCount, farFirst);
+        transparent.AsSpan(0, transparentCount).Sort(farFirst);
         Rlgl.DisableDepthMask();
         for (int i = 0; i < transparentCount; i++)
         {

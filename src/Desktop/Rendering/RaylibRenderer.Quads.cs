@@ -8,54 +8,7 @@ public sealed unsafe partial class RaylibRenderer
 {
     const int RlQuads = 0x0007;
 
-    /// <summary>The sky gradient over the whole viewport: zenith colour at the top, horizon colour at the horizon line and below.</summary>
-    void DrawSky(Camera cam)
-    {
-        var fwd = cam.Node.Forward;
-        var flat = new Vector3(fwd.X, 0, fwd.Z);
-        float horizon = -1f;
-        if (flat.LengthSquared() > 1e-4f)
-        {
-            var v = cam.WorldToViewportPoint(cam.Node.Position + Vector3.Normalize(flat) * 1000f);
-            horizon = Math.Clamp(v.Y * 2f - 1f, -1f, 1f);
-        }
-        else if (fwd.Y < 0) horizon = 1f;
-        var top = ToRl(RenderSettings.SkyTop);
-        var low = ToRl(RenderSettings.SkyHorizon);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.PushMatrix();
-        Rlgl.LoadIdentity();
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.PushMatrix();
-        Rlgl.LoadIdentity();
-        Rlgl.DisableBackfaceCulling();
-        Rlgl.SetTexture(white.Id);
-        Rlgl.Begin(RlQuads);
-        Rlgl.Color4ub(top.R, top.G, top.B, 255); Rlgl.Vertex2f(-1, 1);
-        Rlgl.Color4ub(low.R, low.G, low.B, 255); Rlgl.Vertex2f(-1, horizon);
-        Rlgl.Color4ub(low.R, low.G, low.B, 255); Rlgl.Vertex2f(1, horizon);
-        Rlgl.Color4ub(top.R, top.G, top.B, 255); Rlgl.Vertex2f(1, 1);
-        if (horizon > -1f)
-        {
-            Rlgl.Color4ub(low.R, low.G, low.B, 255); Rlgl.Vertex2f(-1, horizon);
-            Rlgl.Vertex2f(-1, -1);
-            Rlgl.Vertex2f(1, -1);
-            Rlgl.Vertex2f(1, horizon);
-        }
-        Rlgl.End();
-        Rlgl.SetTexture(0);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableBackfaceCulling();
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.PopMatrix();
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.PopMatrix();
-        DrawCalls++;
-        Triangles += 2;
-    }
-
-    /// <summary>All blob shadows in one batch of quads lying on the ground.</summary>
+    /// <summary>All contact shadows in one batch of quads, each a 3x3 grid of points laid over the ground, thinned by the fog.</summary>
     void DrawBlobs(Camera cam, RenderWorld world, in Frustum frustum)
     {
         var list = world.Blobs;
@@ -63,24 +16,33 @@ public sealed unsafe partial class RaylibRenderer
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
-        Rlgl.SetTexture(blob.Id);
+        Rlgl.SetTexture(Textures.Resolve(SoftTextures.Spot, out _).Id);
         Rlgl.Begin(RlQuads);
         int drawn = 0;
-        var ground = BlobShadow.Ground;
+        var eye = cam.Node.Position;
+        Span<Vector3> grid = stackalloc Vector3[BlobShadow.GridSide * BlobShadow.GridSide];
         for (int i = 0; i < list.Count; i++)
         {
             var b = list[i];
             if (!cam.CanDraw(b.Node.Layer)) continue;
-            var p = b.Node.Position;
-            float y = (ground?.HeightAt(p.X, p.Z) ?? p.Y) + 0.04f;
-            float rad = b.Radius;
-            var c = new Vector3(p.X, y, p.Z);
-            if (!frustum.Intersects(new Aabb(c - new Vector3(rad), c + new Vector3(rad)))) continue;
-            Rlgl.Color4ub(0, 0, 0, (byte)(Math.Clamp(b.Opacity, 0f, 1f) * 255));
-            Rlgl.TexCoord2f(0, 0); Rlgl.Vertex3f(c.X - rad, y, c.Z - rad);
-            Rlgl.TexCoord2f(0, 1); Rlgl.Vertex3f(c.X - rad, y, c.Z + rad);
-            Rlgl.TexCoord2f(1, 1); Rlgl.Vertex3f(c.X + rad, y, c.Z + rad);
-            Rlgl.TexCoord2f(1, 0); Rlgl.Vertex3f(c.X + rad, y, c.Z - rad);
+            float opacity = b.Layout(toSun, grid);
+            if (opacity <= 0.002f) continue;
+            var box = new Aabb(Vector3.Min(grid[0], grid[^1]) - Vector3.One, Vector3.Max(grid[0], grid[^1]) + Vector3.One);
+            if (!frustum.Intersects(box)) continue;
+            float fog = Math.Clamp((Vector3.Distance(eye, grid[4]) - fogStartNow) / MathF.Max(0.001f, fogEndNow - fogStartNow), 0f, 1f);
+            byte alpha = (byte)(Math.Clamp(opacity * (1f - fog), 0f, 1f) * 255);
+            if (alpha == 0) continue;
+            Rlgl.Color4ub(0, 0, 0, alpha);
+            for (int j = 0; j + 1 < BlobShadow.GridSide; j++)
+                for (int k = 0; k + 1 < BlobShadow.GridSide; k++)
+                {
+                    int a = j * BlobShadow.GridSide + k, n = a + BlobShadow.GridSide;
+                    float u = k * 0.5f, v = j * 0.5f;
+                    Corner(grid[a], u, v);
+                    Corner(grid[n], u, v + 0.5f);
+                    Corner(grid[n + 1], u + 0.5f, v + 0.5f);
+                    Corner(grid[a + 1], u + 0.5f, v);
+                }
             drawn++;
         }
         Rlgl.End();
@@ -88,7 +50,7 @@ public sealed unsafe partial class RaylibRenderer
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
-        if (drawn > 0) { DrawCalls++; Triangles += drawn * 2; }
+        if (drawn > 0) { DrawCalls++; Triangles += drawn * 8; }
     }
 
     void DrawSprite(Camera cam, SpriteRenderer s)

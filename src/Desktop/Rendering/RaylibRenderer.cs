@@ -4,6 +4,7 @@ using IslandHunter.Desktop.Ui;
 using IslandHunter.Platform.Diagnostics;
 using IslandHunter.Platform.Rendering;
 using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Ui;
 using Raylib_cs;
 using PColor = IslandHunter.Platform.Rendering.Color;
 using PMaterial = IslandHunter.Platform.Rendering.Material;
@@ -11,8 +12,9 @@ using PMaterial = IslandHunter.Platform.Rendering.Material;
 namespace IslandHunter.Desktop.Rendering;
 
 /// <summary>
-/// Draws every enabled camera in depth order with Raylib: sky or clear colour, opaque meshes culled by the view
-/// and the draw distance, blob shadows, then transparent meshes and world sprites back to front. After the GUI
+/// Draws every enabled camera in depth order with Raylib: opaque meshes culled by the view and the draw
+/// distance, the sky (or the clear colour) behind them, contact shadows, then transparent meshes and world
+/// sprites back to front. After the GUI
 /// pass it paints the UI and shows the frame. Counts draw calls and triangles per frame.
 /// </summary>
 public sealed unsafe partial class RaylibRenderer : IRenderHook, IDisposable
@@ -25,7 +27,6 @@ public sealed unsafe partial class RaylibRenderer : IRenderHook, IDisposable
     Raylib_cs.Material material;
     Raylib_cs.Material texturedMaterial;
     Texture2D white;
-    Texture2D blob;
     string? pendingScreenshot;
 
     public RaylibRenderer()
@@ -40,8 +41,8 @@ public sealed unsafe partial class RaylibRenderer : IRenderHook, IDisposable
         texturedMaterial = Raylib.LoadMaterialDefault();
         if (texturedShader.Valid) texturedMaterial.Shader = texturedShader.Shader;
         white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-        blob = MakeBlobTexture();
         smoothing = new EdgeSmoothing();
+        if (!smoothing.Valid) Log.Warning("renderer: the edge-smoothing shaders did not compile; the view is drawn unsmoothed");
     }
 
     public GpuTextures Textures { get; }
@@ -50,6 +51,12 @@ public sealed unsafe partial class RaylibRenderer : IRenderHook, IDisposable
     public int DrawCalls { get; private set; }
 
     public int Triangles { get; private set; }
+
+    /// <summary>The last frame's UI hid the 3D view, so the screen cameras drew nothing.</summary>
+    public bool ViewHidden { get; private set; }
+
+    /// <summary>The last frame showed the kept smoothed picture of a view that stood still.</summary>
+    public bool ViewReused { get; private set; }
 
     /// <summary>Milliseconds spent in render and present of the last frame.</summary>
     public double RenderMs { get; private set; }
@@ -69,17 +76,43 @@ public sealed unsafe partial class RaylibRenderer : IRenderHook, IDisposable
         // Cameras with their own target first: a texture cannot be drawn into while the screen view is offscreen.
         for (int i = 0; i < cams.Count; i++)
             if (cams[i].TargetTexture is { IsRenderTarget: true }) DrawCamera(cams[i], world);
-        bool smooth = QualitySettings.Current.AntiAliasing > 0;
-        if (smooth) smoothing.Begin(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        DrawScreenCameras(engine, world, cams);
+        watch.Stop();
+    }
+
+    /// <summary>
+    /// The cameras that draw onto the screen: not at all under a UI that hides them, smoothed at the quality
+    /// levels that smooth, and not again while the view stands still (its smoothed picture is shown again).
+    /// </summary>
+    void DrawScreenCameras(Engine engine, RenderWorld world, IReadOnlyList<Camera> cams)
+    {
+        int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+        ViewReused = false;
+        ViewHidden = engine.GetSystem<UiSystem>() is { } ui && ViewCover.HidesView(ui, width, height);
+        if (ViewHidden) return;
+        if (QualitySettings.Current.AntiAliasing <= 0 || !smoothing.Valid) { DrawToScreen(world, cams); return; }
+        ulong view = ViewSignature.Of(world, cams, width, height);
+        ViewReused = smoothing.TryReuse(view, width, height);
+        if (!ViewReused)
+        {
+            smoothing.Begin(width, height);
+            DrawToScreen(world, cams);
+            smoothing.End(view);
+        }
+        DrawCalls += smoothing.Passes;
+        Triangles += 2 * smoothing.Passes;
+    }
+
+    void DrawToScreen(RenderWorld world, IReadOnlyList<Camera> cams)
+    {
         for (int i = 0; i < cams.Count; i++)
             if (cams[i].TargetTexture is not { IsRenderTarget: true }) DrawCamera(cams[i], world);
-        if (smooth) { smoothing.End(); DrawCalls++; Triangles += 2; }
-        watch.Stop();
     }
 
     public void Present(Engine engine)
     {
         watch.Start();
+        BeginScreenSpace();
         UiPainter.Paint(engine);
         if (pendingScreenshot is not null)
         {
@@ -89,6 +122,21 @@ public sealed unsafe partial class RaylibRenderer : IRenderHook, IDisposable
         Raylib.EndDrawing();
         watch.Stop();
         RenderMs = watch.Elapsed.TotalMilliseconds;
+    }
+
+    /// <summary>
+    /// Back to the screen's pixel projection for the UI. A camera drawn straight to the screen leaves its own
+    /// projection behind (only the edge-smoothing pass's render target used to put the screen's back), and the
+    /// UI then falls outside the view: at LOW quality no menu was drawn at all.
+    /// </summary>
+    static void BeginScreenSpace()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.LoadIdentity();
+        Rlgl.Ortho(0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), 0, 0, 1);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
     }
 
     static void SaveScreen(string file)
@@ -110,15 +158,6 @@ public sealed unsafe partial class RaylibRenderer : IRenderHook, IDisposable
         }
     }
 
-    static Texture2D MakeBlobTexture()
-    {
-        var image = Raylib.GenImageGradientRadial(64, 64, 0.2f, new Raylib_cs.Color(255, 255, 255, 255), new Raylib_cs.Color(255, 255, 255, 0));
-        var t = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
-        Raylib.SetTextureFilter(t, TextureFilter.Bilinear);
-        return t;
-    }
-
     static Raylib_cs.Color ToRl(PColor c)
     {
         var (r, g, b, a) = c.ToBytes();
@@ -133,6 +172,5 @@ public sealed unsafe partial class RaylibRenderer : IRenderHook, IDisposable
         Textures.Dispose();
         shader.Dispose();
         texturedShader.Dispose();
-        Raylib.UnloadTexture(blob);
     }
 }

@@ -126,36 +126,60 @@ public static unsafe class UiPainter
         var lines = l.Lines;
         if (lines.Count == 0) return;
         var font = fonts!.For(l.Bold);
-        float size = l.FontSize * l.DrawScale;
+        float size = l.DrawFontSize;
         float lineHeight = size * l.LineSpacing;
         var rect = l.ScreenRect;
         var pivot = rect.Center;
         float rotation = -l.DrawRotation;
         float y = rect.Y + (rect.Height - lineHeight * lines.Count) / 2 + (lineHeight - size) / 2;
-        float offset = MathF.Max(1, size / 18);
+        float offset = l.OutlineWidth > 0 ? MathF.Max(1, l.OutlineWidth * l.DrawScale) : MathF.Max(1, size / 18);
         var effect = ToRaylib(l.EffectColor with { A = l.EffectColor.A * l.DrawColor.A });
         var color = ToRaylib(l.DrawColor);
+        if (l.Plate && rotation == 0) DrawPlate(l, lines, size, lineHeight, y);
         for (int i = 0; i < lines.Count; i++, y += lineHeight)
         {
             var line = lines[i];
             if (line.Length == 0) continue;
             float width = fonts.Measure(line, size, l.Bold);
-            float x = l.Alignment switch
-            {
-                TextAlign.Left => rect.X,
-                TextAlign.Right => rect.Right - width,
-                _ => rect.X + (rect.Width - width) / 2,
-            };
-            var at = new Vector2(x, y);
+            var at = new Vector2(LineX(l.Alignment, rect, width), y);
             if (l.Outline)
-                for (int k = 0; k < 8; k++)
-                {
-                    float a = k * MathF.PI / 4;
-                    Text(font, line, at + new Vector2(MathF.Cos(a), MathF.Sin(a)) * offset, pivot, rotation, size, effect);
-                }
+            {
+                // a second, inner ring fills the gaps a thick outline leaves between its eight copies
+                int rings = offset > 1.6f ? 2 : 1;
+                for (int ring = 1; ring <= rings; ring++)
+                    for (int k = 0; k < 8; k++)
+                    {
+                        float a = k * MathF.PI / 4 + (ring - 1) * MathF.PI / 8;
+                        Text(font, line, at + new Vector2(MathF.Cos(a), MathF.Sin(a)) * offset * ring / rings, pivot, rotation, size, effect);
+                    }
+            }
             else if (l.Shadow) Text(font, line, at + new Vector2(offset, offset), pivot, rotation, size, effect);
             Text(font, line, at, pivot, rotation, size, color);
         }
+    }
+
+    static float LineX(TextAlign align, UiRect rect, float width) => align switch
+    {
+        TextAlign.Left => rect.X,
+        TextAlign.Right => rect.Right - width,
+        _ => rect.X + (rect.Width - width) / 2,
+    };
+
+    /// <summary>A rounded plate around the printed lines, a third of the text size wider on each side.</summary>
+    static void DrawPlate(Label l, IReadOnlyList<string> lines, float size, float lineHeight, float top)
+    {
+        float left = float.MaxValue, right = float.MinValue;
+        for (int i = 0; i < lines.Count; i++)
+        {
+            float width = fonts!.Measure(lines[i], size, l.Bold);
+            float x = LineX(l.Alignment, l.ScreenRect, width);
+            left = MathF.Min(left, x);
+            right = MathF.Max(right, x + width);
+        }
+        float pad = size * 0.35f;
+        var plate = new Rectangle(left - pad, top - (lineHeight - size) / 2 - pad * 0.5f, right - left + 2 * pad, lineHeight * lines.Count + pad);
+        var tint = l.PlateColor with { A = l.PlateColor.A * l.DrawColor.A };
+        DrawRectangleRounded(plate, 0.5f, 8, ToRaylib(tint));
     }
 
     /// <summary>Text whose unturned top-left corner is <paramref name="at"/>, turned <paramref name="rotation"/> degrees clockwise about <paramref name="pivot"/>.</summary>

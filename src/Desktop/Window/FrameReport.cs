@@ -47,6 +47,9 @@ public sealed class FrameReport
 
     public IReadOnlyList<TimelinePoint> Timeline => timeline;
 
+    /// <summary>Launch to the first frame shown, in milliseconds (see <see cref="StartupTimes"/>).</summary>
+    public double StartupMs { get; set; }
+
     /// <summary>Records one frame; frame numbers start at 1 with the first call.</summary>
     public void Add(double frame, double update, double render, int calls, int tris)
     {
@@ -85,6 +88,7 @@ public sealed class FrameReport
         void Num(string key, double v, bool last = false) =>
             sb.Append('"').Append(key).Append("\": ").Append(v.ToString("0.###", CultureInfo.InvariantCulture)).Append(last ? "" : ", ");
         Num("frames", Counted);
+        Num("startupMs", StartupMs);
         Num("frameMsMedian", Percentile(frameMs, 0.5));
         Num("frameMsP95", Percentile(frameMs, 0.95));
         Num("frameMsMax", Counted == 0 ? 0 : Max(frameMs));

@@ -24,13 +24,15 @@ public sealed class GameWindow : IScriptHost
     readonly DataFolder folder;
     readonly DesktopInput input = new();
     readonly CursorShape cursor = new();
+    readonly StartupTimes startup;
     RaylibRenderer? renderer;
 
-    public GameWindow(Engine engine, CommandLine options, DataFolder folder)
+    public GameWindow(Engine engine, CommandLine options, DataFolder folder, StartupTimes? startup = null)
     {
         this.engine = engine;
         this.options = options;
         this.folder = folder;
+        this.startup = startup ?? new StartupTimes();
     }
 
     /// <summary>Why no window can open here, or null when a display is available.</summary>
@@ -72,6 +74,7 @@ public sealed class GameWindow : IScriptHost
         WindowMode.ApplyStored();
         OpenAudio();
         var script = StartScript();
+        startup.Mark("window");
         input.Poll(IslandHunter.Platform.Input.Input.State, 0);
         engine.SceneManager.Load(startScene);
 
@@ -89,6 +92,7 @@ public sealed class GameWindow : IScriptHost
             cursor.Show(UiSystem.For(engine).Cursor);
             AudioSystem.Backend.Update();
             frames++;
+            if (frames == 1) DesktopHost.LogStartup(startup);
             double total = frameWatch.Elapsed.TotalMilliseconds;
             report.Add(total, total - renderer.RenderMs, renderer.RenderMs, renderer.DrawCalls, renderer.Triangles);
             if (frames == FrameReport.WarmUpFrames) allocatedAtWarmUp = GC.GetAllocatedBytesForCurrentThread();
@@ -97,6 +101,7 @@ public sealed class GameWindow : IScriptHost
         if (options.Screenshot is { } shot) CaptureNow(shot);
         if (options.Report is { } file)
         {
+            report.StartupMs = startup.TotalMs;
             long bytes = GC.GetAllocatedBytesForCurrentThread() - allocatedAtWarmUp;
             Log.Info($"frame report: {bytes} bytes allocated in {report.Counted} counted frames");
             WriteReport(report, file);

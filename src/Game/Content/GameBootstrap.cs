@@ -1,3 +1,6 @@
+using IslandHunter.Game.Content.Hud;
+using IslandHunter.Game.Content.Menus;
+using IslandHunter.Game.Content.Sounds;
 using IslandHunter.Game.Content.UiArt;
 using IslandHunter.Game.Core;
 using IslandHunter.Platform.Scene;
@@ -9,12 +12,15 @@ public static class GameBootstrap
 {
     public static void RegisterScenes(Engine engine)
     {
+        ReadAheadForMenus();
         UiAtlasArt.EnsureFilled();
         GameDumpSources.Register();
+        Controls.ShooterDumpSources.Register();
         var registry = engine.SceneManager.Registry;
         registry.Register(GameConstants.menusScene, MenusSceneBuilder.Build);
         registry.Register(GameConstants.EmptyScene, _ => { });
         registry.RegisterStepped(UiGalleryScene.Name, UiGalleryScene.Build);
+        registry.Register(DrivingControlsScene.Name, DrivingControlsScene.Build);
         registry.Register(RenderBenchScene.Name, RenderBenchScene.Build);
         registry.Register(RenderBenchScene.LowName, RenderBenchScene.BuildLow);
         registry.Register(RenderBenchBox.Name, RenderBenchBox.Build);
@@ -23,5 +29,23 @@ public static class GameBootstrap
         registry.Register(AnimalPark.AnimalParkScene.Name, AnimalPark.AnimalParkScene.Build);
         registry.Register(AnimalPark.AnimalParkScene.EmptyName, AnimalPark.AnimalParkScene.BuildEmpty);
         registry.Register(AnimalPark.AnimalParkScene.LineupName, AnimalPark.AnimalParkScene.BuildLineup);
+        registry.Register(RenderBenchSky.Name, RenderBenchSky.Build);
+        registry.Register(LandscapesScene.Name, LandscapesScene.Build);
+        registry.Register(DrivingLab.DrivingLabScene.Name, DrivingLab.DrivingLabScene.Build);
+        registry.Register(ShootingRange.ShootingRangeScene.Name, ShootingRange.ShootingRangeScene.Build);
+        registry.Register(Weapons.ShooterBenchScene.Name, Weapons.ShooterBenchScene.Build);
+        Levels.GameplayScenes.Register(registry);
+    }
+
+    /// <summary>
+    /// What the menu scene's build reads and the menus play first, started on worker threads so that it is ready
+    /// by the time the window is open.
+    /// </summary>
+    static void ReadAheadForMenus()
+    {
+        DesignerData.ReadAhead<ModesFile>(ModesFile.FileName);
+        DesignerData.ReadAhead<VehiclesFile>(VehiclesFile.FileName);
+        DesignerData.ReadAhead<GameSettings>(GameSettings.FileName);
+        GameSounds.PrepareForMenus();
     }
 }

@@ -51,6 +51,7 @@ public static class MenusSceneBuilder
         menus.ConfirmationMessage = DialogsBuilder.BuildConfirmation(holder);
         menus.crosshair = BuildCrosshair(holder);
         holder.AddComponent<MenuNavigation>();
+        MenuFeedbackBuilder.Build(menus, menus.mainmenu.GetComponent<MainMenuListner>()!.shopmenu!);
     }
 
     /// <summary>The camera that shows the main menu's island and the garage's turntable, and the sun over both.</summary>

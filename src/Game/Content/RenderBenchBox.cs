@@ -6,7 +6,7 @@ namespace IslandHunter.Game.Content;
 
 /// <summary>
 /// The renderer's check scene: one box straight ahead of a sky camera, lit head-on by the sun shining from
-/// behind the camera, no fog. Its centre pixel shows the box's lit colour, the corners the sky.
+/// behind the camera, no fog and no clouds. Its centre pixel shows the box's lit colour, the corners the sky.
 /// </summary>
 public static class RenderBenchBox
 {
@@ -20,6 +20,7 @@ public static class RenderBenchBox
     {
         RenderSettings.Reset();
         RenderSettings.Fog = false;
+        RenderSettings.CloudCover = 0f;
         RenderSettings.AmbientLight = Ambient;
         var sun = new Node("Sun");
         sun.AddComponent(new Light { Color = Sun, Intensity = 1f });

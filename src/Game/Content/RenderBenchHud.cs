@@ -9,8 +9,9 @@ namespace IslandHunter.Game.Content;
 /// <summary>
 /// A gameplay-like overlay for the benchmark (20 widgets): health, kills and a map frame at the top left, the
 /// timer at the top, coins and pause at the top right, the crosshair, a stick at the bottom left, the weapon
-/// buttons at the bottom right and the mission line at the bottom. Texts carry an outline or a shadow and the
-/// buttons a dark disc, so they read over a bright sky or grass.
+/// buttons at the bottom right and the mission line at the bottom. The mission line and the kills sit on dark
+/// plates, the other texts carry a strong outline, and no text is drawn below the readable size however
+/// small the window; the buttons have a dark disc, so everything reads over a bright sky or grass.
 /// </summary>
 public static class RenderBenchHud
 {
@@ -27,7 +28,7 @@ public static class RenderBenchHud
         var fill = Sprite(hud, "HealthFill", "bar", Anchor.TopLeft, new(34, -34), 224, 22, new Color(0.35f, 0.85f, 0.35f), SpriteKind.Filled);
         fill.FillAmount = 0.8f;
         Label(hud, "Health", "80", Anchor.TopLeft, new(30, -30), 232, 30, 22, TextAlign.Center, outline: true);
-        Label(hud, "Kills", "Kills 3/8", Anchor.TopLeft, new(32, -70), 232, 34, 26, TextAlign.Left, outline: true);
+        Label(hud, "Kills", "Kills 3/8", Anchor.TopLeft, new(32, -70), 232, 34, 26, TextAlign.Left, outline: false).Plate = true;
         Sprite(hud, "MapFrame", "panel", Anchor.TopLeft, new(30, -112), 170, 170, Backing, SpriteKind.Sliced);
         Label(hud, "Fps", "RenderBench", Anchor.TopLeft, new(30, -288), 170, 24, 16, TextAlign.Center, outline: true);
 
@@ -49,7 +50,7 @@ public static class RenderBenchHud
         Label(hud, "Weapon", "Rifle", Anchor.BottomRight, new(-236, 36), 90, 34, 22, TextAlign.Center, outline: true);
         Sprite(hud, "Jump", "jump", Anchor.BottomRight, new(-241, 196), 80, 80, Glyph);
 
-        Label(hud, "Mission", "Hunt the deer before sunset", Anchor.Bottom, new(0, 30), 600, 40, 26, TextAlign.Center, outline: true);
+        Label(hud, "Mission", "Hunt the deer before sunset", Anchor.Bottom, new(0, 30), 600, 40, 26, TextAlign.Center, outline: false).Plate = true;
         return hud;
     }
 
@@ -59,7 +60,7 @@ public static class RenderBenchHud
         return n.AddComponent(new Label
         {
             Text = text, FontSize = size, Anchor = anchor, Width = width, Height = height, Alignment = align,
-            Color = Color.White, Outline = outline, Shadow = !outline,
+            Color = Color.White, Outline = outline, OutlineWidth = 2.5f, MinScreenSize = UiText.ReadablePixels,
         });
     }
 

@@ -8,7 +8,8 @@ namespace IslandHunter.Game.Content;
 
 /// <summary>
 /// The render benchmark: a 128x128-cell island with its shore and sea, 300 trees, 40 rocks, grass, a boat,
-/// 30 walking deer of twelve parts each, and a HUD-like overlay of 20 widgets, seen by a slowly circling camera.
+/// 30 walking deer of twelve parts each, and a HUD-like overlay of 20 widgets, seen by a slowly circling camera
+/// under the midday sky.
 /// </summary>
 public static class RenderBenchScene
 {
@@ -25,9 +26,8 @@ public static class RenderBenchScene
 
     public static void Build(LoadedScene scene)
     {
-        RenderSettings.Reset();
         var rng = new Random(2024);
-        AddSun();
+        Atmosphere.Midday.Apply();
         var field = IslandTerrain.Build(128);
         BlobShadow.Ground = field;
         IslandTerrain.BuildSea();
@@ -37,13 +37,6 @@ public static class RenderBenchScene
         AddDeer(field, rng);
         AddCamera(field);
         RenderBenchHud.Build();
-    }
-
-    static void AddSun()
-    {
-        var sun = new Node("Sun") { LocalEulerAngles = new Vector3(48, -35, 0) };
-        sun.AddComponent(new Light { Color = new Color(1f, 0.93f, 0.8f), Intensity = 1.05f });
-        RenderSettings.AmbientLight = new Color(0.42f, 0.46f, 0.56f);
     }
 
     static void Scatter(Node props, HeightField field, Random rng)

@@ -1,6 +1,7 @@
 using System.Reflection;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace IslandHunter.Game.Core;
 
@@ -20,10 +21,30 @@ public static class DesignerData
         RespectNullableAnnotations = true,
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
         Converters = { new JsonStringEnumConverter(allowIntegerValues: false) },
+        TypeInfoResolver = JsonTypeInfoResolver.Combine(DesignerJson.Default, new DefaultJsonTypeInfoResolver()),
     };
 
-    /// <summary>Loads <paramref name="fileName"/> (for example "settings.json") as a <typeparamref name="T"/>.</summary>
-    public static T Load<T>(string fileName) => Parse<T>(fileName, ReadText(fileName));
+    static readonly Dictionary<(Type, string), Task<object>> readAhead = new();
+
+    /// <summary>
+    /// Loads <paramref name="fileName"/> (for example "settings.json") as a <typeparamref name="T"/>: the copy
+    /// read ahead by <see cref="ReadAhead{T}"/> when there is one, otherwise read now.
+    /// </summary>
+    public static T Load<T>(string fileName)
+    {
+        if (!readAhead.Remove((typeof(T), fileName), out var early)) return Parse<T>(fileName, ReadText(fileName));
+        return (T)early.GetAwaiter().GetResult();
+    }
+
+    /// <summary>
+    /// Starts reading <paramref name="fileName"/> on a worker thread; the next <see cref="Load{T}"/> of it takes
+    /// the result, or the error, from there. Called on the main thread, as <see cref="Load{T}"/> is.
+    /// </summary>
+    public static void ReadAhead<T>(string fileName)
+    {
+        var key = (typeof(T), fileName);
+        if (!readAhead.ContainsKey(key)) readAhead[key] = Task.Run(() => (object)Parse<T>(fileName, ReadText(fileName))!);
+    }
 
     /// <summary>Parses <paramref name="json"/> as if it were the file <paramref name="fileName"/>.</summary>
     public static T Parse<T>(string fileName, string json)

@@ -28,6 +28,7 @@ public static class GameDumpSources
         ScriptDumpSources.Register(Menus, MenuFields);
         ScriptDumpSources.Register(Sound, SoundFields);
         Gameplay.Animals.AnimalDumpSource.Register();
+        ScriptDumpSources.Register(Gameplay.Vehicles.VehicleDump.Name, Gameplay.Vehicles.VehicleDump.Fields);
     }
 
     static IDictionary<string, object?> ProgressFields()

@@ -18,10 +18,12 @@ public sealed record GameSettings(GameSettings.BuildSettings Build, GameSettings
 
     public sealed record AdSettings(string SdkKey, string BannerAdUnitId, string MrecAdUnitId, string FullAdUnitId, string RewardAdUnitId);
 
+    public const string FileName = "settings.json";
+
     static GameSettings? loaded;
 
     /// <summary>The settings, read once from the designer data.</summary>
-    public static GameSettings Current => loaded ??= DesignerData.Load<GameSettings>("settings.json");
+    public static GameSettings Current => loaded ??= DesignerData.Load<GameSettings>(FileName);
 
     static readonly Regex SdkKeyForm = new("^[A-Za-z0-9_-]{86}$", RegexOptions.CultureInvariant);
     static readonly Regex UnitIdForm = new("^[0-9a-f]{16}$", RegexOptions.CultureInvariant);

@@ -33,6 +33,9 @@ public abstract class SingeltonBase<T> : Component where T : SingeltonBase<T>, n
     /// <summary>True when a live instance is registered (without finding or creating one).</summary>
     public static bool HasInstance => _instance is { IsAlive: true };
 
+    /// <summary>True for the registered instance (also in its removal step), false for a duplicate.</summary>
+    protected bool IsRegisteredInstance => ReferenceEquals(_instance, this);
+
     /// <summary>
     /// The creation step: a duplicate destroys its node and nothing else; otherwise the node is marked persistent
     /// and this instance registered. The duplicate test comes first, so a second copy of the menu scene never

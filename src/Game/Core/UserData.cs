@@ -30,6 +30,10 @@ public partial class UserData : SingeltonBase<UserData>
     /// <summary>The player profile; loading the profile file replaces it.</summary>
     public Player_Data PlayerData = new();
 
+    // The profile as the file holds it (or as it stood when a damaged file was read), so the exit only
+    // writes a profile that changed.
+    byte[]? savedProfile;
+
     /// <summary>Writes the progress record; a write error is not handled here and ends the calling step.</summary>
     public void SaveData()
     {
@@ -83,6 +87,7 @@ public partial class UserData : SingeltonBase<UserData>
     /// </summary>
     public void LoadPlayerData()
     {
+        savedProfile = PlayerData.Serialize().ToArray();
         string? path = SaveFilePath(GameConstants.PlayerDataFile);
         if (path is not null && File.Exists(path))
         {
@@ -99,12 +104,22 @@ public partial class UserData : SingeltonBase<UserData>
     {
         try
         {
-            if (WriteSaveFile(GameConstants.PlayerDataFile, PlayerData.Serialize())) Log.Info("Player Data Saved");
+            var bytes = PlayerData.Serialize();
+            if (!WriteSaveFile(GameConstants.PlayerDataFile, bytes)) return;
+            savedProfile = bytes.ToArray();
+            Log.Info("Player Data Saved");
         }
         catch (Exception e)
         {
             Log.Failure(e);
         }
+    }
+
+    /// <summary>The game's exit: a profile changed since its last write (a setting not yet left with Back) is written.</summary>
+    protected override void OnRemove()
+    {
+        if (!IsRegisteredInstance || savedProfile is null) return;
+        if (!PlayerData.Serialize().SequenceEqual(savedProfile)) SavePlayerData();
     }
 
     /// <summary>Puts every static progress field back to its start-of-run value (a fresh run, for tests).</summary>

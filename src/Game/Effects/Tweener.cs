@@ -5,8 +5,9 @@ namespace IslandHunter.Game.Effects;
 
 /// <summary>
 /// Plays one move, rotate or scale tween of <see cref="target"/>, configured by its fields. It starts by itself
-/// when its node is activated (or the component switched on) and before its first tick; the first activation
-/// meets both moments, so the request goes out twice in one frame and the tween library keeps one of them.
+/// when its node is activated (or the component switched on) and before its first tick. The first activation
+/// meets both moments; it schedules the start once, whenever the switch comes (a frame step or a delayed call
+/// runs the two moments in different frames, where two requests would make two tweens).
 /// </summary>
 public class Tweener : Component
 {
@@ -29,9 +30,19 @@ public class Tweener : Component
     public bool stopAfterPlay;
     public bool PlayOnStart = true;
 
-    protected override void OnActivate() => ScheduleAutoStart();
+    bool scheduledOnActivation;
 
-    protected override void OnStart() => ScheduleAutoStart();
+    protected override void OnActivate()
+    {
+        ScheduleAutoStart();
+        scheduledOnActivation = true;
+    }
+
+    protected override void OnStart()
+    {
+        if (!scheduledOnActivation) ScheduleAutoStart();
+        scheduledOnActivation = false;
+    }
 
     void ScheduleAutoStart()
     {

@@ -29,6 +29,12 @@ public class AllMenus : SingeltonBase<AllMenus>
     public bool isReturnFromGamePlay;
     public RawImage crosshair = null!;
 
+    /// <summary>The short message over the menus (see <see cref="MenuFeedback"/>).</summary>
+    public Toast? toast;
+
+    /// <summary>The layer over every panel where effects such as the unlock flourish's stars are drawn.</summary>
+    public Node? effects;
+
     readonly Stack<Node> MenuStack = new();
 
     /// <summary>The back stack, bottom first (for checks and automation).</summary>

@@ -1,5 +1,6 @@
 using System.Globalization;
 using IslandHunter.Game.Core;
+using IslandHunter.Platform.Diagnostics;
 using IslandHunter.Platform.Rendering;
 using IslandHunter.Platform.Scene;
 using IslandHunter.Platform.Storage;
@@ -55,7 +56,19 @@ public class Car : Component
         Handle.Load(KEY + HandleKey);
         for (int i = 0; i < Paints.Length; i++) Paints[i].Load(PaintKeyOf(i));
         Maintain.Load(KEY + MaintainKey);
+        KeepCurrentPaintOwned();
     }
+
+    /// <summary>A stored paint outside the list (or one still locked) falls back to the first paint.</summary>
+    void KeepCurrentPaintOwned()
+    {
+        if (CurrentPaint >= 0 && CurrentPaint < Paints.Length && !Paints[CurrentPaint].IsLocked) return;
+        Log.Warning($"{KEY}{CurrentPaintKey}: stored paint {CurrentPaint} is not an owned paint of the {Paints.Length}; paint 0 is used");
+        CurrentPaint = 0;
+    }
+
+    /// <summary>Stores the paint on the vehicle (when it is bought and when an owned paint is chosen).</summary>
+    public void StoreCurrentPaint() => Prefs.SetInt(KEY + CurrentPaintKey, CurrentPaint);
 
     public void Save()
     {
@@ -83,6 +96,7 @@ public class Car : Component
         if (!Utility.BuyItem(Paints[index].Price)) return false;
         CurrentPaint = index;
         Paints[index].UnlockPaint();
+        StoreCurrentPaint();
         return true;
     }
 
@@ -107,10 +121,14 @@ public class Car : Component
         string KEY = "";
         readonly string CurrentUpgradeLevelKey = "CurrentUpgradeLevel";
 
+        /// <summary>Reads the level reached; a stored level outside 0..<see cref="MaxUpgradeLevels"/> is brought inside.</summary>
         public void Load(string key)
         {
             KEY = key;
-            CurrentUpgradeLevel = Prefs.GetInt(KEY + CurrentUpgradeLevelKey, 0);
+            int stored = Prefs.GetInt(KEY + CurrentUpgradeLevelKey, 0);
+            CurrentUpgradeLevel = Math.Clamp(stored, 0, Math.Max(0, MaxUpgradeLevels));
+            if (CurrentUpgradeLevel != stored)
+                Log.Warning($"{KEY}{CurrentUpgradeLevelKey}: stored level {stored} is outside 0..{MaxUpgradeLevels}; {CurrentUpgradeLevel} is used");
         }
 
         public void Save(string key)
@@ -173,11 +191,18 @@ public class Car : Component
         string KEY = "";
         readonly string LevelKey = "Level";
 
+        /// <summary>Reads the condition; a stored value outside 0..1 is brought inside (not a number reads as 1).</summary>
         public void Load(string key)
         {
             KEY = key;
-            Level = Prefs.GetFloat(KEY + LevelKey, 1f);
+            float stored = Prefs.GetFloat(KEY + LevelKey, 1f);
+            Level = float.IsNaN(stored) ? 1f : Math.Clamp(stored, 0f, 1f);
+            if (!Level.Equals(stored))
+                Log.Warning($"{KEY}{LevelKey}: stored condition {stored} is outside 0..1; {Level} is used");
         }
+
+        /// <summary>Stores the condition under the key of the last load (a repair is kept at once).</summary>
+        public void Store() => Prefs.SetFloat(KEY + LevelKey, Level);
 
         public void Save(string key)
         {

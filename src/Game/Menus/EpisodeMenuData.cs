@@ -5,7 +5,7 @@ using IslandHunter.Platform.Ui;
 
 namespace IslandHunter.Game.Menus;
 
-/// <summary>The episode panel's display: progress coins, the second episode's price and lock, the unlocked levels.</summary>
+/// <summary>The episode panel's display: the player's coins, the second episode's price and lock, the unlocked levels.</summary>
 public class EpisodeMenuData : Component
 {
     public Label coinsLbl = null!;
@@ -18,8 +18,9 @@ public class EpisodeMenuData : Component
 
     public void SetData()
     {
-        coinsLbl.Text = UserData.totalCoins.ToString(CultureInfo.InvariantCulture);
-        episode2PriceLbl.Text = "$" + GameConstants.episodesPrices[1].ToString(CultureInfo.InvariantCulture);
+        coinsLbl.Text = UserData.Instance.PlayerData.TotalCoins.ToString(CultureInfo.InvariantCulture);
+        // The price is in coins: the panel shows a coin beside the number, not a currency sign.
+        episode2PriceLbl.Text = GameConstants.episodesPrices[1].ToString(CultureInfo.InvariantCulture);
         bool locked = !UserData.unlockedEpisodes[1];
         episode2Lock.Active = locked;
         episode2PriceLbl.Node.Active = locked;

@@ -7,7 +7,7 @@ namespace IslandHunter.Game.Menus;
 
 /// <summary>
 /// The episode panel's buttons: the only place that changes <see cref="UserData.currentEpisode"/>. The second
-/// episode is bought from the progress coins after a confirmation. This road does not use the back stack.
+/// episode is bought with the player's coins after a confirmation. This road does not use the back stack.
 /// </summary>
 public class EpisodeMenuListener : Component
 {
@@ -56,7 +56,7 @@ public class EpisodeMenuListener : Component
     {
         int price = GameConstants.episodesPrices[episodeToBuy];
         var menus = AllMenus.Instance;
-        if (UserData.totalCoins < price)
+        if (UserData.Instance.PlayerData.TotalCoins < price)
         {
             menus.PopupMsg.GetComponent<PopupMessage>()!.message = GameConstants.OutOfCoinMessage;
             menus.PopupMsg.Active = true;
@@ -68,12 +68,18 @@ public class EpisodeMenuListener : Component
         menus.ConfirmationMessage.Active = true;
     }
 
+    /// <summary>Pays from the player's coins (the one balance every screen shows) and stores both the coins and the unlock.</summary>
     public void confirmed()
     {
-        UserData.totalCoins -= GameConstants.episodesPrices[episodeToBuy];
+        var store = UserData.Instance;
+        var data = episodeData ?? GetComponent<EpisodeMenuData>()!;
+        store.PlayerData.TotalCoins -= GameConstants.episodesPrices[episodeToBuy];
         UserData.unlockedEpisodes[episodeToBuy] = true;
-        (episodeData ?? GetComponent<EpisodeMenuData>()!).SetData();
-        UserData.Instance.SaveData();
+        data.SetData();
+        store.SavePlayerData();
+        store.SaveData();
+        // The lock sat on the episode's button: that is what celebrates.
+        MenuFeedback.Unlocked(data.episode2Lock.Parent ?? Node);
     }
 
     public void Play() => SoundManager.Instance.PlayButtonPressSound();

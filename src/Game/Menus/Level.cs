@@ -72,7 +72,11 @@ public class Level : Component
 
     public void LevelClick()
     {
-        if (IsLocked) return;
+        if (IsLocked)
+        {
+            MenuFeedback.Locked(Node, MenuFeedback.LevelHint(this));
+            return;
+        }
         SoundManager.Instance.PlayButtonPressSound();
         UserData.currentLevel = LevelNo;
         var menus = AllMenus.Instance;

@@ -28,7 +28,12 @@ public class LevelButton : Component
     public void PlayLevel()
     {
         SoundManager.Instance.PlayButtonPressSound();
-        if (!isUnlocked) return;
+        if (!isUnlocked)
+        {
+            int next = UserData.unlockedLevel[UserData.currentEpisode] + 1;
+            MenuFeedback.Locked(Node, "Finish level " + next.ToString(System.Globalization.CultureInfo.InvariantCulture) + " first");
+            return;
+        }
         UserData.currentLevel = LevelNo;
         var menus = AllMenus.Instance;
         menus.loading.GetComponent<LoadingScene>()!.LoadGamePlayScene();

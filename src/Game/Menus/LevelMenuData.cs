@@ -5,10 +5,10 @@ using IslandHunter.Platform.Ui;
 
 namespace IslandHunter.Game.Menus;
 
-/// <summary>The episode road's level panel: the progress coin count.</summary>
+/// <summary>The episode road's level panel: the player's coin count.</summary>
 public class LevelMenuData : Component
 {
     public Label coinsLbl = null!;
 
-    protected override void OnActivate() => coinsLbl.Text = UserData.totalCoins.ToString(CultureInfo.InvariantCulture);
+    protected override void OnActivate() => coinsLbl.Text = UserData.Instance.PlayerData.TotalCoins.ToString(CultureInfo.InvariantCulture);
 }

@@ -13,26 +13,10 @@ public class MainMenuListner : Component
     /// <summary>The coin shop panel, opened by the coin button.</summary>
     public Node? shopmenu;
 
-    /// <summary>The coin count on the coin button; follows the coins while the menu is open.</summary>
+    /// <summary>The player's coin count on the coin button (a <see cref="CoinCounter"/> keeps it up to date).</summary>
     public Platform.Ui.Label? coinsLabel;
 
-    int shownCoins = -1;
-
-    protected override void OnActivate()
-    {
-        ShowSoundState();
-        shownCoins = -1;
-        ShowCoins();
-    }
-
-    protected override void Tick() => ShowCoins();
-
-    void ShowCoins()
-    {
-        if (coinsLabel is null || shownCoins == UserData.totalCoins) return;
-        shownCoins = UserData.totalCoins;
-        coinsLabel.Text = shownCoins.ToString(System.Globalization.CultureInfo.InvariantCulture);
-    }
+    protected override void OnActivate() => ShowSoundState();
 
     public void Play()
     {
@@ -51,27 +35,39 @@ public class MainMenuListner : Component
     public void Sound()
     {
         var sound = SoundManager.Instance;
-        sound.SetSound();
-        sound.PlayMenuBackgroundSound();
-        sound.PlayButtonPressSound();
-        ShowSoundState();
+        // A failed write of the progress record still leaves music and label matching the switch.
+        try { sound.SetSound(); }
+        finally
+        {
+            sound.PlayMenuBackgroundSound();
+            sound.PlayButtonPressSound();
+            ShowSoundState();
+        }
     }
+
+    // Rate, MoreGames, RemoveAd and ShowLeaderBoard reach phone services the desktop has not: each says so.
 
     public void Rate()
     {
         SoundManager.Instance.PlayButtonPressSound();
         Application.OpenURL(MetaData.ANDROID_RATEUS_LINK);
+        MenuFeedback.Toast(MenuFeedback.RatingText);
     }
 
     public void MoreGames()
     {
         SoundManager.Instance.PlayButtonPressSound();
         Application.OpenURL(MetaData.MORE_GAMES);
+        MenuFeedback.Toast(MenuFeedback.MoreGamesText);
     }
 
-    public void RemoveAd() => SoundManager.Instance.PlayButtonPressSound();
+    public void RemoveAd()
+    {
+        SoundManager.Instance.PlayButtonPressSound();
+        MenuFeedback.Toast(MenuFeedback.NoAdsText);
+    }
 
-    public void ShowLeaderBoard() { }
+    public void ShowLeaderBoard() => MenuFeedback.Toast(MenuFeedback.RanksText);
 
     public void Exit() => Application.Quit();
 

@@ -29,6 +29,8 @@ public class Maintenance : Component
     {
         if (!Utility.BuyItem(maintain.GetPrice())) return;
         maintain.Level = 1f;
+        maintain.Store();
+        UserData.Instance.SavePlayerData();
         SetData();
     }
 

@@ -51,7 +51,11 @@ public class Mode : Component
 
     public void OnClick()
     {
-        if (IsLocked) return;
+        if (IsLocked)
+        {
+            MenuFeedback.Locked(Node, MenuFeedback.ModeHint(ModeNo));
+            return;
+        }
         SoundManager.Instance.PlayButtonPressSound();
         UserData.currentMode = ModeNo;
         var menus = AllMenus.Instance;

@@ -24,5 +24,9 @@ public class PaintButton : Component
         Utility.SetPrice(priceSprite, priceLabel, paint.Price);
     }
 
-    public void OnClick() => SoundManager.Instance.PlayButtonPressSound();
+    public void OnClick()
+    {
+        SoundManager.Instance.PlayButtonPressSound();
+        if (paint is { IsLocked: true }) MenuFeedback.Locked(Node, MenuFeedback.PriceText(paint.Price, "Buy it"));
+    }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using IslandHunter.Game.Core;
 using IslandHunter.Platform.Scene;
 using IslandHunter.Platform.Ui;
 
@@ -55,9 +56,11 @@ public class Paints : Component
     public void BuyPaint()
     {
         if (!currenctCar.BuyPaint(selectedPaint)) return;
+        UserData.Instance.SavePlayerData();
         colors[selectedPaint].GetComponent<PaintButton>()!.SetData(currenctCar.Paints[selectedPaint]);
         AllMenus.Instance.vehiclemenu.GetComponent<VehicleSelectionData>()?.UpdateAssets();
         BuyBtn.Active = false;
+        MenuFeedback.Unlocked(colors[selectedPaint]);
     }
 
     public void onCenter(Node node)
@@ -66,7 +69,11 @@ public class Paints : Component
         if (button is null) return;
         BuyBtn.Active = button.lockSprite.Active;
         selectedPaint = button.index;
-        if (!button.paint.IsLocked) currenctCar.CurrentPaint = button.index;
+        if (!button.paint.IsLocked)
+        {
+            currenctCar.CurrentPaint = button.index;
+            currenctCar.StoreCurrentPaint();
+        }
         if (!IsPaintLoading) currenctCar.ApplyPaint(button.colorSprite.Color);
         IsPaintLoading = false;
     }

@@ -32,6 +32,7 @@ public class RateMessage : Component
     {
         UserData.isRated = true;
         Application.OpenURL(MetaData.ANDROID_RATEUS_LINK);
+        MenuFeedback.Toast(MenuFeedback.RatingText);
         Node.Active = false;
         UserData.Instance.SaveData();
     }

@@ -117,7 +117,7 @@ public class SettingsMenu : Component
 
     public void OnSoundVolumeChange()
     {
-        if (!filling) AudioListener.Volume = SoundSlider.Value;
+        if (!filling) AudioListener.Volume = UserData.isSound ? SoundSlider.Value : 0;
     }
     public void OnMusicVolumeChange() { }
     public void OnSensitivityChange() { }
@@ -135,7 +135,7 @@ public class SettingsMenu : Component
         p.SoundVolume = SoundSlider.Value;
         p.MusicVolume = MusicSlider.Value;
         p.Sensitivity = SensitivitySlider.Value;
-        AudioListener.Volume = SoundSlider.Value;
+        SoundManager.ApplyVolume();
     }
 
     public void Back()

@@ -6,7 +6,7 @@ using IslandHunter.Platform.Ui;
 
 namespace IslandHunter.Game.Menus;
 
-/// <summary>The coin shop: five packages with their prices. It sells nothing yet; a press only clicks.</summary>
+/// <summary>The coin shop: five packages with their prices. It sells nothing: a press says so in a toast.</summary>
 public class ShopMenuListner : Component
 {
     public Label totalCoins = null!;
@@ -17,7 +17,7 @@ public class ShopMenuListner : Component
 
     public void InitData()
     {
-        totalCoins.Text = UserData.totalCoins.ToString(CultureInfo.InvariantCulture);
+        totalCoins.Text = UserData.Instance.PlayerData.TotalCoins.ToString(CultureInfo.InvariantCulture);
         var amounts = MetaData.Instance.inappPackegesAmount;
         for (int k = 0; k < MetaData.TOTALPACKAGES; k++)
         {
@@ -26,7 +26,12 @@ public class ShopMenuListner : Component
         }
     }
 
-    public void PurchaseCoins(string packageNo) => SoundManager.Instance.PlayButtonPressSound();
+    /// <summary>The desktop has no store to sell coin packs through: the press says so.</summary>
+    public void PurchaseCoins(string packageNo)
+    {
+        SoundManager.Instance.PlayButtonPressSound();
+        MenuFeedback.Toast(MenuFeedback.CoinPacksText);
+    }
 
     public void HideShop() => SoundManager.Instance.PlayButtonPressSound();
 }

@@ -47,7 +47,9 @@ public class UpgradeButton : Component
 
     public void BuyUpgrade()
     {
-        if (upgrade.BuyUpgrade()) SetData(upgrade);
+        if (!upgrade.BuyUpgrade()) return;
+        UserData.Instance.SavePlayerData();
+        SetData(upgrade);
     }
 
     public void CurrentUpgradeSliderUpdate(float val) => currentUpgradeSlider.Value = val;

@@ -44,7 +44,12 @@ public class VehicleSelectionListener : Component
     public void Play()
     {
         SoundManager.Instance.PlayButtonPressSound();
-        if (vehicleData.CurrentCar.IsLocked) return;
+        var car = vehicleData.CurrentCar;
+        if (car.IsLocked)
+        {
+            MenuFeedback.LockedModel(car.Node, MenuFeedback.PriceText(car.Price));
+            return;
+        }
         var menus = AllMenus.Instance;
         menus.ShowMenu(menus.vehiclemenu, menus.modesmenu);
     }
@@ -78,14 +83,15 @@ public class VehicleSelectionListener : Component
         vehicleData.ShowVehicle();
         vehicleData.UpdateAssets();
         UserData.Instance.SavePlayerData();
+        MenuFeedback.Unlocked(vehicleData.nameLbl.Node);
     }
 
-    /// <summary>Buys by the fixed price table from the progress coins, after a confirmation.</summary>
+    /// <summary>Buys by the fixed price table with the player's coins, after a confirmation.</summary>
     public void BuyVehicle()
     {
         SoundManager.Instance.PlayButtonPressSound();
         var menus = AllMenus.Instance;
-        if (UserData.totalCoins < GameConstants.vehiclesPrices[UserData.currentVehicle])
+        if (UserData.Instance.PlayerData.TotalCoins < GameConstants.vehiclesPrices[UserData.currentVehicle])
         {
             menus.PopupMsg.GetComponent<PopupMessage>()!.message = GameConstants.OutOfCoinMessage;
             menus.PopupMsg.Active = true;
@@ -97,13 +103,23 @@ public class VehicleSelectionListener : Component
         menus.ConfirmationMessage.Active = true;
     }
 
+    /// <summary>
+    /// Pays the table price and unlocks the vehicle itself as well as its progress flag: coins paid for a
+    /// vehicle that stays locked would be lost.
+    /// </summary>
     public void confirmed()
     {
-        UserData.totalCoins -= GameConstants.vehiclesPrices[UserData.currentVehicle];
+        var store = UserData.Instance;
+        store.PlayerData.TotalCoins -= GameConstants.vehiclesPrices[UserData.currentVehicle];
         UserData.unlockedVehicles[UserData.currentVehicle] = true;
+        var car = vehicleData.CurrentCar;
+        car.IsLocked = false;
+        car.Save();
         vehicleData.SetData();
-        UserData.Instance.SaveData();
+        store.SavePlayerData();
+        store.SaveData();
         vehicleData.UpdateAssets();
+        MenuFeedback.Unlocked(vehicleData.nameLbl.Node);
     }
 
     static void Slide(Node panel, float y)

@@ -1,4 +1,6 @@
 using IslandHunter.Game.Core;
+using IslandHunter.Game.Services;
+using IslandHunter.Platform.Rendering;
 using IslandHunter.Platform.Diagnostics;
 using IslandHunter.Platform.Scene;
 using IslandHunter.Platform.Storage;
@@ -22,8 +24,10 @@ public partial class GameManager : SingeltonBase<GameManager>
     public Node map = null!;
 
     /// <summary>
-    /// Optional wipe of the preferences store (the save files stay), then the profile and the progress record.
-    /// An unreadable profile ends the step: the default profile stays and neither file is written.
+    /// Optional wipe of the preferences store (the save files stay), then the profile and the progress record,
+    /// then the stored quality and volume are applied. An unreadable profile is logged: the default profile
+    /// stays and its file is not rewritten, but the progress record is still read, so that the next write of
+    /// the progress does not replace it with defaults.
     /// </summary>
     protected override void OnCreate()
     {
@@ -36,9 +40,16 @@ public partial class GameManager : SingeltonBase<GameManager>
         catch (InvalidDataException e)
         {
             PlatformLog.Error(e.Message);
-            return;
         }
         store.LoadData();
+        ApplyStoredSettings(store.PlayerData);
+    }
+
+    static void ApplyStoredSettings(UserData.Player_Data profile)
+    {
+        if (profile.Quality == Enums.Quality.HIGH) QualitySettings.SetQualityLevel(2, false);
+        else if (profile.Quality == Enums.Quality.LOW) QualitySettings.SetQualityLevel(0, false);
+        SoundManager.ApplyVolume();
     }
 
     /// <summary>Writes <paramref name="text"/> to the log when <see cref="LogEnable"/> is set: errors, warnings and info only.</summary>

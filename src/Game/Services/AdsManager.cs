@@ -169,6 +169,7 @@ public class AdsManager : SingeltonBase<AdsManager>
         callerFunc = _func;
         if (service is null || !service.IsRewardedAdReady(rewardAdUnitId)) return;
         service.ShowRewardedAd(rewardAdUnitId);
-        isRewardedVideoLoaded = false;
+        // The service may refuse (another ad is on screen): the video stays loaded and its buttons stay.
+        isRewardedVideoLoaded = service.IsRewardedAdReady(rewardAdUnitId);
     }
 }

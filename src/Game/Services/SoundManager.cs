@@ -6,7 +6,7 @@ namespace IslandHunter.Game.Services;
 
 /// <summary>
 /// Music and interface sounds. Its switch is <see cref="UserData.isSound"/>, which also drives the global
-/// listener volume (1 on, 0 off): effects play regardless and the volume mutes them.
+/// listener volume (the profile's sound volume on, 0 off): effects play regardless and the volume mutes them.
 /// </summary>
 public class SoundManager : SingeltonBase<SoundManager>
 {
@@ -19,12 +19,18 @@ public class SoundManager : SingeltonBase<SoundManager>
     public AudioClip? LevelCompleteSound;
     public AudioClip? LevelFailSound;
 
+    /// <summary>Flips the switch and applies it before the progress record is written, so a failed write leaves nothing half done.</summary>
     public void SetSound()
     {
         UserData.isSound = !UserData.isSound;
+        ApplyVolume();
         UserData.Instance.SaveData();
-        AudioListener.Volume = UserData.isSound ? 1 : 0;
     }
+
+    /// <summary>The global volume the player chose: the profile's sound volume while sound is on, else 0.</summary>
+    public static float PlayerVolume => UserData.isSound ? UserData.Instance.PlayerData.SoundVolume : 0;
+
+    public static void ApplyVolume() => AudioListener.Volume = PlayerVolume;
 
     public void PlayButtonPressSound() => GameEffectsScource?.PlayOneShot(ButtonPressSound);
 
@@ -63,7 +69,8 @@ public class SoundManager : SingeltonBase<SoundManager>
 
     public void PauseSound() => AudioListener.Volume = 0;
 
-    public void ResumeSound() => AudioListener.Volume = 1;
+    /// <summary>Back to the player's volume (the loading screen mutes the game while it loads).</summary>
+    public void ResumeSound() => ApplyVolume();
 
     public void PlayLevelCompleteSound() => PlayResult(LevelCompleteSound);
 

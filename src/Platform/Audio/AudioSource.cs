@@ -7,6 +7,7 @@ public sealed class AudioSource : Component
 {
     int voice;
     float volume = 1f;
+    float pitch = 1f;
 
     public AudioClip? Clip { get; set; }
     public bool Loop
@@ -32,6 +33,17 @@ public sealed class AudioSource : Component
         }
     }
 
+    /// <summary>Playback speed and pitch of <see cref="Clip"/> (1 as recorded, 2 an octave up), within 0.1..4; one-shots play as recorded.</summary>
+    public float Pitch
+    {
+        get => pitch;
+        set
+        {
+            pitch = Math.Clamp(value, 0.1f, 4f);
+            if (voice != 0) AudioSystem.Backend.SetPitch(voice, pitch);
+        }
+    }
+
     public bool IsPlaying => voice != 0 && AudioSystem.Backend.IsPlaying(voice);
 
     /// <summary>Plays <see cref="Clip"/> from its beginning, replacing what this source played.</summary>
@@ -40,6 +52,7 @@ public sealed class AudioSource : Component
         Stop();
         if (Clip is null) return;
         voice = AudioSystem.Backend.Play(Clip, volume, loop);
+        if (pitch != 1f) AudioSystem.Backend.SetPitch(voice, pitch);
     }
 
     public void Stop()

@@ -17,6 +17,9 @@ public interface IAudioBackend
 
     void SetLoop(int voice, bool loop);
 
+    /// <summary>Plays the voice faster and higher (above 1) or slower and lower; 1 is as recorded. A device that cannot, ignores it.</summary>
+    void SetPitch(int voice, float pitch) { }
+
     bool IsPlaying(int voice);
 
     /// <summary>The global listener volume, 0..1.</summary>

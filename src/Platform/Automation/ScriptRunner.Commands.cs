@@ -41,6 +41,10 @@ public sealed partial class ScriptRunner
                 pending = Pending.Drag;
                 return true;
             case "key": return Key(args, out error);
+            case "look": return Look(args, out error);
+            case "aim-at": return AimAt(rest, out error);
+            case "teleport": return Teleport(rest, out error);
+            case "wait-for": return WaitFor(args, out error);
             case "expect": return ExpectActive(args, out error);
             case "expect-label": return ExpectLabel(rest, out error);
             case "expect-value": return ExpectValue(args, out error);
@@ -83,6 +87,8 @@ public sealed partial class ScriptRunner
         ui.Layout();
         if (!ui.TryGetHitRect(target, out var rect)) { error = "the widget is not under a UI root"; return false; }
         var at = rect.Center;
+        var screen = Input.Input.State.ScreenSize;
+        if (at.X < 0 || at.Y < 0 || at.X >= screen.X || at.Y >= screen.Y) { error = "the widget is off the screen"; return false; }
         var top = ui.HitTest(at);
         if (top != target) { error = top is null ? "the widget is covered (a modal panel or off screen)" : $"the widget is covered by {top.Path}"; return false; }
         Press(at);

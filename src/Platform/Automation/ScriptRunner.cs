@@ -13,7 +13,9 @@ namespace IslandHunter.Platform.Automation;
 /// <para>
 /// Commands (words separated by spaces, <c>#</c> starts a comment line): <c>wait SECONDS</c> (real time, counted
 /// frame by frame), <c>frames N</c>, <c>click PATH</c>, <c>tap X Y</c>, <c>drag X1 Y1 X2 Y2 SECONDS</c>,
-/// <c>key NAME down|up|press</c>, <c>expect PATH active|inactive</c>, <c>expect-label PATH TEXT</c>,
+/// <c>key NAME down|up|press</c> (mouse buttons too: "MouseLeft", "MouseRight"), <c>look DX DY</c> (mouse movement in
+/// pixels), <c>aim-at PATH</c>, <c>teleport PATH</c>, <c>wait-for PATH active|inactive SECONDS</c>,
+/// <c>expect PATH active|inactive</c>, <c>expect-label PATH TEXT</c>,
 /// <c>expect-value PATH NUMBER</c>, <c>screenshot FILE</c>, <c>dump FILE</c>, <c>quit</c>. Points are in design
 /// pixels of the 1280x720 layout from its top-left corner. A PATH is a node name, or names joined by "/", each
 /// found at any depth below the node before. Commands run one after the other in the same frame until one
@@ -22,7 +24,7 @@ namespace IslandHunter.Platform.Automation;
 /// </summary>
 public sealed partial class ScriptRunner : IEngineSystem
 {
-    enum Pending { None, Frames, Seconds, Release, Drag, KeyUp, Yield }
+    enum Pending { None, Frames, Seconds, Release, Drag, KeyUp, Yield, WaitFor }
 
     Engine engine = null!;
     int next;
@@ -107,6 +109,9 @@ public sealed partial class ScriptRunner : IEngineSystem
                 input.SetKey(key, false);
                 pending = Pending.Yield;
                 return false;
+            case Pending.WaitFor:
+                if (!ContinueWaitFor()) return false;
+                break;
         }
         pending = Pending.None;
         return true;

@@ -17,6 +17,7 @@ public sealed class InputState : IEngineSystem
     bool pointerDownNext;
     bool pressSinceFrame, releaseSinceFrame;
     Vector2 pointerNext;
+    Vector2 motionSinceFrame;
 
     public int Order => -1000;
 
@@ -39,6 +40,19 @@ public sealed class InputState : IEngineSystem
     /// frame: a whole click when <see cref="PointerHeld"/> is false, a release and a new press when it is true.
     /// </summary>
     public bool PointerReleased { get; private set; }
+
+    /// <summary>
+    /// How far the mouse moved since the previous frame, in screen pixels (y down), whether or not the pointer is
+    /// captured: the devices and a script's <c>look</c> add to it with <see cref="AddPointerMotion"/>.
+    /// </summary>
+    public Vector2 PointerMotion { get; private set; }
+
+    /// <summary>
+    /// The game's request that the pointer be captured: hidden, kept in the window and read only as motion
+    /// (a first-person view while playing). The desktop follows it; while it holds, mouse presses reach the game
+    /// as the keys "MouseLeft" and "MouseRight" only, never as touches on the UI.
+    /// </summary>
+    public bool PointerCaptured { get; set; }
 
     /// <summary>Mouse wheel movement this frame (positive away from the player).</summary>
     public float Scroll { get; set; }
@@ -72,6 +86,9 @@ public sealed class InputState : IEngineSystem
 
     public void SetAxis(string name, float value) => axes[name] = Math.Clamp(value, -1f, 1f);
 
+    /// <summary>Adds mouse movement in screen pixels (y down); what is added between two frames is that frame's <see cref="PointerMotion"/>.</summary>
+    public void AddPointerMotion(Vector2 pixels) => motionSinceFrame += pixels;
+
     // Reading (game).
 
     public bool GetKey(string name) => keysDown.Contains(name);
@@ -88,6 +105,8 @@ public sealed class InputState : IEngineSystem
         PointerPosition = pointerNext;
         PointerHeld = pointerDownNext;
         if (PointerHeld) LastTouchPosition = PointerPosition;
+        PointerMotion = motionSinceFrame;
+        motionSinceFrame = Vector2.Zero;
     }
 
     void IEngineSystem.EndFrame(Engine engine)

@@ -24,6 +24,11 @@ public sealed class Material
     public bool Transparent { get; set; }
     /// <summary>Not lit by the sun (sky, water glints, UI-like world sprites).</summary>
     public bool Unlit { get; set; }
+    /// <summary>
+    /// A bright edge, in the sky's light, where the surface turns away from the eye: 0 none, 1 strong. It lifts a
+    /// figure (an animal) off a background of its own colour.
+    /// </summary>
+    public float RimLight { get; set; }
 
     public Material Clone() => (Material)MemberwiseClone();
 

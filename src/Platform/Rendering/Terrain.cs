@@ -7,8 +7,8 @@ namespace IslandHunter.Platform.Rendering;
 /// A terrain on its node (which stays at the origin: the height field holds world positions). It is drawn as
 /// square chunks at the detail of the current quality level (every cell, or every second cell at Low), and
 /// chunks further than <see cref="LodDistance"/> from the main camera at half that detail with shared, smoothly
-/// lit vertices (the near chunks are faceted). A change of quality
-/// level applies on the next frame.
+/// lit vertices (the near chunks are gently faceted). The far chunks' edges keep the near detail, so the two
+/// meet without cracks. A change of quality level applies on the next frame.
 /// </summary>
 public sealed class Terrain : Component
 {
@@ -18,7 +18,8 @@ public sealed class Terrain : Component
 
     public HeightField? Field { get; set; }
 
-    public TerrainPalette? Palette { get; set; }
+    /// <summary>The ground's colours: a <see cref="TerrainPalette"/>, or a painter of several landscapes.</summary>
+    public ITerrainColoring? Palette { get; set; }
 
     public Material? Material { get; set; }
 
@@ -44,7 +45,7 @@ public sealed class Terrain : Component
     public List<Mesh> FarMeshesAt(int step)
     {
         if (!smoothByStep.TryGetValue(step, out var list))
-            smoothByStep[step] = list = TerrainMesh.BuildSmooth(Field!, Palette!, step, ChunkCells);
+            smoothByStep[step] = list = TerrainMesh.BuildSmooth(Field!, Palette!, step, ChunkCells, borderStep: step / 2);
         return list;
     }
 

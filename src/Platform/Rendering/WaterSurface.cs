@@ -5,7 +5,10 @@ namespace IslandHunter.Platform.Rendering;
 
 /// <summary>
 /// An animated sea: a grid mesh on its node whose vertices rise and fall in two crossing waves, with lighter
-/// crests. It moves only at quality levels with water animation; otherwise it lies still and flat.
+/// crests. With a <see cref="DetailSize"/>, the grid is fine over that middle square (where the islands are) and
+/// its cells grow towards the rim. Waves shrink to nothing where the cells are too coarse to follow them, so
+/// the open sea far out lies calm instead of breaking into blotches. It moves only at quality levels with water
+/// animation; otherwise it lies still and flat.
 /// </summary>
 public sealed class WaterSurface : Component
 {
@@ -14,12 +17,16 @@ public sealed class WaterSurface : Component
     MeshRenderer? renderer;
     float[] baseX = Array.Empty<float>();
     float[] baseZ = Array.Empty<float>();
+    float[] calm = Array.Empty<float>();
     bool still;
 
     /// <summary>Side length in metres of the square sheet.</summary>
     public float Size { get; set; } = 400f;
 
     public int Cells { get; set; } = 40;
+
+    /// <summary>Side in metres of the middle square drawn with fine cells (three quarters of them); 0 spreads the cells evenly.</summary>
+    public float DetailSize { get; set; }
 
     public float WaveHeight { get; set; } = 0.25f;
 
@@ -42,10 +49,19 @@ public sealed class WaterSurface : Component
 
     protected internal override void OnCreate()
     {
-        mesh = Primitives.Plane(new Vector2(Size, Size), Deep, Cells, "water");
+        var lines = GridLines(Size, Cells, DetailSize);
+        mesh = Grid(lines, Deep, "water");
         baseX = new float[mesh.VertexCount];
         baseZ = new float[mesh.VertexCount];
-        for (int i = 0; i < mesh.VertexCount; i++) { baseX[i] = mesh.Positions[i].X; baseZ[i] = mesh.Positions[i].Z; }
+        calm = new float[mesh.VertexCount];
+        int row = lines.Length;
+        for (int i = 0; i < mesh.VertexCount; i++)
+        {
+            baseX[i] = mesh.Positions[i].X;
+            baseZ[i] = mesh.Positions[i].Z;
+            float cell = MathF.Max(Spacing(lines, i % row), Spacing(lines, i / row));
+            calm[i] = Math.Clamp((WaveLength / cell - 2f) / 2f, 0f, 1f);
+        }
         // Still water needs no fine grid: a coarse sheet (fine enough for per-vertex fog) is drawn instead.
         stillMesh = Primitives.Plane(new Vector2(Size, Size), Color.Lerp(Deep, Crest, 0.3f), Math.Max(1, Cells / 4), "still water");
         var r = renderer = Node.GetComponent<MeshRenderer>() ?? Node.AddComponent<MeshRenderer>();
@@ -73,13 +89,77 @@ public sealed class WaterSurface : Component
         float inv = 1f / MathF.Max(1e-4f, WaveHeight);
         for (int i = 0; i < pos.Count; i++)
         {
-            float x = baseX[i], z = baseZ[i];
-            float y = WaveAt(x, z, time);
-            float dx = (WaveAt(x + e, z, time) - y) / e, dz = (WaveAt(x, z + e, time) - y) / e;
+            float x = baseX[i], z = baseZ[i], k = calm[i];
+            float y = WaveAt(x, z, time) * k;
+            float dx = (WaveAt(x + e, z, time) * k - y) / e, dz = (WaveAt(x, z + e, time) * k - y) / e;
             pos[i] = new Vector3(x, y, z);
             nrm[i] = Vector3.Normalize(new Vector3(-dx, 1, -dz));
-            col[i] = Color.Lerp(Deep, Crest, Math.Clamp(y * inv + 0.35f, 0f, 1f));
+            col[i] = Color.Lerp(Deep, Crest, Math.Clamp(y * inv * 0.55f + 0.3f, 0f, 1f));
         }
         mesh.MarkChanged();
+    }
+
+    /// <summary>
+    /// The grid's lines along one axis, from -size/2 to size/2: evenly spaced, or with a fine middle of
+    /// <paramref name="detail"/> metres holding three quarters of the cells and cells growing evenly outwards.
+    /// </summary>
+    public static float[] GridLines(float size, int cells, float detail)
+    {
+        cells = Math.Max(1, cells);
+        var lines = new float[cells + 1];
+        int inner = cells * 3 / 4 / 2 * 2, outer = (cells - inner) / 2;
+        if (detail <= 0f || detail >= size || inner < 2 || outer < 1)
+        {
+            for (int i = 0; i <= cells; i++) lines[i] = (i / (float)cells - 0.5f) * size;
+            return lines;
+        }
+        float step = detail / inner, rim = (size - detail) / 2f;
+        float growth = Growth(step, outer, rim);
+        for (int i = 0; i <= inner; i++) lines[outer + i] = -detail / 2f + i * step;
+        float d = step;
+        for (int i = 1; i <= outer; i++)
+        {
+            d *= growth;
+            lines[outer + inner + i] = lines[outer + inner + i - 1] + d;
+            lines[outer - i] = lines[outer - i + 1] - d;
+        }
+        lines[0] = -size / 2f;
+        lines[cells] = size / 2f;
+        return lines;
+    }
+
+    // The ratio r with step * (r + r^2 + ... + r^n) = length, found by halving.
+    static float Growth(float step, int n, float length)
+    {
+        float lo = 1f, hi = 4f;
+        for (int k = 0; k < 60; k++)
+        {
+            float r = (lo + hi) / 2f, sum = 0f, d = step;
+            for (int i = 0; i < n; i++) { d *= r; sum += d; }
+            if (sum < length) lo = r; else hi = r;
+        }
+        return (lo + hi) / 2f;
+    }
+
+    static float Spacing(float[] lines, int i) =>
+        MathF.Max(i > 0 ? lines[i] - lines[i - 1] : 0f, i + 1 < lines.Length ? lines[i + 1] - lines[i] : 0f);
+
+    static Mesh Grid(float[] lines, Color color, string name)
+    {
+        var m = new Mesh(name);
+        int row = lines.Length;
+        float size = lines[^1] - lines[0];
+        for (int j = 0; j < row; j++)
+            for (int i = 0; i < row; i++)
+                m.AddVertex(new Vector3(lines[i], 0, lines[j]), Vector3.UnitY, color, new Vector2((lines[i] - lines[0]) / size, 1f - (lines[j] - lines[0]) / size));
+        for (int j = 0; j + 1 < row; j++)
+            for (int i = 0; i + 1 < row; i++)
+            {
+                int a = j * row + i;
+                m.AddTriangle(a, a + row, a + row + 1);
+                m.AddTriangle(a, a + row + 1, a + 1);
+            }
+        m.MarkChanged();
+        return m;
     }
 }

@@ -23,6 +23,23 @@ public sealed class Label : Widget
 
     public bool Outline { get; set; }
 
+    /// <summary>Outline thickness in design pixels; 0 takes a eighteenth of the font size.</summary>
+    public float OutlineWidth { get; set; }
+
+    /// <summary>Draws a rounded plate of <see cref="PlateColor"/> behind the printed text (text over a 3D view).</summary>
+    public bool Plate { get; set; }
+
+    public Color PlateColor { get; set; } = new(0.05f, 0.04f, 0.03f, 0.66f);
+
+    /// <summary>
+    /// The smallest size the text is drawn at, in screen pixels, however small the window makes it: HUD text
+    /// over the 3D view sets <see cref="UiText.ReadablePixels"/>. 0 lets it shrink with the window.
+    /// </summary>
+    public float MinScreenSize { get; set; }
+
+    /// <summary>Font size on screen at the last layout, in pixels: the design size times the draw scale, at least <see cref="MinScreenSize"/>.</summary>
+    public float DrawFontSize => MathF.Max(FontSize * DrawScale, MinScreenSize);
+
     public bool Shadow { get; set; }
 
     public Color EffectColor { get; set; } = new(0, 0, 0, 0.8f);
@@ -58,7 +75,8 @@ public sealed class Label : Widget
         get
         {
             float w = 0;
-            foreach (var l in Lines) w = MathF.Max(w, UiText.Measurer.Measure(l, FontSize, Bold));
+            var lines = Lines;
+            for (int i = 0; i < lines.Count; i++) w = MathF.Max(w, UiText.Measurer.Measure(lines[i], FontSize, Bold));
             return w;
         }
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using IslandHunter.Platform.Rendering;
 using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Ui.Layout;
 
 namespace IslandHunter.Platform.Ui;
 
@@ -51,7 +52,11 @@ public sealed partial class UiSystem
     /// <summary>Entry indices in drawing order (back to front).</summary>
     internal ReadOnlySpan<int> DrawOrder => drawOrder.AsSpan(0, count);
 
-    /// <summary>Lays out every active root now: screen rectangles, colours and depths of all widgets below them.</summary>
+    /// <summary>
+    /// Lays out every active root now: screen rectangles, colours and depths of all widgets below them. A node
+    /// with a layout container (<see cref="LayoutGroup"/>) sizes and places its children just before they are
+    /// laid out, so containers follow the window and the children's changes in the same pass.
+    /// </summary>
     public void Layout()
     {
         count = 0;
@@ -86,6 +91,11 @@ public sealed partial class UiSystem
         f.Scale = parent.Scale * ls.X;
         if (node.LocalRotation != Quaternion.Identity) f.Rotation += node.LocalEulerAngles.Z;
 
+        // A container sizes itself to its content first, then places its children before they are walked.
+        var layout = widget is null ? null : node.GetComponent<LayoutGroup>();
+        if (layout is { Enabled: false }) layout = null;
+        if (layout is not null && parent.Scale > 1e-6f) layout.SizeOwn(widget!, parent.Size / parent.Scale);
+
         if (widget is not null)
         {
             PlaceWidget(widget, parent, offset, ls, ref f);
@@ -115,6 +125,7 @@ public sealed partial class UiSystem
             f.Clip = f.Clipped ? f.Clip.Intersect(own) : own;
             f.Clipped = true;
         }
+        if (layout is not null && f.Scale > 1e-6f) layout.Arrange(f.Size / f.Scale);
         var kids = node.Children;
         for (int i = 0; i < kids.Count; i++) Walk(kids[i], f, frame);
         if (index >= 0) entries[index].SubtreeEnd = count;
@@ -145,7 +156,7 @@ public sealed partial class UiSystem
         f.Size = size;
     }
 
-    static Vector2 AnchorOf(Anchor a) => a switch
+    internal static Vector2 AnchorOf(Anchor a) => a switch
     {
         Anchor.TopLeft => new(-1, 1),
         Anchor.Top => new(0, 1),

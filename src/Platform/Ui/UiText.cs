@@ -6,6 +6,9 @@ public static class UiText
     /// <summary>The measurer in use; an approximate one until the desktop installs its own.</summary>
     public static ITextMeasurer Measurer { get; set; } = new ApproximateTextMeasurer();
 
+    /// <summary>The smallest text size, in screen pixels, that reads at a glance over a moving 3D view.</summary>
+    public const float ReadablePixels = 16;
+
     /// <summary>
     /// Breaks <paramref name="text"/> into lines: at every newline, and with <paramref name="maxWidth"/> above 0
     /// between words so that no line is wider than it (a single word that is too long gets a line of its own).

@@ -1,6 +1,8 @@
+using System.Numerics;
 using Xunit;
 using IslandHunter.Game.Content;
 using IslandHunter.Platform.Rendering;
+using IslandHunter.Platform.Scene;
 
 namespace IslandHunter.Tests.Desktop;
 
@@ -30,9 +32,11 @@ public sealed class GameWindowTests : IDisposable
         var png = PngImage.Load(shot);
         Assert.Equal((320, 240), (png.Width, png.Height));
         AssertNear(RenderBenchBox.ExpectedFront(), png[160, 120]);
-        // The camera looks level: the top corners show the zenith colour, the bottom ones the horizon's.
-        AssertNear(RenderSettings.SkyTop, png[0, 0]);
-        AssertNear(RenderSettings.SkyTop, png[319, 0]);
+        // The camera looks level with the sun behind it: the top corners show the sky's blue of their direction,
+        // the bottom ones, below the horizon, the horizon's colour.
+        var toSun = -Vector3.UnitZ;
+        AssertNear(Sky.ColorToward(Ray(0, 0, Quaternion.Identity), toSun), png[0, 0]);
+        AssertNear(Sky.ColorToward(Ray(319, 0, Quaternion.Identity), toSun), png[319, 0]);
         AssertNear(RenderSettings.SkyHorizon, png[0, 239]);
         AssertNear(RenderSettings.SkyHorizon, png[319, 239]);
 
@@ -41,6 +45,38 @@ public sealed class GameWindowTests : IDisposable
         foreach (var key in new[] { "frameMsMedian", "frameMsP95", "frameMsMax", "updateMsMedian", "renderMsMedian", "drawCalls", "triangles" })
             Assert.True(json.GetProperty(key).GetDouble() >= 0, key);
         Assert.True(json.GetProperty("triangles").GetDouble() >= 12);
+        double startup = json.GetProperty("startupMs").GetDouble();
+        Assert.InRange(startup, 1, 60000);
+        var line = System.Text.RegularExpressions.Regex.Match(output, @"start-up: first frame shown (\d+) ms after launch \(runtime \d+ ms, .*window \d+ ms, first frame \d+ ms\)");
+        Assert.True(line.Success, output);
+        Assert.InRange(double.Parse(line.Groups[1].Value), startup - 1, startup + 1);
+    }
+
+    [DisplayFact]
+    public void Screenshot_LookingAtTheSun_DiscInTheMiddleGlowAndGradientRound()
+    {
+        var shot = Path.Combine(dir, "sky.png");
+        var (code, output, errors) = GameProcess.Run(new[]
+        {
+            "--scene", RenderBenchSky.Name, "--frames", "10", "--width", "320", "--height", "240",
+            "--screenshot", shot, "--data-dir", Path.Combine(dir, "data"),
+        });
+
+        Assert.True(code == 0, $"exit {code}\n{output}\n{errors}");
+        var png = PngImage.Load(shot);
+        var gaze = Rotations.Euler(-RenderBenchSky.SunElevation, 0, 0);
+        var toSun = Vector3.Transform(Vector3.UnitZ, gaze);
+        AssertNear(RenderSettings.SunDisc, png[160, 120]);
+        foreach (var (x, y) in new[] { (300, 120), (20, 120), (160, 4), (20, 230) })
+            AssertNear(Sky.ColorToward(Ray(x, y, gaze), toSun), png[x, y]);
+    }
+
+    /// <summary>The direction through pixel (x, y) of a 320x240 view with a 60-degree field, turned by <paramref name="gaze"/>.</summary>
+    static Vector3 Ray(int x, int y, Quaternion gaze)
+    {
+        float t = MathF.Tan(30f * MathF.PI / 180f);
+        float nx = (x + 0.5f) / 320f * 2f - 1f, ny = 1f - (y + 0.5f) / 240f * 2f;
+        return Vector3.Normalize(Vector3.Transform(new Vector3(nx * t * 320f / 240f, ny * t, 1f), gaze));
     }
 
     [Fact]

@@ -14,13 +14,15 @@ public sealed class TestWorld : IDisposable
     readonly List<(LogLevel Level, string Text)> lines = new();
     readonly Action<LogLevel, string> onLine;
 
-    public TestWorld(bool withDataFolder = false)
+    /// <param name="files">Files (by name) the data folder holds before the engine starts: a previous run's folder.</param>
+    public TestWorld(bool withDataFolder = false, IReadOnlyDictionary<string, byte[]>? files = null)
     {
         Log.ToConsole = false;
         if (withDataFolder)
         {
             DataPath = Path.Combine(Path.GetTempPath(), "ih-test-" + Guid.NewGuid().ToString("N"));
             Directory.CreateDirectory(DataPath);
+            foreach (var (name, bytes) in files ?? new Dictionary<string, byte[]>()) File.WriteAllBytes(Path.Combine(DataPath, name), bytes);
         }
         onLine = (l, t) => { lock (lines) lines.Add((l, t)); };
         Log.LineWritten += onLine;
@@ -46,6 +48,14 @@ public sealed class TestWorld : IDisposable
     {
         int frames = (int)MathF.Ceiling(seconds / dt - 1e-4f);
         Step(frames, dt);
+    }
+
+    /// <summary>Every file of the data folder by name, as the run left it.</summary>
+    public Dictionary<string, byte[]> DataFiles()
+    {
+        var files = new Dictionary<string, byte[]>();
+        foreach (var f in Directory.GetFiles(DataPath!)) files[Path.GetFileName(f)] = File.ReadAllBytes(f);
+        return files;
     }
 
     public void Dispose()

@@ -7,6 +7,8 @@ namespace IslandHunter.Game.Content.Art;
 /// <summary>
 /// A low-poly deer of twelve moving parts (body, neck, head, two ears, two antlers, tail, four legs), each its
 /// own node so that a walk cycle can swing it. Part meshes are shared by every deer. The root stands at the hooves.
+/// A russet coat with a white belly, rump and throat, drawn with the animals' rim-lit material, keeps it plain
+/// to see against any landscape's ground and tree trunks.
 /// </summary>
 public static class Deer
 {
@@ -17,8 +19,18 @@ public static class Deer
 
     public static Node Build(string name, Vector3 position)
     {
-        body ??= Make("deer body", m => Primitives.AddRoundedBox(m, Vector3.Zero, new Vector3(0.55f, 0.6f, 1.35f), 0.22f, Palette.Fur, segments: 1));
-        neck ??= Make("deer neck", m => Primitives.AddFrustum(m, new Vector3(0, 0.3f, 0), 0.16f, 0.11f, 0.6f, 6, Palette.Fur, Quaternion.Identity));
+        body ??= Make("deer body", m =>
+        {
+            Primitives.AddRoundedBox(m, Vector3.Zero, new Vector3(0.55f, 0.6f, 1.35f), 0.22f, Palette.Fur, segments: 1);
+            // A pale belly and rump patch: the white flash that gives a deer away against leaves and bark.
+            Primitives.AddEllipsoid(m, new Vector3(0, -0.2f, 0.02f), new Vector3(0.24f, 0.13f, 0.55f), 2, Palette.FurLight, Quaternion.Identity);
+            Primitives.AddEllipsoid(m, new Vector3(0, 0.02f, -0.62f), new Vector3(0.22f, 0.22f, 0.1f), 2, Palette.FurLight, Quaternion.Identity);
+        });
+        neck ??= Make("deer neck", m =>
+        {
+            Primitives.AddFrustum(m, new Vector3(0, 0.3f, 0), 0.16f, 0.11f, 0.6f, 6, Palette.Fur, Quaternion.Identity);
+            Primitives.AddEllipsoid(m, new Vector3(0, 0.42f, 0.07f), new Vector3(0.08f, 0.12f, 0.06f), 2, Palette.FurLight, Quaternion.Identity);
+        });
         head ??= Make("deer head", m =>
         {
             Primitives.AddRoundedBox(m, new Vector3(0, 0, 0.12f), new Vector3(0.24f, 0.26f, 0.46f), 0.09f, Palette.Fur, segments: 1);
@@ -54,7 +66,7 @@ public static class Deer
         Part(torso, "LegFR", leg, new Vector3(0.17f, -0.3f, 0.45f), far: limbFar);
         Part(torso, "LegBL", leg, new Vector3(-0.17f, -0.3f, -0.45f), far: limbFar);
         Part(torso, "LegBR", leg, new Vector3(0.17f, -0.3f, -0.45f), far: limbFar);
-        root.AddComponent(new BlobShadow { Radius = 0.9f, Opacity = 0.4f });
+        root.AddComponent(new BlobShadow { Radius = 0.5f, Length = 1f, Opacity = 0.6f });
         return root;
     }
 
@@ -73,7 +85,7 @@ public static class Deer
         node.LocalEulerAngles = euler;
         var r = node.AddComponent<MeshRenderer>();
         r.Mesh = mesh;
-        r.SharedMaterials = new[] { Palette.VertexLit };
+        r.SharedMaterials = new[] { Palette.AnimalLit };
         r.LodMesh = far;
         r.LodDistance = FarDistance;
         r.Detail = detail;

@@ -9,8 +9,7 @@ public static class IslandTerrain
 {
     public const float WaterLevel = 2f;
 
-    public static readonly TerrainPalette Colors = new(Palette.WetSand, Palette.Sand, Palette.Grass, Palette.DarkGrass,
-        Palette.Rock, Palette.HighRock, WaterLevel, WaterLevel + 1.4f, 0.35f, 24f);
+    public static readonly TerrainPalette Colors = LandscapePalette.Coast.Ground with { SandHeight = WaterLevel + 1.4f, RockSlope = 0.35f, HighHeight = 24f };
 
     /// <summary>A height field of <paramref name="cells"/> cells a side, centred on the world origin.</summary>
     public static HeightField Heights(int cells = 128, float cellSize = 2f, int seed = 7)
@@ -42,14 +41,7 @@ public static class IslandTerrain
     }
 
     /// <summary>The sea: an animated sheet at the water level, far larger than the island.</summary>
-    public static Node BuildSea(float size = 700f)
-    {
-        var node = new Node("Sea") { LocalPosition = new Vector3(0, WaterLevel, 0) };
-        var r = node.AddComponent<MeshRenderer>();
-        r.SharedMaterials = new[] { new Material("sea", Color.White) { Transparent = true } };
-        node.AddComponent(new WaterSurface { Size = size, Cells = 32, Deep = Palette.Water, Crest = Palette.WaterCrest });
-        return node;
-    }
+    public static Node BuildSea(float size = 700f) => Seascape.BuildSea(size);
 
     static float Smooth(float a, float b, float x)
     {
@@ -58,20 +50,5 @@ public static class IslandTerrain
     }
 
     /// <summary>Smooth value noise in -1..1.</summary>
-    public static float Noise(float x, float z)
-    {
-        int ix = (int)MathF.Floor(x), iz = (int)MathF.Floor(z);
-        float fx = x - ix, fz = z - iz;
-        fx = fx * fx * (3 - 2 * fx);
-        fz = fz * fz * (3 - 2 * fz);
-        float a = Hash(ix, iz), b = Hash(ix + 1, iz), c = Hash(ix, iz + 1), d = Hash(ix + 1, iz + 1);
-        return (a + (b - a) * fx + (c - a) * fz + (a - b - c + d) * fx * fz) * 2f - 1f;
-    }
-
-    static float Hash(int x, int z)
-    {
-        uint h = (uint)(x * 374761393 + z * 668265263);
-        h = (h ^ (h >> 13)) * 1274126177;
-        return (h ^ (h >> 16)) / (float)uint.MaxValue;
-    }
+    public static float Noise(float x, float z) => ValueNoise.At(x, z);
 }

@@ -1,67 +1,91 @@
 using IslandHunter.Game.Menus;
 using IslandHunter.Platform.Scene;
 using IslandHunter.Platform.Ui;
+using IslandHunter.Platform.Ui.Layout;
 
 namespace IslandHunter.Game.Content.Menus;
 
-/// <summary>The episode road: the episode panel with the second episode's purchase, and the simple level panel.</summary>
+/// <summary>
+/// The episode road: the episode panel with the second episode's purchase, and the simple level panel. Both
+/// open over the main menu, so they hide it behind an all but opaque backdrop and bring their own header
+/// and coin bar.
+/// </summary>
 public static class EpisodeBuilder
 {
     public static Node BuildEpisodes(Node holder)
     {
-        var panel = UiKit.Panel(holder, "episodemenu", MenuTheme.Backdrop, false, 10);
+        var panel = UiKit.Panel(holder, "episodemenu", MenuTheme.Overlay, false, 10);
         // Drawn over the main menu: presses that miss its buttons must not reach the menu below.
         panel.AddComponent<HitArea>();
         var data = panel.AddComponent<EpisodeMenuData>();
         var l = panel.AddComponent<EpisodeMenuListener>();
         var closer = panel.AddComponent<PanelCloser>();
-        UiKit.Text(panel, "Title", "EPISODES", MenuTheme.Title, 0, MenuTheme.TitleY, 600, MenuTheme.Gold, Anchor.Top);
-        data.coinsLbl = ModesBuilder.CoinsBar(panel, "coinsLbl");
+        var header = MenuChrome.Header(panel, "EPISODES", l, nameof(EpisodeMenuListener.Back));
+        header.Node.FindDeep("Back")!.GetComponent<Button>()!.Bind(closer, nameof(PanelCloser.Close));
+        data.coinsLbl = MenuChrome.CoinsBar(header.Node, "coinsLbl");
 
-        var one = UiKit.Button(panel, "Episode1", "", l, nameof(EpisodeMenuListener.Episode1), -260, -16, 460, 340, MenuTheme.Sand);
-        UiKit.Text(one, "Name", "Episode 1: The Island", MenuTheme.Heading - 6, 0, 124, 440, MenuTheme.Ink, depth: 6);
-        UiKit.Image(one, "Art", "episode1", 0, 6, 330, 176, depth: 5);
-        data.episode1unlockedlevel = UiKit.Text(one, "episode1unlockedlevel", "", MenuTheme.Body, 0, -128, 400, MenuTheme.Ink, depth: 6);
+        var cards = UiKit.Stage(panel, "Cards", MenuTheme.HeaderHeight, MenuTheme.FooterHeight).Node;
+        UiKit.Lay<RowLayout>(cards, 48);
+        var one = Card(cards, "Episode1", "Episode 1: The Island", "episode1", l, nameof(EpisodeMenuListener.Episode1));
+        data.episode1unlockedlevel = UiKit.Words(one, "episode1unlockedlevel", "", MenuTheme.Body, MenuTheme.Ink, depth: 6);
 
-        var two = UiKit.Button(panel, "Episode2", "", l, nameof(EpisodeMenuListener.Episode2), 260, -16, 460, 340, MenuTheme.Sand);
-        UiKit.Text(two, "Name", "Episode 2: The Far Shore", MenuTheme.Heading - 6, 0, 124, 440, MenuTheme.Ink, depth: 6);
-        UiKit.Image(two, "Art", "episode2", 0, 6, 330, 176, depth: 5);
-        data.episode2unlockedlevel = UiKit.Text(two, "episode2unlockedlevel", "", MenuTheme.Body, 0, -128, 400, MenuTheme.Ink, depth: 6);
-        data.episode2Lock = UiKit.Image(two, "episode2Lock", "lock", 0, 6, 96, 96, MenuTheme.Cream, depth: 7).Node;
-        data.episode2PriceLbl = UiKit.Text(two, "episode2PriceLbl", "", MenuTheme.Body, 0, -128, 300, MenuTheme.Ember, depth: 7);
+        var two = Card(cards, "Episode2", "Episode 2: The Far Shore", "episode2", l, nameof(EpisodeMenuListener.Episode2));
+        data.episode2Lock = UiKit.Image(two.FindDeep("Art")!, "episode2Lock", "circle", 0, 0, 130, 130, MenuTheme.Backdrop.WithAlpha(0.82f), depth: 2).Node;
+        UiKit.Image(data.episode2Lock, "LockIcon", "lock", 0, 0, 84, 84, MenuTheme.Cream, depth: 1);
+        data.episode2unlockedlevel = UiKit.Words(two, "episode2unlockedlevel", "", MenuTheme.Body, MenuTheme.Ink, depth: 6);
+        // The price is in coins: a coin leads it, and goes with it once the episode is bought.
+        var price = UiKit.Row(two, "Price", 10);
+        var coin = UiKit.Image(price, "CoinIcon", "coin", 0, 0, 36, 36, depth: 6);
+        data.episode2PriceLbl = UiKit.Words(price, "episode2PriceLbl", "", MenuTheme.Heading - 6, MenuTheme.Ember, TextAlign.Left, depth: 7);
+        var follow = price.AddComponent<ActiveMirror>();
+        follow.source = data.episode2PriceLbl.Node;
+        follow.target = coin.Node;
 
-        UiKit.Button(panel, "Play", "PLAY", l, nameof(EpisodeMenuListener.Play), -36, 26, 220, 72, MenuTheme.Palm, Anchor.BottomRight);
-        var back = UiKit.Button(panel, "Back", "BACK", l, nameof(EpisodeMenuListener.Back), 36, 30, 180, 64, MenuTheme.Ember, Anchor.BottomLeft);
-        back.GetComponent<Button>()!.Bind(closer, nameof(PanelCloser.Close));
+        var footer = MenuChrome.Footer(panel);
+        UiKit.Spacer(footer.Node);
+        UiKit.TextButton(footer.Node, "Play", "PLAY", l, nameof(EpisodeMenuListener.Play), 220, 68, ButtonStyle.Secondary, "play");
         return panel;
+    }
+
+    /// <summary>An episode card: a big button with the episode's name and picture; the caller adds its bottom line.</summary>
+    static Node Card(Node cards, string name, string title, string art, EpisodeMenuListener l, string method)
+    {
+        var card = UiKit.Button(cards, name, "", l, method, 0, 0, 470, 360, MenuTheme.Sand);
+        // A card is a plain panel: the button's two-tone face would band a shape this tall.
+        card.GetComponent<Sprite>()!.SpriteName = "panel";
+        UiKit.Lay<ColumnLayout>(card, 18, new UiPadding(20, 26), alignY: LayoutAlign.Start);
+        UiKit.Words(card, "Name", title, MenuTheme.Heading - 6, MenuTheme.Ink, depth: 6).Shadow = false;
+        UiKit.Image(card, "Art", art, 0, 0, 360, 192, depth: 5);
+        return card;
     }
 
     public static Node BuildSimpleLevels(Node holder)
     {
-        var panel = UiKit.Panel(holder, "levelmenu", MenuTheme.Backdrop, false, 10);
+        var panel = UiKit.Panel(holder, "levelmenu", MenuTheme.Overlay, false, 10);
         panel.AddComponent<HitArea>();
         var data = panel.AddComponent<LevelMenuData>();
         var l = panel.AddComponent<LevelMenuListener>();
         var closer = panel.AddComponent<PanelCloser>();
-        UiKit.Text(panel, "Title", "LEVELS", MenuTheme.Title, 0, MenuTheme.TitleY, 600, MenuTheme.Gold, Anchor.Top);
-        data.coinsLbl = ModesBuilder.CoinsBar(panel, "coinsLbl");
-        var buttons = UiKit.Child(panel, "Buttons", 0, -20);
-        var grid = buttons.AddComponent<Grid>();
-        grid.CellWidth = 250;
-        grid.CellHeight = 180;
-        grid.MaxPerLine = 4;
+        var header = MenuChrome.Header(panel, "LEVELS", l, nameof(LevelMenuListener.Back));
+        header.Node.FindDeep("Back")!.GetComponent<Button>()!.Bind(closer, nameof(PanelCloser.Close));
+        data.coinsLbl = MenuChrome.CoinsBar(header.Node, "coinsLbl");
+
+        var stage = UiKit.Stage(panel, "Stage", MenuTheme.HeaderHeight, MenuTheme.Margin).Node;
+        var buttons = UiKit.Group(stage, "Buttons", 4 * 220 + 3 * 30, 2 * 150 + 30).Node;
+        var grid = UiKit.Lay<GridLayout>(buttons, 30);
+        grid.Columns = 4;
+        grid.LineSpacing = 30;
         for (int i = 0; i < 8; i++)
         {
             var node = UiKit.Box(buttons, "LevelButton" + (i + 1), 0, 0, 220, 150, MenuTheme.Sand).Node;
+            UiKit.Lay<ColumnLayout>(node, 6, new UiPadding(10, 18), alignY: LayoutAlign.Start);
             var button = node.AddComponent<LevelButton>();
             button.LevelNo = i;
             node.AddComponent<HitArea>();
             node.AddComponent<Button>().Bind(button, nameof(LevelButton.PlayLevel));
-            UiKit.Text(node, "Label", "Level " + (i + 1), MenuTheme.Body, 0, 30, 200, MenuTheme.Ink);
-            button.LockIcon = UiKit.Image(node, "LockIcon", "lock", 0, -26, 56, 56, MenuTheme.Ink, depth: 6).Node;
+            UiKit.Words(node, "Label", "Level " + (i + 1), MenuTheme.Body, MenuTheme.Ink);
+            button.LockIcon = UiKit.Image(node, "LockIcon", "lock", 0, 0, 56, 56, MenuTheme.Ink, depth: 6).Node;
         }
-        var back = UiKit.Button(panel, "Back", "BACK", l, nameof(LevelMenuListener.Back), 36, 30, 180, 64, MenuTheme.Ember, Anchor.BottomLeft);
-        back.GetComponent<Button>()!.Bind(closer, nameof(PanelCloser.Close));
         return panel;
     }
 }

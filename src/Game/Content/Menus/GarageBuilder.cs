@@ -5,133 +5,144 @@ using IslandHunter.Game.Menus;
 using IslandHunter.Platform.Rendering;
 using IslandHunter.Platform.Scene;
 using IslandHunter.Platform.Ui;
+using IslandHunter.Platform.Ui.Layout;
 
 namespace IslandHunter.Game.Content.Menus;
 
 /// <summary>
-/// The garage: the vehicles on a turntable under a lamp, their name, class, rank and stats, the price and lock,
-/// the player's assets, browsing arrows, and the paints, upgrades and maintenance panels below the screen.
+/// The garage: the vehicles on a turntable in a lit showroom, the header with Back and the player's assets,
+/// the vehicle's card (name, class, rank, stats) at the left, browsing arrows beside the turntable, the
+/// bottom bar with the price and lock or the paint, upgrade and repair buttons and, last, Play; and the
+/// paints, upgrades and maintenance panels below the screen.
 /// </summary>
 public static class GarageBuilder
 {
+    /// <summary>Where the showroom stands from the menu camera: to the right of the card, a little below the eye.</summary>
+    static readonly Vector3 ShowroomAt = new(2.5f, -1.2f, 10f);
+
+    /// <summary>Every vehicle is scaled so its length (or its width, less so) comes to this on the turntable.</summary>
+    const float ShowLength = 4.6f;
+
     public static Node Build(Node holder, VehiclesFile data)
     {
         var panel = UiKit.Panel(holder, "vehiclemenu", Color.Clear);
         var d = panel.AddComponent<VehicleSelectionData>();
         var l = panel.AddComponent<VehicleSelectionListener>();
-        d.vehicles = BuildShowroom(panel, data);
+        var room = BuildShowroom(panel, data, d);
 
-        UiKit.Text(panel, "Title", "GARAGE", MenuTheme.Title, 36, -20, 320, MenuTheme.Gold, Anchor.TopLeft, TextAlign.Left);
-        (d.coinsLbl, d.gemsLbl, d.starsLbl) = ModesBuilder.AssetsBar(panel, "coinsLbl", "gemsLbl", "starsLbl");
+        var header = MenuChrome.Header(panel, "GARAGE", l, nameof(VehicleSelectionListener.Back));
+        (d.coinsLbl, d.gemsLbl, d.starsLbl) = MenuChrome.AssetsBar(header.Node, "coinsLbl", "gemsLbl", "starsLbl");
 
-        var card = UiKit.Box(panel, "InfoCard", 36, -104, 400, 420, MenuTheme.Backdrop, Anchor.TopLeft).Node;
-        d.nameLbl = UiKit.Text(card, "nameLbl", "", MenuTheme.Heading, -30, 160, 300, MenuTheme.Gold);
-        d.totalCarsLbl = UiKit.Text(card, "totalCarsLbl", "1/4", MenuTheme.Body, 145, 160, 80, MenuTheme.Sand);
-        d.classLbl = Pair(card, "Class", "classLbl", 100);
-        d.rankLbl = Pair(card, "Rank", "rankLbl", 60);
-        d.carStats = BuildStats(card);
+        var stage = UiKit.Stage(panel, "Stage", MenuTheme.HeaderHeight, MenuTheme.FooterHeight).Node;
+        UiKit.Lay<RowLayout>(stage, 24, new UiPadding(MenuTheme.Margin, 0));
+        BuildCard(stage, d);
+        UiKit.IconButton(stage, "Left", "chevron_left", l, nameof(VehicleSelectionListener.Left), 84, ButtonStyle.Quiet);
+        UiKit.Spacer(stage);
+        UiKit.IconButton(stage, "Right", "chevron_right", l, nameof(VehicleSelectionListener.Right), 84, ButtonStyle.Quiet);
 
-        UiKit.Button(panel, "Left", "<", l, nameof(VehicleSelectionListener.Left), 452, -20, 76, 120, anchor: Anchor.Left);
-        UiKit.Button(panel, "Right", ">", l, nameof(VehicleSelectionListener.Right), -36, -20, 76, 120, anchor: Anchor.Right);
+        var footer = MenuChrome.Footer(panel);
+        BuildLockRow(footer.Node, d, l);
+        BuildOwnedRow(footer.Node, d, l);
+        UiKit.Spacer(footer.Node);
+        UiKit.TextButton(footer.Node, "Play", "PLAY", l, nameof(VehicleSelectionListener.Play), 250, 76, ButtonStyle.Primary, "play");
 
-        // The price row and the owned vehicle's actions share the bottom row between Back and Play.
-        d.LockObject = BottomRow(panel, "LockObject");
-        UiKit.Image(d.LockObject, "LockIcon", "lock", -230, 0, 56, 56, MenuTheme.Cream);
-        d.priceSprite = UiKit.Image(d.LockObject, "priceSprite", "coin", -165, 0, 44, 44);
-        d.priceLbl = UiKit.Text(d.LockObject, "priceLbl", "", MenuTheme.Heading, -70, 0, 140, MenuTheme.Gold, align: TextAlign.Left);
-        UiKit.Button(d.LockObject, "BuyCar", "UNLOCK", l, nameof(VehicleSelectionListener.BuyCar), 110, 0, 200, 64, MenuTheme.Palm);
-
-        d.UnlockObejct = BottomRow(panel, "UnlockObejct");
-        UiKit.Button(d.UnlockObejct, "OpenPaintPanel", "PAINT", l, nameof(VehicleSelectionListener.OpenPaintPanel), -210, 0, 190, 64);
-        UiKit.Button(d.UnlockObejct, "OpenUpgradePanel", "UPGRADE", l, nameof(VehicleSelectionListener.OpenUpgradePanel), 0, 0, 190, 64);
-        UiKit.Button(d.UnlockObejct, "OpenMaintenancePanel", "REPAIR", l, nameof(VehicleSelectionListener.OpenMaintenancePanel), 210, 0, 190, 64);
-
-        UiKit.Button(panel, "Play", "PLAY", l, nameof(VehicleSelectionListener.Play), -36, 26, 220, 72, MenuTheme.Palm, Anchor.BottomRight);
-        UiKit.Button(panel, "Back", "BACK", l, nameof(VehicleSelectionListener.Back), 36, 30, 180, 64, MenuTheme.Ember, Anchor.BottomLeft);
-
-        d.ColliderPanel = UiKit.Panel(panel, "ColliderPanel", MenuTheme.Dim, false, 12);
+        // A clear blocker while a sub-panel is up: the vehicle stays bright for the paint preview.
+        d.ColliderPanel = UiKit.Panel(panel, "ColliderPanel", Color.Clear, false, 12);
         d.ColliderPanel.AddComponent<HitArea>();
         d.PaintPanel = GaragePanelsBuilder.BuildPaints(panel, l);
         d.UpgradesPanel = GaragePanelsBuilder.BuildUpgrades(panel, l);
         d.MaintenancePanel = GaragePanelsBuilder.BuildMaintenance(panel, l);
+
+        var focus = panel.AddComponent<GarageFocus>();
+        focus.subPanelOpen = d.ColliderPanel;
+        focus.room = room;
+        focus.roomAt = ShowroomAt;
+        focus.chrome = new[] { stage.FindDeep("Left")!.GetComponent<Widget>()!, stage.FindDeep("Right")!.GetComponent<Widget>()!, footer.Node.GetComponent<Widget>()! };
         return panel;
     }
 
-    /// <summary>An invisible strip on the bottom edge, between Back and Play, that holds a row of the garage's buttons.</summary>
-    static Node BottomRow(Node panel, string name)
+    /// <summary>The vehicle's card: its name and place in the set, class, rank and the four stat bars.</summary>
+    static void BuildCard(Node stage, VehicleSelectionData d)
     {
-        var row = UiKit.Child(panel, name, -20, 30);
-        var strip = row.AddComponent<Sprite>();
-        strip.Anchor = Anchor.Bottom;
-        strip.Size = new(680, 64);
-        strip.Color = Color.Clear;
-        return row;
-    }
+        var card = UiKit.Box(stage, "InfoCard", 0, 0, 400, 410, MenuTheme.Backdrop).Node;
+        UiKit.Lay<ColumnLayout>(card, 10, new UiPadding(24, 22), LayoutAlign.Stretch, LayoutAlign.Start);
+        var title = UiKit.Group(card, "NameRow", 10, 62).Node;
+        UiKit.Lay<RowLayout>(title, 10);
+        d.nameLbl = UiKit.Fill(UiKit.Text(title, "nameLbl", "", MenuTheme.Heading, 0, 0, 10, MenuTheme.Gold, align: TextAlign.Left));
+        d.totalCarsLbl = UiKit.Words(title, "totalCarsLbl", "1/4", MenuTheme.Body, MenuTheme.Sand, TextAlign.Right);
+        d.classLbl = Pair(card, "Class", "classLbl");
+        d.rankLbl = Pair(card, "Rank", "rankLbl");
+        UiKit.Group(card, "Gap", 10, 8);
 
-    static Label Pair(Node card, string caption, string name, float y)
-    {
-        UiKit.Text(card, caption + "Caption", caption, MenuTheme.Small, -125, y, 110, MenuTheme.Sand, align: TextAlign.Left);
-        return UiKit.Text(card, name, "", MenuTheme.Body, 50, y, 240, MenuTheme.Cream, align: TextAlign.Left);
-    }
-
-    static CarStats BuildStats(Node card)
-    {
-        var node = UiKit.Child(card, "Stats", 0, -50);
+        var node = UiKit.Group(card, "Stats", 10, 4 * 34 + 3 * 12).Node;
+        UiKit.Lay<ColumnLayout>(node, 12, alignX: LayoutAlign.Stretch);
         var stats = node.AddComponent<CarStats>();
-        stats.SpeedSlider = StatRow(node, "SpeedSlider", "Speed", 45);
-        stats.AccSlider = StatRow(node, "AccSlider", "Accel", -5);
-        stats.NosSlider = StatRow(node, "NosSlider", "Nitro", -55);
-        stats.HandleSlider = StatRow(node, "HandleSlider", "Grip", -105);
-        return stats;
+        stats.SpeedSlider = StatRow(node, "SpeedSlider", "Speed");
+        stats.AccSlider = StatRow(node, "AccSlider", "Accel");
+        stats.NosSlider = StatRow(node, "NosSlider", "Nitro");
+        stats.HandleSlider = StatRow(node, "HandleSlider", "Grip");
+        d.carStats = stats;
     }
 
-    static Slider StatRow(Node parent, string name, string caption, float y)
+    static Label Pair(Node card, string caption, string name)
     {
-        UiKit.Text(parent, name + "Caption", caption, MenuTheme.Small, -125, y, 110, MenuTheme.Sand, align: TextAlign.Left);
-        return UiKit.Bar(parent, name, 60, y, 220, 20);
+        var row = UiKit.Group(card, caption + "Row", 10, 40).Node;
+        UiKit.Lay<RowLayout>(row, 12);
+        UiKit.Text(row, caption + "Caption", caption, MenuTheme.Small, 0, 0, 110, MenuTheme.Sand, align: TextAlign.Left);
+        return UiKit.Fill(UiKit.Text(row, name, "", MenuTheme.Body, 0, 0, 10, MenuTheme.Cream, align: TextAlign.Left));
     }
 
-    static Node[] BuildShowroom(Node panel, VehiclesFile data)
+    static Slider StatRow(Node parent, string name, string caption)
+    {
+        var row = UiKit.Group(parent, name + "Row", 10, 34).Node;
+        UiKit.Lay<RowLayout>(row, 12);
+        UiKit.Text(row, name + "Caption", caption, MenuTheme.Small, 0, 0, 110, MenuTheme.Sand, align: TextAlign.Left);
+        return UiKit.Fill(UiKit.Bar(row, name, 0, 0, 10, 20));
+    }
+
+    /// <summary>Shown while the vehicle is locked: the lock, its price and the unlock button.</summary>
+    static void BuildLockRow(Node footer, VehicleSelectionData d, VehicleSelectionListener l)
+    {
+        d.LockObject = UiKit.Row(footer, "LockObject", 14);
+        UiKit.Image(d.LockObject, "LockIcon", "lock", 0, 0, 52, 52, MenuTheme.Cream);
+        d.priceSprite = UiKit.Image(d.LockObject, "priceSprite", "coin", 0, 0, 44, 44);
+        d.priceLbl = UiKit.Words(d.LockObject, "priceLbl", "", MenuTheme.Heading, MenuTheme.Gold, TextAlign.Left);
+        UiKit.TextButton(d.LockObject, "BuyCar", "UNLOCK", l, nameof(VehicleSelectionListener.BuyCar), 200, 64, ButtonStyle.Secondary);
+    }
+
+    /// <summary>Shown for an owned vehicle: the buttons that open the three panels.</summary>
+    static void BuildOwnedRow(Node footer, VehicleSelectionData d, VehicleSelectionListener l)
+    {
+        d.UnlockObejct = UiKit.Row(footer, "UnlockObejct", 16);
+        UiKit.TextButton(d.UnlockObejct, "OpenPaintPanel", "PAINT", l, nameof(VehicleSelectionListener.OpenPaintPanel), 190, 64, ButtonStyle.Secondary, "paint");
+        UiKit.TextButton(d.UnlockObejct, "OpenUpgradePanel", "UPGRADE", l, nameof(VehicleSelectionListener.OpenUpgradePanel), 210, 64, ButtonStyle.Secondary, "upgrade");
+        UiKit.TextButton(d.UnlockObejct, "OpenMaintenancePanel", "REPAIR", l, nameof(VehicleSelectionListener.OpenMaintenancePanel), 190, 64, ButtonStyle.Secondary, "wrench");
+    }
+
+    static Node BuildShowroom(Node panel, VehiclesFile data, VehicleSelectionData d)
     {
         var room = UiKit.Child(panel, "Showroom");
-        room.LocalPosition = new Vector3(2.5f, -1.2f, 10f);
-        var floor = new Mesh("garage-floor");
-        Primitives.AddBox(floor, new Vector3(0, -0.05f, 0), new Vector3(44, 0.1f, 30), new Color(0.30f, 0.22f, 0.17f, 1f));
-        Primitives.AddBox(floor, new Vector3(0, 5f, 6f), new Vector3(44, 10f, 0.2f), new Color(0.50f, 0.33f, 0.21f, 1f));
-        AddMesh(room, "Floor", floor);
-        var lamp = new Mesh("garage-lamp");
-        Primitives.AddCylinder(lamp, new Vector3(0, 7.2f, 0), 0.9f, 0.3f, 20, new Color(0.3f, 0.3f, 0.3f, 1f));
-        Primitives.AddSphere(lamp, new Vector3(0, 6.95f, 0), 0.45f, 8, new Color(1f, 0.92f, 0.7f, 1f));
-        AddMesh(room, "GarageLight", lamp).SharedMaterials[0].Unlit = true;
-        // The lamp's warm pool of light on the floor around the turntable.
-        var pool = new Mesh("garage-light-pool");
-        Primitives.AddCylinder(pool, new Vector3(0, 0.01f, 0), 4.4f, 0.02f, 40, new Color(0.46f, 0.33f, 0.22f, 1f));
-        Primitives.AddCylinder(pool, new Vector3(0, 0.02f, 0), 3.8f, 0.02f, 40, new Color(0.58f, 0.42f, 0.27f, 1f));
-        AddMesh(room, "LightPool", pool).SharedMaterials[0].Unlit = true;
-
-        var table = UiKit.Child(room, "Turntable");
-        var disc = new Mesh("turntable");
-        Primitives.AddCylinder(disc, new Vector3(0, 0.1f, 0), 3.2f, 0.2f, 32, new Color(0.62f, 0.55f, 0.47f, 1f));
-        AddMesh(table, "Disc", disc);
+        room.LocalPosition = ShowroomAt;
+        var table = GarageShowroom.Build(room);
         table.AddComponent<Turntable>();
-
-        var nodes = new Node[data.Vehicles.Length];
-        for (int i = 0; i < data.Vehicles.Length; i++) nodes[i] = BuildVehicle(table, data.Vehicles[i]);
-        return nodes;
-    }
-
-    static MeshRenderer AddMesh(Node parent, string name, Mesh mesh)
-    {
-        var node = UiKit.Child(parent, name);
-        var r = node.AddComponent<MeshRenderer>();
-        r.Mesh = mesh;
-        r.SharedMaterials = new[] { new Material(name, Color.White) };
-        return r;
+        d.vehicles = new Node[data.Vehicles.Length];
+        for (int i = 0; i < data.Vehicles.Length; i++) d.vehicles[i] = BuildVehicle(table, data.Vehicles[i]);
+        return room;
     }
 
     static Node BuildVehicle(Node table, VehiclesFile.VehicleEntry v)
     {
-        var node = UiKit.Child(table, v.Name, 0, 0.2f);
+        var node = UiKit.Child(table, v.Name, 0, GarageShowroom.TableTop);
+        var car = AddCar(node, v);
+        car.CarMaterials = VehicleModels.Build(v.Model, node);
+        node.LocalScale = Vector3.One * ShowScale(node);
+        node.Active = false;
+        return node;
+    }
+
+    /// <summary>Adds the <see cref="Car"/> of a vehicle as designers wrote it; its stored state is read when its node is first active.</summary>
+    public static Car AddCar(Node node, VehiclesFile.VehicleEntry v)
+    {
         var car = node.AddComponent<Car>();
         car.CarNo = v.CarNo;
         car.Name = v.Name;
@@ -147,9 +158,27 @@ public static class GarageBuilder
         for (int p = 0; p < v.Paints.Length; p++)
             car.Paints[p] = new Car.Paint { color = Color.FromHex(v.Paints[p].Color), Price = Copy(v.Paints[p].Price), IsLocked = v.Paints[p].IsLocked };
         car.Maintain = new Car.Maintenance { Price = Copy(v.RepairPrice) };
-        car.CarMaterials = VehicleModels.Build(v.Model, node);
-        node.Active = false;
-        return node;
+        return car;
+    }
+
+    /// <summary>
+    /// The scale that shows a model as large as the others: its length (or its width, which a small quad bike
+    /// makes the longer measure) comes to <see cref="ShowLength"/>, within the turntable.
+    /// </summary>
+    public static float ShowScale(Node vehicle)
+    {
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        foreach (var r in vehicle.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
+        {
+            var (lo, hi) = r.Mesh!.Bounds();
+            min = Vector3.Min(min, lo + r.Node.LocalPosition);
+            max = Vector3.Max(max, hi + r.Node.LocalPosition);
+        }
+        var size = max - min;
+        float measure = MathF.Max(size.Z, size.X * 1.6f);
+        float fit = 2 * GarageShowroom.TableRadius * 0.95f / MathF.Sqrt(size.X * size.X + size.Z * size.Z);
+        return measure <= 0 ? 1 : MathF.Min(ShowLength / measure, fit);
     }
 
     static Car.Upgrade Stat(VehiclesFile.StatEntry s, string name)

@@ -4,7 +4,11 @@ using IslandHunter.Platform.Scene;
 
 namespace IslandHunter.Game.Content.Menus;
 
-/// <summary>The main menu's 3D backdrop: a small island with palms in a calm sea, made of primitives.</summary>
+/// <summary>
+/// The main menu's 3D backdrop: a small island with palms in a calm sea, made of primitives. The island sits
+/// low and back in the view so no palm reaches the title banner, and the sea runs on past the fog at every
+/// window width.
+/// </summary>
 public static class IslandBackdrop
 {
     static readonly Color Sea = new(0.12f, 0.45f, 0.58f, 1f);
@@ -15,12 +19,18 @@ public static class IslandBackdrop
     static readonly Color LeafDark = new(0.16f, 0.42f, 0.15f, 1f);
     static readonly Color Rock = new(0.42f, 0.38f, 0.35f, 1f);
 
+    /// <summary>From the menu camera: ahead and below the eye.</summary>
+    static readonly Vector3 IslandAt = new(0, -3.5f, 15.5f);
+
+    /// <summary>Far wider than the view at 21:9 and deeper than the fog, so no edge of the sea ever shows.</summary>
+    public const float SeaSize = 1400;
+
     public static Node Build(Node parent)
     {
         var root = new Node("IslandBackdrop");
         root.SetParent(parent, false);
-        root.LocalPosition = new Vector3(0, -2, 12);
-        Add(root, "Sea", Sea, m => Primitives.AddBox(m, Vector3.Zero, new Vector3(80, 0.2f, 80), Sea));
+        root.LocalPosition = IslandAt;
+        Add(root, "Sea", Sea, m => SeaMesh(m, Sea));
         Add(root, "Island", SandColour, m =>
         {
             Primitives.AddCylinder(m, new Vector3(0, 0.2f, 0), 7, 0.6f, 24, SandColour);
@@ -29,11 +39,39 @@ public static class IslandBackdrop
         });
         Add(root, "Palms", Leaf, m =>
         {
-            AddPalm(m, new Vector3(-3, 0.5f, -1), 4.5f);
-            AddPalm(m, new Vector3(1.5f, 0.5f, -2.5f), 3.6f);
-            AddPalm(m, new Vector3(4, 0.5f, 0.5f), 3f);
+            AddPalm(m, new Vector3(-3, 0.5f, -1), 4.1f);
+            AddPalm(m, new Vector3(1.5f, 0.5f, -2.5f), 3.3f);
+            AddPalm(m, new Vector3(4, 0.5f, 0.5f), 2.8f);
         });
         return root;
+    }
+
+    /// <summary>
+    /// The sea as a flat grid whose lines grow further apart away from the island: fog is worked out at the
+    /// corners, so the near water needs corners of its own to stay blue while the far water fades.
+    /// </summary>
+    static void SeaMesh(Mesh m, Color colour)
+    {
+        float[] steps = { 0, 6, 14, 26, 45, 75, 120, 200, 320, 480, SeaSize / 2 };
+        int n = steps.Length * 2 - 1;
+        var at = new float[n];
+        for (int i = 0; i < steps.Length; i++)
+        {
+            at[steps.Length - 1 - i] = -steps[i];
+            at[steps.Length - 1 + i] = steps[i];
+        }
+        int first = m.VertexCount;
+        for (int j = 0; j < n; j++)
+            for (int i = 0; i < n; i++)
+                m.AddVertex(new Vector3(at[i], 0.1f, at[j]), Vector3.UnitY, colour);
+        for (int j = 0; j < n - 1; j++)
+            for (int i = 0; i < n - 1; i++)
+            {
+                int a = first + j * n + i, b = a + 1, c = a + n, d = c + 1;
+                m.AddTriangle(a, c, d);
+                m.AddTriangle(a, d, b);
+            }
+        m.MarkChanged();
     }
 
     static void AddPalm(Mesh m, Vector3 foot, float height)

@@ -1,4 +1,5 @@
 using static IslandHunter.Game.Content.UiArt.SpritePainter;
+using IslandHunter.Game.Content.UiArt;
 using System.Numerics;
 using IslandHunter.Platform.Rendering;
 using IslandHunter.Platform.Ui;
@@ -25,6 +26,13 @@ public static class MenuAtlasArt
     public static void EnsureFilled()
     {
         if (SpriteAtlas.Contains("mode1")) return;
+        using var cache = PaintCache.Open("menu-atlas");
+        Fill();
+    }
+
+    /// <summary>Paints every picture into the atlas, replacing any of the same name.</summary>
+    internal static void Fill()
+    {
         SpriteAtlas.Add("swatch", Painted("swatch", 64, 64, Swatch), 16);
         SpriteAtlas.Add("mode1", Painted("mode1", 144, 128, Coast));
         SpriteAtlas.Add("mode2", Painted("mode2", 144, 128, Jungle));

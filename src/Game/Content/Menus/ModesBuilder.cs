@@ -1,60 +1,88 @@
+using System.Globalization;
 using IslandHunter.Game.Core;
 using IslandHunter.Game.Menus;
 using IslandHunter.Platform.Scene;
 using IslandHunter.Platform.Ui;
+using IslandHunter.Platform.Ui.Layout;
 
 namespace IslandHunter.Game.Content.Menus;
 
-/// <summary>The modes panel (three mode buttons) and the level panel (one pager page of eight levels per mode).</summary>
+// The level buttons of a mode, not the gameplay scenes' Content.Levels.
+using Levels = IslandHunter.Game.Menus.Levels;
+
+/// <summary>The modes panel (three mode cards in a row) and the level panel (one pager page of eight levels per mode).</summary>
 public static class ModesBuilder
 {
+    /// <summary>Pages of the level pager lie this far apart, further than the viewport is wide, so a neighbour never shows.</summary>
+    const float PageStep = 1280;
+    const float ViewportWidth = 1060, ViewportHeight = 470;
+    const float TileWidth = 230, TileHeight = 160;
+
     public static Node BuildModes(Node holder, ModesFile data)
     {
         var panel = UiKit.Panel(holder, "modesmenu", MenuTheme.Backdrop);
         var listener = panel.AddComponent<ModeSelectionListener>();
-        UiKit.Text(panel, "Title", "CHOOSE A MODE", MenuTheme.Title, 0, MenuTheme.TitleY, 700, MenuTheme.Gold, Anchor.Top);
-        (listener.coinsLabel, listener.gemsLabel, listener.starsLabel) = AssetsBar(panel);
+        var header = MenuChrome.Header(panel, "CHOOSE A MODE", listener, nameof(ModeSelectionListener.Back));
+        (listener.coinsLabel, listener.gemsLabel, listener.starsLabel) = MenuChrome.AssetsBar(header.Node);
+
+        var cards = UiKit.Stage(panel, "Cards", MenuTheme.HeaderHeight, MenuTheme.Margin).Node;
+        UiKit.Lay<RowLayout>(cards, 36);
         listener.modes = new Mode[data.Modes.Length];
-        for (int i = 0; i < data.Modes.Length; i++)
-        {
-            var entry = data.Modes[i];
-            var node = UiKit.Box(panel, "Mode" + (i + 1), -390 + i * 390, -10, 350, 380, MenuTheme.Sand).Node;
-            var mode = node.AddComponent<Mode>();
-            mode.ModeNo = i;
-            mode.Name = entry.Name;
-            mode.Type = (Enums.ModeType)i;
-            mode.IsLocked = entry.IsLocked;
-            mode.RequiredStars = entry.RequiredStars;
-            node.AddComponent<HitArea>();
-            // The click reaches Mode.OnClick as the toolkit's "OnClick" message; binding it as well would run it twice.
-            node.AddComponent<Platform.Ui.Button>();
-            mode.nameLabel = UiKit.Text(node, "nameLabel", entry.Name, MenuTheme.Heading - 6, 0, 130, 320, MenuTheme.Ink);
-            UiKit.Image(node, "Emblem", "mode" + (i + 1), 0, 10, 216, 192);
-            UiKit.Image(node, "StarIcon", "star", -48, -140, 40, 40);
-            mode.starsLabel = UiKit.Text(node, "starsLabel", "0/24", MenuTheme.Body, 32, -140, 100, MenuTheme.Ink, align: TextAlign.Left);
-            mode.lockImage = UiKit.Image(node, "lockImage", "lock", 0, 10, 110, 110, MenuTheme.Cream, depth: 6).Node;
-            listener.modes[i] = mode;
-        }
-        UiKit.Button(panel, "Back", "BACK", listener, nameof(ModeSelectionListener.Back), 36, 30, 180, 64, MenuTheme.Ember, Anchor.BottomLeft);
+        for (int i = 0; i < data.Modes.Length; i++) listener.modes[i] = BuildModeCard(cards, data.Modes[i], i);
         return panel;
+    }
+
+    /// <summary>A mode card: its name, its picture (under the lock while locked) and its stars.</summary>
+    static Mode BuildModeCard(Node cards, ModesFile.ModeEntry entry, int i)
+    {
+        var node = UiKit.Box(cards, "Mode" + (i + 1), 0, 0, 340, 400, MenuTheme.Sand).Node;
+        UiKit.Lay<ColumnLayout>(node, 18, new UiPadding(20, 26), alignY: LayoutAlign.Start);
+        var mode = node.AddComponent<Mode>();
+        mode.ModeNo = i;
+        mode.Name = entry.Name;
+        mode.Type = (Enums.ModeType)i;
+        mode.IsLocked = entry.IsLocked;
+        mode.RequiredStars = entry.RequiredStars;
+        node.AddComponent<HitArea>();
+        // The click reaches Mode.OnClick as the toolkit's "OnClick" message; binding it as well would run it twice.
+        node.AddComponent<Platform.Ui.Button>();
+        mode.nameLabel = UiKit.Words(node, "nameLabel", entry.Name, MenuTheme.Heading - 6, MenuTheme.Ink);
+        mode.nameLabel.Shadow = false;
+        var emblem = UiKit.Image(node, "Emblem", "mode" + (i + 1), 0, 0, 240, 214);
+        var locked = UiKit.Image(emblem.Node, "lockImage", "circle", 0, 0, 150, 150, MenuTheme.Backdrop.WithAlpha(0.82f), depth: 2);
+        UiKit.Image(locked.Node, "LockIcon", "lock", 0, 14, 84, 84, MenuTheme.Cream, depth: 1);
+        UiKit.Text(locked.Node, "LockedLabel", "LOCKED", MenuTheme.Small, 0, -44, 140, MenuTheme.Cream, depth: 1).Bold = true;
+        mode.lockImage = locked.Node;
+        var stars = UiKit.Row(node, "Stars", 10);
+        UiKit.Image(stars, "StarIcon", "star", 0, 0, 40, 40);
+        mode.starsLabel = UiKit.Words(stars, "starsLabel", "0/24", MenuTheme.Body, MenuTheme.Ink, TextAlign.Left);
+        return mode;
     }
 
     public static Node BuildLevels(Node holder, ModesFile data, Node modesPanel)
     {
         // The episode road opens it over the main menu, so it sits above it like the episode panel and takes
         // the presses that miss its own buttons.
-        var panel = UiKit.Panel(holder, "levelsmenu", MenuTheme.Backdrop, false, 10);
+        var panel = UiKit.Panel(holder, "levelsmenu", MenuTheme.Overlay, false, 10);
         panel.AddComponent<HitArea>();
         var listener = panel.AddComponent<LevelSelectionListener>();
-        UiKit.Text(panel, "Title", "CHOOSE A LEVEL", MenuTheme.Title, 0, MenuTheme.TitleY, 700, MenuTheme.Gold, Anchor.Top);
-        (listener.coinsLabel, listener.gemsLabel, listener.starsLabel) = AssetsBar(panel);
+        var header = MenuChrome.Header(panel, "CHOOSE A LEVEL", listener, nameof(LevelSelectionListener.Back));
+        (listener.coinsLabel, listener.gemsLabel, listener.starsLabel) = MenuChrome.AssetsBar(header.Node);
 
-        var gridNode = UiKit.Child(panel, "ModesLevelGrid", 0, -20);
+        // The arrows sit in fixed slots beside the pager, so hiding one at an end moves nothing.
+        var pager = UiKit.Stage(panel, "PagerRow", MenuTheme.HeaderHeight, MenuTheme.Margin).Node;
+        UiKit.Lay<RowLayout>(pager, 12);
+        var leftSlot = UiKit.Group(pager, "LeftSlot", 84, 140).Node;
+        var viewport = UiKit.Group(pager, "Pager", ViewportWidth, ViewportHeight);
+        viewport.ClipChildren = true;
+        var rightSlot = UiKit.Group(pager, "RightSlot", 84, 140).Node;
+
+        var gridNode = UiKit.Child(viewport.Node, "ModesLevelGrid");
         // The pager is the node's widget (a node lays out its first widget only); the grid just places the pages.
         gridNode.AddComponent<CenterOnChild>();
         var grid = gridNode.AddComponent<Grid>();
-        grid.CellWidth = 1280;
-        grid.CellHeight = 460;
+        grid.CellWidth = PageStep;
+        grid.CellHeight = ViewportHeight;
         grid.Centered = false;
         listener.ModesLevelGrid = grid;
 
@@ -62,38 +90,66 @@ public static class ModesBuilder
         listener.LevelsContainers = new Levels[data.Modes.Length];
         for (int m = 0; m < data.Modes.Length; m++)
         {
-            var container = BuildContainer(gridNode, data.Modes[m], m);
+            var container = BuildContainer(gridNode, data, m, modes.modes[m]);
             listener.LevelsContainers[m] = container;
             modes.modes[m].levels = container;
         }
-        listener.LeftBtn = UiKit.Button(panel, "LeftBtn", "<", listener, nameof(LevelSelectionListener.LeftLevelsPress), 36, -30, 76, 120, anchor: Anchor.Left);
-        listener.RightBtn = UiKit.Button(panel, "RightBtn", ">", listener, nameof(LevelSelectionListener.RightLevelsPress), -36, -30, 76, 120, anchor: Anchor.Right);
-        UiKit.Button(panel, "Back", "BACK", listener, nameof(LevelSelectionListener.Back), 36, 30, 180, 64, MenuTheme.Ember, Anchor.BottomLeft);
+        listener.LeftBtn = UiKit.IconButton(leftSlot, "LeftBtn", "chevron_left", listener, nameof(LevelSelectionListener.LeftLevelsPress), 80, ButtonStyle.Secondary);
+        listener.RightBtn = UiKit.IconButton(rightSlot, "RightBtn", "chevron_right", listener, nameof(LevelSelectionListener.RightLevelsPress), 80, ButtonStyle.Secondary);
         return panel;
     }
 
-    static Levels BuildContainer(Node gridNode, ModesFile.ModeEntry entry, int modeNo)
+    /// <summary>One page: the mode's name and stars, a notice while the mode is locked, and its levels four to a line.</summary>
+    static Levels BuildContainer(Node gridNode, ModesFile data, int modeNo, Mode mode)
     {
-        var node = UiKit.Child(gridNode, "Mode" + (modeNo + 1));
+        var entry = data.Modes[modeNo];
+        var node = UiKit.Group(gridNode, "Mode" + (modeNo + 1), 4 * TileWidth + 3 * 20, ViewportHeight).Node;
+        UiKit.Lay<ColumnLayout>(node, 14, alignY: LayoutAlign.Start);
         var levels = node.AddComponent<Levels>();
         levels.modeNo = modeNo;
-        levels.nameLabel = UiKit.Text(node, "nameLabel", entry.Name, MenuTheme.Heading, -200, 190, 600, MenuTheme.Sand, align: TextAlign.Left);
-        UiKit.Image(node, "StarIcon", "star", 400, 190, 36, 36, MenuTheme.Gold);
-        levels.starsStatus = UiKit.Text(node, "starsStatus", "0/24", MenuTheme.Body, 470, 190, 100, MenuTheme.Gold, align: TextAlign.Left);
-        var buttons = UiKit.Child(node, "Buttons", 0, -20);
-        var grid = buttons.AddComponent<Grid>();
-        grid.CellWidth = 250;
-        grid.CellHeight = 180;
-        grid.MaxPerLine = 4;
+
+        var top = UiKit.Group(node, "Top", 4 * TileWidth + 3 * 20, 56).Node;
+        UiKit.Lay<RowLayout>(top, 10);
+        levels.nameLabel = UiKit.Fill(UiKit.Text(top, "nameLabel", entry.Name, MenuTheme.Heading, 0, 0, 10, MenuTheme.Sand, align: TextAlign.Left));
+        UiKit.Image(top, "StarIcon", "star", 0, 0, 38, 38);
+        levels.starsStatus = UiKit.Words(top, "starsStatus", "0/24", MenuTheme.Body, MenuTheme.Gold, TextAlign.Left);
+
+        string before = modeNo > 0 ? data.Modes[modeNo - 1].Name : "";
+        BuildLockNotice(node, mode, "Locked: finish every level of " + before + " to open this mode");
+
+        var buttons = UiKit.Group(node, "Buttons", 4 * TileWidth + 3 * 20, 2 * TileHeight + 20).Node;
+        var cells = UiKit.Lay<GridLayout>(buttons, 20);
+        cells.Columns = 4;
+        cells.LineSpacing = 20;
+        cells.CellWidth = TileWidth;
+        cells.CellHeight = TileHeight;
         levels.LevelsButtons = new Level[entry.Levels.Length];
         for (int l = 0; l < entry.Levels.Length; l++)
             levels.LevelsButtons[l] = BuildLevelButton(buttons, entry.Levels[l], (Enums.ModeType)modeNo, l);
         return levels;
     }
 
+    static void BuildLockNotice(Node page, Mode mode, string text)
+    {
+        var notice = UiKit.Box(page, "LockedNotice", 0, 0, 10, 48, MenuTheme.Ember, depth: 2).Node;
+        UiKit.Lay<RowLayout>(notice, 10, new UiPadding(18, 0));
+        UiKit.Item(notice, SizeRule.Fit);
+        UiKit.Image(notice, "LockIcon", "lock", 0, 0, 30, 30, MenuTheme.Cream, depth: 1);
+        UiKit.Words(notice, "Text", text, MenuTheme.Small, MenuTheme.Cream, depth: 1);
+        var watch = page.AddComponent<ModeLockNotice>();
+        watch.mode = mode;
+        watch.notice = notice;
+        notice.Active = mode.IsLocked;
+    }
+
+    /// <summary>
+    /// A level tile. Unlocked: the number, the name and three star slots, empty outlines under the stars
+    /// earned. Locked: a shade over it, the lock where the number was and the stars needed under the name.
+    /// </summary>
     static Level BuildLevelButton(Node parent, ModesFile.LevelEntry e, Enums.ModeType modeType, int no)
     {
-        var node = UiKit.Box(parent, "Level" + (no + 1), 0, 0, 230, 160, MenuTheme.Sand).Node;
+        var node = UiKit.Box(parent, "Level" + (no + 1), 0, 0, TileWidth, TileHeight, MenuTheme.Sand).Node;
+        UiKit.Lay<ColumnLayout>(node, TileSpacing, new UiPadding(10, TilePadTop), alignY: LayoutAlign.Start);
         var level = node.AddComponent<Level>();
         level.LevelNo = no;
         level.Name = e.Name;
@@ -109,46 +165,51 @@ public static class ModesBuilder
         level.totalAnimals = e.TotalAnimals;
         node.AddComponent<HitArea>();
         node.AddComponent<Platform.Ui.Button>().Bind(level, nameof(Level.LevelClick));
-        UiKit.Text(node, "Number", (no + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), MenuTheme.Heading, 0, 30, 100, MenuTheme.Ink);
-        level.titleLabel = UiKit.Text(node, "titleLabel", e.Name, MenuTheme.Small, 0, -14, 220, MenuTheme.Ink);
-        level.unlockObj = UiKit.Child(node, "unlockObj", 0, -54);
-        level.star1 = UiKit.Image(level.unlockObj, "star1", "star", -44, 0, 34, 34, MenuTheme.Gold).Node;
-        level.star2 = UiKit.Image(level.unlockObj, "star2", "star", 0, 0, 34, 34, MenuTheme.Gold).Node;
-        level.star3 = UiKit.Image(level.unlockObj, "star3", "star", 44, 0, 34, 34, MenuTheme.Gold).Node;
+        var number = UiKit.Text(node, "Number", (no + 1).ToString(CultureInfo.InvariantCulture), MenuTheme.Heading, 0, 0, 100, MenuTheme.Ink);
+        number.Height = NumberHeight;
+        number.Shadow = false;
+        level.titleLabel = UiKit.Text(node, "titleLabel", e.Name, MenuTheme.Small, 0, 0, TileWidth - 16, MenuTheme.Ink);
+        level.titleLabel.Height = TitleHeight;
+
+        level.unlockObj = UiKit.Row(node, "unlockObj", 6);
+        level.star1 = StarSlot(level.unlockObj, 1);
+        level.star2 = StarSlot(level.unlockObj, 2);
+        level.star3 = StarSlot(level.unlockObj, 3);
+
         // Locked: the shade dims the tile, the lock covers the number and the stars needed replace the earned ones.
-        level.lockObj = UiKit.Child(node, "lockObj");
+        level.lockObj = UiKit.Group(node, "lockObj", 0, 0, Anchor.Stretch, depth: 5).Node;
+        UiKit.Lay<ColumnLayout>(level.lockObj, TileSpacing, new UiPadding(10, TilePadTop), alignY: LayoutAlign.Start);
+        UiKit.Box(level.lockObj, "Shade", 0, 0, 0, 0, MenuTheme.Dim, Anchor.Stretch, depth: 0);
+        UiKit.Image(level.lockObj, "LockIcon", "lock", 0, 0, NumberHeight, NumberHeight, MenuTheme.Cream, depth: 1);
+        UiKit.Group(level.lockObj, "UnderName", 10, TitleHeight);
+        var needed = UiKit.Row(level.lockObj, "Needed", 6);
+        UiKit.Image(needed, "StarIcon", "star", 0, 0, 30, 30, depth: 1);
+        level.requiredStars = UiKit.Words(needed, "requiredStars", e.RequiredStars.ToString(CultureInfo.InvariantCulture), MenuTheme.Small, MenuTheme.Cream, TextAlign.Left, depth: 2);
+
         // Until the level loads its saved state it shows what the level file says, with no stars earned.
         level.lockObj.Active = e.IsLocked;
         level.unlockObj.Active = !e.IsLocked;
         level.star1.Active = false;
         level.star2.Active = false;
         level.star3.Active = false;
-        UiKit.Box(level.lockObj, "Shade", 0, 0, 230, 160, MenuTheme.Dim, depth: 5);
-        UiKit.Image(level.lockObj, "LockIcon", "lock", 0, 32, 56, 56, MenuTheme.Cream, depth: 6);
-        UiKit.Image(level.lockObj, "StarIcon", "star", -24, -54, 30, 30, MenuTheme.Gold, depth: 6);
-        level.requiredStars = UiKit.Text(level.lockObj, "requiredStars", e.RequiredStars.ToString(System.Globalization.CultureInfo.InvariantCulture), MenuTheme.Small, 22, -54, 60, MenuTheme.Cream, align: TextAlign.Left, depth: 7);
         return level;
     }
 
-    /// <summary>The coins, gems and stars strip in the top right corner, beside the banner ad's strip.</summary>
-    public static (Label Coins, Label Gems, Label Stars) AssetsBar(Node panel,
-        string coinsName = "coinsLabel", string gemsName = "gemsLabel", string starsName = "starsLabel")
+    const float TileSpacing = 2, TilePadTop = 10, NumberHeight = 56, TitleHeight = 32;
+
+    /// <summary>A star's place: the empty outline, and over it the star the level shows when earned.</summary>
+    static Node StarSlot(Node row, int n)
     {
-        var bar = UiKit.Box(panel, "Assets", -36, -12, 404, 56, MenuTheme.Backdrop, Anchor.TopRight).Node;
-        UiKit.Image(bar, "CoinIcon", "coin", -174, 0, 34, 34);
-        var coins = UiKit.Text(bar, coinsName, "0", MenuTheme.Body, -100, 0, 96, MenuTheme.Gold, align: TextAlign.Left);
-        UiKit.Image(bar, "GemIcon", "gem", -30, 0, 34, 34);
-        var gems = UiKit.Text(bar, gemsName, "0", MenuTheme.Body, 30, 0, 70, MenuTheme.Cream, align: TextAlign.Left);
-        UiKit.Image(bar, "StarIcon", "star", 80, 0, 34, 34, MenuTheme.Gold);
-        var stars = UiKit.Text(bar, starsName, "0/0", MenuTheme.Body, 150, 0, 96, MenuTheme.Cream, align: TextAlign.Left);
-        return (coins, gems, stars);
+        var slot = UiKit.Group(row, "StarSlot" + n, 36, 36).Node;
+        UiKit.Image(slot, "Empty", "star_empty", 0, 0, 34, 34, MenuTheme.BarBack);
+        return UiKit.Image(slot, "star" + n, "star", 0, 0, 34, 34, depth: 3).Node;
     }
 
-    /// <summary>The coins alone in the top right corner.</summary>
-    public static Label CoinsBar(Node panel, string name)
-    {
-        var bar = UiKit.Box(panel, "Assets", -36, -12, 190, 56, MenuTheme.Backdrop, Anchor.TopRight).Node;
-        UiKit.Image(bar, "CoinIcon", "coin", -58, 0, 34, 34);
-        return UiKit.Text(bar, name, "0", MenuTheme.Body, 20, 0, 110, MenuTheme.Gold, align: TextAlign.Left);
-    }
+    /// <summary>The coins, gems and stars strip; see <see cref="MenuChrome.AssetsBar"/>.</summary>
+    public static (Label Coins, Label Gems, Label Stars) AssetsBar(Node parent,
+        string coinsName = "coinsLabel", string gemsName = "gemsLabel", string starsName = "starsLabel") =>
+        MenuChrome.AssetsBar(parent, coinsName, gemsName, starsName);
+
+    /// <summary>The coins alone; see <see cref="MenuChrome.CoinsBar"/>.</summary>
+    public static Label CoinsBar(Node parent, string name) => MenuChrome.CoinsBar(parent, name);
 }

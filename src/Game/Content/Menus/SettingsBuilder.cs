@@ -1,48 +1,80 @@
 using IslandHunter.Game.Menus;
 using IslandHunter.Platform.Scene;
 using IslandHunter.Platform.Ui;
+using IslandHunter.Platform.Ui.Layout;
 
 namespace IslandHunter.Game.Content.Menus;
 
-/// <summary>The settings panel: quality, control type, sensitivity, volumes and the two axis switches.</summary>
+/// <summary>
+/// The settings panel: a box of rows, top to bottom: the three groups of switches side by side (graphics,
+/// controls, look inversion), then one row per slider. The box is a column that fits its rows: a row added
+/// to it takes its place below the others and the box grows to hold it.
+/// </summary>
 public static class SettingsBuilder
 {
     const int QualityGroup = 11;
     const int ControlGroup = 12;
+    const float BoxWidth = 1100;
 
     public static Node Build(Node holder)
     {
         var panel = UiKit.Panel(holder, "settingmenu", MenuTheme.Backdrop);
         var s = panel.AddComponent<SettingsMenu>();
-        var box = UiKit.Box(panel, "Box", 0, -20, 1100, 460, MenuTheme.Sand).Node;
-        UiKit.Text(panel, "Title", "SETTINGS", MenuTheme.Title, 0, MenuTheme.TitleY, 600, MenuTheme.Gold, Anchor.Top);
+        MenuChrome.Header(panel, "SETTINGS", s, nameof(SettingsMenu.Back));
 
-        UiKit.Text(box, "QualityCaption", "Graphics", MenuTheme.Body, -380, 185, 300, MenuTheme.Ink);
-        s.HighQualityToggle = UiKit.Check(box, "HighQualityToggle", "High", -460, 130, QualityGroup, s, nameof(SettingsMenu.OnHighQualityClick));
-        s.LowQualityToggle = UiKit.Check(box, "LowQualityToggle", "Low", -460, 75, QualityGroup, s, nameof(SettingsMenu.OnLowQualityClick));
-
-        UiKit.Text(box, "ControlCaption", "Controls", MenuTheme.Body, 0, 185, 300, MenuTheme.Ink);
-        s.TouchControlSlider = UiKit.Check(box, "TouchControlSlider", "Touch", -80, 130, ControlGroup, s, nameof(SettingsMenu.OnTouchControlClick));
-        s.TiltControlSlider = UiKit.Check(box, "TiltControlSlider", "Tilt", -80, 75, ControlGroup, s, nameof(SettingsMenu.OnTiltControlClick));
-        s.SteerControlSlider = UiKit.Check(box, "SteerControlSlider", "Steering", -80, 20, ControlGroup, s, nameof(SettingsMenu.OnSteerControlClick));
-
-        UiKit.Text(box, "AxisCaption", "Invert look", MenuTheme.Body, 380, 185, 300, MenuTheme.Ink);
-        s.HorizontalToggle = UiKit.Check(box, "HorizontalToggle", "Horizontal", 300, 130, 0, s, nameof(SettingsMenu.OnAxisClick));
-        s.VerticalToggle = UiKit.Check(box, "VerticalToggle", "Vertical", 300, 75, 0, s, nameof(SettingsMenu.OnAxisClick));
-
-        s.SensitivitySlider = Row(box, "SensitivitySlider", "Sensitivity", -60, s, nameof(SettingsMenu.OnSensitivityChange));
-        s.SoundSlider = Row(box, "SoundSlider", "Sound", -120, s, nameof(SettingsMenu.OnSoundVolumeChange));
-        s.MusicSlider = Row(box, "MusicSlider", "Music", -180, s, nameof(SettingsMenu.OnMusicVolumeChange));
-
-        UiKit.Button(panel, "Back", "BACK", s, nameof(SettingsMenu.Back), 36, 30, 180, 64, MenuTheme.Ember, Anchor.BottomLeft);
-        SettingsDesktopBuilder.Build(panel, box, s);
+        var stage = UiKit.Stage(panel, "Stage", MenuTheme.HeaderHeight, MenuTheme.Margin).Node;
+        var box = UiKit.Box(stage, "Box", 0, 0, BoxWidth, 10, MenuTheme.Sand).Node;
+        UiKit.Lay<ColumnLayout>(box, 18, new UiPadding(48, 28), LayoutAlign.Stretch, LayoutAlign.Start);
+        UiKit.Item(box, SizeRule.Fixed, SizeRule.Fit);
+        var graphics = Rows(box, s);
+        SettingsDesktopBuilder.Build(panel, box, graphics, s);
         return panel;
     }
 
-    static Slider Row(Node box, string name, string caption, float y, SettingsMenu s, string handler)
+    /// <summary>The rows of the settings box, in order; returns the graphics column for the desktop switches.</summary>
+    static Node Rows(Node box, SettingsMenu s)
     {
-        UiKit.Text(box, name + "Caption", caption, MenuTheme.Body, -330, y, 260, MenuTheme.Ink, align: TextAlign.Right);
-        var slider = UiKit.SliderWithThumb(box, name, 100, y, 520);
+        var groups = UiKit.Group(box, "Switches", 10, 10).Node;
+        UiKit.Lay<RowLayout>(groups, 24, alignY: LayoutAlign.Start);
+        UiKit.Item(groups, SizeRule.Fixed, SizeRule.Fit);
+
+        var quality = Group(groups, "Quality", "Graphics");
+        s.HighQualityToggle = UiKit.Check(quality, "HighQualityToggle", "High", 0, 0, QualityGroup, s, nameof(SettingsMenu.OnHighQualityClick));
+        s.LowQualityToggle = UiKit.Check(quality, "LowQualityToggle", "Low", 0, 0, QualityGroup, s, nameof(SettingsMenu.OnLowQualityClick));
+
+        var control = Group(groups, "Control", "Controls");
+        s.TouchControlSlider = UiKit.Check(control, "TouchControlSlider", "Touch", 0, 0, ControlGroup, s, nameof(SettingsMenu.OnTouchControlClick));
+        s.TiltControlSlider = UiKit.Check(control, "TiltControlSlider", "Tilt", 0, 0, ControlGroup, s, nameof(SettingsMenu.OnTiltControlClick));
+        s.SteerControlSlider = UiKit.Check(control, "SteerControlSlider", "Steering", 0, 0, ControlGroup, s, nameof(SettingsMenu.OnSteerControlClick));
+
+        var axis = Group(groups, "Axis", "Invert look");
+        s.HorizontalToggle = UiKit.Check(axis, "HorizontalToggle", "Horizontal", 0, 0, 0, s, nameof(SettingsMenu.OnAxisClick));
+        s.VerticalToggle = UiKit.Check(axis, "VerticalToggle", "Vertical", 0, 0, 0, s, nameof(SettingsMenu.OnAxisClick));
+
+        s.SensitivitySlider = SliderRow(box, "SensitivitySlider", "Sensitivity", s, nameof(SettingsMenu.OnSensitivityChange));
+        s.SoundSlider = SliderRow(box, "SoundSlider", "Sound", s, nameof(SettingsMenu.OnSoundVolumeChange));
+        s.MusicSlider = SliderRow(box, "MusicSlider", "Music", s, nameof(SettingsMenu.OnMusicVolumeChange));
+        return quality;
+    }
+
+    /// <summary>A column of switches under its caption, a third of the box wide.</summary>
+    static Node Group(Node groups, string name, string caption)
+    {
+        var column = UiKit.Group(groups, name, 10, 10).Node;
+        UiKit.Lay<ColumnLayout>(column, 8, alignX: LayoutAlign.Start, alignY: LayoutAlign.Start);
+        UiKit.Item(column, SizeRule.Fill, SizeRule.Fit);
+        UiKit.Words(column, name + "Caption", caption, MenuTheme.Body, MenuTheme.Ink, TextAlign.Left).Bold = true;
+        return column;
+    }
+
+    /// <summary>A slider row: the caption at the right of a fixed column, then the slider over the rest.</summary>
+    static Slider SliderRow(Node box, string name, string caption, SettingsMenu s, string handler)
+    {
+        var row = UiKit.Group(box, name + "Row", 10, 48).Node;
+        UiKit.Lay<RowLayout>(row, 32);
+        UiKit.Text(row, name + "Caption", caption, MenuTheme.Body, 0, 0, 220, MenuTheme.Ink, align: TextAlign.Right);
+        var slider = UiKit.Fill(UiKit.SliderWithThumb(row, name, 0, 0));
+        UiKit.Group(row, name + "End", 24, 10);
         slider.OnChange.Add(new UiEvent(s, handler));
         return slider;
     }

@@ -1,6 +1,7 @@
 using IslandHunter.Game.Menus;
 using IslandHunter.Platform.Scene;
 using IslandHunter.Platform.Ui;
+using IslandHunter.Platform.Ui.Layout;
 
 namespace IslandHunter.Game.Content.Menus;
 
@@ -49,13 +50,18 @@ public static class SettingsDesktopBuilder
         }),
     };
 
-    /// <summary>Adds the rows to the settings <paramref name="panel"/> and its <paramref name="box"/>.</summary>
-    public static void Build(Node panel, Node box, SettingsMenu s)
+    /// <summary>
+    /// Adds the full-screen switch under the graphics switches, a last row to the settings <paramref name="box"/>
+    /// with the key hint and the KEYS button, and the key list over the <paramref name="panel"/>.
+    /// </summary>
+    public static void Build(Node panel, Node box, Node graphics, SettingsMenu s)
     {
-        s.FullScreenToggle = UiKit.Check(box, "FullScreenToggle", "Full screen", 300, 20, 0, s, nameof(SettingsMenu.OnFullScreenClick));
-        UiKit.Text(panel, "KeysHint", "Arrows or Tab move   Enter selects   Esc goes back", MenuTheme.Small, 0, 50, 560,
-            MenuTheme.Sand, Anchor.Bottom);
-        UiKit.Button(panel, "ShowKeys", "KEYS", s, nameof(SettingsMenu.ShowKeys), -36, 30, 180, 64, anchor: Anchor.BottomRight);
+        s.FullScreenToggle = UiKit.Check(graphics, "FullScreenToggle", "Full screen", 0, 0, 0, s, nameof(SettingsMenu.OnFullScreenClick));
+        var row = UiKit.Group(box, "KeysRow", 10, 64).Node;
+        UiKit.Lay<RowLayout>(row, 24);
+        UiKit.Fill(UiKit.Text(row, "KeysHint", "Arrows or Tab move   Enter selects   Esc goes back", MenuTheme.Small, 0, 0, 10,
+            MenuTheme.Ink, align: TextAlign.Left));
+        UiKit.TextButton(row, "ShowKeys", "KEYS", s, nameof(SettingsMenu.ShowKeys), 180, 56, ButtonStyle.Secondary);
         s.KeysPanel = BuildKeysPanel(panel, s);
     }
 

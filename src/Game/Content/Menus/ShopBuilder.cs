@@ -1,38 +1,56 @@
+using System.Globalization;
 using IslandHunter.Game.Core;
 using IslandHunter.Game.Menus;
 using IslandHunter.Platform.Scene;
 using IslandHunter.Platform.Ui;
+using IslandHunter.Platform.Ui.Layout;
 
 namespace IslandHunter.Game.Content.Menus;
 
-/// <summary>The coin shop: five coin packages in a row, the progress coin count and a close button.</summary>
+/// <summary>
+/// The coin shop over the main menu: a box with its title, the progress coin count and the close button in
+/// its head row, and the five coin packages in a row.
+/// </summary>
 public static class ShopBuilder
 {
     public static Node Build(Node holder)
     {
-        var panel = UiKit.Panel(holder, "shopmenu", MenuTheme.Dim, false, 30);
+        var panel = UiKit.Panel(holder, "shopmenu", MenuTheme.Overlay.WithAlpha(0.97f), false, 30);
         panel.AddComponent<HitArea>();
         var closer = panel.AddComponent<PanelCloser>();
         var shop = panel.AddComponent<ShopMenuListner>();
-        var box = UiKit.Box(panel, "Box", 0, 0, 1160, 520, MenuTheme.Sand, depth: 31).Node;
-        UiKit.Text(box, "Title", "COIN SHOP", MenuTheme.Title, 0, 210, 600, MenuTheme.Ink, depth: 33);
-        UiKit.Image(box, "CoinIcon", "coin", -50, 150, 40, 40, depth: 33);
-        shop.totalCoins = UiKit.Text(box, "totalCoins", "", MenuTheme.Body, 55, 150, 150, MenuTheme.Ink, align: TextAlign.Left, depth: 33);
+        var box = UiKit.Box(panel, "Box", 0, 0, 1160, 10, MenuTheme.Sand, depth: 31).Node;
+        UiKit.Lay<ColumnLayout>(box, 22, new UiPadding(32, 22, 22, 34), LayoutAlign.Stretch, LayoutAlign.Start);
+        UiKit.Item(box, SizeRule.Fixed, SizeRule.Fit);
+
+        var head = UiKit.Group(box, "Head", 10, 60).Node;
+        UiKit.Lay<RowLayout>(head, 14);
+        UiKit.Words(head, "Title", "COIN SHOP", MenuTheme.Title, MenuTheme.Ink, TextAlign.Left, depth: 2).Shadow = false;
+        UiKit.Spacer(head);
+        UiKit.Image(head, "CoinIcon", "coin", 0, 0, 40, 40, depth: 2);
+        shop.totalCoins = UiKit.Words(head, "totalCoins", "", MenuTheme.Heading - 4, MenuTheme.Ink, TextAlign.Left, depth: 2);
+        shop.totalCoins.Shadow = false;
+        UiKit.Group(head, "Gap", 24, 10);
+        var close = UiKit.IconButton(head, "HideShop", "close", shop, nameof(ShopMenuListner.HideShop), 56, ButtonStyle.Danger, depth: 2);
+        close.GetComponent<Platform.Ui.Button>()!.Bind(closer, nameof(PanelCloser.Close));
+
+        var packages = UiKit.Group(box, "Packages", 10, 250).Node;
+        UiKit.Lay<RowLayout>(packages, 20, alignY: LayoutAlign.Stretch);
         for (int k = 0; k < MetaData.TOTALPACKAGES; k++)
         {
-            float x = -440 + k * 220;
-            var package = UiKit.Box(box, "Package" + (k + 1), x, -20, 200, 240, MenuTheme.Cream, depth: 32).Node;
+            var package = UiKit.Box(packages, "Package" + (k + 1), 0, 0, 10, 10, MenuTheme.Cream, depth: 1).Node;
+            UiKit.Fill(package.GetComponent<Sprite>()!);
+            UiKit.Lay<ColumnLayout>(package, 10, new UiPadding(10, 26), alignY: LayoutAlign.Start);
             var press = package.AddComponent<ShopPackage>();
             press.shop = shop;
-            press.packageNo = k.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            press.packageNo = k.ToString(CultureInfo.InvariantCulture);
             package.AddComponent<HitArea>();
             package.AddComponent<Platform.Ui.Button>().Bind(press, nameof(ShopPackage.PurchaseCoins));
-            UiKit.Image(package, "CoinIcon", "coin", 0, 50, 64, 64, depth: 33);
-            shop.packageAmount[k] = UiKit.Text(package, "packageAmount", "", MenuTheme.Heading, 0, -20, 190, MenuTheme.Ink, depth: 33);
-            shop.packagePrices[k] = UiKit.Text(package, "packagePrices", "", MenuTheme.Body, 0, -80, 190, MenuTheme.Ember, depth: 33);
+            UiKit.Image(package, "CoinIcon", "coin", 0, 0, 72, 72, depth: 2);
+            shop.packageAmount[k] = UiKit.Words(package, "packageAmount", "", MenuTheme.Heading, MenuTheme.Ink, depth: 2);
+            shop.packageAmount[k].Shadow = false;
+            shop.packagePrices[k] = UiKit.Words(package, "packagePrices", "", MenuTheme.Body, MenuTheme.Ember, depth: 2);
         }
-        var close = UiKit.Button(box, "HideShop", "CLOSE", shop, nameof(ShopMenuListner.HideShop), 0, -210, 220, 60, MenuTheme.Ember, depth: 33);
-        close.GetComponent<Platform.Ui.Button>()!.Bind(closer, nameof(PanelCloser.Close));
         return panel;
     }
 }

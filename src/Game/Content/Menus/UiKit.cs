@@ -2,11 +2,16 @@ using System.Numerics;
 using IslandHunter.Platform.Rendering;
 using IslandHunter.Platform.Scene;
 using IslandHunter.Platform.Ui;
+using IslandHunter.Platform.Ui.Layout;
 
 namespace IslandHunter.Game.Content.Menus;
 
-/// <summary>Small builders for the menu widgets: panels, labels, images, buttons, bars and toggles.</summary>
-public static class UiKit
+/// <summary>
+/// Small builders for the menu widgets: panels, labels, images, buttons, bars and toggles. Positions given
+/// here are offsets from the widget's anchor; a widget inside a layout container (see UiKit.Layout.cs) is
+/// placed by the container and its offset is ignored.
+/// </summary>
+public static partial class UiKit
 {
     public static Node Child(Node parent, string name, float x = 0, float y = 0)
     {
@@ -96,13 +101,14 @@ public static class UiKit
         sprite.Depth = depth;
         node.AddComponent<HitArea>();
         node.AddComponent<Button>().Bind(target, method);
-        if (caption.Length > 0) Text(node, "Label", caption, MenuTheme.Body, 0, 0, w - 16, MenuTheme.Cream, depth: depth + 1);
+        // Depths add up down the tree: 1 puts the caption just above its own button, whatever the button's depth.
+        if (caption.Length > 0) Text(node, "Label", caption, MenuTheme.Body, 0, 0, w - 16, MenuTheme.Cream, depth: 1);
         return node;
     }
 
     /// <summary>
-    /// A bar 0..1: the slider on the node, with its dark back and the fill as children (a node lays out one
-    /// widget only, so the back cannot share the slider's node).
+    /// A bar 0..1: the slider on the node, with its dark back and the fill as children stretched over it (a node
+    /// lays out one widget only, so the back cannot share the slider's node), so a container may resize it.
     /// </summary>
     public static Slider Bar(Node parent, string name, float x, float y, float w = 300, float h = 22, Color? fill = null,
         int depth = 3, Anchor anchor = Anchor.Center)
@@ -113,9 +119,9 @@ public static class UiKit
         slider.Height = h;
         slider.Anchor = anchor;
         slider.Depth = depth;
-        var back = Image(node, "Track", "bar", 0, 0, w, h, MenuTheme.BarBack, depth: 0);
+        var back = Image(node, "Track", "bar", 0, 0, 0, 0, MenuTheme.BarBack, Anchor.Stretch, depth: 0);
         back.Kind = SpriteKind.Sliced;
-        var fg = Image(node, "Fill", "bar", 0, 0, w, h, fill ?? MenuTheme.Gold, depth: 1);
+        var fg = Image(node, "Fill", "bar", 0, 0, 0, 0, fill ?? MenuTheme.Gold, Anchor.Stretch, depth: 1);
         fg.Kind = SpriteKind.Filled;
         fg.FillAmount = 0;
         slider.Foreground = fg;
@@ -131,22 +137,31 @@ public static class UiKit
         return slider;
     }
 
-    /// <summary>A check box with a caption; toggles of one non-zero group exclude each other.</summary>
+    /// <summary>
+    /// A check box with its caption: the toggle's rectangle is the whole line (so the caption is pressable too),
+    /// a row of the box "Frame" with its "Checkmark" and the caption "Label". Toggles of one non-zero group
+    /// exclude each other.
+    /// </summary>
     public static Toggle Check(Node parent, string name, string caption, float x, float y, int group, Component target, string method)
     {
         var node = Child(parent, name, x, y);
         var toggle = node.AddComponent<Toggle>();
         toggle.Group = group;
-        toggle.Width = 44;
-        toggle.Height = 44;
+        toggle.Width = 220;
+        toggle.Height = 48;
         toggle.Depth = 4;
-        Image(node, "Frame", "button", 0, 0, 44, 44, MenuTheme.Cream, depth: 0).Kind = SpriteKind.Sliced;
-        var mark = Image(node, "Checkmark", "check", 0, 0, 36, 36, MenuTheme.Palm, depth: 1);
+        var row = node.AddComponent<RowLayout>();
+        row.Spacing = 14;
+        row.AlignX = LayoutAlign.Start;
+        Item(node, SizeRule.Fit);
+        var frame = Image(node, "Frame", "button", 0, 0, 44, 44, MenuTheme.Cream, depth: 0);
+        frame.Kind = SpriteKind.Sliced;
+        var mark = Image(frame.Node, "Checkmark", "check", 0, 0, 36, 36, MenuTheme.Palm, depth: 1);
         toggle.Checkmark = mark;
         mark.Node.Active = false;
-        node.AddComponent<HitArea>().Size = new Vector2(220, 48);
+        node.AddComponent<HitArea>();
         node.AddComponent<Button>().Bind(target, method);
-        Text(node, "Label", caption, MenuTheme.Body, 120, 0, 180, MenuTheme.Ink, align: TextAlign.Left);
+        Fit(Text(node, "Label", caption, MenuTheme.Body, 0, 0, 180, MenuTheme.Ink, align: TextAlign.Left));
         return toggle;
     }
 

@@ -3,13 +3,15 @@ using IslandHunter.Platform.Audio;
 namespace IslandHunter.Game.Content.Sounds;
 
 /// <summary>
-/// The game's sounds, synthesized by code on first use (never downloaded): music loops, interface sounds,
-/// results, weapons, animals. Clips are made once and kept; <see cref="Get"/> knows the names below.
+/// The game's sounds, synthesized by code (never downloaded): music loops, interface sounds, results, weapons,
+/// animals. A clip's samples are made on its first play, once, and kept, so building a scene that refers to a
+/// sound costs nothing until it is heard; <see cref="Get"/> knows the names below.
 /// </summary>
 public static class GameSounds
 {
     const int Rate = 22050;
     static readonly Dictionary<string, AudioClip> clips = new();
+    static readonly Dictionary<string, Task<short[]>> early = new();
 
     public static AudioClip MenuMusic => Get("menu-music");
     public static AudioClip GameMusic => Get("game-music");
@@ -24,12 +26,33 @@ public static class GameSounds
     public static AudioClip Gunshot(int weapon) => Get("gunshot-" + weapon);
     public static AudioClip AnimalCall(string animal) => Get("call-" + animal);
 
+    /// <summary>The seamless ambient loop of a landscape ("coast", "jungle", "volcano") or of one layer ("surf", "birds", "insects", "rumble").</summary>
+    public static AudioClip Ambient(string name) => Get("ambient-" + name);
+
     /// <summary>The clip of that name, made on first use; an unknown name gets a short neutral blip.</summary>
     public static AudioClip Get(string name)
     {
-        if (!clips.TryGetValue(name, out var clip)) clips[name] = clip = new AudioClip(name, Make(name), Rate);
+        if (!clips.TryGetValue(name, out var clip)) clips[name] = clip = new AudioClip(name, () => Made(name), Rate);
         return clip;
     }
+
+    /// <summary>
+    /// Starts making the menu music and the button sound on worker threads, so that their first plays (the
+    /// music on the first frame of the menus) find them ready instead of making them then.
+    /// </summary>
+    public static void PrepareForMenus()
+    {
+        MakeEarly("menu-music");
+        MakeEarly("button");
+    }
+
+    static void MakeEarly(string name)
+    {
+        if (clips.TryGetValue(name, out var clip) && clip.IsMade || early.ContainsKey(name)) return;
+        early[name] = Task.Run(() => Make(name));
+    }
+
+    static short[] Made(string name) => early.Remove(name, out var started) ? started.Result : Make(name);
 
     static short[] Make(string name)
     {
@@ -49,6 +72,7 @@ public static class GameSounds
         if (name.StartsWith("gunshot-", StringComparison.Ordinal) && int.TryParse(name.AsSpan(8), out int weapon))
             return Effects.Gunshot(Rate, weapon);
         if (name.StartsWith("call-", StringComparison.Ordinal)) return Effects.AnimalCall(Rate, name[5..]);
+        if (name.StartsWith("ambient-", StringComparison.Ordinal) && Ambience.Make(Rate, name[8..]) is { } loop) return loop;
         var s = new Synth(Rate, 0.12f);
         s.Tone(0, 0.12f, 660f, Wave.Triangle, 0.5f);
         return s.ToPcm(0.5f);

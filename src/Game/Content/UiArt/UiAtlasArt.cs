@@ -6,10 +6,11 @@ using IslandHunter.Platform.Ui;
 namespace IslandHunter.Game.Content.UiArt;
 
 /// <summary>
-/// Paints the UI sprite atlas at start-up: icons ("coin", "gem", "star", "lock", the four arrows, "crosshair",
+/// Paints the UI sprite atlas at start-up: icons ("coin", "gem", "lock", the four arrows, "crosshair",
 /// "check"), plain shapes ("white", "circle", "knob") and the nine-sliced panel shapes ("panel", "button",
-/// "bar") and round play-screen buttons ("pause", "fire", "zoom", "reload", "jump", "stick"). Shapes are anti-aliased by sampling each pixel 4x4 times; everything is white-based where a
-/// widget is meant to tint it.
+/// "bar") and round play-screen buttons ("pause", "fire", "zoom", "reload", "jump", "stick"), then the menu
+/// glyphs and stars of <see cref="UiIconArt"/>. Shapes are anti-aliased by sampling each pixel 4x4 times;
+/// everything is white-based where a widget is meant to tint it.
 /// </summary>
 public static class UiAtlasArt
 {
@@ -20,6 +21,13 @@ public static class UiAtlasArt
     public static void EnsureFilled()
     {
         if (SpriteAtlas.Contains("panel")) return;
+        using var cache = PaintCache.Open("ui-atlas");
+        Fill();
+    }
+
+    /// <summary>Paints every sprite into the atlas, replacing any of the same name.</summary>
+    internal static void Fill()
+    {
         SpriteAtlas.Add("white", Painted("white", 8, (_, _) => Color.White));
         SpriteAtlas.Add("circle", Painted("circle", 64, (x, y) => Inside(Circle(x, y, 32, 32, 31)) ? Color.White : Color.Clear));
         SpriteAtlas.Add("knob", Painted("knob", 64, Knob));
@@ -28,7 +36,6 @@ public static class UiAtlasArt
         SpriteAtlas.Add("bar", Painted("bar", 32, (x, y) => RoundedFill(x, y, 32, 8, Color.White)), 10);
         SpriteAtlas.Add("coin", Painted("coin", 64, Coin));
         SpriteAtlas.Add("gem", Painted("gem", 64, Gem));
-        SpriteAtlas.Add("star", Painted("star", 64, (x, y) => InStar(x - 32, y - 33, 31, 13) ? Gold : Color.Clear));
         SpriteAtlas.Add("lock", Painted("lock", 64, Lock));
         SpriteAtlas.Add("crosshair", Painted("crosshair", 64, Crosshair));
         SpriteAtlas.Add("check", Painted("check", 64, (x, y) =>
@@ -38,6 +45,7 @@ public static class UiAtlasArt
         SpriteAtlas.Add("arrow_up", Painted("arrow_up", 64, (x, y) => InTriangle(x, y, new(8, 46), new(32, 10), new(56, 46)) ? Color.White : Color.Clear));
         SpriteAtlas.Add("arrow_down", Painted("arrow_down", 64, (x, y) => InTriangle(x, y, new(8, 18), new(32, 54), new(56, 18)) ? Color.White : Color.Clear));
         AddHudButtons();
+        UiIconArt.AddTo();
     }
 
     /// <summary>Draws a square texture: the colour of each pixel is the mean of its 4x4 samples.</summary>
@@ -136,18 +144,4 @@ public static class UiAtlasArt
     }
 
     static float Cross(Vector2 p, Vector2 a, Vector2 b) => (p.X - b.X) * (a.Y - b.Y) - (a.X - b.X) * (p.Y - b.Y);
-
-    /// <summary>A five-pointed star (one point up, y down in the texture) of outer and inner radius.</summary>
-    static bool InStar(float x, float y, float outer, float inner)
-    {
-        float angle = MathF.Atan2(x, -y);
-        float sector = MathF.Tau / 5;
-        float a = ((angle % sector) + sector) % sector - sector / 2;
-        float r = MathF.Sqrt(x * x + y * y);
-        // the edge between an outer point (a = 0) and an inner corner (a = ±sector/2) as a straight line
-        var tip = new Vector2(0, outer);
-        var corner = new Vector2(MathF.Sin(sector / 2) * inner, MathF.Cos(sector / 2) * inner);
-        var p = new Vector2(MathF.Abs(MathF.Sin(a)) * r, MathF.Cos(a) * r);
-        return Cross(p, tip, corner) <= 0 || r < inner * 0.9f;
-    }
 }

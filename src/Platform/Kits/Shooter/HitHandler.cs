@@ -18,10 +18,23 @@ public class HitHandler : Component
 
     IShotReceiver? receiver;
 
+    /// <summary>The receiver this handler forwards to (found once, on the node or above it), or null.</summary>
+    public IShotReceiver? Receiver
+    {
+        get
+        {
+            if (receiver is null or Component { IsAlive: false }) receiver = FindReceiver(Node);
+            return receiver;
+        }
+    }
+
+    /// <summary>True for a head's handler: its hits count as head shots.</summary>
+    public bool IsHead => this is HeadHitHandler;
+
     /// <summary>Forwards one hit; returns false when no receiver was found.</summary>
     public bool Hit(int damage, Vector3 velocity, float distance)
     {
-        receiver ??= FindReceiver(Node);
+        var receiver = Receiver;
         if (receiver is null) return false;
         receiver.ApplyDamage((int)MathF.Round(damage * DamageMultiplier), velocity, distance, Part);
         return true;

@@ -17,6 +17,13 @@ public class ScoreKeeper : Component
     /// <summary>Frame on which the last score arrived, so a HUD can show it once.</summary>
     public int LastScoreFrame { get; private set; } = -1;
 
+    /// <summary>The last score as the HUD shows it: "+50 head shot, 84 m" or "+50, 84 m"; empty before the first.</summary>
+    public string LastText { get; private set; } = "";
+
+    /// <summary>The HUD's text for a score: the points, "head shot" when it was one, and the distance in whole metres.</summary>
+    public static string Format(int score, float distance, bool headShot) =>
+        string.Create(System.Globalization.CultureInfo.InvariantCulture, $"+{score}{(headShot ? " head shot" : "")}, {MathF.Round(distance):0} m");
+
     public void AddScore(int score, float distance, bool headShot = false)
     {
         TotalScore += score;
@@ -24,6 +31,7 @@ public class ScoreKeeper : Component
         LastScore = score;
         LastDistance = distance;
         LastWasHeadShot = headShot;
+        LastText = Format(score, distance, headShot);
         LastScoreFrame = Engine.Clock.FrameCount;
     }
 }

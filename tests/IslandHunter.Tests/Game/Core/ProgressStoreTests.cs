@@ -1,5 +1,6 @@
 using IslandHunter.Game.Core;
 using IslandHunter.Game.Mission;
+using IslandHunter.Platform.Rendering;
 using IslandHunter.Platform.Scene;
 using IslandHunter.Platform.Storage;
 using static IslandHunter.Game.Core.UserData;
@@ -234,6 +235,66 @@ public class ProgressStoreTests
         UserData.Instance.SavePlayerData();
         Assert.NotEqual(bytes, File.ReadAllBytes(s.ProfilePath));
         Assert.Equal(bytes, File.ReadAllBytes(Directory.GetFiles(s.World.DataPath!, "PlayerData.dat.damaged-*").Single()));
+    }
+
+    [Theory]
+    [MemberData(nameof(UnreadableProfiles))]
+    public void Start_UnreadableProfile_StillRestoresTheProgressRecord(string what, byte[] bytes)
+    {
+        using var s = new StoreWorld();
+        UserData.unlockedLevel = new[] { 5, 1 };
+        UserData.unlockedEpisodes = new[] { true, true };
+        UserData.Instance.SaveData();
+        UserData.ResetToDefaults();
+        File.WriteAllBytes(s.ProfilePath, bytes);
+
+        StartGame();
+        UserData.Instance.SaveData();
+
+        Assert.Equal(new[] { 5, 1 }, UserData.unlockedLevel);
+        var record = Read(s.ProgressPath, Savedata.ClassName);
+        Assert.True(Savedata.From(record).unlockedEpisodes[1], what);
+        Assert.Equal(bytes, File.ReadAllBytes(s.ProfilePath));
+    }
+
+    [Theory]
+    [InlineData(Enums.Quality.HIGH, 0, 2)]
+    [InlineData(Enums.Quality.LOW, 2, 0)]
+    [InlineData((Enums.Quality)7, 2, 2)]
+    public void Start_StoredQuality_IsTheQualityDrawnAt(Enums.Quality stored, int before, int after)
+    {
+        using var s = new StoreWorld();
+        UserData.Instance.PlayerData.Quality = stored;
+        UserData.Instance.SavePlayerData();
+        UserData.Instance.PlayerData = new Player_Data();
+        QualitySettings.SetQualityLevel(before, false);
+        try
+        {
+            StartGame();
+            Assert.Equal(after, QualitySettings.GetQualityLevel());
+        }
+        finally { QualitySettings.SetQualityLevel(2, false); }
+    }
+
+    [Theory]
+    [InlineData(true, 0.4f, 0.4f)]
+    [InlineData(false, 0.4f, 0f)]
+    [InlineData(true, 1f, 1f)]
+    public void Start_StoredSoundSwitchAndVolume_SetTheGlobalVolume(bool soundOn, float saved, float volume)
+    {
+        using var s = new StoreWorld();
+        IslandHunter.Platform.Audio.AudioSystem.Backend = new IslandHunter.Platform.Audio.SilentAudioBackend();
+        UserData.isSound = soundOn;
+        UserData.Instance.SaveData();
+        UserData.Instance.PlayerData.SoundVolume = saved;
+        UserData.Instance.SavePlayerData();
+        UserData.ResetToDefaults();
+        UserData.Instance.PlayerData = new Player_Data();
+        IslandHunter.Platform.Audio.AudioListener.Volume = 0.77f;
+
+        StartGame();
+
+        Assert.Equal(volume, IslandHunter.Platform.Audio.AudioListener.Volume, 3);
     }
 
     [Fact]

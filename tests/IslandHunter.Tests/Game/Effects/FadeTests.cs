@@ -84,15 +84,23 @@ public class FadeTests
     }
 
     [Fact]
-    public void FadeMaterial_RecordsColourBeforeFirstTick()
+    public void FadeMaterial_FadeStep_FadesTheColourRecordedBeforeTheFirstTick()
     {
         using var w = new TestWorld();
         var mat = new Material("glass", new Color(0.2f, 0.4f, 0.6f, 1));
         var node = new Node("m");
         node.Active = false;
-        node.AddComponent<FadeMaterial>().mat = mat;
+        var fade = node.AddComponent<FadeMaterial>();
+        fade.mat = mat;
+        fade.fadeSpeed = 0.5f;
         node.Active = true;
         w.Step(30);
         Assert.Equal(new Color(0.2f, 0.4f, 0.6f, 1), mat.Color);
+
+        mat.Color = Color.Red;
+        fade.StartTask("FadeStep");
+        w.Run(1f);
+        Assert.Equal((0.2f, 0.4f, 0.6f), (mat.Color.R, mat.Color.G, mat.Color.B));
+        Assert.InRange(mat.Color.A, 0.45f, 0.55f);
     }
 }

@@ -38,6 +38,42 @@ public class TweenerTests
         Assert.Equal(10, target.LocalPosition.X, 3);
     }
 
+    /// <summary>Switches a node on from its frame step, or from a delayed call, as a level script does.</summary>
+    public sealed class Switcher : Component
+    {
+        public Node? node;
+        public bool fromDelayedCall;
+
+        protected internal override void OnStart()
+        {
+            if (fromDelayedCall) CallLater(nameof(SwitchOn), 0.1f);
+        }
+
+        protected internal override void Tick()
+        {
+            if (!fromDelayedCall && node is { Active: false }) SwitchOn();
+        }
+
+        void SwitchOn() => node!.Active = true;
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void SwitchedOnFromAFrameStepOrADelayedCall_AddsItsAmountOnce(bool fromDelayedCall)
+    {
+        using var w = new TestWorld();
+        var (t, target) = Place(_ => { }, activate: false);
+        var switcher = new Node("level script").AddComponent<Switcher>();
+        switcher.fromDelayedCall = fromDelayedCall;
+        switcher.node = t.Node;
+        w.Run(0.3f);
+        Assert.True(t.Node.Active);
+        Assert.Equal(1, Tween.Count(target));
+        w.Run(2.2f);
+        Assert.Equal(10, target.LocalPosition.X, 3);
+    }
+
     [Fact]
     public void PlayOnStartOff_NothingOnActivation_StartAnimRequestsAtOnceWithItsDelay()
     {

@@ -70,6 +70,50 @@ public class CarTests
         Assert.Equal(1f, car.Maintain.Level);
     }
 
+    [Theory]
+    [InlineData("Jeep3CurrentPaint", 7, 0)]
+    [InlineData("Jeep3CurrentPaint", -1, 0)]
+    [InlineData("Jeep3CurrentPaint", 1, 0)]
+    [InlineData("Jeep3SpeedCurrentUpgradeLevel", 9, 2)]
+    [InlineData("Jeep3SpeedCurrentUpgradeLevel", -3, 0)]
+    public void Load_StoredIntOutsideTheDesignerData_IsBroughtInsideWithAWarning(string key, int stored, int used)
+    {
+        using var w = new MenuWorld(load: false);
+        Prefs.SetInt(key, stored);
+        var car = Make(w);
+        Assert.Equal(used, key.EndsWith("CurrentPaint") ? car.CurrentPaint : car.Speed.CurrentUpgradeLevel);
+        Assert.Contains(w.World.LogLines, l => l.Level == IslandHunter.Platform.Diagnostics.LogLevel.Warning && l.Text.StartsWith(key));
+    }
+
+    [Theory]
+    [InlineData(-0.5f, 0f)]
+    [InlineData(3f, 1f)]
+    public void Load_StoredConditionOutsideZeroToOne_IsBroughtInside(float stored, float used)
+    {
+        using var w = new MenuWorld(load: false);
+        Prefs.SetFloat("Jeep3MaintainLevel", stored);
+        var car = Make(w);
+        Assert.Equal(used, car.Maintain.Level);
+        Assert.InRange(car.Maintain.GetPrice().Value, 0, car.Maintain.Price.Value);
+    }
+
+    [Fact]
+    public void Garage_StoredValuesOutsideTheData_OpensAndShowsTheVehicle()
+    {
+        using var w = new MenuWorld(load: false);
+        Prefs.SetInt("Ranger0CurrentPaint", 40);
+        Prefs.SetInt("Ranger0AccCurrentUpgradeLevel", 12);
+        Prefs.SetInt("Ranger0NosCurrentUpgradeLevel", -2);
+        w.Load();
+        w.Click("mainmenu/Play");
+        w.Click("vehiclemenu/OpenUpgradePanel");
+        w.World.Run(0.6f);
+        Assert.Empty(w.World.Errors);
+        Assert.Equal("Ranger", w.Text("vehiclemenu/nameLbl"));
+        Assert.Equal("MAX", w.Text("vehiclemenu/UpgradesPanel/Acc/priceLabel"));
+        Assert.Equal("Lvl 0", w.Text("vehiclemenu/UpgradesPanel/Nos/currentUpgradeLevelLabel"));
+    }
+
     [Fact]
     public void Purchases_StoreTheirKeys()
     {
@@ -80,7 +124,7 @@ public class CarTests
         Assert.Equal(1, Prefs.GetInt("Jeep3SpeedCurrentUpgradeLevel"));
         Assert.True(car.BuyPaint(1));
         Assert.Equal(0, Prefs.GetInt("Jeep3Paint1Lock", 9));
-        Assert.False(Prefs.HasKey("Jeep3CurrentPaint"));
+        Assert.Equal(1, Prefs.GetInt("Jeep3CurrentPaint", 9));
         Assert.True(car.BuyCar());
         Assert.Equal(0, Prefs.GetInt("Jeep3Lock", 9));
         Assert.Equal(1, Prefs.GetInt("Jeep3CurrentPaint"));

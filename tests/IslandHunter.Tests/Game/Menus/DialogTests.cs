@@ -1,6 +1,7 @@
 using IslandHunter.Game.Core;
 using IslandHunter.Game.Menus;
 using IslandHunter.Game.Mission;
+using IslandHunter.Platform.Scene;
 using Xunit;
 
 namespace IslandHunter.Tests.Game.Menus;
@@ -8,21 +9,54 @@ namespace IslandHunter.Tests.Game.Menus;
 public class DialogTests
 {
     [Fact]
-    public void RateDialog_OpenedTwice_ShowsSecondStepBothTimes()
+    public void RateDialog_OpenedTwiceAtRatePoints_ShowsSecondStepAndLaterStoresNothing()
     {
         using var w = new MenuWorld();
-        var rate = w.Menus.RatePopup.GetComponent<RateMessage>()!;
+        UserData.countForRate = 3;
         for (int i = 0; i < 2; i++)
         {
-            rate.step1.Active = true;
-            w.Menus.RatePopup.Active = true;
-            Assert.False(rate.step1.Active);
-            Assert.True(rate.step2.Active);
+            GameManager.Instance.RateUs();
+            Assert.True(w.Find("RatePopup/step2").ActiveInTree);
+            Assert.False(w.Find("RatePopup/step1").ActiveInTree);
             w.Click("RatePopup/Later");
             Assert.False(w.Menus.RatePopup.Active);
         }
         Assert.False(UserData.isRated);
         Assert.False(File.Exists(w.FilePath("/data.dat")));
+    }
+
+    /// <summary>A rate dialog as a designer may leave it: its first step showing, the second hidden.</summary>
+    static RateMessage DesignerRateDialog()
+    {
+        var dialog = new Node("rate");
+        dialog.Active = false;
+        var rate = dialog.AddComponent<RateMessage>();
+        rate.step1 = new Node("step1");
+        rate.step1.SetParent(dialog, false);
+        rate.step2 = new Node("step2");
+        rate.step2.SetParent(dialog, false);
+        rate.step2.Active = false;
+        return rate;
+    }
+
+    [Fact]
+    public void RateDialog_DesignersFirstStep_NoClosesBothStepsAndTheNextOpeningShowsTheSecond()
+    {
+        using var w = new MenuWorld();
+        var rate = DesignerRateDialog();
+        rate.Node.Active = true;
+        Assert.Equal((false, true), (rate.step1.Active, rate.step2.Active));
+
+        rate.step1.Active = true;
+        rate.YES();
+        Assert.Equal((false, true), (rate.step1.Active, rate.step2.Active));
+        Assert.True(rate.Node.Active);
+
+        rate.step1.Active = true;
+        rate.NO();
+        Assert.Equal((false, false, false), (rate.step1.Active, rate.step2.Active, rate.Node.Active));
+        rate.Node.Active = true;
+        Assert.Equal((false, true), (rate.step1.Active, rate.step2.Active));
     }
 
     [Fact]
@@ -52,23 +86,6 @@ public class DialogTests
         UserData.countForRate = count;
         GameManager.Instance.RateUs();
         Assert.Equal(shown, w.Menus.RatePopup.Active);
-    }
-
-    [Fact]
-    public void RateDialog_FirstStep_YesMovesOnAndNoClosesEverything()
-    {
-        using var w = new MenuWorld();
-        var rate = w.Menus.RatePopup.GetComponent<RateMessage>()!;
-        w.Menus.RatePopup.Active = true;
-        rate.step1.Active = true;
-        rate.step2.Active = false;
-        w.Click("RatePopup/YES");
-        Assert.True(rate.step2.Active);
-        rate.step1.Active = true;
-        w.Click("RatePopup/NO");
-        Assert.False(rate.step1.Active);
-        Assert.False(rate.step2.Active);
-        Assert.False(w.Menus.RatePopup.Active);
     }
 
     [Theory]
@@ -110,12 +127,12 @@ public class DialogTests
         using var w = new MenuWorld();
         var episodes = w.Menus.episodemenu;
         episodes.Active = true;
-        UserData.totalCoins = 2000;
+        UserData.Instance.PlayerData.TotalCoins = 2000;
         w.Click("episodemenu/Episode2");
         Assert.Equal("Do you want to unlock this episode?", w.Text("ConfirmationMessage/messageLbl"));
         w.Click("ConfirmationMessage/No");
         Assert.False(UserData.unlockedEpisodes[1]);
-        Assert.Equal(2000, UserData.totalCoins);
+        Assert.Equal(2000, UserData.Instance.PlayerData.TotalCoins);
 
         w.Click("episodemenu/Episode2");
         w.Click("ConfirmationMessage/Yes");

@@ -57,6 +57,7 @@ public class GarageAndLevelsTests
         File.Delete(w.FilePath("/PlayerData.dat"));
         w.Click("vehiclemenu/BuyCar");
         Assert.True(w.Find("vehiclemenu/UnlockObejct").Active);
+        w.World.Run(IslandHunter.Game.Menus.CoinCounter.RollSeconds);
         Assert.Equal("100", w.Text("vehiclemenu/coinsLbl"));
         Assert.True(File.Exists(w.FilePath("/PlayerData.dat")));
         Assert.Equal(0, Prefs.GetInt(w.Menus.vehiclemenu.GetComponent<VehicleSelectionData>()!.CurrentCar.Key + "Lock", 9));
@@ -65,18 +66,25 @@ public class GarageAndLevelsTests
     }
 
     [Fact]
-    public void BuyVehicle_ConfirmedPath_ChargesProgressCoinsButKeepsCarLocked()
+    public void BuyVehicle_Confirmed_PaysTheTablePriceFromThePlayersCoinsAndUnlocksTheVehicle()
     {
         using var w = Garage();
+        UserData.Instance.PlayerData.TotalCoins = 900;
+        w.Click("vehiclemenu/Right");
         w.Click("vehiclemenu/Right");
         var listener = w.Menus.vehiclemenu.GetComponent<VehicleSelectionListener>()!;
         listener.BuyVehicle();
         Assert.Equal(GameConstants.VehicleUnlockMessage, w.Text("ConfirmationMessage/messageLbl"));
         w.Click("ConfirmationMessage/Yes");
-        Assert.Equal(0, UserData.totalCoins);
-        Assert.True(UserData.unlockedVehicles[1]);
-        Assert.True(File.Exists(w.FilePath("/data.dat")));
-        Assert.True(w.Menus.vehiclemenu.GetComponent<VehicleSelectionData>()!.CurrentCar.IsLocked);
+        Assert.Equal(100, UserData.Instance.PlayerData.TotalCoins);
+        Assert.Equal(500, UserData.totalCoins);
+        Assert.True(UserData.unlockedVehicles[2]);
+        Assert.True(MenuScript.ProgressFile(w).unlockedVehicles[2]);
+        Assert.Equal(100, MenuScript.ProfileFile(w).TotalCoins);
+        var car = w.Menus.vehiclemenu.GetComponent<VehicleSelectionData>()!.CurrentCar;
+        Assert.False(car.IsLocked);
+        Assert.Equal(0, Prefs.GetInt(car.Key + "Lock", 9));
+        w.Click("vehiclemenu/Right");
         listener.BuyVehicle();
         Assert.Equal("Not Enough Coins", w.Text("PopupMsg/messageLbl"));
     }
@@ -96,7 +104,7 @@ public class GarageAndLevelsTests
         Assert.Same(level, GameManager.Instance.currentLevel);
         Assert.Equal(level.Name, w.Text("loading/levelNameLabel"));
         Assert.Equal(0f, IslandHunter.Platform.Audio.AudioListener.Volume);
-        Assert.Contains(w.World.Errors, e => e.Contains("MEP_Scene_03") && e.Contains("not registered"));
+        Assert.Equal("MEP_Scene_03", w.World.Engine.SceneManager.Loading?.SceneName);
     }
 
     [Fact]
@@ -170,6 +178,7 @@ public class GarageAndLevelsTests
         using var w = Garage();
         UserData.Instance.PlayerData.TotalCoins = 100000;
         w.Click("vehiclemenu/OpenUpgradePanel");
+        w.World.Run(0.6f);
         var car = w.Menus.vehiclemenu.GetComponent<VehicleSelectionData>()!.CurrentCar;
         for (int i = 0; i < car.Speed.MaxUpgradeLevels; i++) w.Click("vehiclemenu/UpgradesPanel/Speed");
         Assert.Equal("MAX", w.Text("vehiclemenu/UpgradesPanel/Speed/priceLabel"));
@@ -215,13 +224,15 @@ public class GarageAndLevelsTests
     public void EpisodePurchase_WithExactly1500_LeavesZeroAndSaves()
     {
         using var w = new MenuWorld();
-        UserData.totalCoins = 1500;
+        UserData.Instance.PlayerData.TotalCoins = 1500;
         w.Click("mainmenu/Episodes");
         w.Click("episodemenu/Episode2");
         w.Click("ConfirmationMessage/Yes");
-        Assert.Equal(0, UserData.totalCoins);
+        Assert.Equal(0, UserData.Instance.PlayerData.TotalCoins);
         Assert.True(UserData.unlockedEpisodes[1]);
-        Assert.True(File.Exists(w.FilePath("/data.dat")));
+        Assert.True(MenuScript.ProgressFile(w).unlockedEpisodes[1]);
+        Assert.Equal(0, MenuScript.ProfileFile(w).TotalCoins);
+        w.World.Run(IslandHunter.Game.Menus.CoinCounter.RollSeconds);
         Assert.Equal("0", w.Text("episodemenu/coinsLbl"));
     }
 

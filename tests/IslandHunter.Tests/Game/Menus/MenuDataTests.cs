@@ -22,8 +22,25 @@ public class MenuDataTests
         var vehicles = VehiclesFile.Load().Vehicles;
         Assert.False(vehicles[0].IsLocked);
         Assert.Equal(0, vehicles[0].Price.Value);
-        Assert.Contains(vehicles, v => v.Price.CurrencyType == Enums.Currencies.GEMS);
         Assert.All(vehicles, v => Assert.True(v.Paints.Length >= 5 && !v.Paints[0].IsLocked));
+    }
+
+    /// <summary>Nothing awards gems, so every price is in coins; a vehicle costs what the price table says.</summary>
+    [Fact]
+    public void ShippedData_EveryPriceIsInCoins_VehiclesAtTheTablePrice()
+    {
+        var dear = new List<string>();
+        foreach (var v in VehiclesFile.Load().Vehicles)
+        {
+            Assert.Equal(GameConstants.vehiclesPrices[v.CarNo], v.Price.Value);
+            var prices = new List<(string What, Utility.Currency Price)> { ("price", v.Price), ("repair", v.RepairPrice) };
+            for (int i = 0; i < v.Paints.Length; i++) prices.Add(("paint " + i, v.Paints[i].Price));
+            foreach (var stat in new[] { v.Speed, v.Acc, v.Nos, v.Handle })
+                foreach (var p in stat.UpgradePrices) prices.Add(("upgrade", p));
+            foreach (var (what, price) in prices)
+                if (price.CurrencyType != Enums.Currencies.COINS) dear.Add($"{v.Name} {what}: {price}");
+        }
+        Assert.Empty(dear);
     }
 
     [Fact]

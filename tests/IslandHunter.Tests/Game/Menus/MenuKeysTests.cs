@@ -36,15 +36,15 @@ public class MenuKeysTests
     public void Escape_ClosesEachDialogWithNoOrOk_EnterAnswersYes()
     {
         using var w = new MenuWorld();
-        UserData.totalCoins = 1500;
+        UserData.Instance.PlayerData.TotalCoins = 1500;
         var s = Run(w, "menus-keys-esc-dialogs.txt");
 
-        var refused = s.Dump("refused.json").GetProperty("progress");
-        Assert.Equal(1500, refused.GetProperty("totalCoins").GetInt32());
-        Assert.False(refused.GetProperty("unlockedEpisodes")[1].GetBoolean());
-        var bought = s.Dump("bought.json").GetProperty("progress");
-        Assert.Equal(0, bought.GetProperty("totalCoins").GetInt32());
-        Assert.True(bought.GetProperty("unlockedEpisodes")[1].GetBoolean());
+        var refused = s.Dump("refused.json");
+        Assert.Equal(1500, refused.GetProperty("profile").GetProperty("TotalCoins").GetInt32());
+        Assert.False(refused.GetProperty("progress").GetProperty("unlockedEpisodes")[1].GetBoolean());
+        var bought = s.Dump("bought.json");
+        Assert.Equal(0, bought.GetProperty("profile").GetProperty("TotalCoins").GetInt32());
+        Assert.True(bought.GetProperty("progress").GetProperty("unlockedEpisodes")[1].GetBoolean());
     }
 
     [Fact]
@@ -67,7 +67,7 @@ public class MenuKeysTests
 
         var shown = Focus(s.Dump("focus-shown.json"));
         Assert.True(shown.GetProperty("visible").GetBoolean());
-        Assert.EndsWith("mainmenu/Play", shown.GetProperty("node").GetString());
+        Assert.EndsWith("mainmenu/Middle/Play", shown.GetProperty("node").GetString());
         var moved = Focus(s.Dump("focus-moved.json"));
         Assert.True(moved.GetProperty("visible").GetBoolean());
         Assert.DoesNotContain("/Play", moved.GetProperty("node").GetString());
@@ -80,12 +80,12 @@ public class MenuKeysTests
     public void Question_FocusStartsOnYes_TabToNoAndEnter_BuysNothing()
     {
         using var w = new MenuWorld();
-        UserData.totalCoins = 1500;
+        UserData.Instance.PlayerData.TotalCoins = 1500;
         var s = Run(w, "menus-keys-question.txt");
 
-        Assert.EndsWith("ConfirmationMessage/Box/Yes", Focus(s.Dump("on-yes.json")).GetProperty("node").GetString());
-        Assert.EndsWith("ConfirmationMessage/Box/No", Focus(s.Dump("on-no.json")).GetProperty("node").GetString());
-        Assert.Equal(1500, s.Dump("end.json").GetProperty("progress").GetProperty("totalCoins").GetInt32());
+        Assert.EndsWith("ConfirmationMessage/Box/Buttons/Yes", Focus(s.Dump("on-yes.json")).GetProperty("node").GetString());
+        Assert.EndsWith("ConfirmationMessage/Box/Buttons/No", Focus(s.Dump("on-no.json")).GetProperty("node").GetString());
+        Assert.Equal(1500, s.Dump("end.json").GetProperty("profile").GetProperty("TotalCoins").GetInt32());
         Assert.False(UserData.unlockedEpisodes[1]);
     }
 

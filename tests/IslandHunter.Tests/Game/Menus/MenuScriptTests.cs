@@ -4,6 +4,7 @@ using IslandHunter.Game.Menus;
 using IslandHunter.Game.Mission;
 using IslandHunter.Game.Services;
 using IslandHunter.Platform.Audio;
+using IslandHunter.Platform.Automation;
 using IslandHunter.Platform.Ui;
 using static IslandHunter.Tests.Game.Menus.MenuScript;
 
@@ -59,10 +60,8 @@ public class MenuScriptTests
     {
         using var w = new MenuWorld();
         w.World.Step();
-        var rate = w.Menus.RatePopup.GetComponent<RateMessage>()!;
         for (int i = 0; i < 2; i++)
         {
-            rate.step1.Active = true;
             UserData.countForRate = 3;
             GameManager.Instance.RateUs();
             var later = Run(w, "menus-rate-later.txt").Dump("later.json");
@@ -187,12 +186,24 @@ public class MenuScriptTests
     public void EpisodeTwo_BoughtWithExactly1500_LeavesZeroAndSaves()
     {
         using var w = new MenuWorld();
-        UserData.totalCoins = 1500;
-        var d = Run(w, "menus-episode-buy.txt").Dump("end.json").GetProperty("progress");
-        Assert.Equal(0, d.GetProperty("totalCoins").GetInt32());
-        Assert.Equal(new[] { true, true }, d.GetProperty("unlockedEpisodes").EnumerateArray().Select(e => e.GetBoolean()));
-        var file = ProgressFile(w);
-        Assert.Equal(0, file.totalCoins);
-        Assert.True(file.unlockedEpisodes[1]);
+        UserData.Instance.PlayerData.TotalCoins = 1500;
+        var d = Run(w, "menus-episode-buy.txt").Dump("end.json");
+        Assert.Equal(0, d.GetProperty("profile").GetProperty("TotalCoins").GetInt32());
+        Assert.Equal(new[] { true, true }, d.GetProperty("progress").GetProperty("unlockedEpisodes").EnumerateArray().Select(e => e.GetBoolean()));
+        Assert.True(ProgressFile(w).unlockedEpisodes[1]);
+        Assert.Equal(0, ProfileFile(w).TotalCoins);
+    }
+
+    [Fact]
+    public void ParkedPanelButton_ScriptClick_FailsAsOffTheScreen()
+    {
+        using var w = new MenuWorld();
+        var runner = new ScriptRunner(Lines("menus-parked-panel.txt", w.World.DataPath!), null, "menus-parked-panel.txt");
+        w.World.Engine.AddSystem(runner);
+        Assert.True(w.RunUntil(() => runner.Finished, 10), "the script did not finish");
+        Assert.Equal(3, runner.ExitCode);
+        Assert.Equal(4, runner.FailedLine);
+        Assert.Contains("off the screen", runner.Failure);
+        Assert.False(w.Menus.vehiclemenu.GetComponent<VehicleSelectionData>()!.ColliderPanel.Active);
     }
 }

@@ -1,8 +1,11 @@
 using IslandHunter.Game.Content;
 using IslandHunter.Game.Core;
 using IslandHunter.Game.Menus;
+using System.Numerics;
 using IslandHunter.Game.Services;
 using IslandHunter.Platform.Audio;
+using IslandHunter.Platform.Input;
+using IslandHunter.Platform.Rendering;
 using IslandHunter.Platform.Scene;
 using IslandHunter.Platform.Storage;
 using IslandHunter.Platform.Ui;
@@ -23,23 +26,42 @@ public sealed class FakePlatformServices : IPlatformServices
 /// </summary>
 public sealed class MenuWorld : IDisposable
 {
-    public MenuWorld(bool load = true)
+    /// <param name="files">The data folder's files at start (a previous run's, see <see cref="Restart"/>).</param>
+    public MenuWorld(bool load = true, IReadOnlyDictionary<string, byte[]>? files = null)
     {
-        World = new TestWorld(withDataFolder: true);
+        World = new TestWorld(withDataFolder: true, files);
         GameStorage.Folder = DataFolder.Open(World.DataPath, "IslandHunter");
         ResetProgress();
+        // A new run of the program: its quality level and audio device start from their own defaults.
+        QualitySettings.SetQualityLevel(2, false);
         AudioSystem.Backend = new SilentAudioBackend(() => World.Engine.Clock.RealTimeExact);
         AudioListener.Volume = 1;
         Application.Services = Links;
         GameBootstrap.RegisterScenes(World.Engine);
-        if (load)
-        {
-            World.Engine.SceneManager.Load("Menus");
-            World.Step(2);
-        }
+        if (load) Load();
+    }
+
+    /// <summary>Loads the menu scene and runs its first frames (for a world made with load: false).</summary>
+    public void Load()
+    {
+        World.Engine.SceneManager.Load("Menus");
+        World.Step(2);
     }
 
     public TestWorld World { get; }
+
+    /// <summary>
+    /// Quits this run as the game does (the engine shuts down, its exit steps run), or with
+    /// <paramref name="killed"/> ends it where it stands, and starts the game again on the data folder it
+    /// left. This world is disposed.
+    /// </summary>
+    public MenuWorld Restart(bool killed = false)
+    {
+        if (!killed) World.Engine.Dispose();
+        var files = World.DataFiles();
+        Dispose();
+        return new MenuWorld(files: files);
+    }
 
     public FakePlatformServices Links { get; } = new();
 
@@ -65,16 +87,47 @@ public sealed class MenuWorld : IDisposable
 
     public T Get<T>(string path) where T : class => Find(path).GetComponent<T>() ?? throw new InvalidOperationException($"{path} has no {typeof(T).Name}");
 
-    /// <summary>Clicks the button at <paramref name="path"/> as the UI would: it must be shown and enabled; the "OnClick" message and then its bound handlers run, then a frame passes.</summary>
+    /// <summary>
+    /// Clicks the widget at <paramref name="path"/> as a player does: the UI is laid out, the pointer goes down on
+    /// the centre of the widget's hit area and comes up again a frame later. It fails when the point is off the
+    /// screen or another hit area (a cover, a modal dialog) would take the press, or when the hit area is off.
+    /// </summary>
     public void Click(string path)
+    {
+        var at = PointOf(path);
+        var input = Pointer;
+        input.SetPointer(at, true);
+        World.Step();
+        input.SetPointer(at, false);
+        World.Step();
+    }
+
+    /// <summary>The screen point (pixels, y down) where a press reaches the widget at <paramref name="path"/>; throws when none does.</summary>
+    public Vector2 PointOf(string path)
     {
         var node = Find(path);
         if (!node.ActiveInTree) throw new InvalidOperationException($"{path} is not shown");
-        var button = node.GetComponent<Button>() ?? throw new InvalidOperationException($"{path} is not a button");
-        if (!button.IsEnabled) throw new InvalidOperationException($"{path} is disabled");
-        node.Send("OnClick", null, false);
-        foreach (var e in button.OnClick) e.Invoke();
-        World.Step();
+        var hit = node.GetComponent<HitArea>() ?? throw new InvalidOperationException($"{path} has no hit area");
+        if (!hit.Enabled) throw new InvalidOperationException($"{path} is disabled");
+        var ui = UiSystem.For(World.Engine);
+        ui.Layout();
+        if (!ui.TryGetHitRect(node, out var rect)) throw new InvalidOperationException($"{path} is not laid out under a UI root");
+        var at = rect.Center;
+        var screen = Pointer.ScreenSize;
+        if (at.X < 0 || at.Y < 0 || at.X >= screen.X || at.Y >= screen.Y) throw new InvalidOperationException($"{path} is off the screen at {at}");
+        var top = ui.HitTest(at);
+        if (top != node) throw new InvalidOperationException($"{path} is covered by {top?.Path ?? "a modal panel"}");
+        return at;
+    }
+
+    InputState Pointer
+    {
+        get
+        {
+            var input = World.Engine.GetSystem<InputState>();
+            if (input is null) { input = new InputState(); World.Engine.AddSystem(input); }
+            return input;
+        }
     }
 
     public string Text(string path) => Get<Label>(path).Text;
@@ -100,6 +153,9 @@ public sealed class MenuWorld : IDisposable
 
     /// <summary>Counts button-press sounds played from now on.</summary>
     public int ButtonSounds => counter.Count(GameSoundsName.Button);
+
+    /// <summary>Plays of the clip named <paramref name="clip"/> since <see cref="CountSounds"/>.</summary>
+    public int Sounds(string clip) => counter.Count(clip);
 
     readonly PlayCounter counter = new();
 

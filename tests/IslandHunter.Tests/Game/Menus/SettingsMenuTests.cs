@@ -28,8 +28,9 @@ public class SettingsMenuTests
         var (w, s) = Open();
         using var _ = w;
         Assert.True(s.TouchControlSlider.Value);
-        s.TiltControlSlider.Value = true;
+        Assert.False(s.TiltControlSlider.Value);
         w.Click("settingmenu/TiltControlSlider");
+        Assert.True(s.TiltControlSlider.Value);
         Assert.False(s.TouchControlSlider.Value);
         Assert.Equal(Enums.ControlType.TOUCH, UserData.Instance.PlayerData.Control);
         w.Click("settingmenu/Back");
@@ -76,14 +77,19 @@ public class SettingsMenuTests
         Assert.Equal(0.3f, AudioListener.Volume, 3);
     }
 
+    /// <summary>Sound is off (volume 0) and the saved sound volume is 0.2: filling the slider with it is not the player moving it.</summary>
     [Fact]
-    public void SetData_FillsControlsFromProfile()
+    public void SetData_FillsControlsFromProfile_WithoutTouchingTheVolume()
     {
         using var w = new MenuWorld();
+        w.Click("mainmenu/Sound");
         var p = UserData.Instance.PlayerData;
         p.Horizontal = -1;
         p.Quality = Enums.Quality.HIGH;
         p.Sensitivity = 0.8f;
+        p.SoundVolume = 0.2f;
+        p.MusicVolume = 0.9f;
+        Assert.Equal(0f, AudioListener.Volume);
         w.Click("mainmenu/Settings");
         var s = w.Menus.settingmenu.GetComponent<SettingsMenu>()!;
         Assert.True(s.HorizontalToggle.Value);
@@ -91,6 +97,7 @@ public class SettingsMenuTests
         Assert.True(s.HighQualityToggle.Value);
         Assert.False(s.LowQualityToggle.Value);
         Assert.Equal(0.8f, s.SensitivitySlider.Value, 3);
-        Assert.Equal(1f, AudioListener.Volume);
+        Assert.Equal((0.2f, 0.9f), (s.SoundSlider.Value, s.MusicSlider.Value));
+        Assert.Equal(0f, AudioListener.Volume);
     }
 }

@@ -55,14 +55,41 @@ public class AdsAndRewardTests
     }
 
     [Fact]
-    public void TwoRewards_Add2000()
+    public void TwoRewards_Add2000_SaveTwice_AndTheMainMenuCounterShowsThem()
     {
         using var w = new MenuWorld();
         var video = w.Menus.mainmenu.FindDeep("FreeCoins")!.GetComponent<CoinsRewardVideo>()!;
+        int saves = w.World.LogLines.Count(l => l.Text == "Player Data Saved");
+        Assert.Equal("100", w.Text("mainmenu/Shop/Label"));
         video.AdShownSuccessfully();
         video.AdShownSuccessfully();
         Assert.Equal(2100, UserData.Instance.PlayerData.TotalCoins);
-        Assert.Equal("2100", video.coinsLabel?.Text ?? "2100");
+        Assert.Equal(saves + 2, w.World.LogLines.Count(l => l.Text == "Player Data Saved"));
+        w.World.Run(CoinCounter.RollSeconds + 0.05f);
+        Assert.Equal("2100", w.Text("mainmenu/Shop/Label"));
+    }
+
+    [Fact]
+    public void FreeCoins_ServiceRefusesWhileAnotherAdShows_ButtonStaysAndTheVideoShowsLater()
+    {
+        using var w = new MenuWorld();
+        var service = AdsManager.Instance.Service!;
+        WaitForVideo(w);
+        Assert.True(w.RunUntil(() => service.IsInterstitialReady(AdsManager.Instance.fullAdUnitId), 200));
+        AdsManager.Instance.ShowInterstitial();
+        var video = w.Menus.mainmenu.FindDeep("FreeCoins")!.GetComponent<CoinsRewardVideo>()!;
+
+        video.Click();
+        Assert.True(AdsManager.isRewardedVideoLoaded);
+        Assert.Null(IslandHunter.Platform.Scene.Node.FindByName("AdRewarded"));
+
+        w.World.Run(3.1f);
+        w.Click("AdInterstitial/CloseAd");
+        w.World.Step();
+        Assert.True(video.btn.Active);
+        w.Click("mainmenu/FreeCoins/Click");
+        Assert.True(w.Find("AdRewarded").Active);
+        Assert.False(AdsManager.isRewardedVideoLoaded);
     }
 
     [Theory]

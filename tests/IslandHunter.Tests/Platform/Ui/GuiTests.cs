@@ -37,14 +37,21 @@ public class GuiTests
         Assert.Equal(new UiRect(0, 0, 1280, 720), shown[1].Rect);
     }
 
+    /// <summary>Draws from its frame step, where GUI calls do not belong.</summary>
+    public sealed class TickDrawer : Component
+    {
+        protected internal override void Tick() => Gui.DrawTexture(new UiRect(0, 0, 10, 10), null);
+    }
+
     [Fact]
-    public void DrawTexture_OutsideGuiStep_IsIgnored()
+    public void DrawTexture_FromAFrameStep_IsIgnoredBesideTheGuiStepsDraws()
     {
         using var w = new TestWorld();
+        new Node("ticker").AddComponent<TickDrawer>();
+        new Node("front").AddComponent<Overlay>().Depth = 3;
         w.Step();
-        Gui.DrawTexture(new UiRect(0, 0, 10, 10), null);
-        w.Step();
-        Assert.Empty(UiSystem.For(w.Engine).GuiCommands);
+        var shown = Assert.Single(UiSystem.For(w.Engine).GuiCommands);
+        Assert.Equal(3, shown.Depth);
     }
 
     [Fact]

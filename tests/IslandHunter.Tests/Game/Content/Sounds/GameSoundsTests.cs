@@ -1,6 +1,7 @@
 using IslandHunter.Game.Content.Sounds;
 using IslandHunter.Platform.Audio;
 using Xunit;
+using SoundEffects = IslandHunter.Game.Content.Sounds.Effects;
 
 namespace IslandHunter.Tests.Game.Content.Sounds;
 
@@ -12,6 +13,8 @@ public sealed class GameSoundsTests
         { "level-complete", 1f, 3f }, { "level-fail", 1f, 3f }, { "reload", 0.3f, 1f }, { "empty-click", 0.02f, 0.2f },
         { "footstep", 0.05f, 0.3f }, { "firework", 1f, 3f }, { "gunshot-0", 0.3f, 1f }, { "gunshot-3", 1f, 2f },
         { "call-deer", 0.5f, 2f }, { "call-wolf", 0.5f, 2f },
+        { "ambient-coast", 11.9f, 12.1f }, { "ambient-jungle", 11.9f, 12.1f }, { "ambient-volcano", 11.9f, 12.1f },
+        { "ambient-surf", 11.9f, 12.1f }, { "ambient-birds", 11.9f, 12.1f }, { "ambient-insects", 11.9f, 12.1f }, { "ambient-rumble", 11.9f, 12.1f },
     };
 
     [Theory]
@@ -40,5 +43,27 @@ public sealed class GameSoundsTests
         Assert.True(crossingsPerQuarter.Distinct().Count() > 1, string.Join(",", crossingsPerQuarter));
         Assert.Same(GameSounds.GameMusic, GameSounds.Get("game-music"));
         Assert.NotEqual(GameSounds.Gunshot(0).Samples, GameSounds.Gunshot(1).Samples);
+    }
+
+    [Fact]
+    public void Get_AClipNotYetHeard_IsMadeOnlyWhenFirstPlayed()
+    {
+        var clip = GameSounds.Get("call-lazy-test-bird");
+        Assert.False(clip.IsMade);
+
+        new SilentAudioBackend(() => 0).Play(clip, 1f, loop: false);
+
+        Assert.True(clip.IsMade);
+        Assert.Equal(SoundEffects.AnimalCall(22050, "lazy-test-bird"), clip.Samples);
+        Assert.Same(clip, GameSounds.Get("call-lazy-test-bird"));
+    }
+
+    [Fact]
+    public void PrepareForMenus_MenuMusicMadeAside_IsTheSameAsMadeOnTheSpot()
+    {
+        GameSounds.PrepareForMenus();
+
+        Assert.Equal(Music.Menu(22050), GameSounds.MenuMusic.Samples);
+        Assert.Equal(SoundEffects.Button(22050), GameSounds.ButtonPress.Samples);
     }
 }

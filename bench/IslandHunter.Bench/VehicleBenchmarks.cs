@@ -1,0 +1,80 @@
+using BenchmarkDotNet.Attributes;
+using IslandHunter.Game.Content.DrivingLab;
+using IslandHunter.Game.Content.Vehicles;
+using IslandHunter.Game.Controls;
+using IslandHunter.Game.Gameplay.Vehicles;
+using IslandHunter.Platform.Diagnostics;
+using IslandHunter.Platform.Physics;
+using IslandHunter.Platform.Physics.Vehicles;
+using IslandHunter.Platform.Scene;
+
+namespace IslandHunter.Bench;
+
+/// <summary>
+/// The vehicle's physics budget on the driving lab's island (its terrain, ramp, danger box and jetty): one
+/// physics step of the vehicle alone (its four wheels' casts, springs and tyres) and a whole 0.02 s frame
+/// with it driven flat out in circles (the controller, the physics world, the camera, wheels and sounds).
+/// </summary>
+[MemoryDiagnoser]
+public class VehicleBenchmarks
+{
+    Engine engine = null!;
+    PhysicsWorld world = null!;
+    VehicleController controller = null!;
+    RayCastVehicle vehicle = null!;
+    int steps;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        Log.ToConsole = false;
+        engine = new Engine();
+        world = PhysicsWorld.For(engine);
+        var field = LabIsland.Heights();
+        new Node("Terrain").AddComponent(new TerrainCollider { Field = field });
+        LabIsland.Ramp(LabIsland.RampAt);
+        LabIsland.Danger(LabIsland.DangerAt);
+        LabIsland.Jetty(LabIsland.JettyAt);
+        controller = DrivingVehicleBuilder.Build(DrivingVehicleBuilder.StoredCar(0), LabIsland.Start, 90f);
+        vehicle = controller.vehicle;
+        controller.StartDriving();
+        DrivingInput.isAccel = true;
+        DrivingInput.steer = 0.5f;
+        for (int i = 0; i < 200; i++) FrameDrivingInCircles();
+        if (vehicle.GroundedWheels != 4 || vehicle.Speed < 5f) throw new InvalidOperationException($"the vehicle is not driving: {vehicle.GroundedWheels} wheels down at {vehicle.Speed} m/s");
+    }
+
+    /// <summary>A run that left the vehicle stuck, on its roof or off the island measured something else: it is refused.</summary>
+    [GlobalCleanup]
+    public void Check()
+    {
+        var p = vehicle.Node.Position;
+        bool onIsland = MathF.Abs(p.X) < 150 && MathF.Abs(p.Z) < 150 && p.Y > 0;
+        if (!onIsland || vehicle.Speed < 3f || vehicle.Node.Up.Y < 0.3f)
+            throw new InvalidOperationException($"the vehicle stopped driving: at {p}, {vehicle.Speed} m/s, up {vehicle.Node.Up}");
+    }
+
+    /// <summary>The vehicle's own step: four wheel casts, suspension, anti-roll, tyres and drag.</summary>
+    [Benchmark]
+    public void VehicleStep()
+    {
+        vehicle.Step(0.02f);
+        world.Step(0.02f);
+        Restart();
+    }
+
+    /// <summary>A frame of exactly one physics step with the vehicle driven.</summary>
+    [Benchmark]
+    public void FrameDrivingInCircles()
+    {
+        engine.Step(0.02f);
+        Restart();
+    }
+
+    // Back to the start now and then, so that a long run keeps driving on the track.
+    void Restart()
+    {
+        if (++steps % 1500 != 0) return;
+        controller.PlaceAt(LabIsland.Start, 90f);
+    }
+}

@@ -1,0 +1,67 @@
+using IslandHunter.Game.Menus;
+using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Ui;
+
+namespace IslandHunter.Game.Content.Menus;
+
+/// <summary>
+/// The menus' feedback: the toast, the effects layer over every panel, a rolling counter on every coin label,
+/// and the shop and free-coins buttons of the "Not Enough Coins" message. Built after every panel it touches.
+/// </summary>
+public static class MenuFeedbackBuilder
+{
+    public static void Build(AllMenus menus, Node shop)
+    {
+        // Beside the menu holder, not in it: they are no panels, and the holder's children are its panels.
+        var root = menus.Node.Parent ?? menus.Node;
+        menus.effects = UiKit.Child(root, "effects");
+        menus.toast = BuildToast(root);
+        AttachCoinCounters(menus, shop);
+        AddCoinOffers(menus.PopupMsg, shop);
+    }
+
+    static Toast BuildToast(Node holder)
+    {
+        var plate = UiKit.Box(holder, "Toast", 0, 130, 400, 60, MenuTheme.Backdrop, Anchor.Bottom, 90);
+        var toast = plate.Node.AddComponent<Toast>();
+        toast.Text = UiKit.Text(plate.Node, "Text", "", MenuTheme.Body, 0, 0, 400, MenuTheme.Cream);
+        plate.Node.Active = false;
+        return toast;
+    }
+
+    static void AttachCoinCounters(AllMenus menus, Node shop)
+    {
+        var labels = new List<Label?>
+        {
+            menus.mainmenu.GetComponent<MainMenuListner>()?.coinsLabel,
+            menus.vehiclemenu.GetComponent<VehicleSelectionData>()?.coinsLbl,
+            menus.modesmenu.GetComponent<ModeSelectionListener>()?.coinsLabel,
+            menus.levelsmenu.GetComponent<LevelSelectionListener>()?.coinsLabel,
+            menus.episodemenu.GetComponent<EpisodeMenuData>()?.coinsLbl,
+            shop.GetComponent<ShopMenuListner>()?.totalCoins,
+        };
+        foreach (var data in menus.Node.GetComponentsInChildren<LevelMenuData>(includeInactive: true)) labels.Add(data.coinsLbl);
+        foreach (var label in labels)
+        {
+            if (label is null || label.Node.GetComponent<CoinCounter>() is not null) continue;
+            label.Node.AddComponent<CoinCounter>().label = label;
+        }
+    }
+
+    /// <summary>SHOP and FREE COINS on either side of the message's Ok.</summary>
+    static void AddCoinOffers(Node popupNode, Node shop)
+    {
+        var popup = popupNode.GetComponent<PopupMessage>()!;
+        var box = popupNode.Find("Box") ?? popupNode;
+        box.GetComponent<Sprite>()?.Width = 700;
+        var offers = UiKit.Child(box, "offers");
+        popup.offers = offers;
+        popup.shopmenu = shop;
+        UiKit.Button(offers, "Shop", "SHOP", popup, nameof(PopupMessage.Shop), -225, -90, 200, 64, MenuTheme.Sunset, depth: 53);
+        var video = offers.AddComponent<CoinsRewardVideo>();
+        video.btn = UiKit.Button(offers, "FreeCoins", "FREE 1000", video, nameof(CoinsRewardVideo.Click), 225, -90, 200, 64, MenuTheme.Palm, depth: 53);
+        video.btn.GetComponent<Button>()!.Bind(popup, nameof(PopupMessage.Ok));
+        video.btn.Active = false;
+        offers.Active = false;
+    }
+}

@@ -1,0 +1,206 @@
+using System.Numerics;
+using IslandHunter.Game.Content.Art;
+using IslandHunter.Platform.Kits.Shooter;
+using IslandHunter.Platform.Rendering;
+using IslandHunter.Platform.Scene;
+
+namespace IslandHunter.Game.Content.Weapons;
+
+/// <summary>
+/// The first-person view models of the four guns, low-poly and vertex-coloured, each with the hunter's hands and
+/// sleeves: a node tree of "Pivot" (what the clips swing) holding the still "Model" and the moving parts the clips
+/// work ("Slide", "Bolt", "Pump", "Magazine"), a "Muzzle" point and a "Flash". Model space: +z along the barrel,
+/// y up, the origin between the hands. Meshes are made once and shared by every view model of a gun.
+/// </summary>
+public static class GunModels
+{
+    static readonly Color Steel = Color.FromHex("#3A3D42"), SteelLight = Color.FromHex("#5A5F66"), Blued = Color.FromHex("#262A31");
+    static readonly Color Walnut = Color.FromHex("#7A4A2A"), WalnutDark = Color.FromHex("#5C361E"), Olive = Color.FromHex("#55603A");
+    static readonly Color Polymer = Color.FromHex("#2E2E2C"), Skin = Color.FromHex("#D9A27A"), Sleeve = Color.FromHex("#5B6B3A");
+    static readonly Color Glass = Color.FromHex("#1D3A4A"), Brass = Color.FromHex("#C8A24A");
+    static readonly Color FlashColor = new(1f, 0.82f, 0.35f);
+
+    static readonly Dictionary<string, Mesh> meshes = new();
+    static int layer;
+    static bool withArms;
+
+    /// <summary>The view model of gun <paramref name="number"/> (2, 4, 5 or 6; another number gets the pistol), on the view-model layer, with the hands; it sets the gun's muzzle, flash and sight positions.</summary>
+    public static Node Build(int number, Gun gun) => Make(number, gun, ShooterLayers.ViewModel, arms: true);
+
+    /// <summary>The same gun without hands, on the world's default layer, to show lying about (on a crate).</summary>
+    public static Node Display(int number) => Make(number, new Gun(new GunStats { Number = number }), 0, arms: false);
+
+    static Node Make(int number, Gun gun, int onLayer, bool arms)
+    {
+        layer = onLayer;
+        withArms = arms;
+        var root = new Node($"Gun {number}") { Layer = layer };
+        var pivot = Part(root, "Pivot", null, Vector3.Zero);
+        switch (number)
+        {
+            case 4: HuntingRifle(pivot, gun); break;
+            case 5: Shotgun(pivot, gun); break;
+            case 6: ScopedRifle(pivot, gun); break;
+            default: Pistol(pivot, gun); break;
+        }
+        return root;
+    }
+
+    static void Pistol(Node pivot, Gun gun)
+    {
+        Part(pivot, "Model", Shared("pistol", m =>
+        {
+            Primitives.AddBox(m, new Vector3(0, -0.055f, -0.015f), new Vector3(0.034f, 0.11f, 0.048f), Polymer, Rotations.Euler(-14, 0, 0));
+            Primitives.AddBox(m, new Vector3(0, 0.0f, 0.05f), new Vector3(0.032f, 0.03f, 0.15f), Polymer);
+            Primitives.AddBox(m, new Vector3(0, -0.03f, 0.035f), new Vector3(0.012f, 0.028f, 0.05f), Polymer);
+        }), Vector3.Zero);
+        Arms(pivot, "pistol", new Vector3(0, -0.06f, -0.02f), new Vector3(-0.025f, -0.075f, 0.0f));
+        Part(pivot, "Slide", Shared("pistol slide", m =>
+        {
+            Primitives.AddBox(m, Vector3.Zero, new Vector3(0.036f, 0.034f, 0.19f), Steel);
+            Primitives.AddBox(m, new Vector3(0, 0.021f, 0.085f), new Vector3(0.006f, 0.01f, 0.01f), SteelLight);
+            Primitives.AddBox(m, new Vector3(0, 0.021f, -0.085f), new Vector3(0.022f, 0.01f, 0.01f), SteelLight);
+            Primitives.AddCylinder(m, new Vector3(0, 0.002f, 0.098f), 0.008f, 0.01f, 6, Blued, Rotations.Euler(90, 0, 0));
+        }), new Vector3(0, 0.03f, 0.06f));
+        Ends(pivot, gun, new Vector3(0, 0.032f, 0.165f), 0.07f);
+        gun.HipPosition = new Vector3(0.12f, -0.11f, 0.44f);
+        gun.AimPosition = new Vector3(0, -0.051f, 0.32f);
+    }
+
+    static void HuntingRifle(Node pivot, Gun gun)
+    {
+        Part(pivot, "Model", Shared("hunting rifle", m =>
+        {
+            Stock(m, Walnut, WalnutDark);
+            Primitives.AddBox(m, new Vector3(0, 0.01f, 0.05f), new Vector3(0.044f, 0.05f, 0.2f), Blued);
+            Primitives.AddBox(m, new Vector3(0, -0.005f, 0.29f), new Vector3(0.046f, 0.042f, 0.28f), Walnut);
+            Primitives.AddCylinder(m, new Vector3(0, 0.025f, 0.47f), 0.011f, 0.56f, 7, Steel, Rotations.Euler(90, 0, 0));
+            Primitives.AddBox(m, new Vector3(0, 0.045f, 0.73f), new Vector3(0.006f, 0.018f, 0.01f), SteelLight);
+            Primitives.AddBox(m, new Vector3(-0.009f, 0.042f, 0.13f), new Vector3(0.008f, 0.016f, 0.01f), SteelLight);
+            Primitives.AddBox(m, new Vector3(0.009f, 0.042f, 0.13f), new Vector3(0.008f, 0.016f, 0.01f), SteelLight);
+            Primitives.AddBox(m, new Vector3(0, -0.03f, 0.0f), new Vector3(0.012f, 0.03f, 0.05f), Blued);
+        }), Vector3.Zero);
+        Arms(pivot, "hunting rifle", new Vector3(0, -0.055f, -0.03f), new Vector3(-0.01f, -0.04f, 0.3f));
+        Bolt(pivot, Blued, new Vector3(0.028f, 0.02f, -0.01f));
+        Part(pivot, "Magazine", Shared("rifle magazine", m =>
+            Primitives.AddBox(m, Vector3.Zero, new Vector3(0.03f, 0.045f, 0.08f), Blued)), new Vector3(0, -0.03f, 0.08f));
+        Ends(pivot, gun, new Vector3(0, 0.025f, 0.76f), 0.1f);
+        gun.HipPosition = new Vector3(0.15f, -0.17f, 0.32f);
+        gun.AimPosition = new Vector3(0, -0.052f, 0.2f);
+    }
+
+    static void Shotgun(Node pivot, Gun gun)
+    {
+        Part(pivot, "Model", Shared("pump shotgun", m =>
+        {
+            Stock(m, Polymer, Blued);
+            Primitives.AddBox(m, new Vector3(0, 0.01f, 0.05f), new Vector3(0.05f, 0.06f, 0.22f), Blued);
+            Primitives.AddCylinder(m, new Vector3(0, 0.03f, 0.42f), 0.014f, 0.5f, 8, Steel, Rotations.Euler(90, 0, 0));
+            Primitives.AddCylinder(m, new Vector3(0, 0.0f, 0.38f), 0.012f, 0.42f, 7, Blued, Rotations.Euler(90, 0, 0));
+            Primitives.AddSphere(m, new Vector3(0, 0.048f, 0.66f), 0.006f, 3, Brass);
+            Primitives.AddBox(m, new Vector3(0, -0.035f, 0.0f), new Vector3(0.012f, 0.03f, 0.05f), Blued);
+        }), Vector3.Zero);
+        var pump = Part(pivot, "Pump", Shared("shotgun pump", m =>
+            Primitives.AddBox(m, Vector3.Zero, new Vector3(0.052f, 0.044f, 0.15f), Polymer)), new Vector3(0, 0.0f, 0.3f));
+        Arms(pivot, "shotgun", new Vector3(0, -0.055f, -0.03f), null);
+        Arms(pump, "shotgun pump", null, new Vector3(-0.01f, -0.03f, 0.0f));
+        Ends(pivot, gun, new Vector3(0, 0.03f, 0.68f), 0.13f);
+        gun.HipPosition = new Vector3(0.15f, -0.17f, 0.3f);
+        gun.AimPosition = new Vector3(0, -0.05f, 0.18f);
+    }
+
+    static void ScopedRifle(Node pivot, Gun gun)
+    {
+        Part(pivot, "Model", Shared("scoped rifle", m =>
+        {
+            Stock(m, Olive, Polymer);
+            Primitives.AddBox(m, new Vector3(0, 0.01f, 0.05f), new Vector3(0.046f, 0.052f, 0.22f), Blued);
+            Primitives.AddBox(m, new Vector3(0, -0.005f, 0.3f), new Vector3(0.05f, 0.045f, 0.3f), Olive);
+            Primitives.AddCylinder(m, new Vector3(0, 0.025f, 0.52f), 0.012f, 0.66f, 7, Blued, Rotations.Euler(90, 0, 0));
+            Primitives.AddCylinder(m, new Vector3(0, 0.025f, 0.86f), 0.017f, 0.06f, 8, Steel, Rotations.Euler(90, 0, 0));
+            Primitives.AddCylinder(m, new Vector3(0, 0.08f, 0.07f), 0.02f, 0.26f, 10, Polymer, Rotations.Euler(90, 0, 0));
+            Primitives.AddFrustum(m, new Vector3(0, 0.08f, 0.23f), 0.02f, 0.027f, 0.06f, 10, Polymer, Rotations.Euler(90, 0, 0));
+            Primitives.AddFrustum(m, new Vector3(0, 0.08f, -0.08f), 0.02f, 0.024f, 0.05f, 10, Polymer, Rotations.Euler(-90, 0, 0));
+            Primitives.AddCylinder(m, new Vector3(0, 0.08f, 0.262f), 0.024f, 0.004f, 10, Glass, Rotations.Euler(90, 0, 0));
+            Primitives.AddBox(m, new Vector3(0, 0.05f, 0.0f), new Vector3(0.018f, 0.02f, 0.02f), Blued);
+            Primitives.AddBox(m, new Vector3(0, 0.05f, 0.15f), new Vector3(0.018f, 0.02f, 0.02f), Blued);
+            Primitives.AddBox(m, new Vector3(0, -0.03f, 0.0f), new Vector3(0.012f, 0.03f, 0.05f), Blued);
+        }), Vector3.Zero);
+        Arms(pivot, "scoped rifle", new Vector3(0, -0.055f, -0.03f), new Vector3(-0.01f, -0.045f, 0.32f));
+        Bolt(pivot, Steel, new Vector3(0.03f, 0.02f, -0.02f));
+        Part(pivot, "Magazine", Shared("scoped magazine", m =>
+            Primitives.AddBox(m, Vector3.Zero, new Vector3(0.032f, 0.05f, 0.09f), Polymer)), new Vector3(0, -0.032f, 0.08f));
+        Ends(pivot, gun, new Vector3(0, 0.025f, 0.9f), 0.12f);
+        gun.HipPosition = new Vector3(0.15f, -0.18f, 0.3f);
+        gun.AimPosition = new Vector3(0, -0.08f, 0.12f);
+    }
+
+    /// <summary>A shoulder stock: the grip, the comb and a butt plate.</summary>
+    static void Stock(Mesh m, Color wood, Color plate)
+    {
+        Primitives.AddBox(m, new Vector3(0, -0.035f, -0.06f), new Vector3(0.036f, 0.07f, 0.07f), wood, Rotations.Euler(-20, 0, 0));
+        Primitives.AddBox(m, new Vector3(0, -0.02f, -0.24f), new Vector3(0.04f, 0.07f, 0.3f), wood, Rotations.Euler(6, 0, 0));
+        Primitives.AddBox(m, new Vector3(0, -0.04f, -0.4f), new Vector3(0.042f, 0.12f, 0.03f), plate);
+    }
+
+    static void Bolt(Node pivot, Color color, Vector3 at) =>
+        Part(pivot, "Bolt", Shared("bolt " + color, m =>
+        {
+            Primitives.AddCylinder(m, new Vector3(0.02f, 0, 0), 0.005f, 0.04f, 5, color, Rotations.Euler(0, 0, 90));
+            Primitives.AddSphere(m, new Vector3(0.042f, 0, 0), 0.009f, 3, color);
+        }), at);
+
+    /// <summary>The right hand on the grip and the left under the fore-end (either may be left out), as a part of its own ("Arms").</summary>
+    static void Arms(Node parent, string name, Vector3? right, Vector3? left)
+    {
+        if (!withArms) return;
+        Part(parent, "Arms", Shared("arms " + name, m =>
+        {
+            if (right is { } r) Hand(m, r, right: true);
+            if (left is { } l) Hand(m, l, right: false);
+        }), Vector3.Zero);
+    }
+
+    /// <summary>A hand round the grip or under the fore-end, and the sleeve running back and down out of view.</summary>
+    static void Hand(Mesh m, Vector3 at, bool right)
+    {
+        float side = right ? 1 : -1;
+        Primitives.AddRoundedBox(m, at, new Vector3(0.055f, 0.07f, 0.085f), 0.02f, Skin, segments: 1);
+        Primitives.AddBox(m, at + new Vector3(0.02f * side, -0.06f, -0.17f), new Vector3(0.075f, 0.08f, 0.3f), Sleeve,
+            Rotations.Euler(-22, -12 * side, 0));
+    }
+
+    /// <summary>The muzzle point and its flash: a star of crossed blades round a short cone, unlit.</summary>
+    static void Ends(Node pivot, Gun gun, Vector3 muzzle, float size)
+    {
+        var point = Part(pivot, "Muzzle", null, muzzle);
+        gun.Muzzle = point;
+        var flash = Part(point, "Flash", Shared("flash " + size, m =>
+        {
+            for (int i = 0; i < 3; i++)
+                Primitives.AddBox(m, new Vector3(0, 0, size * 0.5f), new Vector3(size * 0.9f, size * 0.08f, size), FlashColor, Rotations.Euler(0, 0, i * 60));
+            Primitives.AddCone(m, new Vector3(0, 0, size * 0.35f), size * 0.28f, size * 0.7f, 6, Color.White, Rotations.Euler(90, 0, 0));
+        }), Vector3.Zero, FlashMaterial);
+        flash.Active = false;
+        gun.Flash = flash;
+    }
+
+    static readonly Material FlashMaterial = new("muzzle flash", Color.White) { Unlit = true };
+
+    static Mesh Shared(string name, Action<Mesh> build)
+    {
+        if (meshes.TryGetValue(name, out var mesh)) return mesh;
+        mesh = new Mesh("view model " + name);
+        build(mesh);
+        return meshes[name] = mesh;
+    }
+
+    static Node Part(Node parent, string name, Mesh? mesh, Vector3 at, Material? material = null)
+    {
+        var node = new Node(name) { Layer = layer };
+        node.SetParent(parent, false);
+        node.LocalPosition = at;
+        if (mesh is not null) node.AddComponent(new MeshRenderer { Mesh = mesh, SharedMaterials = new[] { material ?? Palette.VertexLit } });
+        return node;
+    }
+}

@@ -1,0 +1,97 @@
+using IslandHunter.Platform.Input;
+using IslandHunter.Platform.Scene;
+using PlatformInput = IslandHunter.Platform.Input.Input;
+
+namespace IslandHunter.Game.Controls;
+
+/// <summary>
+/// Keyboard and gamepad driving, beside whichever on-screen layout is shown: W/S or the arrows (or the right
+/// and left triggers) accelerate and brake or reverse, A/D, the arrows or the d-pad steer with the buttons'
+/// ramp, the left stick steers directly, Space or pad A is the hand brake, Shift or pad B the nitro, C or the
+/// right shoulder asks for the next camera and R or pad Y for a reset. The keys only take over what they
+/// hold: a flag they set is cleared when they let go, and a touch pedal held meanwhile stays pressed. Their
+/// steering is written after the frame's steps, over the wheel's and the tilt's, and handed back (straight)
+/// when let go. Switching the component off lets go of everything.
+/// </summary>
+public class DrivingKeys : Component
+{
+    public string[] accelKeys = { "W", "Up" };
+    public string[] reverseKeys = { "S", "Down" };
+    public string[] leftKeys = { "A", "Left", "Pad Left" };
+    public string[] rightKeys = { "D", "Right", "Pad Right" };
+    public string[] handBrakeKeys = { "Space", "Pad A" };
+    public string[] nitroKeys = { "LeftShift", "RightShift", "Pad B" };
+    public string[] cameraKeys = { "C", "Pad RB" };
+    public string[] resetKeys = { "R", "Pad Y" };
+    public string steerAxis = "Pad LX";
+    public string accelAxis = "Pad RT";
+    public string reverseAxis = "Pad LT";
+    public float triggerThreshold = 0.3f;
+    public float steerFactor = 0.04f;
+
+    bool accelHeld, reverseHeld, handBrakeHeld, nitroHeld, steering;
+    float keySteer;
+
+    protected override void PhysicsTick()
+    {
+        var input = PlatformInput.State;
+        bool left = AnyHeld(input, leftKeys), right = AnyHeld(input, rightKeys);
+        keySteer = DrivingInput.Ramp(keySteer, left, right, steerFactor);
+    }
+
+    protected override void AfterTick()
+    {
+        var input = PlatformInput.State;
+        Follow(ref accelHeld, AnyHeld(input, accelKeys) || input.GetAxis(accelAxis) > triggerThreshold, ref DrivingInput.isAccel);
+        Follow(ref reverseHeld, AnyHeld(input, reverseKeys) || input.GetAxis(reverseAxis) > triggerThreshold, ref DrivingInput.isReverse);
+        Follow(ref handBrakeHeld, AnyHeld(input, handBrakeKeys), ref DrivingInput.handBrake);
+        Follow(ref nitroHeld, AnyHeld(input, nitroKeys), ref DrivingInput.isNitro);
+        if (AnyPressed(input, cameraKeys)) DrivingInput.isChangeCamera = true;
+        if (AnyPressed(input, resetKeys)) DrivingInput.isReset = true;
+        Steer(input);
+    }
+
+    protected override void OnDeactivate()
+    {
+        Follow(ref accelHeld, false, ref DrivingInput.isAccel);
+        Follow(ref reverseHeld, false, ref DrivingInput.isReverse);
+        Follow(ref handBrakeHeld, false, ref DrivingInput.handBrake);
+        Follow(ref nitroHeld, false, ref DrivingInput.isNitro);
+        keySteer = 0;
+        if (steering) DrivingInput.steer = 0;
+        steering = false;
+    }
+
+    void Steer(InputState input)
+    {
+        float stick = input.GetAxis(steerAxis);
+        bool keys = AnyHeld(input, leftKeys) || AnyHeld(input, rightKeys);
+        if (!keys) keySteer = 0;
+        if (stick != 0) DrivingInput.steer = Math.Clamp(stick, -1f, 1f);
+        else if (keys) DrivingInput.steer = keySteer;
+        else if (steering) DrivingInput.steer = 0;
+        steering = stick != 0 || keys;
+    }
+
+    /// <summary>A flag the keys hold follows them; one they do not hold is left to the touch controls.</summary>
+    static void Follow(ref bool held, bool now, ref bool flag)
+    {
+        if (now) flag = true;
+        else if (held) flag = false;
+        held = now;
+    }
+
+    static bool AnyHeld(InputState input, string[] keys)
+    {
+        for (int i = 0; i < keys.Length; i++)
+            if (input.GetKey(keys[i])) return true;
+        return false;
+    }
+
+    static bool AnyPressed(InputState input, string[] keys)
+    {
+        for (int i = 0; i < keys.Length; i++)
+            if (input.GetKeyDown(keys[i])) return true;
+        return false;
+    }
+}

@@ -1,0 +1,168 @@
+using System.Numerics;
+using IslandHunter.Game.Core;
+using IslandHunter.Platform.Input;
+using IslandHunter.Platform.Kits.Shooter;
+using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Timing;
+using InputDevices = IslandHunter.Platform.Input.Input;
+
+namespace IslandHunter.Game.Controls;
+
+/// <summary>
+/// Keyboard, mouse and gamepad on foot (see <see cref="ShooterKeys"/>), into the same input holder as the touch
+/// controls: walking and look go to the holder's device axes, the buttons set and clear its flags on their own
+/// presses and releases only, so a touch button's hold is never undone by a key that is merely up. It sits on the
+/// HUD panel beside <see cref="InputControlMobile"/> and is handed the player by the same "Init". While it is
+/// active with a player the pointer is captured (mouse movement turns the view, the left and right buttons fire
+/// and zoom); switching it off (pause) or holding <see cref="ShooterKeys.FreePointer"/> frees the pointer for the
+/// touch controls. Look speed follows the profile's <c>Sensitivity</c> and its axis inversion.
+/// </summary>
+public class ShooterDeviceInput : Component
+{
+    /// <summary>Look units per second of a stick pushed all the way, at <c>Sensitivity</c> 1.</summary>
+    public float StickLookRate = 80f;
+
+    ShooterInput? input;
+    GunHandler? guns;
+    InputControlMobile? mobile;
+    bool fireHeld, zoomHeld;
+
+    /// <summary>The holder this feeds, after <see cref="Init"/>.</summary>
+    public ShooterInput? InputHolder => input;
+
+    public void Init(Node player)
+    {
+        input = player.GetComponent<ShooterInput>() ?? Node.FindFirst<ShooterInput>();
+        guns = player.GetComponent<GunHandler>() ?? Node.FindFirst<GunHandler>();
+        mobile = GetComponent<InputControlMobile>();
+        InputDevices.State.PointerCaptured = IsRunning;
+    }
+
+    protected override void OnActivate()
+    {
+        if (input is not null) InputDevices.State.PointerCaptured = true;
+    }
+
+    protected override void OnDeactivate()
+    {
+        InputDevices.State.PointerCaptured = false;
+        LetGo();
+    }
+
+    protected override void Tick()
+    {
+        if (input is null) return;
+        var s = InputDevices.State;
+        bool captured = !s.GetKey(ShooterKeys.FreePointer);
+        if (s.PointerCaptured != captured)
+        {
+            s.PointerCaptured = captured;
+            if (!captured) LetGo();
+        }
+        input.DeviceMove = Move(s);
+        input.DeviceLook = Look(s, captured);
+        Buttons(s, captured);
+        if (Any(s, ShooterKeys.Pause)) Send("pause", null);
+    }
+
+    static Vector2 Move(InputState s)
+    {
+        var m = new Vector2(Held(s, ShooterKeys.Right) - Held(s, ShooterKeys.Left), Held(s, ShooterKeys.Forward) - Held(s, ShooterKeys.Back));
+        m += new Vector2(s.GetAxis("Pad LX"), s.GetAxis("Pad LY"));
+        float len = m.Length();
+        return len > 1 ? m / len : m;
+    }
+
+    /// <summary>The mouse as the touch drag counts it (pixels × 0.05 × sensitivity), the right stick at a steady rate; both inverted as the settings say.</summary>
+    Vector2 Look(InputState s, bool captured)
+    {
+        var profile = UserData.Instance.PlayerData;
+        float sensitivity = profile.Sensitivity;
+        var look = Vector2.Zero;
+        if (captured) look += new Vector2(s.PointerMotion.X, -s.PointerMotion.Y) * AimController.PixelsToLook * sensitivity;
+        look += new Vector2(s.GetAxis("Pad RX"), s.GetAxis("Pad RY")) * StickLookRate * Time.UnscaledDeltaTime * sensitivity * (Time.TimeScale > 0 ? 1 : 0);
+        return new Vector2(look.X * Sign(profile.Horizontal), look.Y * Sign(profile.Vertical));
+    }
+
+    void Buttons(InputState s, bool captured)
+    {
+        var h = input!;
+        bool firePressed = (captured && s.GetKeyDown(ShooterKeys.Fire)) || s.GetKeyDown(ShooterKeys.FirePad);
+        bool fireNow = (captured && s.GetKey(ShooterKeys.Fire)) || s.GetKey(ShooterKeys.FirePad);
+        // A click that went down and up between two frames still fires: the release waits for the next frame.
+        if ((firePressed || fireNow) && !fireHeld) { h.FireHeld = true; fireHeld = true; }
+        else if (fireHeld && !fireNow && !firePressed) { h.FireHeld = false; fireHeld = false; }
+
+        bool zoomNow = (captured && s.GetKey(ShooterKeys.Zoom)) || s.GetKey(ShooterKeys.ZoomPad);
+        if (zoomNow != zoomHeld)
+        {
+            h.ZoomHeld = zoomNow;
+            zoomHeld = zoomNow;
+        }
+
+        if (Any(s, ShooterKeys.Reload)) h.ReloadPressed = true;
+        if (Any(s, ShooterKeys.Jump)) h.JumpPressed = true;
+        if (Any(s, ShooterKeys.Crouch))
+        {
+            if (mobile is not null) mobile.SitStand();
+            else h.CrouchHeld = !h.CrouchHeld;
+        }
+        if (Any(s, ShooterKeys.Camera))
+        {
+            if (mobile is not null) mobile.CameraTogglePress();
+            else h.CameraToggleDown = true;
+        }
+        h.HoldBreath = Held(s, ShooterKeys.HoldBreath) > 0;
+        foreach (var (key, weapon) in ShooterKeys.Weapons) if (s.GetKeyDown(key)) h.PressWeapon(weapon);
+        Wheel(s);
+    }
+
+    /// <summary>Q, the pad's Y and the wheel take the next weapon; through a scope the wheel turns the zoom instead.</summary>
+    void Wheel(InputState s)
+    {
+        if (guns is { IsScoped: true } && s.Scroll != 0)
+        {
+            guns.ZoomAdjust(s.Scroll > 0 ? 1 : -1);
+            return;
+        }
+        if (!Any(s, ShooterKeys.NextWeapon) && s.Scroll == 0) return;
+        if (mobile is not null) mobile.NextWeapon();
+        else NextCarried();
+    }
+
+    void NextCarried()
+    {
+        if (guns is null || guns.Guns.Count == 0) return;
+        int at = guns.Current is null ? -1 : guns.Guns.IndexOf(guns.Current);
+        for (int i = 1; i <= guns.Guns.Count; i++)
+        {
+            var g = guns.Guns[(at + i) % guns.Guns.Count];
+            if (g.Carried) { input!.PressWeapon(g.Number); return; }
+        }
+    }
+
+    /// <summary>Whatever this holds is let go: walking, turning, and fire and zoom when they were held from here.</summary>
+    void LetGo()
+    {
+        if (input is null) return;
+        input.DeviceMove = input.DeviceLook = Vector2.Zero;
+        input.HoldBreath = false;
+        if (fireHeld) input.FireHeld = false;
+        if (zoomHeld) input.ZoomHeld = false;
+        fireHeld = zoomHeld = false;
+    }
+
+    static float Held(InputState s, string[] keys)
+    {
+        foreach (var k in keys) if (s.GetKey(k)) return 1f;
+        return 0f;
+    }
+
+    static bool Any(InputState s, string[] keys)
+    {
+        foreach (var k in keys) if (s.GetKeyDown(k)) return true;
+        return false;
+    }
+
+    static float Sign(int setting) => setting < 0 ? -1f : 1f;
+}

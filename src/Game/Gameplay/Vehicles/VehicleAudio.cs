@@ -1,0 +1,56 @@
+using System.Numerics;
+using IslandHunter.Platform.Audio;
+using IslandHunter.Platform.Physics;
+using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Timing;
+
+namespace IslandHunter.Game.Gameplay.Vehicles;
+
+/// <summary>
+/// The vehicle's sound: the engine runs while someone drives, its pitch following the revs and its loudness the
+/// pedal; the tyres squeal as hard as the worst-sliding wheel slides; a knock sounds as loud as it was hard.
+/// Everything is silent while the game stands still (time scale 0).
+/// </summary>
+public class VehicleAudio : Component
+{
+    public VehicleController controller = null!;
+    public AudioSource engine = null!;
+    public AudioSource tyres = null!;
+    public AudioSource knocks = null!;
+    public AudioClip? impactClip;
+
+    /// <summary>The revs at which the engine clip plays as recorded.</summary>
+    public float recordedRpm = 1800f;
+
+    /// <summary>Knocks slower than this (m/s) make no sound.</summary>
+    public float softestKnock = 1.5f;
+
+    float squeal;
+
+    protected override void Tick()
+    {
+        bool on = controller.driving && Time.TimeScale > 0;
+        Keep(engine, on);
+        Keep(tyres, on);
+        if (!on) return;
+        engine.Pitch = controller.Rpm / recordedRpm;
+        engine.Volume = 0.35f + 0.45f * controller.Throttle;
+        float skid = 0;
+        foreach (var w in controller.vehicle.Wheels) skid = MathF.Max(skid, w.Grounded ? w.Skid : 0);
+        squeal += (skid - squeal) * (1f - MathF.Exp(-12f * Time.DeltaTime));
+        tyres.Volume = Math.Clamp(squeal, 0f, 1f) * 0.8f;
+    }
+
+    static void Keep(AudioSource source, bool playing)
+    {
+        if (playing && !source.IsPlaying) source.Play();
+        else if (!playing && source.IsPlaying) source.Stop();
+    }
+
+    protected override void OnCollide(Contact contact)
+    {
+        float knock = MathF.Abs(Vector3.Dot(contact.RelativeVelocity, contact.Normal));
+        if (knock < softestKnock || Time.TimeScale <= 0) return;
+        knocks.PlayOneShot(impactClip, Math.Clamp(knock / 12f, 0.15f, 1f));
+    }
+}

@@ -1,0 +1,207 @@
+using System.Numerics;
+using IslandHunter.Game.Controls;
+using IslandHunter.Game.Menus;
+using IslandHunter.Platform.Kits.Shooter;
+using IslandHunter.Platform.Physics;
+using IslandHunter.Platform.Physics.Vehicles;
+using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Timing;
+
+namespace IslandHunter.Game.Gameplay.Vehicles;
+
+/// <summary>
+/// Drives the vehicle on its node from the driving input while someone is at the wheel (<see cref="driving"/>):
+/// accelerate, brake and then reverse, hand brake, steering that turns less at speed, nitro while it is held
+/// and the tank lasts (it refills slowly when not in use), and a reset that puts the vehicle back on its wheels
+/// where it is. The camera and reset requests are cleared once used. Its <see cref="car"/>'s stats decide the
+/// handling (<see cref="VehicleTuning"/>), and hard knocks wear the car's condition, which slows it. Left
+/// alone, the vehicle stands with its hand brake on.
+/// </summary>
+public class VehicleController : Component
+{
+    public Car car = null!;
+    public RayCastVehicle vehicle = null!;
+    public DrivingFile.Model model = DrivingFile.DefaultModel;
+    public DrivingFile data = DrivingFile.Default;
+    public bool driving;
+
+    static readonly float[] GearTops = { 0.18f, 0.36f, 0.55f, 0.76f, 1.02f };
+    public const float IdleRpm = 900f, RedlineRpm = 6500f;
+
+    /// <summary>The handling the car's stats and condition give now.</summary>
+    public VehicleTuning Tuning { get; private set; }
+
+    /// <summary>Nitro left, in seconds of use.</summary>
+    public float NitroLeft { get; private set; }
+
+    public bool NitroOn { get; private set; }
+
+    /// <summary>The pedal the engine answers, 0..1.</summary>
+    public float Throttle { get; private set; }
+
+    public float Rpm { get; private set; } = IdleRpm;
+
+    public int Gear { get; private set; } = 1;
+
+    /// <summary>Speed in m/s.</summary>
+    public float Speed => vehicle.Speed;
+
+    public int Resets { get; private set; }
+
+    /// <summary>Raised after a knock has worn the car, with the knock's speed in m/s.</summary>
+    public event Action<VehicleController, float>? Worn;
+
+    /// <summary>Reads the car's stats and condition again (after an upgrade, a repair or wear).</summary>
+    public void Retune() => Tuning = car is null ? default : VehicleTuning.Of(car, data);
+
+    /// <summary>A full nitro tank, as at the start of a mission.</summary>
+    public void FillNitro() => NitroLeft = Tuning.NitroSeconds;
+
+    /// <summary>The driver takes the wheel; stale camera and reset requests are dropped.</summary>
+    public void StartDriving()
+    {
+        driving = true;
+        DrivingInput.isChangeCamera = false;
+        DrivingInput.isReset = false;
+        Retune();
+    }
+
+    public void StopDriving()
+    {
+        driving = false;
+        Throttle = 0;
+        NitroOn = false;
+    }
+
+    protected override void PhysicsTick()
+    {
+        float dt = Time.FixedDeltaTime;
+        if (!driving)
+        {
+            Park();
+            Refill(dt);
+            return;
+        }
+        if (DrivingInput.isReset)
+        {
+            DrivingInput.isReset = false;
+            PutBackOnWheels();
+        }
+        Pedals(dt);
+        Steer();
+        Revs(dt);
+    }
+
+    void Park()
+    {
+        vehicle.DriveForce = 0;
+        vehicle.Brake = 0.3f;
+        vehicle.HandBrake = true;
+        vehicle.SteerAngle = 0;
+        Throttle = 0;
+        NitroOn = false;
+    }
+
+    void Pedals(float dt)
+    {
+        float v = vehicle.ForwardSpeed;
+        bool accel = DrivingInput.isAccel, reverse = DrivingInput.isReverse && !accel;
+        NitroOn = accel && DrivingInput.isNitro && NitroLeft > 0 && v > -1f;
+        if (NitroOn) NitroLeft = MathF.Max(0, NitroLeft - dt);
+        // Held on an empty tank, the nitro stays empty: a trickle of refill would give it back a step at a time.
+        else if (!DrivingInput.isNitro) Refill(dt);
+        float drive = 0, brake = 0;
+        if (accel && v > -1f) drive = Push(v, Tuning.TopSpeed, Tuning.Acceleration, NitroOn ? Tuning.NitroBoost : 0);
+        else if (accel) brake = 1;
+        else if (reverse && v > 1f) brake = 1;
+        else if (reverse) drive = -Push(-v, data.ReverseSpeed, Tuning.Acceleration * 0.6f, 0);
+        vehicle.DriveForce = drive;
+        vehicle.Brake = brake;
+        vehicle.HandBrake = DrivingInput.handBrake;
+        Throttle = accel || reverse && v <= 1f ? 1f : 0f;
+    }
+
+    /// <summary>The engine's push in newtons at speed <paramref name="v"/>: full at a standstill, none at the top speed; nitro pushes harder and on to a higher top.</summary>
+    float Push(float v, float top, float acceleration, float boost)
+    {
+        if (!(top > 0)) return 0;
+        top *= 1f + 0.25f * boost;
+        float f = 1f - (v / top) * MathF.Abs(v / top);
+        return vehicle.Body!.Mass * acceleration * (1f + boost) * Math.Clamp(f, 0f, 1f);
+    }
+
+    void Refill(float dt) => NitroLeft = MathF.Min(Tuning.NitroSeconds, NitroLeft + data.NitroRefill * dt);
+
+    void Steer()
+    {
+        float fade = 1f + MathF.Abs(vehicle.ForwardSpeed) / data.SteerFadeSpeed;
+        vehicle.SteerAngle = Math.Clamp(DrivingInput.steer, -1f, 1f) * Tuning.SteerAngle / fade;
+        vehicle.Grip = Tuning.Grip;
+    }
+
+    /// <summary>Revs from the driven wheels' speed through five gears; with the pedal down at a standstill the engine revs up anyway.</summary>
+    void Revs(float dt)
+    {
+        float wheels = 0;
+        int n = 0;
+        foreach (var w in vehicle.Wheels)
+        {
+            if (!w.Driven) continue;
+            wheels += MathF.Abs(w.AngularVelocity * w.Radius);
+            n++;
+        }
+        float s = n > 0 ? wheels / n / MathF.Max(1f, Tuning.TopSpeed) : 0;
+        int gear = 0;
+        while (gear < GearTops.Length - 1 && s > GearTops[gear]) gear++;
+        float lo = gear == 0 ? 0 : GearTops[gear - 1];
+        float inGear = Math.Clamp((s - lo) / (GearTops[gear] - lo), 0f, 1f);
+        float target = IdleRpm + (RedlineRpm - IdleRpm) * (gear == 0 ? inGear : 0.35f + 0.65f * inGear);
+        target = MathF.Max(target, IdleRpm + 2200f * Throttle * (1f - inGear));
+        Rpm += (target - Rpm) * (1f - MathF.Exp(-8f * dt));
+        Gear = gear + 1;
+    }
+
+    /// <summary>Upright where it stands, facing the way it faced, just above the ground, at rest.</summary>
+    public void PutBackOnWheels()
+    {
+        var p = Node.Position;
+        var fwd = Node.Forward;
+        fwd.Y = 0;
+        float yaw = fwd.LengthSquared() > 1e-6f ? MathF.Atan2(fwd.X, fwd.Z) * 180f / MathF.PI : 0f;
+        PlaceAt(p, yaw);
+        Resets++;
+    }
+
+    /// <summary>Puts the vehicle at rest on the ground under <paramref name="position"/>, facing <paramref name="yaw"/> degrees.</summary>
+    public void PlaceAt(Vector3 position, float yaw)
+    {
+        float ground = position.Y - model.CentreOfMass;
+        var from = new Vector3(position.X, position.Y + 20f, position.Z);
+        if (Physics.RayCastAll(from, -Vector3.UnitY, groundHits, 60f, vehicle.GroundMask) > 0)
+            foreach (var hit in groundHits)
+                if (hit.Body != vehicle.Body) { ground = hit.Point.Y; break; }
+        vehicle.PlaceAt(new Vector3(position.X, ground + model.CentreOfMass + 0.05f, position.Z), Rotations.Euler(0, yaw, 0));
+    }
+
+    readonly List<RayHit> groundHits = new(4);
+
+    /// <summary>Running into an animal hurts the animal, not the vehicle.</summary>
+    static bool IsAnimal(Node node)
+    {
+        for (var n = node; n is not null; n = n.Parent)
+            if (n.Tag == "Enemy" || n.GetComponent<IShotReceiver>() is not null) return true;
+        return false;
+    }
+
+    protected override void OnCollide(Contact contact)
+    {
+        if (car is null || IsAnimal(contact.Node)) return;
+        float knock = MathF.Abs(Vector3.Dot(contact.RelativeVelocity, contact.Normal));
+        if (knock <= data.HardImpact) return;
+        // Stored at once, as a repair is, so a knock is not undone by a restart.
+        car.Maintain.Level = MathF.Max(0, car.Maintain.Level - (knock - data.HardImpact) * data.WearPerImpact);
+        car.Maintain.Store();
+        Retune();
+        Worn?.Invoke(this, knock);
+    }
+}

@@ -1,0 +1,118 @@
+using System.Numerics;
+using IslandHunter.Platform.Physics;
+using IslandHunter.Platform.Physics.Vehicles;
+using IslandHunter.Platform.Scene;
+using PlatformInput = IslandHunter.Platform.Input.Input;
+
+namespace IslandHunter.Game.Gameplay.Vehicles;
+
+/// <summary>
+/// Getting in and out. F, the gamepad's left stick press or the HUD's vehicle button (<see cref="OnVehicleButton"/>)
+/// puts a driver standing within <see cref="reach"/> of the door at the wheel, and lets the driver out again
+/// beside the door once the vehicle has slowed below <see cref="leaveSpeed"/>. While driving, the driver's node
+/// rides along at the seat and the driving camera is on.
+/// </summary>
+public class VehicleDoor : Component
+{
+    public VehicleController controller = null!;
+    public Node camera = null!;
+    public IDriver? driver;
+    public float reach = 3.5f;
+    public float leaveSpeed = 3f;
+    public string[] keys = { "F", "Pad LS" };
+
+    /// <summary>Where the driver gets out, in the vehicle's frame (the left side).</summary>
+    public Vector3 door = new(-1.7f, 0, 0.3f);
+
+    /// <summary>Where the driver's feet ride, in the vehicle's frame.</summary>
+    public Vector3 seat = new(-0.4f, 0.3f, 0.2f);
+
+    bool requested;
+    readonly List<RayHit> hits = new(4);
+
+    public bool Driving => controller.driving;
+
+    /// <summary>A driver on foot stands near enough to get in.</summary>
+    public bool DriverNear { get; private set; }
+
+    public event Action<VehicleDoor>? Entered;
+    public event Action<VehicleDoor>? Left;
+
+    /// <summary>Someone tried to get out too fast.</summary>
+    public event Action<VehicleDoor>? LeaveRefused;
+
+    /// <summary>The HUD's vehicle button: get in or out, as the F key does.</summary>
+    public void OnVehicleButton() => requested = true;
+
+    public Vector3 DoorPoint => Node.TransformPoint(door);
+
+    protected override void OnStart() => driver ??= Node.FindFirst<IDriver>();
+
+    protected override void Tick()
+    {
+        bool pressed = requested || AnyPressed();
+        requested = false;
+        if (pressed && driver is null) driver = Node.FindFirst<IDriver>();
+        DriverNear = !Driving && driver is { Node.IsAlive: true, Node.ActiveInTree: true } && Vector3.Distance(driver.Node.Position, DoorPoint) <= reach;
+        if (!pressed) return;
+        if (Driving) TryLeave();
+        else if (DriverNear) Enter();
+    }
+
+    protected override void AfterTick()
+    {
+        if (!Driving || driver is not { Node.IsAlive: true } d) return;
+        d.Node.Position = Node.TransformPoint(seat);
+        d.Node.Rotation = Rotations.Euler(0, Yaw, 0);
+    }
+
+    public void Enter()
+    {
+        if (Driving || driver is null) return;
+        driver.Board();
+        DriverNear = false;
+        controller.StartDriving();
+        camera.Active = true;
+        Entered?.Invoke(this);
+    }
+
+    /// <summary>Lets the driver out beside the door; refused (false) while the vehicle is faster than <see cref="leaveSpeed"/>.</summary>
+    public bool TryLeave()
+    {
+        if (!Driving) return false;
+        if (controller.Speed > leaveSpeed)
+        {
+            LeaveRefused?.Invoke(this);
+            return false;
+        }
+        controller.StopDriving();
+        camera.Active = false;
+        driver?.Alight(OnGround(DoorPoint), Yaw);
+        Left?.Invoke(this);
+        return true;
+    }
+
+    float Yaw
+    {
+        get
+        {
+            var f = Node.Forward;
+            return MathF.Atan2(f.X, f.Z) * Rotations.Rad2Deg;
+        }
+    }
+
+    Vector3 OnGround(Vector3 p)
+    {
+        int n = Physics.RayCastAll(p + new Vector3(0, 2.5f, 0), -Vector3.UnitY, hits, 8f);
+        for (int i = 0; i < n; i++)
+            if (hits[i].Body != controller.vehicle.Body && hits[i].Collider.Node != driver?.Node) return hits[i].Point;
+        return p;
+    }
+
+    bool AnyPressed()
+    {
+        for (int i = 0; i < keys.Length; i++)
+            if (PlatformInput.GetKeyDown(keys[i])) return true;
+        return false;
+    }
+}

@@ -1,0 +1,27 @@
+using IslandHunter.Platform.Scene;
+
+namespace IslandHunter.Game.Gameplay.Vehicles;
+
+/// <summary>
+/// The automation dump's "vehicle" object: whether someone drives, the speed in m/s, the position [x, y, z],
+/// the condition (0..1), the nitro left in seconds and how often it was put back on its wheels. Empty when no
+/// vehicle is about.
+/// </summary>
+public static class VehicleDump
+{
+    public const string Name = "vehicle";
+
+    public static IDictionary<string, object?> Fields()
+    {
+        var map = new SortedDictionary<string, object?>(StringComparer.Ordinal);
+        if (!Engine.HasCurrent || Node.FindFirst<VehicleController>() is not { } c) return map;
+        var p = c.Node.Position;
+        map["driving"] = c.driving;
+        map["speed"] = c.Speed;
+        map["position"] = new[] { p.X, p.Y, p.Z };
+        map["condition"] = c.Tuning.Condition;
+        map["nitro"] = c.NitroLeft;
+        map["resets"] = c.Resets;
+        return map;
+    }
+}

@@ -1,0 +1,12 @@
+using System.Numerics;
+
+namespace IslandHunter.Platform.Kits.Shooter;
+
+/// <summary>
+/// The last shot that struck something a shot can hurt: the frame it happened on (-1 for none yet), whether it
+/// killed, whether it was a head shot, how far it flew, and where it struck.
+/// </summary>
+public readonly record struct ShotHit(int Frame, bool Kill, bool HeadShot, float Distance, Vector3 Point)
+{
+    public static readonly ShotHit None = new(-1, false, false, 0, Vector3.Zero);
+}

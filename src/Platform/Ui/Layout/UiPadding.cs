@@ -1,0 +1,13 @@
+namespace IslandHunter.Platform.Ui.Layout;
+
+/// <summary>Space a container keeps clear inside its edges, in design pixels.</summary>
+public readonly record struct UiPadding(float Left, float Top, float Right, float Bottom)
+{
+    public UiPadding(float all) : this(all, all, all, all) { }
+
+    public UiPadding(float horizontal, float vertical) : this(horizontal, vertical, horizontal, vertical) { }
+
+    public float Horizontal => Left + Right;
+
+    public float Vertical => Top + Bottom;
+}

@@ -1,0 +1,49 @@
+using IslandHunter.Game.Core;
+using IslandHunter.Game.Mission;
+using IslandHunter.Platform.Rendering;
+using IslandHunter.Platform.Scene;
+using IslandHunter.Tests.Game.Menus;
+
+namespace IslandHunter.Tests.Game.Content.Levels;
+
+/// <summary>From the level panel through the loading screen to the touch that starts the mission, in the real gameplay scenes.</summary>
+public sealed class LevelStartTests : IDisposable
+{
+    public void Dispose()
+    {
+        RenderSettings.Reset();
+        BlobShadow.Ground = null;
+    }
+
+    [Theory]
+    [InlineData(0, 0, 0)]
+    [InlineData(0, 2, 7)]
+    [InlineData(1, 1, 3)]
+    public void TouchToStart_SwitchesOnTheChosenLevelOnly_AndPutsThePlayerOnItsStart(int episode, int mode, int level)
+    {
+        using var w = new MenuWorld();
+        UserData.currentEpisode = episode;
+        w.Click("mainmenu/Play");
+        w.Click("vehiclemenu/Play");
+        w.Click("modesmenu/Mode1");
+        w.Click("levelsmenu/Mode1/Level1");
+        // Past the first level the buttons are locked: the level panel's choice is made as its buttons make it.
+        UserData.currentMode = mode;
+        UserData.currentLevel = level;
+        var loading = w.Menus.loading.GetComponent<LoadingScene>()!;
+        loading.LoadGamePlayScene();
+
+        Assert.True(w.RunUntil(() => loading.TouchToStartLabel.Active, 10), "the scene did not load");
+        Assert.Equal(GameConstants.scenes[episode], w.World.Engine.SceneManager.ActiveScene!.Name);
+        w.Click("loading/DisableLoading");
+
+        var manager = Node.FindFirst<GameStartManager>()!;
+        var chosen = manager.levelsContainer[mode].levels[level];
+        Assert.Equal(new[] { chosen }, manager.levelsContainer.SelectMany(c => c.levels).Where(l => l.Node.ActiveInTree));
+        Assert.True(manager.waterfloor!.ActiveInTree);
+        Assert.True(GameManager.Instance.isGamePlay);
+        Assert.Same(Node.FindByTag("Player"), GameStartManager.Player);
+        Assert.Equal(chosen.startingPosition.Position, GameStartManager.Player!.Position);
+        Assert.DoesNotContain(w.World.Errors, e => e.Contains("levels.json"));
+    }
+}

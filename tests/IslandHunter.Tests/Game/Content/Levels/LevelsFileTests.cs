@@ -1,0 +1,73 @@
+using System.Numerics;
+using IslandHunter.Game.Content.Art;
+using IslandHunter.Game.Content.Levels;
+using IslandHunter.Game.Mission;
+using IslandHunter.Platform.Rendering;
+
+namespace IslandHunter.Tests.Game.Content.Levels;
+
+/// <summary>Damaged designer data: each fault is logged, names where it is, and the scene and its levels still build.</summary>
+public sealed class LevelsFileTests
+{
+    const string Start = "\"Start\": {\"X\": -26, \"Z\": 0, \"Yaw\": 90}";
+
+    [Theory]
+    [InlineData("{" + Start + ", \"Animals\": 5}", "(in Islets Mode1 Level1); the level only has a start", false)]
+    [InlineData("{" + Start + ", \"Bogus\": 1}", "(in Islets Mode1 Level1); the level only has a start", false)]
+    [InlineData("{\"Islands\": [\"West\"]}", "Islets Mode1 Level1: field Start: missing", false)]
+    [InlineData("{" + Start + ", \"Islands\": [\"Nowhere\"]}", "Islets Mode1 Level1: no island or bridge named \"Nowhere\"", true)]
+    [InlineData("{" + Start + ", \"Boat\": {\"Jetty\": \"Nowhere\"}}", "Islets Mode1 Level1: no jetty named \"Nowhere\"; the level has no boat", true)]
+    [InlineData("{" + Start + ", \"Dangers\": [{\"Kind\": \"Quicksand\", \"X\": 0, \"Z\": 9}]}", "Mode1 Level1: danger \"Quicksand\" is unknown", true)]
+    public void DamagedLevel_IsLoggedWithItsPlace_AndStillStarts(string level, string logged, bool keepsItsStart)
+    {
+        using var w = new GameplaySceneWorld(TwoIslets.Scene, () => TwoIslets.File(level));
+
+        Assert.Contains(w.World.Errors, e => e.Contains(logged));
+        var data = w.Manager.levelsContainer[0].levels[0];
+        Assert.NotNull(data.startingPosition);
+        var expected = keepsItsStart ? new Vector2(-26, 0) : new Vector2(TwoIslets.West.X, TwoIslets.West.Z - TwoIslets.West.Radius * 0.7f);
+        Assert.Equal(expected, new Vector2(data.startingPosition.Position.X, data.startingPosition.Position.Z));
+        Assert.Contains(w.World.Errors, e => e.Contains("Islets Mode1 Level2 is missing"));
+    }
+
+    [Theory]
+    [InlineData("{ \"Scenes\": [ {\"Name\": ", "broken JSON")]
+    [InlineData("{ \"Levels\": [] }", "field $.Scenes: missing or not a list")]
+    [InlineData("{ \"Scenes\": [ {\"Name\": \"Islets\", \"Archipelago\": {\"Cells\": \"many\"}} ] }", "(scene 0); that scene is built from stand-ins")]
+    public void DamagedFile_IsLogged_AndTheSceneIsBuiltFromStandInsWithEveryLevel(string json, string logged)
+    {
+        using var w = new GameplaySceneWorld(TwoIslets.Scene, () => LevelsFile.Parse(json));
+
+        Assert.Contains(w.World.Errors, e => e.Contains(logged));
+        Assert.Contains(w.World.Errors, e => e.Contains("no scene named \"Islets\""));
+        Assert.Equal(3, w.File.Scene(TwoIslets.Scene).Archipelago.Islands.Length);
+        Assert.All(w.Manager.levelsContainer.SelectMany(c => c.levels), l => Assert.NotNull(l.startingPosition));
+        Assert.Equal(24, w.Manager.levelsContainer.SelectMany(c => c.levels).Distinct().Count());
+    }
+
+    [Fact]
+    public void UnknownTimeOfDay_IsLogged_AndMiddayIsUsed()
+    {
+        using var w = new GameplaySceneWorld(TwoIslets.Scene, () => LevelsFile.Parse(TwoIslets.Json("Dusk", "{" + Start + "}")));
+
+        Assert.Contains(w.World.Errors, e => e.Contains("atmosphere \"Dusk\" is unknown"));
+        Assert.Equal(Atmosphere.Midday.SkyHorizon, RenderSettings.SkyHorizon);
+    }
+
+    [Fact]
+    public void ShippedFile_HoldsBothScenesWithEveryLevel_AndReadsWithoutAnError()
+    {
+        using var world = new IslandHunter.Tests.Support.TestWorld();
+        var file = LevelsFile.Load();
+
+        foreach (var scene in IslandHunter.Game.Core.GameConstants.scenes)
+        {
+            var entry = file.Scene(scene);
+            Assert.Equal(3, entry.Modes.Length);
+            Assert.All(entry.Modes, m => Assert.Equal(8, m.Levels.Length));
+            for (int m = 0; m < 3; m++)
+                for (int l = 0; l < 8; l++) Assert.False(string.IsNullOrWhiteSpace(LevelsFile.Level(entry, m, l).Instruction), $"{scene} Mode{m + 1} Level{l + 1} has no instruction");
+        }
+        Assert.Empty(world.Errors);
+    }
+}
