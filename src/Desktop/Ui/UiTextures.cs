@@ -13,9 +13,13 @@ internal sealed unsafe class UiTextures
     public bool TryGet(PlatformTexture texture, out Texture2D gpu, out bool flipped)
     {
         flipped = false;
-        if (texture.BackendData is RenderTexture2D rt) { gpu = rt.Texture; flipped = true; return true; }
-        if (texture.BackendData is Texture2D t && texture.IsRenderTarget) { gpu = t; return true; }
-        if (texture.IsRenderTarget) { gpu = default; return false; }
+        if (texture.IsRenderTarget)
+        {
+            // The renderer owns camera targets (and keeps its own record in the texture's backend slot).
+            if (Rendering.GpuTextures.Current is not { } owner) { gpu = default; return false; }
+            gpu = owner.Resolve(texture, out flipped);
+            return true;
+        }
         if (uploaded.TryGetValue(texture, out var entry))
         {
             if (entry.Version != texture.Version)

@@ -26,6 +26,9 @@ public static class GameBootstrap
         registry.Register(RenderBenchBox.Name, RenderBenchBox.Build);
         registry.Register(PhysicsLab.PhysicsLabScene.Name, PhysicsLab.PhysicsLabScene.Build);
         registry.Register(PhysicsLab.PhysicsLabScene.TourName, PhysicsLab.PhysicsLabScene.BuildTour);
+        registry.Register(AnimalPark.AnimalParkScene.Name, AnimalPark.AnimalParkScene.Build);
+        registry.Register(AnimalPark.AnimalParkScene.EmptyName, AnimalPark.AnimalParkScene.BuildEmpty);
+        registry.Register(AnimalPark.AnimalParkScene.LineupName, AnimalPark.AnimalParkScene.BuildLineup);
         registry.Register(RenderBenchSky.Name, RenderBenchSky.Build);
         registry.Register(LandscapesScene.Name, LandscapesScene.Build);
         registry.Register(DrivingLab.DrivingLabScene.Name, DrivingLab.DrivingLabScene.Build);

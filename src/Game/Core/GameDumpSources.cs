@@ -27,6 +27,7 @@ public static class GameDumpSources
         ScriptDumpSources.Register(Profile, ProfileFields);
         ScriptDumpSources.Register(Menus, MenuFields);
         ScriptDumpSources.Register(Sound, SoundFields);
+        Gameplay.Animals.AnimalDumpSource.Register();
         ScriptDumpSources.Register(Gameplay.Vehicles.VehicleDump.Name, Gameplay.Vehicles.VehicleDump.Fields);
         ScriptDumpSources.Register(MissionDump.Name, MissionDump.Fields);
     }

@@ -8,8 +8,10 @@ namespace IslandHunter.Platform.Physics;
 public sealed partial class CharacterController
 {
     const int MaxSlides = 4;
-    readonly List<ShapeProxy> pieces = new();
-    readonly List<ControllerHit> touched = new();
+    // Scratch lists of a move, shared by every controller: moves run on the engine's one thread, each done with
+    // them before it returns, and a crowd of controllers does not each grow its own copies for a while.
+    static readonly List<ShapeProxy> pieces = new();
+    static readonly List<ControllerHit> touched = new();
     Vector3 moveDirection;
     float moveLength;
     float radius, halfLength;
@@ -34,9 +36,11 @@ public sealed partial class CharacterController
         moveLength = motion.Length();
         moveDirection = moveLength > 1e-9f ? motion / moveLength : Vector3.Zero;
         touched.Clear();
+        if (TryGroundOnlyMove(motion, center)) return Flags;
 
         var pos = center;
         Depenetrate(ref pos);
+        KeepAboveGround(center, ref pos);
         var start = pos;
         var horizontal = new Vector3(motion.X, 0, motion.Z);
         bool snap = IsGrounded && motion.Y <= 0;
@@ -71,7 +75,7 @@ public sealed partial class CharacterController
         var (c, r, h) = WorldCapsule(height, center);
         r = MathF.Max(1e-3f, r - SkinWidth * 0.5f);
         var ext = new Vector3(r, r + h, r);
-        World.CollectSolid(c - ext, c + ext, World.Layers.CollisionMask(Layer), this, pieces);
+        CollectAround(c - ext, c + ext);
         var cap = new SupportPrimitives.Capsule(r, h);
         var q = JQuaternion.Identity; var p = c.ToJ();
         for (int i = 0; i < pieces.Count; i++)
@@ -202,7 +206,7 @@ public sealed partial class CharacterController
         for (int iteration = 0; iteration < 4; iteration++)
         {
             var ext = new Vector3(radius + SkinWidth, radius + halfLength + SkinWidth, radius + SkinWidth);
-            World!.CollectSolid(pos - ext, pos + ext, World.Layers.CollisionMask(Layer), this, pieces);
+            CollectAround(pos - ext, pos + ext);
             var cap = new SupportPrimitives.Capsule(radius, halfLength);
             var q = JQuaternion.Identity; var p = pos.ToJ();
             float deepest = 0; var push = Vector3.Zero;
@@ -216,13 +220,26 @@ public sealed partial class CharacterController
         }
     }
 
+    /// <summary>
+    /// The ground blocks from above only, so a capsule pushed out of something (a neighbour standing on a slope
+    /// above it) down through the ground would fall for ever: such a push leaves its foot resting on the ground.
+    /// </summary>
+    void KeepAboveGround(Vector3 before, ref Vector3 pos)
+    {
+        var world = World!;
+        if (pos.Y >= before.Y) return;
+        if (!world.GroundHeight(before.X, before.Z, out float was, out _) || before.Y - halfLength < was) return;
+        if (world.GroundHeight(pos.X, pos.Z, out float ground, out _) && pos.Y - halfLength < ground)
+            pos.Y = ground + radius + halfLength;
+    }
+
     /// <summary>The first piece the capsule at <paramref name="pos"/> meets along <paramref name="move"/>; an overlap it is leaving does not count.</summary>
     bool Sweep(Vector3 pos, Vector3 move, out float fraction, out Vector3 normal, out Vector3 point, out ShapeProxy? piece)
     {
         fraction = 1; normal = default; point = default; piece = null;
         var a = Vector3.Min(pos, pos + move); var b = Vector3.Max(pos, pos + move);
         var ext = new Vector3(radius + SkinWidth, radius + halfLength + SkinWidth, radius + SkinWidth);
-        World!.CollectSolid(a - ext, b + ext, World.Layers.CollisionMask(Layer), this, pieces);
+        CollectAround(a - ext, b + ext);
         var cap = new SupportPrimitives.Capsule(radius, halfLength);
         var q = JQuaternion.Identity; var p = pos.ToJ(); var s = move.ToJ();
         bool found = false;
@@ -242,9 +259,27 @@ public sealed partial class CharacterController
         return found;
     }
 
-    void Touch(ShapeProxy piece, Vector3 point, Vector3 normal)
+    /// <summary>The solid pieces near a box that this controller can run into: its own node tree's colliders left out.</summary>
+    void CollectAround(Vector3 min, Vector3 max)
     {
-        var c = piece.Owner;
+        World!.CollectSolid(min, max, World.Layers.CollisionMask(Layer), this, pieces);
+        DropOwnPieces();
+    }
+
+    void DropOwnPieces()
+    {
+        int kept = 0;
+        for (int i = 0; i < pieces.Count; i++)
+            if (!IsOwn(pieces[i].Owner)) pieces[kept++] = pieces[i];
+        pieces.RemoveRange(kept, pieces.Count - kept);
+    }
+
+    bool IsOwn(Collider c) => c.Node == Node || c.Node.IsDescendantOf(Node);
+
+    void Touch(ShapeProxy piece, Vector3 point, Vector3 normal) => Touch(piece.Owner, point, normal);
+
+    void Touch(Collider c, Vector3 point, Vector3 normal)
+    {
         for (int i = 0; i < touched.Count; i++) if (touched[i].Collider == c) return;
         touched.Add(new ControllerHit(this, c, point, normal, moveDirection, moveLength));
     }

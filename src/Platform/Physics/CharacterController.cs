@@ -20,11 +20,14 @@ public enum CollisionFlags
 /// <see cref="SnapDistance"/>), and reports what it touched as <see cref="Flags"/> and as a controller hit
 /// (<see cref="Scene.Component.OnControllerHit"/>) on its node after the physics step. Gravity is the caller's:
 /// pass the fall in the motion. It is not turned by its node; its size follows the node's scale.
-/// Rigid bodies collide with it as with a moving wall; <see cref="DetectCollisions"/> takes it out of every collision.
+/// Rigid bodies collide with it as with a moving wall (unless <see cref="SolidToBodies"/> is off);
+/// <see cref="DetectCollisions"/> takes it out of every collision. It never collides with the colliders of its own
+/// node and the nodes below it (a body's hit boxes).
 /// </summary>
 public sealed partial class CharacterController : Collider
 {
     bool detect = true;
+    bool solidToBodies = true;
 
     /// <summary>The capsule's centre in the node's frame; by default the node stands at the capsule's feet.</summary>
     public Vector3 Center { get; set; } = new(0, 1, 0);
@@ -51,6 +54,16 @@ public sealed partial class CharacterController : Collider
     {
         get => detect;
         set { if (detect == value) return; detect = value; World?.Rebuild(this); }
+    }
+
+    /// <summary>
+    /// Off: rigid bodies pass through it and it is no part of the simulation, which a crowd (a herd of animals)
+    /// needs, since each such wall costs every physics step; controllers and queries still meet it. On by default.
+    /// </summary>
+    public bool SolidToBodies
+    {
+        get => solidToBodies;
+        set { if (solidToBodies == value) return; solidToBodies = value; World?.Rebuild(this); }
     }
 
     /// <summary>What it touched during the last <see cref="Move"/>.</summary>

@@ -18,6 +18,7 @@ public abstract class Collider : Component
     static int nextId;
     int? layer;
     bool isTrigger;
+    bool queryOnly;
 
     internal readonly int Id = ++nextId;
     internal readonly List<ShapeProxy> Proxies = new(1);
@@ -33,6 +34,17 @@ public abstract class Collider : Component
     {
         get => isTrigger;
         set { if (isTrigger == value) return; isTrigger = value; World?.Rebuild(this); }
+    }
+
+    /// <summary>
+    /// Seen by ray, sphere and overlap queries only: rigid bodies and character controllers pass through it,
+    /// triggers do not notice it, and it costs the simulation nothing. For volumes that a node moves every frame
+    /// and that only shots need to find (an animal's hit boxes). Off by default.
+    /// </summary>
+    public bool QueryOnly
+    {
+        get => queryOnly;
+        set { if (queryOnly == value) return; queryOnly = value; World?.Rebuild(this); }
     }
 
     /// <summary>The collision layer (0..31); the node's <see cref="Node.Layer"/> unless set here.</summary>

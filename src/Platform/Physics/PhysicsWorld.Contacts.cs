@@ -92,7 +92,7 @@ public sealed partial class PhysicsWorld
                 var o = piece.Owner;
                 if (o == t || (o.IsTrigger && o.Id < t.Id)) continue;
                 if (!t.IsMoving && !o.IsMoving) continue;
-                if (o is CharacterController { DetectCollisions: false }) continue;
+                if (o is CharacterController { DetectCollisions: false } || o.QueryOnly) continue;
                 if (!Layers.Collide(t.Layer, o.Layer)) continue;
                 long key = TriggerKey(t, o);
                 if (triggerPairsNext.Contains(key) || !Touches(t, piece)) continue;

@@ -25,6 +25,7 @@ public sealed partial class PhysicsWorld
         c.CreateProxies();
         c.SyncedVersion = c.Node.TransformVersion;
         PlaceProxies(c);
+        if (c.QueryOnly) return;
         if (c.IsTrigger) { triggers.Add(c); return; }
         if (c is CharacterController cc) { AddController(cc); return; }
         var owner = c is MeshCollider ? null : c.Node.GetComponentInParent<RigidBody>();
@@ -70,6 +71,7 @@ public sealed partial class PhysicsWorld
             for (int i = 0; i < cc.Proxies.Count; i++) grid.Remove(cc.Proxies[i]);
             return;
         }
+        if (!cc.SolidToBodies) return;
         var body = NewBody(cc, MotionType.Kinematic);
         var (center, _, _) = cc.WorldCapsule(cc.Height, cc.Center);
         body.Position = center.ToJ();
@@ -153,7 +155,7 @@ public sealed partial class PhysicsWorld
         UpdateDamping(rb);
         foreach (var c in rb.Node.GetComponentsInChildren<Collider>())
         {
-            if (c.World != this || c.IsTrigger || c is MeshCollider or TerrainCollider or CharacterController) continue;
+            if (c.World != this || c.IsTrigger || c.QueryOnly || c is MeshCollider or TerrainCollider or CharacterController) continue;
             if (c.Node.GetComponentInParent<RigidBody>() != rb) continue;
             DropBody(c.OwnBody);
             c.OwnBody = null;

@@ -131,9 +131,45 @@ public sealed partial class PhysicsWorld
         return false;
     }
 
-    /// <summary>The solid pieces (no triggers) near a box that a mover on the layers of <paramref name="mask"/> can touch.</summary>
-    internal void CollectSolid(Vector3 min, Vector3 max, int mask, Collider exclude, List<ShapeProxy> into) =>
+    /// <summary>The solid pieces (no triggers, nothing query-only) near a box that a mover on the layers of <paramref name="mask"/> can touch.</summary>
+    internal void CollectSolid(Vector3 min, Vector3 max, int mask, Collider exclude, List<ShapeProxy> into)
+    {
         CollectPieces(min, max, mask, false, exclude, into);
+        DropQueryOnly(into);
+    }
+
+    static void DropQueryOnly(List<ShapeProxy> pieces)
+    {
+        int kept = 0;
+        for (int i = 0; i < pieces.Count; i++)
+            if (!pieces[i].Owner.QueryOnly) pieces[kept++] = pieces[i];
+        pieces.RemoveRange(kept, pieces.Count - kept);
+    }
+
+    /// <summary>The solid pieces filed in the obstacle grid near a box that a mover can touch, without the ground's triangles.</summary>
+    internal void CollectObstacles(Vector3 min, Vector3 max, int mask, Collider exclude, List<ShapeProxy> into)
+    {
+        into.Clear();
+        grid.Collect(min, max, into);
+        int kept = 0;
+        for (int i = 0; i < into.Count; i++)
+            if (Accepts(into[i].Owner, mask, false, exclude) && !into[i].Owner.QueryOnly) into[kept++] = into[i];
+        into.RemoveRange(kept, into.Count - kept);
+    }
+
+    /// <summary>The one terrain on the layers of <paramref name="mask"/> under (x, z); null under none, or under more than one.</summary>
+    internal TerrainCollider? OnlyTerrainUnder(float x, float z, int mask)
+    {
+        TerrainCollider? found = null;
+        for (int i = 0; i < terrains.Count; i++)
+        {
+            var t = terrains[i];
+            if (!t.Covers(x, z) || !Accepts(t, mask, false, null)) continue;
+            if (found is not null) return null;
+            found = t;
+        }
+        return found;
+    }
 
     void CollectPieces(Vector3 min, Vector3 max, int mask, bool hitTriggers, Collider? exclude, List<ShapeProxy> into)
     {

@@ -47,8 +47,8 @@ public sealed partial class Camera : Component
     /// <summary>Draws into this render target instead of the screen (a mini-map shown by a UI image).</summary>
     public Texture? TargetTexture { get; set; }
 
-    /// <summary>Bit per node layer; a renderer is drawn when its node's layer bit is set.</summary>
-    public int CullingMask { get; set; } = ~0;
+    /// <summary>Bit per node layer; a renderer is drawn when its node's layer bit is set. Map-only icons are left out unless named (see <see cref="RenderLayers"/>).</summary>
+    public int CullingMask { get; set; } = RenderLayers.DefaultMask;
 
     /// <summary>The first enabled camera on an active node tagged "MainCamera", else the first enabled one.</summary>
     public static Camera? Main

@@ -24,6 +24,27 @@ public sealed partial class Node
         return list;
     }
 
+    /// <summary>Fills <paramref name="results"/> (cleared first) with every active node tagged <paramref name="tag"/>, in scene order, allocating nothing; returns the count.</summary>
+    public static int FindAllByTag(string tag, List<Node> results)
+    {
+        results.Clear();
+        var scenes = Engine.Current.SceneManager;
+        if (scenes.ActiveScene is { } active) CollectTagged(active.Roots, tag, results);
+        CollectTagged(scenes.PersistentScene.Roots, tag, results);
+        return results.Count;
+    }
+
+    static void CollectTagged(List<Node> nodes, string tag, List<Node> results)
+    {
+        for (int i = 0; i < nodes.Count; i++)
+        {
+            var n = nodes[i];
+            if (!n.ActiveInTree) continue;
+            if (n.Tag == tag) results.Add(n);
+            CollectTagged(n.children, tag, results);
+        }
+    }
+
     /// <summary>The first active node named <paramref name="name"/>, or a path "root/child/name".</summary>
     public static Node? FindByName(string name)
     {

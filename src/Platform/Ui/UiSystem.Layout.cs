@@ -106,6 +106,8 @@ public sealed partial class UiSystem
         {
             f.Center = parent.Center + offset;
         }
+        // Under a turned parent the child turns about the parent's centre with it (a dial, a map that turns).
+        if (parent.Rotation != 0) f.Center = parent.Center + Turn(f.Center - parent.Center, parent.Rotation);
 
         int index = -1;
         if (widget is not null || hit is not null || isModal)
@@ -127,6 +129,13 @@ public sealed partial class UiSystem
         var kids = node.Children;
         for (int i = 0; i < kids.Count; i++) Walk(kids[i], f, frame);
         if (index >= 0) entries[index].SubtreeEnd = count;
+    }
+
+    /// <summary>Turns a design-space offset (y up) counter-clockwise by <paramref name="degrees"/>.</summary>
+    static Vector2 Turn(Vector2 v, float degrees)
+    {
+        float a = degrees * (MathF.PI / 180), c = MathF.Cos(a), s = MathF.Sin(a);
+        return new Vector2(v.X * c - v.Y * s, v.X * s + v.Y * c);
     }
 
     static void PlaceWidget(Widget w, in Frame parent, Vector2 offset, Vector3 localScale, ref Frame f)

@@ -16,7 +16,8 @@ public enum Anchor
 /// Base of every drawn UI element. UI space is in design pixels (1280x720, scaled to the window), x right and
 /// y up; a widget's node local position is its offset from its anchor point in the parent rectangle, and the
 /// matching point of the widget sits there (a top-left anchored widget is placed by its top-left corner, a
-/// centred one by its centre). The node's local scale scales the widget and everything below it.
+/// centred one by its centre). The node's local scale scales the widget and everything below it, and its z
+/// rotation turns the widget and everything below it about the widget's centre.
 /// Colour applies to the widget itself and <see cref="GroupAlpha"/> is multiplied down the hierarchy. A widget's effective depth is its own
 /// <see cref="Depth"/> plus its parent's: drawing goes by effective depth, then tree order (parents before
 /// children, siblings in order); hit testing goes the other way, so what is drawn on top gets the pointer.

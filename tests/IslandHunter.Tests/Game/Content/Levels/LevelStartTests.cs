@@ -43,8 +43,9 @@ public sealed class LevelStartTests : IDisposable
         Assert.True(manager.waterfloor!.ActiveInTree);
         Assert.True(GameManager.Instance.isGamePlay);
         Assert.Same(Node.FindByTag("Player"), GameStartManager.Player);
-        // The player's own controller settles it on the ground within a few centimetres.
-        Assert.True(System.Numerics.Vector3.Distance(chosen.startingPosition.Position, GameStartManager.Player!.Position) < 0.1f, $"the player is at {GameStartManager.Player.Position}");
+        // The player's own controller settles it on the ground: its round foot rests a little higher on a slope.
+        var start = chosen.startingPosition.Position; var at = GameStartManager.Player!.Position;
+        Assert.True(System.Numerics.Vector2.Distance(new(start.X, start.Z), new(at.X, at.Z)) < 0.1f && MathF.Abs(at.Y - start.Y) < 0.25f, $"the player is at {at}, its start at {start}");
         Assert.DoesNotContain(w.World.Errors, e => e.Contains("levels.json"));
     }
 }

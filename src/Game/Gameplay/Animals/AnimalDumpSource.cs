@@ -1,0 +1,40 @@
+using IslandHunter.Platform.Automation;
+using IslandHunter.Platform.Scene;
+
+namespace IslandHunter.Game.Gameplay.Animals;
+
+/// <summary>
+/// The dump's "animals" object: "alive" (animals not dead), "dead" (deaths in the loaded scene) and "list", one
+/// entry per animal that still exists: "name", "species", "hp" and "position" [x, y, z].
+/// </summary>
+public static class AnimalDumpSource
+{
+    public const string Name = "animals";
+
+    public static void Register() => ScriptDumpSources.Register(Name, Fields);
+
+    static IDictionary<string, object?> Fields()
+    {
+        var map = new SortedDictionary<string, object?>(StringComparer.Ordinal);
+        if (!Engine.HasCurrent) return map;
+        var roster = AnimalRoster.Of(Engine.Current);
+        map["alive"] = roster.Alive;
+        map["dead"] = roster.Dead;
+        var list = new List<object?>();
+        foreach (var enemy in roster.Animals)
+        {
+            var node = enemy.Node;
+            var p = node.Position;
+            list.Add(new SortedDictionary<string, object?>(StringComparer.Ordinal)
+            {
+                ["name"] = node.Name,
+                ["species"] = enemy.GetComponent<AnimalSpecies>()?.Name ?? node.Name,
+                ["hp"] = enemy.GetComponent<DamageManager>()?.hp,
+                ["position"] = new[] { p.X, p.Y, p.Z },
+                ["dead"] = enemy.IsDead,
+            });
+        }
+        map["list"] = list;
+        return map;
+    }
+}

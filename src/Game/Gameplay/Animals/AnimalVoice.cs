@@ -1,0 +1,45 @@
+using System.Numerics;
+using IslandHunter.Platform.Audio;
+using IslandHunter.Platform.Rendering;
+using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Timing;
+using Random = IslandHunter.Platform.Timing.Random;
+
+namespace IslandHunter.Game.Gameplay.Animals;
+
+/// <summary>
+/// A living animal calls now and then (every <see cref="everyMin"/> to <see cref="everyMax"/> seconds), loud
+/// when the main camera is near and not at all beyond <see cref="hearing"/> metres.
+/// </summary>
+public class AnimalVoice : Component
+{
+    public AudioClip? call;
+    public float everyMin = 8f;
+    public float everyMax = 16f;
+    public float hearing = 60f;
+
+    AudioSource? source;
+    Enemy? enemy;
+    float next;
+
+    /// <summary>Calls made so far (for checks).</summary>
+    public int Calls { get; private set; }
+
+    protected override void OnStart()
+    {
+        source = GetComponent<AudioSource>();
+        enemy = GetComponent<Enemy>();
+        next = Time.TimeSinceStart + Random.Range(1f, everyMax);
+    }
+
+    protected override void Tick()
+    {
+        if (enemy is { IsDead: true } || Time.TimeSinceStart < next) return;
+        next = Time.TimeSinceStart + Random.Range(everyMin, everyMax);
+        if (source is null || Camera.Main is not { } eye) return;
+        float d = Vector3.Distance(eye.Node.Position, Node.Position);
+        if (d >= hearing) return;
+        source.PlayOneShot(call, 1f - d / hearing);
+        Calls++;
+    }
+}

@@ -1,0 +1,88 @@
+using System.Numerics;
+using IslandHunter.Platform.Audio;
+using IslandHunter.Platform.Kits.Shooter;
+using IslandHunter.Platform.Scene;
+
+namespace IslandHunter.Game.Gameplay.Animals;
+
+/// <summary>
+/// An animal's hit points and what a shot does: the hit handlers on its colliders pass every hit here with
+/// their part number. The hit that takes the points to 0 or below kills it once: a dead-body model for that
+/// part takes the animal's place and pose if there is one, the animal dies, and the kill's score (five times
+/// for a head shot) goes to the scene's score keeper with the shot's distance.
+/// </summary>
+public class DamageManager : Component, IShotReceiver
+{
+    public const int HeadPart = HeadHitHandler.HeadPart;
+    public const int HeadShotFactor = 5;
+
+    public Template?[] deadbody = Array.Empty<Template?>();
+    public AudioClip[] hitsound = Array.Empty<AudioClip>();
+    public int hp = 100;
+    public int Score = 10;
+    float distancedamage;
+
+    /// <summary>How far the last damaging shot came from, in metres.</summary>
+    public float DistanceDamage => distancedamage;
+
+    /// <summary>The dead-body copy made by the killing shot, while it lasts.</summary>
+    public Node? DeadBodyCopy { get; private set; }
+
+    public void ApplyDamage(int damage, Vector3 velosity, float distance, int suffix)
+    {
+        if (hp <= 0) return;
+        distancedamage = distance;
+        hp -= damage;
+        if (hp <= 0) Dead(suffix);
+    }
+
+    /// <summary>
+    /// The form without a part number, for shots that know none (a blast): the same as a hit on no part, so it
+    /// kills when the points run out instead of leaving an animal at 0 that no later shot can kill.
+    /// </summary>
+    public void ApplyDamage(int damage, Vector3 velosity, float distance) => ApplyDamage(damage, velosity, distance, -1);
+
+    public void Dead(int suffix)
+    {
+        if (suffix >= 0 && suffix < deadbody.Length && deadbody[suffix] is { } model)
+        {
+            var copy = model.Spawn(Node.Position, Node.Rotation);
+            CopyTransformsRecurse(Node, copy);
+            DeadBodyCopy = copy;
+            Node.Destroy(copy, 5f);
+            Node.Destroy(Node, 1f);
+            Node.Active = false;
+        }
+        GetComponent<Enemy>()?.Dead();
+        AfterDead(suffix);
+    }
+
+    public void AfterDead(int suffix)
+    {
+        bool headShot = suffix == HeadPart;
+        int score = headShot ? Score * HeadShotFactor : Score;
+        Node.FindFirst<ScoreKeeper>()?.AddScore(score, distancedamage, headShot);
+    }
+
+    /// <summary>The copy takes the world pose of the source, then each child the pose of the source's child of the same name.</summary>
+    public static void CopyTransformsRecurse(Node src, Node dst)
+    {
+        dst.Position = src.Position;
+        dst.Rotation = src.Rotation;
+        for (int i = 0; i < dst.ChildCount; i++)
+        {
+            var child = dst.GetChild(i);
+            if (ChildNamed(src, child.Name) is { } namesake) CopyTransformsRecurse(namesake, child);
+        }
+    }
+
+    static Node? ChildNamed(Node parent, string name)
+    {
+        for (int i = 0; i < parent.ChildCount; i++)
+        {
+            var c = parent.GetChild(i);
+            if (c.IsAlive && c.Name == name) return c;
+        }
+        return null;
+    }
+}

@@ -1,0 +1,15 @@
+using IslandHunter.Platform.Physics;
+using IslandHunter.Platform.Scene;
+
+namespace IslandHunter.Game.Gameplay.Animals;
+
+/// <summary>Whatever enters this node's trigger switches <see cref="triggerToActivate"/> on.</summary>
+public class EdgeClimbTriggerActivate : Component
+{
+    public BoxCollider? triggerToActivate;
+
+    protected override void OnTriggerBegin(Collider other)
+    {
+        if (triggerToActivate is { IsAlive: true }) triggerToActivate.Enabled = true;
+    }
+}

@@ -1,0 +1,86 @@
+using System.Numerics;
+using IslandHunter.Game.Gameplay.MiniMap;
+using IslandHunter.Game.Mission;
+using IslandHunter.Platform.Rendering;
+using IslandHunter.Platform.Scene;
+using IslandHunter.Tests.Support;
+
+namespace IslandHunter.Tests.Game.Gameplay.MiniMap;
+
+public class MapHandlerTests
+{
+    static Camera MapCamera(Vector3 at)
+    {
+        var node = new Node("MapCamera") { LocalPosition = at, LocalEulerAngles = new Vector3(90, 0, 0) };
+        var cam = node.AddComponent(new Camera { FieldOfView = 60f, TargetTexture = new Texture("map", 128, 128) { IsRenderTarget = true } });
+        node.AddComponent(new MapHandler { isCamera = true });
+        return cam;
+    }
+
+    static MapHandler TargetIcon(Camera cam, float height)
+    {
+        var icon = new Node("Icon") { LocalPosition = new Vector3(0, height, 0), Layer = RenderLayers.MapOnly };
+        return icon.AddComponent(new MapHandler { TargetTag = "Finish", mapCamera = cam });
+    }
+
+    [Fact]
+    public void MapCamera_IsOffForTwoSecondsThenFollowsAndTurnsWithThePlayer()
+    {
+        using var w = new TestWorld();
+        var player = new Node("Player") { Tag = "Player", LocalPosition = new Vector3(5, 3, -7), LocalEulerAngles = new Vector3(0, 130, 0) };
+        GameStartManager.Player = player;
+        var cam = MapCamera(new Vector3(0, 80, 0));
+        var handler = cam.GetComponent<MapHandler>()!;
+        w.Run(1.9f);
+        Assert.False(cam.Enabled);
+        Assert.Null(handler.target);
+
+        w.Run(0.2f);
+        player.LocalPosition = new Vector3(12, 4, 9);
+        w.Step();
+
+        Assert.True(cam.Enabled);
+        Assert.Equal(new Vector3(12, 80, 9), cam.Node.Position);
+        var e = cam.Node.LocalEulerAngles;
+        Assert.Equal(90f, e.X, 2);
+        Assert.Equal(Vector3.Transform(Vector3.UnitY, Rotations.Euler(90, 130, 0)), cam.Node.Up);
+        Assert.True(Vector3.Dot(cam.Node.Up, player.Forward) > 0.999f, "the map's top is not the player's heading");
+    }
+
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(500f, 10f)]
+    [InlineData(-400f, -900f)]
+    public void TargetIcon_FollowsItsTargetButStaysInsideTheMapView(float x, float z)
+    {
+        using var w = new TestWorld();
+        var cam = MapCamera(new Vector3(0, 80, 0));
+        GameStartManager.Player = null;
+        new Node("Finish") { Tag = "Finish", LocalPosition = new Vector3(x, 2, z) };
+        var icon = TargetIcon(cam, 40f);
+        w.Run(2.1f);
+        w.Step();
+
+        Assert.Equal(40f, icon.Node.Position.Y, 2);
+        var inView = cam.WorldToViewportPoint(icon.Node.Position);
+        var raw = cam.WorldToViewportPoint(new Vector3(x, 40f, z));
+        Assert.Equal(Math.Clamp(raw.X, 0.05f, 0.95f), inView.X, 3);
+        Assert.Equal(Math.Clamp(raw.Y, 0.05f, 0.95f), inView.Y, 3);
+        if (x == 0 && z == 0) Assert.Equal(new Vector2(0, 0), new Vector2(icon.Node.Position.X, icon.Node.Position.Z));
+        if (x == 500) Assert.Equal(0.95f, inView.X, 3);
+    }
+
+    [Fact]
+    public void TargetIcon_WhoseTargetIsRemoved_StopsWhereItWas()
+    {
+        using var w = new TestWorld();
+        var cam = MapCamera(new Vector3(0, 80, 0));
+        var flag = new Node("Finish") { Tag = "Finish", LocalPosition = new Vector3(3, 0, 4) };
+        var icon = TargetIcon(cam, 40f);
+        w.Run(2.2f);
+        var at = icon.Node.Position;
+        Node.Destroy(flag);
+        w.Step(5);
+        Assert.Equal(at, icon.Node.Position);
+    }
+}
