@@ -1,10 +1,14 @@
 using System.Numerics;
+using IslandHunter.Game.Content.Animals;
 using IslandHunter.Game.Content.Art;
 using IslandHunter.Game.Content.MissionLab;
 using IslandHunter.Game.Effects;
+using IslandHunter.Game.Gameplay.Animals;
+using IslandHunter.Game.Gameplay.Spawner;
 using IslandHunter.Game.Mission;
 using IslandHunter.Platform.Diagnostics;
 using IslandHunter.Platform.Physics;
+using IslandHunter.Platform.Rendering;
 using IslandHunter.Platform.Scene;
 
 namespace IslandHunter.Game.Content.Levels;
@@ -68,9 +72,9 @@ internal sealed class LevelBuilder(GameplayScene scene, int mode, int level, Lev
         MissionPieces.Script(node, Script, entry.Instruction, islands, arrow, moveTween);
 
     /// <summary>
-    /// Each placed animal's home: a node named after the species and its number, tagged "Enemy", standing on the
-    /// ground; it shows the deer model until the species' template (AnimalTemplates.Get(species).Spawn, with Enemy and
-    /// DamageManager) replaces it there, given the entry's wander range (maxMove) and permissions.
+    /// Each placed animal, made from its species' template (Enemy and DamageManager, tagged "Enemy") on the ground
+    /// at its home, named after the species and its number, with the entry's wander range and permissions where it
+    /// gives them; an unknown species is logged (by the templates) and left out.
     /// </summary>
     void PlaceAnimals(Node node)
     {
@@ -78,17 +82,26 @@ internal sealed class LevelBuilder(GameplayScene scene, int mode, int level, Lev
         for (int i = 0; i < entry.Animals.Length; i++)
         {
             var a = entry.Animals[i];
-            var animal = Deer.Build($"{a.Species} {i + 1}", Map.Ground(a.X, a.Z));
-            animal.Tag = "Enemy";
-            animal.LocalEulerAngles = new Vector3(0, 37f * i, 0);
-            animal.SetParent(root, false);
+            if (AnimalTemplates.Get(a.Species) is not { } template) continue;
+            var animal = template.Spawn(Map.Ground(a.X, a.Z), Rotations.Euler(0, 37f * i, 0), root);
+            animal.Name = $"{a.Species} {i + 1}";
+            Permit(animal.GetComponent<Enemy>()!, a);
         }
     }
 
+    static void Permit(Enemy enemy, AnimalEntry a)
+    {
+        if (a.WanderInner is { } inner) enemy.maxMove.X = inner;
+        if (a.WanderOuter is { } outer) enemy.maxMove.Y = outer;
+        enemy.canMove = a.CanMove ?? enemy.canMove;
+        enemy.canIdle = a.CanIdle ?? enemy.canIdle;
+        enemy.canDive = a.CanDive ?? enemy.canDive;
+        enemy.allowMove = a.AllowMove ?? enemy.allowMove;
+    }
+
     /// <summary>
-    /// Each spawner's area node, scaled to the area (x: width and reach, z: depth) and high enough over all its
-    /// ground that the spawner's ray down finds it; EnemySpawner goes here with Objectman = the species'
-    /// templates, TimeSpawn = Interval, MaxObject = Limit and PlayerEnter.
+    /// Each spawner over its area, scaled to the area (x: width and reach, z: depth) and high enough over all its
+    /// ground that its ray down finds it, making the listed species (unknown ones logged and left empty).
     /// </summary>
     void PlaceSpawners(Node node)
     {
@@ -98,6 +111,9 @@ internal sealed class LevelBuilder(GameplayScene scene, int mode, int level, Lev
             var s = entry.Spawners[i];
             var area = Child(root, $"Spawner {i + 1}", new Vector3(s.X, HighestGround(s) + 2f, s.Z));
             area.LocalScale = new Vector3(MathF.Max(1f, s.Width), 1f, MathF.Max(1f, s.Depth));
+            var kinds = new Template?[s.Species.Length];
+            for (int k = 0; k < kinds.Length; k++) kinds[k] = AnimalTemplates.Get(s.Species[k]);
+            area.AddComponent(new EnemySpawner { Objectman = kinds, TimeSpawn = s.Interval, MaxObject = s.Limit, PlayerEnter = s.PlayerEnter });
         }
     }
 

@@ -106,7 +106,8 @@ public sealed partial class WalkGrid
     {
         foreach (var c in root.GetComponentsInChildren<Collider>(includeInactive: true))
         {
-            if (c.IsTrigger || c is TerrainCollider || c is CharacterController) continue;
+            // Animals' hit volumes and their carcass box (off until death) stop no one.
+            if (c.IsTrigger || c.QueryOnly || !c.Enabled || c is TerrainCollider || c is CharacterController) continue;
             if (c.Node.Name == DeckName && c is BoxCollider deck) AddDeck(deck);
             else AddBlocker(c);
         }
