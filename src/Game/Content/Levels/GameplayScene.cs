@@ -14,7 +14,7 @@ namespace IslandHunter.Game.Content.Levels;
 /// Builds a gameplay scene from its entry in <c>Data/levels.json</c>, in steps so that the loading bar moves: the
 /// archipelago's ground, each island's landmarks and props with their colliders, the jetties and (switched off)
 /// bridges, the 3 × 8 level nodes (switched off until their level starts), then the terrain, the sea and its
-/// floor, the map's corners, the sky and light, the ambience, the player and the level start-up that knows them all.
+/// floor, the map's corners, the sky and light, the ambience, the player, the mini-map and the level start-up that knows them all.
 /// </summary>
 public sealed partial class GameplayScene
 {
@@ -82,6 +82,7 @@ public sealed partial class GameplayScene
         AtmosphereOf(entry.Atmosphere).Apply();
         new Node("Ambience").AddComponent(new AmbientSoundscape { Map = map });
         PlacePlayer();
+        BuildMiniMap();
         new Node("GameStartManager").AddComponent(new GameStartManager { levelsContainer = containers, waterfloor = floor });
     }
 

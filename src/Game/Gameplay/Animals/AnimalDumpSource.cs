@@ -4,7 +4,7 @@ using IslandHunter.Platform.Scene;
 namespace IslandHunter.Game.Gameplay.Animals;
 
 /// <summary>
-/// The dump's "animals" object: "alive" (animals not dead), "dead" (deaths in the loaded scene) and "list", one
+/// The dump's "animals" object: "alive" (animals in play, not dead), "dead" (deaths in the loaded scene) and "list", one
 /// entry per animal that still exists: "name", "species", "hp" and "position" [x, y, z].
 /// </summary>
 public static class AnimalDumpSource
@@ -18,12 +18,15 @@ public static class AnimalDumpSource
         var map = new SortedDictionary<string, object?>(StringComparer.Ordinal);
         if (!Engine.HasCurrent) return map;
         var roster = AnimalRoster.Of(Engine.Current);
-        map["alive"] = roster.Alive;
         map["dead"] = roster.Dead;
         var list = new List<object?>();
+        int alive = 0;
         foreach (var enemy in roster.Animals)
         {
             var node = enemy.Node;
+            // A gameplay scene holds every level's animals; only the level in play shows.
+            if (!node.ActiveInTree) continue;
+            if (!enemy.IsDead) alive++;
             var p = node.Position;
             list.Add(new SortedDictionary<string, object?>(StringComparer.Ordinal)
             {
@@ -34,6 +37,7 @@ public static class AnimalDumpSource
                 ["dead"] = enemy.IsDead,
             });
         }
+        map["alive"] = alive;
         map["list"] = list;
         return map;
     }

@@ -10,7 +10,7 @@ namespace IslandHunter.Game.Gameplay.MiniMap;
 /// player's icon (<see cref="isPlayer"/>) follow the mission's player and turn with it; a target icon follows
 /// the first node tagged <see cref="TargetTag"/> but stays inside the map camera's view, so that a far target
 /// shows at the map's edge in its direction. Each keeps its own height. Targets are found 2 s after each
-/// activation; until then the map camera is off and the map stays blank.
+/// activation (and again while there is none); until then the map camera is off and the map stays blank.
 /// </summary>
 public class MapHandler : Component
 {
@@ -35,9 +35,15 @@ public class MapHandler : Component
         else CallLater(nameof(SetTargetIndicator), FindDelay);
     }
 
+    /// <summary>
+    /// The mission's player, or (before the mission has started: a gameplay scene is built under the loading
+    /// screen, which may stay up longer than the delay) the scene's node tagged "Player"; looked for again after
+    /// the same delay while there is none.
+    /// </summary>
     public void FindTargets()
     {
-        target = GameStartManager.Player is { IsAlive: true } player ? player : null;
+        target = GameStartManager.Player is { IsAlive: true } player ? player : Node.FindByTag(GameStartManager.PlayerTag);
+        if (target is null) CallLater(nameof(FindTargets), FindDelay);
         if (isCamera && GetComponent<Camera>() is { } own) own.Enabled = true;
     }
 

@@ -2,6 +2,7 @@ using System.Text.Json;
 using IslandHunter.Game.Content.Levels;
 using IslandHunter.Game.Content.Menus;
 using IslandHunter.Game.Core;
+using IslandHunter.Platform.Storage;
 using IslandHunter.Tests.Desktop;
 using static IslandHunter.Tests.Game.Menus.MenuScript;
 
@@ -146,5 +147,34 @@ public sealed class MissionScriptProcessTests : IDisposable
         var d = Dump("collected.json");
         Assert.Equal(1, Mission(d).GetProperty("kills").GetInt32());
         Assert.True(Mission(d).GetProperty("inPlay").GetBoolean());
+    }
+
+    [Fact]
+    public void Kill_ShootingEveryAnimalToFind_CompletesTheLevelThreeSecondsLater_PaysAndSavesTheReward_AndUnlocksTheNext()
+    {
+        UnlockCoastLevels(2);
+        Play("mission-kill.txt");
+        var record = ModesFile.Load().Modes[0].Levels[1];
+        Assert.Equal(Enums.LevelType.KILL, record.Type);
+        var start = Dump("start.json");
+        Assert.Equal(record.TotalAnimals + 1, start.GetProperty("animals").GetProperty("alive").GetInt32());
+
+        var killed = Dump("killed.json");
+        Assert.Equal(record.TotalAnimals, Mission(killed).GetProperty("kills").GetInt32());
+        Assert.Equal(record.TotalAnimals, killed.GetProperty("animals").GetProperty("dead").GetInt32());
+        Assert.DoesNotContain("levelcomplete", Panels(killed));
+
+        var rewarded = Dump("rewarded.json");
+        float left = Remaining(rewarded);
+        Assert.True(left > record.TimeForLevel / 2f, $"{left} s left of {record.TimeForLevel}");
+        int reward = 20 + (int)left + 10 * record.TotalAnimals;
+        Assert.Equal(100 + reward, rewarded.GetProperty("profile").GetProperty("TotalCoins").GetInt32());
+        Assert.Equal(3, rewarded.GetProperty("profile").GetProperty("CollectedStars").GetInt32());
+        var third = ModesFile.Load().Modes[0].Levels[2];
+        Assert.Equal(0, rewarded.GetProperty("preferences").GetProperty("Mode1" + Enums.NameOf(third.Type) + third.Name + "2Lock").GetInt32());
+
+        string saved = Path.Combine(dir, "data") + GameConstants.PlayerDataFile;
+        Assert.True(NrbfReader.TryLoad(saved, UserData.Player_Data.ClassName, UserData.Player_Data.From, out var profile, out string error), error);
+        Assert.Equal(100 + reward, profile!.TotalCoins);
     }
 }

@@ -83,4 +83,21 @@ public class MapHandlerTests
         w.Step(5);
         Assert.Equal(at, icon.Node.Position);
     }
+
+    [Fact]
+    public void MapCamera_BeforeTheMissionStarts_FollowsTheScenesPlayer_OnceThereIsOne()
+    {
+        using var w = new TestWorld();
+        GameStartManager.Player = null;
+        var cam = MapCamera(new Vector3(0, 80, 0));
+        var handler = cam.GetComponent<MapHandler>()!;
+        w.Run(2.1f);
+        Assert.Null(handler.target);
+
+        // The loading screen is still up: the scene's player is there, the mission's not yet.
+        var player = new Node("Player") { Tag = "Player", LocalPosition = new Vector3(-40, 6, 25) };
+        w.Run(2.1f);
+        Assert.Same(player, handler.target);
+        Assert.Equal(new Vector3(-40, 80, 25), cam.Node.Position);
+    }
 }
