@@ -1,3 +1,4 @@
+using IslandHunter.Game.Gameplay.Animals;
 using IslandHunter.Platform.Automation;
 using IslandHunter.Platform.Scene;
 
@@ -6,7 +7,8 @@ namespace IslandHunter.Game.Content.ShootingRange;
 /// <summary>
 /// Starts the range as a level start-up starts a mission: the HUD panel's controls are handed the player
 /// ("Init"), which presses the chosen vehicle's starting weapon. It also adds "targets" to the automation dump:
-/// each board and deer with its hit points and hits.
+/// each board with its hit points and hits, and each
+/// animal of the range (by species) with its hit points.
 /// </summary>
 public sealed class RangeStart : Component
 {
@@ -15,7 +17,7 @@ public sealed class RangeStart : Component
     public Node? Hud;
     public Node? Player;
     public readonly List<RangeTarget> Targets = new();
-    public readonly List<RangeDeer> Deer = new();
+    public RangeHerd? Herd;
 
     protected override void OnCreate() => ScriptDumpSources.Register(DumpName, TargetFields);
 
@@ -31,8 +33,9 @@ public sealed class RangeStart : Component
         var map = new SortedDictionary<string, object?>(StringComparer.Ordinal);
         foreach (var t in Targets)
             if (t.IsAlive) map[t.Node.Name] = new SortedDictionary<string, object?>(StringComparer.Ordinal) { ["hp"] = t.HitPoints, ["hits"] = t.Hits, ["distance"] = t.Distance };
-        foreach (var d in Deer)
-            if (d.IsAlive) map[d.Node.Name] = new SortedDictionary<string, object?>(StringComparer.Ordinal) { ["hp"] = d.HitPoints, ["hits"] = d.Hits };
+        for (int i = 0; Herd is not null && i < Herd.Count; i++)
+            if (Herd.AnimalAt(i) is { IsAlive: true } animal && animal.GetComponent<DamageManager>() is { } damage)
+                map[animal.Name] = new SortedDictionary<string, object?>(StringComparer.Ordinal) { ["hp"] = damage.hp };
         return map;
     }
 }

@@ -16,8 +16,9 @@ namespace IslandHunter.Game.Content.ShootingRange;
 
 /// <summary>
 /// The shooting range: a small island with a flat lane from a plank firing line to a grassy bank, round boards
-/// at 10 to 200 m, a crate of each gun on the firing line, two practice deer wandering beside the lane, a thorny
-/// thicket to learn what being hurt looks like, and the player with the shooter HUD. It plays with the player's
+/// at 10 to 200 m, a crate of each gun on the firing line, one of each species wandering beside the lane (made again a
+/// little after it is shot dead), a thorny thicket to learn what being hurt looks like, and the player with the
+/// shooter HUD and the mini-map. It plays with the player's
 /// saved settings (look speed and inversion) and the chosen vehicle's starting gun.
 /// </summary>
 public static class ShootingRangeScene
@@ -31,11 +32,7 @@ public static class ShootingRangeScene
         ("Target100", 100, 6f, 1.5f), ("Target150", 150, -7f, 1.9f), ("Target200", 200, 0f, 2.4f),
     };
 
-    /// <summary>
-    /// Where the hunted species will stand once the animals are in: one spot each, beside the lane at growing
-    /// distances (x across the lane, z from the firing line). Until then two practice deer use the deer's spot
-    /// and the wolf's.
-    /// </summary>
+    /// <summary>Where each species stands, wandering a little: beside the lane at growing distances (x across the lane, z from the firing line).</summary>
     public static readonly (string Species, Vector3 Spot)[] AnimalSpots =
     {
         ("rabbit", new(-20f, 0, 30f)), ("deer", new(24f, 0, 60f)), ("boar", new(-26f, 0, 95f)),
@@ -44,6 +41,9 @@ public static class ShootingRangeScene
 
     /// <summary>The gun on each crate, left to right along the firing line.</summary>
     public static readonly int[] Crates = { 2, 4, 5, 6 };
+
+    /// <summary>The mini-map's frame, top left below the line of keys.</summary>
+    const float MapEdge = 24, MapTop = 60;
 
     /// <summary>Carried from the start; the other two are taken from their crates.</summary>
     public static readonly int[] StartingGuns = { 2, 4 };
@@ -69,14 +69,25 @@ public static class ShootingRangeScene
         var start = keeper.Node.AddComponent<RangeStart>();
         foreach (var b in Boards) start.Targets.Add(Board(field, b.Name, b.Distance, b.X, b.Size, keeper));
         for (int i = 0; i < Crates.Length; i++) Crate(field, Crates[i], -9f + i * 6f);
-        start.Deer.Add(PracticeDeer(field, "Deer1", AnimalSpots[1].Spot, keeper));
-        start.Deer.Add(PracticeDeer(field, "Deer2", AnimalSpots[3].Spot, keeper));
+        start.Herd = Herd(field, keeper.Node);
         Thorns(field, new Vector3(-16f, 0, RangeGround.FiringLineZ + 4f));
 
         var player = PlayerBuilder.Build(On(field, new Vector3(0, 0, RangeGround.FiringLineZ - 3f)), 0, GunsFile.Load(), StartingGuns);
         player.GetComponent<FirstPersonPlayer>()!.RegenerateHealth = true;
         start.Player = player;
         start.Hud = BuildHud();
+        MiniMap(field, start.Hud, player);
+    }
+
+    /// <summary>The mini-map top left in the HUD, with the map corners round the island and the player registered so that it turns with the view.</summary>
+    static void MiniMap(HeightField field, Node hud, Node player)
+    {
+        new Node("min") { LocalPosition = field.Origin };
+        new Node("max") { LocalPosition = field.Origin + new Vector3(field.Size, 0, field.Size) };
+        var view = MapFrameBuilder.NewViewTexture();
+        var map = MapFrameBuilder.BuildFrame(hud, view, new Vector2(MapEdge, -MapTop));
+        map.AddPlayer(player);
+        MapFrameBuilder.BuildCamera(view, map);
     }
 
     /// <summary>The saved profile's look settings, when the menus have not loaded it already; a damaged profile leaves the defaults.</summary>
@@ -188,16 +199,13 @@ public static class ShootingRangeScene
         node.AddComponent(new GunCrate { Gun = gun, PickUpSound = GunSounds.PickUp });
     }
 
-    static RangeDeer PracticeDeer(HeightField field, string name, Vector3 spot, ScoreKeeper keeper)
+    static RangeHerd Herd(HeightField field, Node parent)
     {
-        var deer = Deer.Build(name, Lane(field, spot.X, spot.Z));
-        var body = deer.Find("Body")!;
-        body.AddComponent(new BoxCollider { Size = new Vector3(0.55f, 0.6f, 1.35f) });
-        body.AddComponent(new BodyPartHitHandler { Part = 1 });
-        var head = body.Find("Neck/Head")!;
-        head.AddComponent(new SphereCollider { Radius = 0.17f, Center = new Vector3(0, 0, 0.12f) });
-        head.AddComponent<HeadHitHandler>();
-        return deer.AddComponent(new RangeDeer { Ground = field, Keeper = keeper, WanderRadius = 10f });
+        var herd = new Node("Animals");
+        herd.SetParent(parent, false);
+        var animals = herd.AddComponent<RangeHerd>();
+        foreach (var (species, spot) in AnimalSpots) animals.Spots.Add((species, Lane(field, spot.X, spot.Z)));
+        return animals;
     }
 
     static void Thorns(HeightField field, Vector3 at)
@@ -230,7 +238,7 @@ public static class ShootingRangeScene
         var hud = UiKit.Panel(root, "gameplayui", Color.Clear, active: true);
         hud.AddComponent<NoKeyFocus>();
         ShooterHudBuilder.Build(hud);
-        var bar = UiKit.Bar(hud, "Health", 30, -84, 260, 20, new Color(0.55f, 0.85f, 0.35f), depth: 15, anchor: Anchor.TopLeft);
+        var bar = UiKit.Bar(hud, "Health", MapEdge + 6, -(MapTop + GameplayHudBuilder.MapFrameSize + 36), 180, 20, new Color(0.55f, 0.85f, 0.35f), depth: 15, anchor: Anchor.TopLeft);
         UiKit.Text(bar.Node, "Caption", "HEALTH", 18, 0, 22, 260, MenuTheme.Cream, depth: 2).Outline = true;
         hud.AddComponent(new RangeHealth { Bar = bar });
         var keys = UiKit.Text(hud, "Keys",

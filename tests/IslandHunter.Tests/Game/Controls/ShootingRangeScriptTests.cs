@@ -69,6 +69,28 @@ public sealed class ShootingRangeScriptTests : IDisposable
         Assert.Equal((4, 5, 24, false), Weapon(reloaded));
     }
 
+    [Fact]
+    public void Animals_OneOfEachSpecies_ShotWithTheRifle_DieAndAreMadeAgainAtTheirSpots()
+    {
+        Play("range-animals.txt");
+        var start = Dump("start.json");
+        var hp = new Dictionary<string, int>();
+        foreach (var species in new[] { "rabbit", "deer", "boar", "wolf", "bear" }) hp[species] = TargetHp(start, species);
+        Assert.Equal(5, start.GetProperty("animals").GetProperty("alive").GetInt32());
+
+        var hit = Dump("hit.json");
+        Assert.True(TargetHp(hit, "rabbit") <= 0);
+        Assert.Equal(hp["deer"] - 70, TargetHp(hit, "deer"));
+        var killed = Dump("killed.json");
+        Assert.Equal(2, killed.GetProperty("animals").GetProperty("dead").GetInt32());
+        Assert.Equal(hp["bear"], TargetHp(killed, "bear"));
+
+        var again = Dump("again.json");
+        Assert.Equal(5, again.GetProperty("animals").GetProperty("alive").GetInt32());
+        Assert.Equal(hp["rabbit"], TargetHp(again, "rabbit"));
+        Assert.Equal(hp["deer"], TargetHp(again, "deer"));
+    }
+
     [DisplayFact]
     public void Window_KeysHeldByAScript_WalkThePlayer()
     {
