@@ -24,6 +24,9 @@ public static class MapFrameBuilder
     public const float IconHeight = 60f;
     public const float StartZoom = 4f;
 
+    /// <summary>The map camera draws one frame in three (20 a second at 60): drawn every frame it cost a fifth of a HIGH frame.</summary>
+    public const int DrawEvery = 3;
+
     static readonly Color Backing = new(0, 0, 0, 0.45f);
     static readonly Material iconMaterial = new("map player icon", Color.White) { Unlit = true };
     static readonly Template indicator = new("map indicator", BuildIndicator);
@@ -65,7 +68,7 @@ public static class MapFrameBuilder
             ClearFlags = CameraClearFlags.SolidColor, BackgroundColor = new Color(0.16f, 0.42f, 0.58f),
             CullingMask = RenderLayers.Everything & ~(1 << AnimalTemplates.ModelLayer),
         });
-        node.AddComponent(new MapHandler { isCamera = true });
+        node.AddComponent(new MapHandler { isCamera = true, drawEvery = DrawEvery });
         node.AddComponent(new MapCameraZoom { map = map, viewUnits = ViewSize });
         var icon = new Node("PlayerIcon") { LocalPosition = new Vector3(0, IconHeight, 0), Layer = RenderLayers.MapOnly, LocalScale = new Vector3(2.2f) };
         icon.AddComponent(new MeshRenderer { Mesh = PlayerArrow(), SharedMaterials = new[] { iconMaterial } });

@@ -24,11 +24,23 @@ public class MapHandler : Component
     public Camera? mapCamera;
     public string TargetTag = "";
 
+    /// <summary>
+    /// The map camera draws one frame in this many (1: every frame): the map moves slowly, and its picture,
+    /// kept between draws, is a large part of a frame's cost.
+    /// </summary>
+    public int drawEvery = 1;
+
+    bool found;
+    int frame;
+    Camera? ownCamera;
+
     protected override void OnActivate()
     {
         if (isCamera)
         {
-            if (GetComponent<Camera>() is { } own) own.Enabled = false;
+            found = false;
+            ownCamera = GetComponent<Camera>();
+            if (ownCamera is not null) ownCamera.Enabled = false;
             CallLater(nameof(FindTargets), FindDelay);
         }
         else if (isPlayer) CallLater(nameof(FindTargets), FindDelay);
@@ -44,13 +56,14 @@ public class MapHandler : Component
     {
         target = GameStartManager.Player is { IsAlive: true } player ? player : Node.FindByTag(GameStartManager.PlayerTag);
         if (target is null) CallLater(nameof(FindTargets), FindDelay);
-        if (isCamera && GetComponent<Camera>() is { } own) own.Enabled = true;
+        if (isCamera && ownCamera is not null) ownCamera.Enabled = found = true;
     }
 
     public void SetTargetIndicator() => target = Node.FindByTag(TargetTag);
 
     protected override void AfterTick()
     {
+        if (found && drawEvery > 1 && ownCamera is not null) ownCamera.Enabled = frame++ % drawEvery == 0;
         if (target is not { IsAlive: true } t) return;
         var p = t.Position;
         var above = new Vector3(p.X, Node.Position.Y, p.Z);

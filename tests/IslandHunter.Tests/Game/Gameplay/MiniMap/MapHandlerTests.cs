@@ -100,4 +100,22 @@ public class MapHandlerTests
         Assert.Same(player, handler.target);
         Assert.Equal(new Vector3(-40, 80, 25), cam.Node.Position);
     }
+
+    [Fact]
+    public void MapCamera_DrawingOneFrameInThree_StaysOffUntilItsPlayerIsFound_ThenDrawsEveryThirdFrame()
+    {
+        using var w = new TestWorld();
+        GameStartManager.Player = new Node("Player") { Tag = "Player" };
+        var cam = MapCamera(new Vector3(0, 80, 0));
+        cam.GetComponent<MapHandler>()!.drawEvery = 3;
+        var drawn = new List<bool>();
+        for (int i = 0; i < 110; i++) { w.Step(); drawn.Add(cam.Enabled); }
+        Assert.DoesNotContain(true, drawn.Take(100));
+
+        w.Run(0.3f);
+        drawn.Clear();
+        for (int i = 0; i < 9; i++) { w.Step(); drawn.Add(cam.Enabled); }
+        Assert.Equal(3, drawn.Count(d => d));
+        for (int i = 3; i < drawn.Count; i++) Assert.Equal(drawn[i - 3], drawn[i]);
+    }
 }
