@@ -2,6 +2,7 @@ using System.Numerics;
 using IslandHunter.Platform.Physics;
 using IslandHunter.Platform.Physics.Vehicles;
 using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Timing;
 using PlatformInput = IslandHunter.Platform.Input.Input;
 
 namespace IslandHunter.Game.Gameplay.Vehicles;
@@ -28,6 +29,7 @@ public class VehicleDoor : Component
     public Vector3 seat = new(-0.4f, 0.3f, 0.2f);
 
     bool requested;
+    Vector3 seated;
     readonly List<RayHit> hits = new(4);
 
     public bool Driving => controller.driving;
@@ -52,6 +54,8 @@ public class VehicleDoor : Component
     {
         bool pressed = requested || AnyPressed();
         requested = false;
+        // A paused game takes no one in or out.
+        if (Time.TimeScale <= 0) pressed = false;
         if (pressed && driver is null) driver = Node.FindFirst<IDriver>();
         DriverNear = !Driving && driver is { Node.IsAlive: true, Node.ActiveInTree: true } && Vector3.Distance(driver.Node.Position, DoorPoint) <= reach;
         if (!pressed) return;
@@ -62,7 +66,11 @@ public class VehicleDoor : Component
     protected override void AfterTick()
     {
         if (!Driving || driver is not { Node.IsAlive: true } d) return;
-        d.Node.Position = Node.TransformPoint(seat);
+        // A driver put elsewhere from outside (a script's teleport) takes the vehicle along.
+        if (Vector3.DistanceSquared(d.Node.Position, seated) > 1f)
+            controller.PlaceAt(d.Node.Position - Vector3.Transform(seat, Node.Rotation), Yaw);
+        seated = Node.TransformPoint(seat);
+        d.Node.Position = seated;
         d.Node.Rotation = Rotations.Euler(0, Yaw, 0);
     }
 
@@ -70,6 +78,7 @@ public class VehicleDoor : Component
     {
         if (Driving || driver is null) return;
         driver.Board();
+        seated = driver.Node.Position = Node.TransformPoint(seat);
         DriverNear = false;
         controller.StartDriving();
         camera.Active = true;
