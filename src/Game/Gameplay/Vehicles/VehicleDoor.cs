@@ -66,9 +66,13 @@ public class VehicleDoor : Component
     protected override void AfterTick()
     {
         if (!Driving || driver is not { Node.IsAlive: true } d) return;
-        // A driver put elsewhere from outside (a script's teleport) takes the vehicle along.
+        // A driver put elsewhere from outside (a script's teleport) takes the vehicle along, facing the driver's way.
         if (Vector3.DistanceSquared(d.Node.Position, seated) > 1f)
-            controller.PlaceAt(d.Node.Position - Vector3.Transform(seat, Node.Rotation), Yaw);
+        {
+            var f = d.Node.Forward;
+            float yaw = MathF.Atan2(f.X, f.Z) * Rotations.Rad2Deg;
+            controller.PlaceAt(d.Node.Position - Vector3.Transform(seat, Rotations.Euler(0, yaw, 0)), yaw);
+        }
         seated = Node.TransformPoint(seat);
         d.Node.Position = seated;
         d.Node.Rotation = Rotations.Euler(0, Yaw, 0);

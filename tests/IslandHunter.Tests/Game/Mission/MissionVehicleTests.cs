@@ -249,4 +249,20 @@ public class MissionVehicleTests
         GetIn(w);
         Assert.True(Ui(w, "drivingControls").ActiveInTree);
     }
+
+    [Fact]
+    public void AtTheWheel_AScriptsTeleportOfThePlayer_TakesTheVehicleAlong()
+    {
+        using var w = Started();
+        GetIn(w);
+        var v = Door.Node;
+        var target = v.Position + new Vector3(-18f, 0, 9f);
+        Physics.GroundHeight(target.X, target.Z, out target.Y, out _);
+        w.Player.Teleport(target, target + new Vector3(0, 1.6f, 10f));
+        w.Step(30);
+        Assert.True(Door.Driving);
+        Assert.True(Vector3.Distance(v.Position with { Y = 0 }, target with { Y = 0 }) < 2f, $"the vehicle is at {v.Position}, the player was put at {target}");
+        Assert.True(Vector3.Distance(w.Player.Position, v.Position) < 2f);
+        Assert.Equal(4, Door.controller.vehicle.GroundedWheels);
+    }
 }
