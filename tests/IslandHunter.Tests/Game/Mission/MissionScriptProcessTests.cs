@@ -169,4 +169,13 @@ public sealed class MissionScriptProcessTests : IDisposable
         Assert.True(onFoot.GetProperty("player").GetProperty("grounded").GetBoolean());
         Assert.True(Mission(onFoot).GetProperty("inPlay").GetBoolean());
     }
+
+    [Fact]
+    public void Vehicle_DrivenToTheBoat_CompletesTheLevel()
+    {
+        Play("mission-drive-finish.txt");
+        var done = Dump("completed.json");
+        Assert.Contains("levelcomplete", Panels(done));
+        Assert.True(done.GetProperty("vehicle").GetProperty("driving").GetBoolean());
+    }
 }
