@@ -48,6 +48,10 @@ public class VehicleDoor : Component
 
     public Vector3 DoorPoint => Node.TransformPoint(door);
 
+    /// <summary>Within <see cref="reach"/> of the driver's door or of the one across from it (a player walking up on the far side gets in there too).</summary>
+    bool ByADoor(Vector3 feet) =>
+        Vector3.Distance(feet, DoorPoint) <= reach || Vector3.Distance(feet, Node.TransformPoint(door with { X = -door.X })) <= reach;
+
     protected override void OnStart() => driver ??= Node.FindFirst<IDriver>();
 
     protected override void Tick()
@@ -57,7 +61,7 @@ public class VehicleDoor : Component
         // A paused game takes no one in or out.
         if (Time.TimeScale <= 0) pressed = false;
         if (pressed && driver is null) driver = Node.FindFirst<IDriver>();
-        DriverNear = !Driving && driver is { Node.IsAlive: true, Node.ActiveInTree: true } && Vector3.Distance(driver.Node.Position, DoorPoint) <= reach;
+        DriverNear = !Driving && driver is { Node.IsAlive: true, Node.ActiveInTree: true } && ByADoor(driver.Node.Position);
         if (!pressed) return;
         if (Driving) TryLeave();
         else if (DriverNear) Enter();

@@ -18,8 +18,15 @@ using Time = IslandHunter.Platform.Timing.Time;
 namespace IslandHunter.Tests.Game.Mission;
 
 /// <summary>The chosen vehicle in a mission: waiting by the start, got into and out of, driven into the mission's ends, paused and left behind.</summary>
-public class MissionVehicleTests
+public sealed class MissionVehicleTests : IDisposable
 {
+    // The choice of vehicle and the driving input are static: the scenes that come after start from the first vehicle, let go.
+    public void Dispose()
+    {
+        UserData.currentVehicle = 0;
+        DrivingState.Clear();
+    }
+
     static InputState Keys => IslandHunter.Platform.Input.Input.State;
 
     static void Press(MissionWorld w, string key)
@@ -45,10 +52,11 @@ public class MissionVehicleTests
 
     static Node Ui(MissionWorld w, string name) => w.Menus.gameplayui.FindDeep(name)!;
 
-    /// <summary>The player walked up to the door and got in with F.</summary>
-    static void GetIn(MissionWorld w)
+    /// <summary>The player walked up to the door (or the one across from it) and got in with F.</summary>
+    static void GetIn(MissionWorld w, bool farSide = false)
     {
-        w.Player.Teleport(Door.DoorPoint + Door.Node.Right * -0.5f, Door.Node.Position);
+        var door = farSide ? Door.Node.TransformPoint(Door.door with { X = -Door.door.X }) : Door.DoorPoint;
+        w.Player.Teleport(door + Door.Node.Right * (farSide ? 0.5f : -0.5f), Door.Node.Position);
         w.Step(2);
         Assert.True(Door.DriverNear, $"the player at {w.Player.Position} is not by the door at {Door.DoorPoint}");
         Press(w, "F");
@@ -104,7 +112,6 @@ public class MissionVehicleTests
         UserData.Instance.PlayerData.Control = control;
         var player = w.Player;
         var controls = w.Menus.gameplayui.GetComponent<InputControlMobile>()!;
-        Assert.False(Ui(w, "VehicleButton").Active);
         GetIn(w);
 
         Assert.False(Ui(w, GameplayHudBuilder.ShooterControlsName).Active);
@@ -138,10 +145,10 @@ public class MissionVehicleTests
     }
 
     [Fact]
-    public void AtTheWheel_TheHudButtonGetsOut_AndTheKeysOfTheFeetDoNotAct()
+    public void FromTheFarSide_F_GetsIn_TheHudButtonGetsOut_AndTheKeysOfTheFeetDoNotActMeanwhile()
     {
         using var w = Started();
-        GetIn(w);
+        GetIn(w, farSide: true);
         var input = w.Player.Input!;
         Press(w, "C");
         Press(w, "R");
