@@ -33,6 +33,7 @@ public class VehicleHud : Component
     /// <summary>The driving layout to show; null takes the profile's choice.</summary>
     public Enums.ControlType? control;
 
+    public const string SlowDown = "SLOW DOWN";
     const int Fastest = 400;
     static readonly string[] SpeedTexts = BuildSpeedTexts();
     int shownSpeed = -1;
@@ -49,6 +50,12 @@ public class VehicleHud : Component
     }
 
     protected override void OnRemove() => Unsubscribe();
+
+    /// <summary>Back from the pause panel, whose options may have changed the control choice.</summary>
+    protected override void OnActivate()
+    {
+        if (ShowsDriving) layouts?.Show(Control);
+    }
 
     /// <summary>Takes <paramref name="vehicleDoor"/> as the vehicle of the screen, its driver on foot.</summary>
     public void Attach(VehicleDoor? vehicleDoor)
@@ -72,6 +79,7 @@ public class VehicleHud : Component
         if (subscribed || door is not { IsAlive: true } d) return;
         d.Entered += OnEntered;
         d.Left += OnLeft;
+        d.LeaveRefused += OnLeaveRefused;
         subscribed = true;
     }
 
@@ -80,12 +88,24 @@ public class VehicleHud : Component
         if (!subscribed || door is null) return;
         door.Entered -= OnEntered;
         door.Left -= OnLeft;
+        door.LeaveRefused -= OnLeaveRefused;
         subscribed = false;
     }
 
     void OnEntered(VehicleDoor d) => Show(true);
 
     void OnLeft(VehicleDoor d) => Show(false);
+
+    /// <summary>Out at speed is refused: the button says why for a moment.</summary>
+    void OnLeaveRefused(VehicleDoor d)
+    {
+        if (vehicleButtonLabel is null) return;
+        vehicleButtonLabel.Text = SlowDown;
+        CancelCalls(nameof(SayButton));
+        CallLater(nameof(SayButton), 1.5f);
+    }
+
+    public void SayButton() => shownButton = -1;
 
     /// <summary>The driving layout chosen now: <see cref="control"/>, else the profile's, else the buttons.</summary>
     public Enums.ControlType Control => control ?? (UserData.HasInstance ? UserData.Instance.PlayerData.Control : Enums.ControlType.TOUCH);

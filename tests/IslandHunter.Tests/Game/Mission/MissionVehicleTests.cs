@@ -145,7 +145,7 @@ public sealed class MissionVehicleTests : IDisposable
     }
 
     [Fact]
-    public void FromTheFarSide_F_GetsIn_TheHudButtonGetsOut_AndTheKeysOfTheFeetDoNotActMeanwhile()
+    public void FromTheFarSide_F_GetsIn_NotOutAtSpeed_TheHudButtonGetsOut_AndTheKeysOfTheFeetDoNotActMeanwhile()
     {
         using var w = Started();
         GetIn(w, farSide: true);
@@ -154,6 +154,14 @@ public sealed class MissionVehicleTests : IDisposable
         Press(w, "R");
         Assert.False(input.CrouchHeld || input.ReloadPressed);
         Assert.Equal(1, Door.controller.Resets);
+        var label = Ui(w, "VehicleButton").FindDeep("Label")!.GetComponent<IslandHunter.Platform.Ui.Label>()!;
+        Drive(w, 2f);
+        Press(w, "F");
+        Assert.True(Door.Driving);
+        Assert.Equal(VehicleHud.SlowDown, label.Text);
+        Stop(w);
+        w.Run(1.5f);
+        Assert.Equal("GET OUT", label.Text);
         w.Menus.gameplayui.GetComponent<VehicleHud>()!.OnVehicleButton();
         w.Step(2);
         Assert.False(Door.Driving);
@@ -197,7 +205,7 @@ public sealed class MissionVehicleTests : IDisposable
     }
 
     [Fact]
-    public void Pause_StopsTheVehicleAndItsEngine_ResumeDrivesOn_AndFKeepsTheDriverInMeanwhile()
+    public void Pause_StopsTheVehicleAndItsEngine_FKeepsTheDriverIn_ResumeDrivesOnWithTheControlChosenMeanwhile()
     {
         using var w = Started();
         GetIn(w);
@@ -214,7 +222,9 @@ public sealed class MissionVehicleTests : IDisposable
         Assert.False(engine.IsPlaying);
         Assert.True(Door.Driving);
 
+        UserData.Instance.PlayerData.Control = Enums.ControlType.STEERING;
         w.Menus.pausemenu.GetComponent<PauseMenuListener>()!.Resume();
+        Assert.True(Ui(w, "steeringControl").Active && !Ui(w, "buttonsControl").Active, "the control chosen meanwhile does not show");
         w.Run(1f);
         DrivingInput.isAccel = false;
         Assert.True(Vector3.Distance(at, Door.Node.Position) > 2f);
