@@ -1,10 +1,13 @@
+using IslandHunter.Game.Content.Vehicles;
 using IslandHunter.Game.Core;
 using IslandHunter.Game.Gameplay;
 using IslandHunter.Game.Gameplay.Contacts;
+using IslandHunter.Game.Gameplay.Vehicles;
 using IslandHunter.Game.Menus;
 using IslandHunter.Game.Services;
 using IslandHunter.Platform.Diagnostics;
 using IslandHunter.Platform.Kits.Shooter;
+using IslandHunter.Platform.Physics.Vehicles;
 using IslandHunter.Platform.Scene;
 
 namespace IslandHunter.Game.Mission;
@@ -12,7 +15,8 @@ namespace IslandHunter.Game.Mission;
 /// <summary>
 /// The level start-up of a gameplay scene: <see cref="initGame"/> switches on the chosen level, shows the HUD,
 /// puts the mission in play and the player on the level's start pose, and hands the player to the HUD's
-/// controls (which take up the chosen vehicle's starting gun). <see cref="resumeGame"/> plays the level again
+/// controls (which take up the chosen vehicle's starting gun), with the chosen vehicle waiting beside the start.
+/// <see cref="resumeGame"/> plays the level again
 /// where the player stands, with the full time and full health.
 /// </summary>
 public class GameStartManager : Component
@@ -46,6 +50,7 @@ public class GameStartManager : Component
         PutOnStartPose(level);
         if (Player is { IsAlive: true }) Hud.Send("Init", Player, requireReceiver: false);
         PutOnStartPose(level);
+        PlaceVehicle(level);
         waterfloor?.Active = true;
         GoogleEvents.Instance.LevelStartEvent();
     }
@@ -67,6 +72,41 @@ public class GameStartManager : Component
         waterfloor?.Active = true;
         GoogleEvents.Instance.LevelStartEvent();
     }
+
+    /// <summary>The vehicle of the mission: the chosen one, built beside the level's start, its driver the player.</summary>
+    public VehicleController? Vehicle { get; private set; }
+
+    /// <summary>
+    /// The chosen vehicle (<c>currentVehicle</c>, as the garage holds it: its paint, upgrades and condition) waits
+    /// beside the start, built afresh for each level start; driving it into danger fails the mission and to the
+    /// finish completes it, as walking there does. The HUD is handed its door.
+    /// </summary>
+    void PlaceVehicle(LevelData level)
+    {
+        if (level.startingPosition is null) return;
+        for (int i = 0; i < vehicles.Length; i++)
+        {
+            if (vehicles[i] is { IsAlive: true } old) Node.Destroy(old);
+            vehicles[i] = null!;
+        }
+        var car = DrivingVehicleBuilder.GarageCar() ?? DrivingVehicleBuilder.StoredCar(UserData.currentVehicle, Node);
+        var (at, yaw) = VehicleBay.Beside(level.startingPosition, Player);
+        vehicleStartingPosition ??= new Node("VehicleStartingPosition");
+        vehicleStartingPosition.Position = at;
+        vehicleStartingPosition.EulerAngles = new System.Numerics.Vector3(0, yaw, 0);
+        Vehicle = DrivingVehicleBuilder.Build(car, at, yaw);
+        if (vehicles.Length > 0) vehicles[Math.Clamp(UserData.currentVehicle, 0, vehicles.Length - 1)] = Vehicle.Node;
+        var door = Vehicle.GetComponent<VehicleDoor>()!;
+        if (Player is { IsAlive: true }) door.driver = Player.GetComponent<IDriver>() ?? Player.AddComponent<PlayerDriver>();
+        var contacts = Vehicle.GetComponent<VehicleContacts>()!;
+        contacts.DangerTouched += OnVehicleDanger;
+        contacts.FinishReached += OnVehicleFinish;
+        Hud.GetComponent<VehicleHud>()?.Attach(door);
+    }
+
+    void OnVehicleDanger(VehicleContacts contacts, Node danger) => GameManager.Instance.LevelFail(GameplayPlayer.DangerDelay);
+
+    void OnVehicleFinish(VehicleContacts contacts, Node finish) => GameManager.Instance.LevelComplete(GameplayPlayer.FinishDelay);
 
     static void FindPlayer()
     {

@@ -51,7 +51,15 @@ public sealed partial class ScriptRunner
             case "expect-value": return ExpectValue(args, out error);
             case "screenshot":
                 if (rest.Length == 0) { error = "needs a file name"; return false; }
-                if (Host is null || !Host.Screenshot(rest)) Log.Warning($"{SourceName}: screenshot {rest} skipped: no window");
+                if (Host is null || !Host.Screenshot(rest))
+                {
+                    Log.Warning($"{SourceName}: screenshot {rest} skipped: no window");
+                    return true;
+                }
+                // The shot is taken as this frame is drawn: the next command waits for the next frame, so a key
+                // pressed after it does not show in it.
+                framesLeft = 1;
+                pending = Pending.Frames;
                 return true;
             case "dump":
                 if (rest.Length == 0) { error = "needs a file name"; return false; }

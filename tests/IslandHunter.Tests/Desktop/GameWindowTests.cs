@@ -10,7 +10,13 @@ public sealed class GameWindowTests : IDisposable
 {
     readonly string dir = Path.Combine(Path.GetTempPath(), "ih-window-" + Guid.NewGuid().ToString("N"));
 
-    public GameWindowTests() => Directory.CreateDirectory(dir);
+    public GameWindowTests()
+    {
+        Directory.CreateDirectory(dir);
+        // The expected colours are worked out here from the sky settings the game starts with; a scene built
+        // in this process before (an evening island) must not have left its own.
+        RenderSettings.Reset();
+    }
 
     public void Dispose()
     {

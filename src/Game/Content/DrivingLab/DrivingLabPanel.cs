@@ -28,7 +28,7 @@ public class DrivingLabPanel : Component
     {
         contacts.DangerTouched += (c, n) => Say("DANGER!  A mission would fail here");
         contacts.FinishReached += (c, n) => Say("FINISH!  A mission would be complete");
-        hud.door.LeaveRefused += d => Say("Slow down to get out");
+        hud.door!.LeaveRefused += d => Say("Slow down to get out");
         hud.door.controller.Worn += (c, knock) => Say("Knock at " + knock.ToString("0", CultureInfo.InvariantCulture) + " m/s: condition "
             + (c.Tuning.Condition * 100f).ToString("0", CultureInfo.InvariantCulture) + " %");
         message.Node.Active = false;
@@ -42,7 +42,7 @@ public class DrivingLabPanel : Component
     void Pick(Enums.ControlType control, int tab)
     {
         hud.control = control;
-        if (hud.door.Driving) layouts.Show(control);
+        if (hud.door is { Driving: true }) layouts.Show(control);
         for (int i = 0; i < tabs.Length; i++) tabs[i].Color = i == tab ? TabOn : TabOff;
     }
 

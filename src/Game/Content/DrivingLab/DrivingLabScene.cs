@@ -91,13 +91,8 @@ public static class DrivingLabScene
         var root = new Node("UI Root").AddComponent<UiRoot>().Node;
         var screen = UiKit.Group(root, "Hud", 0, 0, Anchor.Stretch).Node;
         var layouts = DrivingLayoutsBuilder.Build(screen);
-        var hud = screen.AddComponent<VehicleHud>();
+        var hud = VehicleHudBuilder.Build(screen, layouts, OnFoot(screen), new Vector2(-150, -20), Anchor.TopRight);
         hud.door = door;
-        hud.layouts = layouts;
-        hud.shooterControls = OnFoot(screen);
-        hud.vehicleButton = UiKit.Button(screen, "VehicleButton", "GET IN", door, nameof(VehicleDoor.OnVehicleButton), -150, -20, 190, 56, MenuTheme.Go, Anchor.TopRight);
-        hud.vehicleButtonLabel = hud.vehicleButton.GetComponentInChildren<Label>(includeInactive: true);
-        Gauges(screen, hud);
 
         var panel = screen.AddComponent<DrivingLabPanel>();
         panel.hud = hud;
@@ -117,22 +112,6 @@ public static class DrivingLabScene
         Caption(node, "Crosshair", "+", 0, 0, 60, 40, Anchor.Center);
         Caption(node, "WalkHint", "W A S D walk  ·  F gets in when you stand by the door", 0, 40, 900, 22, Anchor.Bottom);
         return node;
-    }
-
-    static void Gauges(Node screen, VehicleHud hud)
-    {
-        var gauges = UiKit.Group(screen, "Gauges", 320, 150, Anchor.Bottom).Node;
-        gauges.LocalPosition = new Vector3(0, 30, 0);
-        hud.gauges = gauges;
-        var back = UiKit.Box(gauges, "Back", 0, 0, 320, 150, new Color(0.08f, 0.1f, 0.14f, 0.7f));
-        back.Anchor = Anchor.Stretch;
-        back.Width = back.Height = 0;
-        hud.speedLabel = Caption(gauges, "Speed", "0 km/h", 0, 40, 300, 44, Anchor.Center);
-        hud.speedLabel.Bold = true;
-        Caption(gauges, "NitroCaption", "NITRO", -110, -10, 90, 18, Anchor.Center);
-        hud.nitroBar = UiKit.Bar(gauges, "Nitro", 40, -10, 190, 16, new Color(0.45f, 0.8f, 1f));
-        Caption(gauges, "ConditionCaption", "CONDITION", -110, -45, 90, 18, Anchor.Center);
-        hud.conditionBar = UiKit.Bar(gauges, "Condition", 40, -45, 190, 16, MenuTheme.Go);
     }
 
     static void Tabs(Node screen, DrivingLabPanel panel)

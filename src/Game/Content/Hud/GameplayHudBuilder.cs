@@ -13,11 +13,13 @@ namespace IslandHunter.Game.Content.Hud;
 /// gameplay scene puts its own map) and beside it a plate with the mission clock ("timeLbl"), the kill count
 /// ("killedLbl") and the health bar ("healthSlider"); the pause button top right; the instruction panel
 /// in the middle (the mode's picture, the text and its OK, which Enter presses too); and the three driving
-/// layouts, hidden on foot.
+/// layouts, hidden on foot; at the wheel they take the place of the shooter layout ("shooterControls"), with the
+/// vehicle button and gauges (<see cref="VehicleHudBuilder"/>).
 /// </summary>
 public static class GameplayHudBuilder
 {
     public const string MapSlotName = "MapSlot";
+    public const string ShooterControlsName = "shooterControls";
     public const float Edge = 24;
 
     /// <summary>The mini-map frame's side, kept free in the top left corner.</summary>
@@ -30,7 +32,8 @@ public static class GameplayHudBuilder
     {
         var hud = UiKit.Panel(holder, "gameplayui", Color.Clear);
         hud.AddComponent<NoKeyFocus>();
-        ShooterHudBuilder.Build(hud);
+        var onFoot = UiKit.Group(hud, ShooterControlsName, 0, 0, Anchor.Stretch).Node;
+        var shooter = ShooterHudBuilder.Build(hud, onFoot);
         var data = hud.AddComponent<GameplayData>();
         var listener = hud.AddComponent<GameplayUIListener>();
         Readouts(hud, data);
@@ -42,6 +45,7 @@ public static class GameplayHudBuilder
         data.buttonsControl = driving.buttonsControl;
         data.steeringControl = driving.steeringControl;
         data.tiltControl = driving.tiltControl;
+        VehicleHudBuilder.Build(hud, driving, onFoot, new Vector2(-Edge - 84, -Edge - 4), Anchor.TopRight, shooter.Controls, shooter.Devices);
         return hud;
     }
 

@@ -32,40 +32,42 @@ public static class ShooterHudBuilder
     static readonly Color Cream = new(1f, 0.97f, 0.9f);
     static readonly Color Gold = new(1f, 0.82f, 0.3f);
 
-    public static Layout Build(Node panel)
+    /// <summary>The components go on <paramref name="panel"/>, the widgets under <paramref name="widgets"/> (the panel itself when null), which a HUD can hide as one.</summary>
+    public static Layout Build(Node panel, Node? widgets = null)
     {
+        widgets ??= panel;
         UiAtlasArt.EnsureFilled();
         ShooterHudArt.EnsureFilled();
         var controls = panel.AddComponent<InputControlMobile>();
         var devices = panel.AddComponent<ShooterDeviceInput>();
         var audio = panel.AddComponent<AudioSource>();
 
-        var aim = AimArea(panel);
-        var stick = Stick(panel);
-        var scope = ScopeOverlay(panel);
-        Damage(panel);
-        var crosshair = UiKit.Image(panel, "Crosshair", "crosshair", 0, 0, 34, 34, Cream, depth: 10).Node;
+        var aim = AimArea(widgets);
+        var stick = Stick(widgets);
+        var scope = ScopeOverlay(widgets);
+        Damage(widgets);
+        var crosshair = UiKit.Image(widgets, "Crosshair", "crosshair", 0, 0, 34, 34, Cream, depth: 10).Node;
         crosshair.AddComponent<CrosshairView>();
-        var marker = UiKit.Image(panel, "HitMarker", ShooterHudArt.HitMarker, 0, 0, 44, 44, Color.Clear, depth: 11).Node;
+        var marker = UiKit.Image(widgets, "HitMarker", ShooterHudArt.HitMarker, 0, 0, 44, 44, Color.Clear, depth: 11).Node;
         marker.AddComponent(new HitMarkerView { Audio = audio, HitSound = GunSounds.HitTick, KillSound = GunSounds.KillTick });
-        var score = Outlined(UiKit.Text(panel, "ScoreText", "", 30, 0, 120, 700, Gold, depth: 12));
+        var score = Outlined(UiKit.Text(widgets, "ScoreText", "", 30, 0, 120, 700, Gold, depth: 12));
         score.Bold = true;
         score.Node.AddComponent<ScoreTextView>();
-        var readout = Readout(panel);
+        var readout = Readout(widgets);
 
-        var fire = Held(panel, "Fire", "fire", -40, 50, 170, controls, nameof(InputControlMobile.OnFirePress), nameof(InputControlMobile.OnFireRelease));
-        var zoom = Tap(panel, "Zoom", "zoom", -228, 28, 118, controls, nameof(InputControlMobile.Zoom));
-        var jump = Tap(panel, "Jump", "jump", -362, 26, 108, controls, nameof(InputControlMobile.Jump));
-        var reload = Tap(panel, "Reload", "reload", -58, 236, 104, controls, nameof(InputControlMobile.Reload));
-        var sit = Tap(panel, "Sit", ShooterHudArt.Sit, -222, 166, 100, controls, nameof(InputControlMobile.SitStand));
-        var stand = Tap(panel, "Stand", ShooterHudArt.Stand, -222, 166, 100, controls, nameof(InputControlMobile.SitStand));
+        var fire = Held(widgets, "Fire", "fire", -40, 50, 170, controls, nameof(InputControlMobile.OnFirePress), nameof(InputControlMobile.OnFireRelease));
+        var zoom = Tap(widgets, "Zoom", "zoom", -228, 28, 118, controls, nameof(InputControlMobile.Zoom));
+        var jump = Tap(widgets, "Jump", "jump", -362, 26, 108, controls, nameof(InputControlMobile.Jump));
+        var reload = Tap(widgets, "Reload", "reload", -58, 236, 104, controls, nameof(InputControlMobile.Reload));
+        var sit = Tap(widgets, "Sit", ShooterHudArt.Sit, -222, 166, 100, controls, nameof(InputControlMobile.SitStand));
+        var stand = Tap(widgets, "Stand", ShooterHudArt.Stand, -222, 166, 100, controls, nameof(InputControlMobile.SitStand));
         stand.Active = false;
-        var next = Tap(panel, "NextWeapon", ShooterHudArt.Swap, -176, 330, 96, controls, nameof(InputControlMobile.NextWeapon));
-        var camera = Held(panel, "Camera", ShooterHudArt.CameraIcon, -30, -120, 80, controls,
+        var next = Tap(widgets, "NextWeapon", ShooterHudArt.Swap, -176, 330, 96, controls, nameof(InputControlMobile.NextWeapon));
+        var camera = Held(widgets, "Camera", ShooterHudArt.CameraIcon, -30, -120, 80, controls,
             nameof(InputControlMobile.CameraTogglePress), nameof(InputControlMobile.CameraToggleRelease), Anchor.TopRight);
 
         var sniper = panel.AddComponent<SniperHudInput>();
-        var sniperControls = SniperControls(panel, sniper);
+        var sniperControls = SniperControls(widgets, sniper);
         sniper.scope = scope;
         sniper.controls = sniperControls;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using IslandHunter.Platform.Physics;
 using IslandHunter.Platform.Physics.Vehicles;
 using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Timing;
 using PlatformInput = IslandHunter.Platform.Input.Input;
 
 namespace IslandHunter.Game.Gameplay.Vehicles;
@@ -28,6 +29,7 @@ public class VehicleDoor : Component
     public Vector3 seat = new(-0.4f, 0.3f, 0.2f);
 
     bool requested;
+    Vector3 seated;
     readonly List<RayHit> hits = new(4);
 
     public bool Driving => controller.driving;
@@ -46,14 +48,20 @@ public class VehicleDoor : Component
 
     public Vector3 DoorPoint => Node.TransformPoint(door);
 
+    /// <summary>Within <see cref="reach"/> of the driver's door or of the one across from it (a player walking up on the far side gets in there too).</summary>
+    bool ByADoor(Vector3 feet) =>
+        Vector3.Distance(feet, DoorPoint) <= reach || Vector3.Distance(feet, Node.TransformPoint(door with { X = -door.X })) <= reach;
+
     protected override void OnStart() => driver ??= Node.FindFirst<IDriver>();
 
     protected override void Tick()
     {
         bool pressed = requested || AnyPressed();
         requested = false;
+        // A paused game takes no one in or out.
+        if (Time.TimeScale <= 0) pressed = false;
         if (pressed && driver is null) driver = Node.FindFirst<IDriver>();
-        DriverNear = !Driving && driver is { Node.IsAlive: true, Node.ActiveInTree: true } && Vector3.Distance(driver.Node.Position, DoorPoint) <= reach;
+        DriverNear = !Driving && driver is { Node.IsAlive: true, Node.ActiveInTree: true } && ByADoor(driver.Node.Position);
         if (!pressed) return;
         if (Driving) TryLeave();
         else if (DriverNear) Enter();
@@ -62,7 +70,15 @@ public class VehicleDoor : Component
     protected override void AfterTick()
     {
         if (!Driving || driver is not { Node.IsAlive: true } d) return;
-        d.Node.Position = Node.TransformPoint(seat);
+        // A driver put elsewhere from outside (a script's teleport) takes the vehicle along, facing the driver's way.
+        if (Vector3.DistanceSquared(d.Node.Position, seated) > 1f)
+        {
+            var f = d.Node.Forward;
+            float yaw = MathF.Atan2(f.X, f.Z) * Rotations.Rad2Deg;
+            controller.PlaceAt(d.Node.Position - Vector3.Transform(seat, Rotations.Euler(0, yaw, 0)), yaw);
+        }
+        seated = Node.TransformPoint(seat);
+        d.Node.Position = seated;
         d.Node.Rotation = Rotations.Euler(0, Yaw, 0);
     }
 
@@ -70,6 +86,7 @@ public class VehicleDoor : Component
     {
         if (Driving || driver is null) return;
         driver.Board();
+        seated = driver.Node.Position = Node.TransformPoint(seat);
         DriverNear = false;
         controller.StartDriving();
         camera.Active = true;

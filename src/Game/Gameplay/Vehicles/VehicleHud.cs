@@ -1,8 +1,10 @@
 using System.Globalization;
 using IslandHunter.Game.Content.Hud;
+using IslandHunter.Game.Controls;
 using IslandHunter.Game.Core;
 using IslandHunter.Platform.Scene;
 using IslandHunter.Platform.Ui;
+using PlatformInput = IslandHunter.Platform.Input.Input;
 
 namespace IslandHunter.Game.Gameplay.Vehicles;
 
@@ -10,13 +12,17 @@ namespace IslandHunter.Game.Gameplay.Vehicles;
 /// The play screen while a vehicle is about: on foot the shooter controls show, and the vehicle button when the
 /// player is near enough to get in; at the wheel the driving layout that the profile's <c>Control</c> chooses
 /// shows instead (or <see cref="control"/> when set), with the vehicle button (to get out), the speedometer,
-/// the nitro and the condition. Labels change only when what they show does.
+/// the nitro and the condition, while the controls of <see cref="onFootInputs"/> are switched off (so the keys
+/// that walk, crouch and reload on foot only drive; Esc, P and the pad's Start still pause). A HUD that outlives
+/// its scene is handed each mission's vehicle by <see cref="Attach"/>; when that vehicle is gone it goes back to
+/// the controls on foot. Labels change only when what they show does.
 /// </summary>
 public class VehicleHud : Component
 {
-    public VehicleDoor door = null!;
+    public VehicleDoor? door;
     public DrivingLayouts? layouts;
     public Node? shooterControls;
+    public Component[] onFootInputs = Array.Empty<Component>();
     public Node? vehicleButton;
     public Label? vehicleButtonLabel;
     public Node? gauges;
@@ -27,33 +33,88 @@ public class VehicleHud : Component
     /// <summary>The driving layout to show; null takes the profile's choice.</summary>
     public Enums.ControlType? control;
 
+    public const string SlowDown = "SLOW DOWN";
     const int Fastest = 400;
     static readonly string[] SpeedTexts = BuildSpeedTexts();
     int shownSpeed = -1;
     int shownButton = -1;
+    bool subscribed;
+
+    /// <summary>True while the driving controls show.</summary>
+    public bool ShowsDriving { get; private set; }
 
     protected override void OnStart()
     {
-        door.Entered += OnEntered;
-        door.Left += OnLeft;
-        Show(door.Driving);
+        Subscribe();
+        Show(door is { IsAlive: true } d && d.Driving);
     }
 
-    protected override void OnRemove()
+    protected override void OnRemove() => Unsubscribe();
+
+    /// <summary>Back from the pause panel, whose options may have changed the control choice.</summary>
+    protected override void OnActivate()
     {
+        if (ShowsDriving) layouts?.Show(Control);
+    }
+
+    /// <summary>Takes <paramref name="vehicleDoor"/> as the vehicle of the screen, its driver on foot.</summary>
+    public void Attach(VehicleDoor? vehicleDoor)
+    {
+        Unsubscribe();
+        door = vehicleDoor;
+        Subscribe();
+        DrivingInput.ResetControlles();
+        DrivingInput.isNitro = DrivingInput.isChangeCamera = DrivingInput.isReset = false;
+        Show(door is { IsAlive: true } d && d.Driving);
+    }
+
+    /// <summary>The HUD's vehicle button: get in or out, as the F key does.</summary>
+    public void OnVehicleButton()
+    {
+        if (door is { IsAlive: true } d) d.OnVehicleButton();
+    }
+
+    void Subscribe()
+    {
+        if (subscribed || door is not { IsAlive: true } d) return;
+        d.Entered += OnEntered;
+        d.Left += OnLeft;
+        d.LeaveRefused += OnLeaveRefused;
+        subscribed = true;
+    }
+
+    void Unsubscribe()
+    {
+        if (!subscribed || door is null) return;
         door.Entered -= OnEntered;
         door.Left -= OnLeft;
+        door.LeaveRefused -= OnLeaveRefused;
+        subscribed = false;
     }
 
     void OnEntered(VehicleDoor d) => Show(true);
 
     void OnLeft(VehicleDoor d) => Show(false);
 
+    /// <summary>Out at speed is refused: the button says why for a moment.</summary>
+    void OnLeaveRefused(VehicleDoor d)
+    {
+        if (vehicleButtonLabel is null) return;
+        vehicleButtonLabel.Text = SlowDown;
+        CancelCalls(nameof(SayButton));
+        CallLater(nameof(SayButton), 1.5f);
+    }
+
+    public void SayButton() => shownButton = -1;
+
     /// <summary>The driving layout chosen now: <see cref="control"/>, else the profile's, else the buttons.</summary>
     public Enums.ControlType Control => control ?? (UserData.HasInstance ? UserData.Instance.PlayerData.Control : Enums.ControlType.TOUCH);
 
     void Show(bool driving)
     {
+        ShowsDriving = driving;
+        // Off before the driving layouts come on, so that what the feet held is let go first; on again after they go.
+        if (driving) Inputs(false);
         if (shooterControls is not null) shooterControls.Active = !driving;
         if (layouts is not null)
         {
@@ -61,20 +122,28 @@ public class VehicleHud : Component
             if (driving) layouts.Show(Control);
         }
         if (gauges is not null) gauges.Active = driving;
+        if (!driving) Inputs(true);
         shownSpeed = shownButton = -1;
+    }
+
+    void Inputs(bool on)
+    {
+        for (int i = 0; i < onFootInputs.Length; i++)
+            if (onFootInputs[i] is { IsAlive: true } c) c.Enabled = on;
     }
 
     protected override void Tick()
     {
-        int button = door.Driving ? 2 : door.DriverNear ? 1 : 0;
-        if (button != shownButton)
+        if (door is not { IsAlive: true } d)
         {
-            shownButton = button;
-            if (vehicleButton is not null) vehicleButton.Active = button > 0;
-            if (vehicleButtonLabel is not null && button > 0) vehicleButtonLabel.Text = button == 2 ? "GET OUT" : "GET IN";
+            if (ShowsDriving) Show(false);
+            Button(0);
+            return;
         }
-        if (!door.Driving) return;
-        var c = door.controller;
+        Button(d.Driving ? 2 : d.DriverNear ? 1 : 0);
+        if (!d.Driving) return;
+        if (AnyPressed(ShooterKeys.Pause)) Node.Send("pause", null, requireReceiver: false);
+        var c = d.controller;
         int kmh = Math.Clamp((int)MathF.Round(c.Speed * 3.6f), 0, Fastest);
         if (kmh != shownSpeed && speedLabel is not null)
         {
@@ -83,6 +152,22 @@ public class VehicleHud : Component
         }
         if (nitroBar is not null) nitroBar.Value = c.Tuning.NitroSeconds > 0 ? c.NitroLeft / c.Tuning.NitroSeconds : 0;
         if (conditionBar is not null) conditionBar.Value = c.Tuning.Condition;
+    }
+
+    void Button(int button)
+    {
+        if (button == shownButton) return;
+        shownButton = button;
+        if (vehicleButton is not null) vehicleButton.Active = button > 0;
+        if (vehicleButtonLabel is not null && button > 0) vehicleButtonLabel.Text = button == 2 ? "GET OUT" : "GET IN";
+    }
+
+    static bool AnyPressed(string[] keys)
+    {
+        var s = PlatformInput.State;
+        for (int i = 0; i < keys.Length; i++)
+            if (s.GetKeyDown(keys[i])) return true;
+        return false;
     }
 
     // Ready-made texts, so that the speedometer builds no strings while driving.

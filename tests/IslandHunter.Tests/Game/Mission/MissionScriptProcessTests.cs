@@ -177,4 +177,35 @@ public sealed class MissionScriptProcessTests : IDisposable
         Assert.True(NrbfReader.TryLoad(saved, UserData.Player_Data.ClassName, UserData.Player_Data.From, out var profile, out string error), error);
         Assert.Equal(100 + reward, profile!.TotalCoins);
     }
+
+    [Fact]
+    public void Vehicle_BesideTheStart_FGetsIn_ThreeSecondsOnWDriveIt_FGetsOutOnFoot()
+    {
+        Play("mission-drive.txt");
+        static float[] At(JsonElement d, string what) => d.GetProperty(what).GetProperty("position").EnumerateArray().Select(e => e.GetSingle()).ToArray();
+        static float Apart(float[] a, float[] b) => MathF.Sqrt((a[0] - b[0]) * (a[0] - b[0]) + (a[2] - b[2]) * (a[2] - b[2]));
+        var start = Dump("start.json");
+        Assert.False(start.GetProperty("vehicle").GetProperty("driving").GetBoolean());
+        Assert.InRange(Apart(At(start, "vehicle"), At(start, "player")), 3f, 14f);
+
+        var driving = Dump("driving.json");
+        Assert.True(driving.GetProperty("vehicle").GetProperty("driving").GetBoolean());
+        Assert.True(Apart(At(start, "vehicle"), At(driving, "vehicle")) > 5f, "3 s on W hardly moved the vehicle");
+        Assert.True(driving.GetProperty("vehicle").GetProperty("speed").GetSingle() > 3f);
+
+        var onFoot = Dump("out.json");
+        Assert.False(onFoot.GetProperty("vehicle").GetProperty("driving").GetBoolean());
+        Assert.InRange(Apart(At(onFoot, "vehicle"), At(onFoot, "player")), 1f, 4f);
+        Assert.True(onFoot.GetProperty("player").GetProperty("grounded").GetBoolean());
+        Assert.True(Mission(onFoot).GetProperty("inPlay").GetBoolean());
+    }
+
+    [Fact]
+    public void Vehicle_DrivenToTheBoat_CompletesTheLevel()
+    {
+        Play("mission-drive-finish.txt");
+        var done = Dump("completed.json");
+        Assert.Contains("levelcomplete", Panels(done));
+        Assert.True(done.GetProperty("vehicle").GetProperty("driving").GetBoolean());
+    }
 }

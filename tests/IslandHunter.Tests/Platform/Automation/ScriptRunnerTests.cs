@@ -36,6 +36,38 @@ public class ScriptRunnerTests
         return (root, counter, volume);
     }
 
+    sealed class FrameRecordingHost(TestWorld w) : IScriptHost
+    {
+        public readonly List<(string File, int Frame)> Shots = new();
+
+        public bool Screenshot(string file)
+        {
+            Shots.Add((file, w.Engine.Clock.FrameCount));
+            return true;
+        }
+    }
+
+    [Fact]
+    public void Screenshot_WhatFollowsWaitsForTheNextFrame_SoTheShotShowsTheStateBeforeIt()
+    {
+        using var w = new TestWorld();
+        var (_, counter, _) = Menu();
+        var host = new FrameRecordingHost(w);
+        var runner = new ScriptRunner("screenshot a.png\nclick Play\nscreenshot b.png\nscreenshot c.png\nquit".Split('\n'), host, "test.txt");
+        w.Engine.AddSystem(runner);
+        int clickedAt = -1;
+        for (int i = 0; i < 20 && !runner.Finished; i++)
+        {
+            w.Step();
+            if (clickedAt < 0 && counter.Count > 0) clickedAt = w.Engine.Clock.FrameCount;
+        }
+
+        Assert.Equal(0, runner.ExitCode);
+        Assert.Equal(new[] { "a.png", "b.png", "c.png" }, host.Shots.Select(s => s.File));
+        Assert.True(host.Shots[0].Frame < clickedAt, "the click came in the frame of the shot before it");
+        Assert.True(host.Shots[1].Frame < host.Shots[2].Frame, "two shots in a row were taken in one frame");
+    }
+
     [Fact]
     public void FailureOnThirdLine_ExitsWith3AndNamesTheLine()
     {

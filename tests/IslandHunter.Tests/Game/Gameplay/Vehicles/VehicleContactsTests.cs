@@ -1,9 +1,11 @@
 using System.Numerics;
 using IslandHunter.Game.Controls;
+using IslandHunter.Game.Gameplay.Animals;
 using IslandHunter.Game.Gameplay.Vehicles;
 using IslandHunter.Platform.Kits.Shooter;
 using IslandHunter.Platform.Physics;
 using IslandHunter.Platform.Scene;
+using IslandHunter.Tests.Game.Gameplay;
 
 namespace IslandHunter.Tests.Game.Gameplay.Vehicles;
 
@@ -108,5 +110,28 @@ public class VehicleContactsTests
         Assert.Equal(part, hit.Part);
         Assert.InRange(hit.Damage, 8 * speedAtHit * multiplier * 0.7f, 8 * speedAtHit * multiplier * 1.3f);
         Assert.Equal(1f, w.Car.Maintain.Level);
+    }
+
+    [Fact]
+    public void AHerdAnimal_ThatBodiesPassThrough_IsHurtByTheSpeed_AndNotAgainForAMoment()
+    {
+        using var w = new VehicleWorld().AtTheWheel();
+        AnimalFixtures.Hud();
+        var animal = AnimalFixtures.Animal(new Vector3(0, 0, 18), e => e.canMove = false);
+        var damage = animal.Node.GetComponent<DamageManager>()!;
+        damage.hp = 10000;
+        DrivingInput.isAccel = true;
+        float speedAtHit = 0;
+
+        w.Drive(4, () => { if (damage.hp == 10000) speedAtHit = w.Vehicle.Speed; });
+        Assert.True(damage.hp < 10000, $"the animal at {animal.Node.Position} was not hurt; the vehicle is at {w.Node.Position}");
+        int first = 10000 - damage.hp;
+        Assert.InRange(first, 8 * speedAtHit * 0.7f, 8 * speedAtHit * 1.3f);
+
+        var hits = new List<float>();
+        int hp = damage.hp;
+        float t = 0;
+        w.Drive(4, () => { t += 1f / 60f; if (damage.hp != hp) { hits.Add(t); hp = damage.hp; } });
+        for (int i = 1; i < hits.Count; i++) Assert.True(hits[i] - hits[i - 1] >= 1.45f, $"hurt again after {hits[i] - hits[i - 1]} s");
     }
 }

@@ -1,0 +1,55 @@
+using System.Numerics;
+using IslandHunter.Game.Content.Menus;
+using IslandHunter.Game.Gameplay.Vehicles;
+using IslandHunter.Platform.Rendering;
+using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Ui;
+
+namespace IslandHunter.Game.Content.Hud;
+
+/// <summary>
+/// The vehicle's part of a play screen: the "VehicleButton" (GET IN near the door, GET OUT at the wheel) and
+/// the "Gauges" plate bottom centre (the speed, the nitro and the condition bars), with the
+/// <see cref="VehicleHud"/> that switches between the controls on foot and the driving layouts.
+/// </summary>
+public static class VehicleHudBuilder
+{
+    static readonly Color Back = new(0.08f, 0.1f, 0.14f, 0.7f);
+
+    public static VehicleHud Build(Node screen, DrivingLayouts layouts, Node? shooterControls, Vector2 button, Anchor buttonAnchor, params Component[] onFootInputs)
+    {
+        var hud = screen.AddComponent<VehicleHud>();
+        hud.layouts = layouts;
+        hud.shooterControls = shooterControls;
+        hud.onFootInputs = onFootInputs;
+        hud.vehicleButton = UiKit.Button(screen, "VehicleButton", "GET IN", hud, nameof(VehicleHud.OnVehicleButton), button.X, button.Y, 190, 56, MenuTheme.Go, buttonAnchor, depth: 26);
+        hud.vehicleButtonLabel = hud.vehicleButton.GetComponentInChildren<Label>(includeInactive: true);
+        hud.vehicleButton.Active = false;
+        Gauges(screen, hud);
+        return hud;
+    }
+
+    static void Gauges(Node screen, VehicleHud hud)
+    {
+        var gauges = UiKit.Group(screen, "Gauges", 320, 150, Anchor.Bottom).Node;
+        gauges.LocalPosition = new Vector3(0, 30, 0);
+        hud.gauges = gauges;
+        var back = UiKit.Box(gauges, "Back", 0, 0, 320, 150, Back);
+        back.Anchor = Anchor.Stretch;
+        back.Width = back.Height = 0;
+        hud.speedLabel = Caption(gauges, "Speed", "0 km/h", 0, 40, 300, 44);
+        hud.speedLabel.Bold = true;
+        Caption(gauges, "NitroCaption", "NITRO", -110, -10, 90, 18);
+        hud.nitroBar = UiKit.Bar(gauges, "Nitro", 40, -10, 190, 16, new Color(0.45f, 0.8f, 1f));
+        Caption(gauges, "ConditionCaption", "CONDITION", -110, -45, 90, 18);
+        hud.conditionBar = UiKit.Bar(gauges, "Condition", 40, -45, 190, 16, MenuTheme.Go);
+        gauges.Active = false;
+    }
+
+    static Label Caption(Node parent, string name, string text, float x, float y, float w, float size)
+    {
+        var l = UiKit.Text(parent, name, text, size, x, y, w, Color.White, Anchor.Center);
+        l.Shadow = true;
+        return l;
+    }
+}
