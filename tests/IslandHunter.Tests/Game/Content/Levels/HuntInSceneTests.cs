@@ -40,7 +40,10 @@ public class HuntInSceneTests
         var player = w.Player.Node;
         Assert.Same(player, map.Player);
         var camera = Node.FindByName("MapCamera")!;
-        Assert.True(camera.GetComponent<Camera>()!.Enabled);
+        var drawing = camera.GetComponent<Camera>()!;
+        bool drew = false;
+        for (int i = 0; i < MapFrameBuilder.DrawEvery; i++) { w.Step(); drew |= drawing.Enabled; }
+        Assert.True(drew, "the map camera does not draw");
         Assert.Equal(new Vector2(player.Position.X, player.Position.Z), new Vector2(camera.Position.X, camera.Position.Z));
         var icon = w.LevelNode.Find("FinishIcon")!.GetComponent<MapHandler>()!;
         Assert.Same(w.LevelNode.Find("Boat"), icon.target);
