@@ -26,6 +26,10 @@ public sealed partial class ScriptRunner
                 framesLeft = n;
                 pending = n > 0 ? Pending.Frames : Pending.None;
                 return true;
+            case "seed":
+                if (args.Length != 1 || !int.TryParse(args[0], out var seed)) { error = "needs a whole number"; return false; }
+                engine.Random.Seed(seed);
+                return true;
             case "click": return Click(rest, out error);
             case "click-if": return ClickIfShown(rest, out error);
             case "tap":

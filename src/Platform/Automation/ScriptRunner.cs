@@ -17,7 +17,8 @@ namespace IslandHunter.Platform.Automation;
 /// <c>key NAME down|up|press</c> (mouse buttons too: "MouseLeft", "MouseRight"), <c>look DX DY</c> (mouse movement in
 /// pixels), <c>aim-at PATH</c>, <c>teleport PATH</c>, <c>wait-for PATH active|inactive SECONDS</c>,
 /// <c>expect PATH active|inactive</c>, <c>expect-label PATH TEXT</c>,
-/// <c>expect-value PATH NUMBER</c>, <c>screenshot FILE</c>, <c>dump FILE</c>, <c>quit</c>. Points are in design
+/// <c>expect-value PATH NUMBER</c>, <c>seed N</c> (the engine's random ranges start again from seed N; a script
+/// starts from <see cref="StartSeed"/>), <c>screenshot FILE</c>, <c>dump FILE</c>, <c>quit</c>. Points are in design
 /// pixels of the 1280x720 layout from its top-left corner. A PATH is a node name, or names joined by "/", each
 /// found at any depth below the node before. Commands run one after the other in the same frame until one
 /// waits; each pointer or key command lets one frame pass so the game sees it before the next command.
@@ -27,7 +28,11 @@ public sealed partial class ScriptRunner : IEngineSystem
 {
     enum Pending { None, Frames, Seconds, Release, Drag, KeyUp, Yield, WaitFor }
 
+    /// <summary>The seed of the engine's random ranges when a script starts, so that a script plays the same game every run.</summary>
+    public const int StartSeed = 1;
+
     Engine engine = null!;
+    bool seeded;
     int next;
     Pending pending;
     int framesLeft;
@@ -67,6 +72,11 @@ public sealed partial class ScriptRunner : IEngineSystem
     void IEngineSystem.BeginFrame(Engine e)
     {
         engine = e;
+        if (!seeded)
+        {
+            seeded = true;
+            e.Random.Seed(StartSeed);
+        }
         if (Finished) return;
         if (!Continue()) return;
         while (!Finished && next < Lines.Length)

@@ -68,6 +68,22 @@ public class ScriptRunnerTests
         Assert.True(host.Shots[1].Frame < host.Shots[2].Frame, "two shots in a row were taken in one frame");
     }
 
+    static float[] DrawsAfter(string script)
+    {
+        using var w = new TestWorld();
+        w.Engine.Random.Seed(Guid.NewGuid().GetHashCode());
+        Run(w, script + "\nquit", 5);
+        return new[] { w.Engine.Random.Value, w.Engine.Random.Value, w.Engine.Random.Value };
+    }
+
+    [Fact]
+    public void RandomRanges_StartFromTheSameSeedInEveryRun_AndSeedStartsThemFromAnother()
+    {
+        Assert.Equal(DrawsAfter("frames 1"), DrawsAfter("frames 1"));
+        Assert.Equal(DrawsAfter("seed 42"), DrawsAfter("seed 42"));
+        Assert.NotEqual(DrawsAfter("frames 1"), DrawsAfter("seed 42"));
+    }
+
     [Fact]
     public void FailureOnThirdLine_ExitsWith3AndNamesTheLine()
     {
@@ -96,6 +112,7 @@ public class ScriptRunnerTests
     [InlineData("drag 10 NaN 300 300 1", "finite")]
     [InlineData("tap -Infinity 5", "finite")]
     [InlineData("expect-value Volume NaN", "NUMBER")]
+    [InlineData("seed 1.5", "whole number")]
     public void FailingCommands_SayWhy(string line, string why)
     {
         using var w = new TestWorld();
