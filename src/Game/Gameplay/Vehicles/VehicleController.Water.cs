@@ -104,14 +104,18 @@ public partial class VehicleController
         Resets++;
     }
 
-    /// <summary>After the vehicle is set down somewhere new, the places it knew are from elsewhere: that one is the first it knows.</summary>
+    /// <summary>
+    /// Set down on dry land somewhere new, the vehicle starts its memory of dry places there. Set down in the water
+    /// (as a script may), it keeps the places it knew: far off, but dry.
+    /// </summary>
     void RestartDryPlaces(Vector3 position, float yaw)
     {
-        dryPlaces.Clear();
         InWater = false;
         wetFor = sinceDryNote = 0;
         WaterDepth = DepthAt(position);
-        if (WaterDepth <= 0) dryPlaces.Add(position, yaw);
+        if (WaterDepth > 0) return;
+        dryPlaces.Clear();
+        dryPlaces.Add(position, yaw);
     }
 
     static float YawOf(Vector3 direction) =>
