@@ -95,6 +95,8 @@ public class GameStartManager : Component
         vehicleStartingPosition.Position = at;
         vehicleStartingPosition.EulerAngles = new System.Numerics.Vector3(0, yaw, 0);
         Vehicle = DrivingVehicleBuilder.Build(car, at, yaw);
+        // The vehicle meets the same sea as the player on foot.
+        Vehicle.water = Player?.GetComponent<FirstPersonPlayer>()?.Water;
         if (vehicles.Length > 0) vehicles[Math.Clamp(UserData.currentVehicle, 0, vehicles.Length - 1)] = Vehicle.Node;
         var door = Vehicle.GetComponent<VehicleDoor>()!;
         if (Player is { IsAlive: true }) door.driver = Player.GetComponent<IDriver>() ?? Player.AddComponent<PlayerDriver>();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using IslandHunter.Platform.Physics;
 using IslandHunter.Platform.Rendering;
 using IslandHunter.Platform.Scene;
 
@@ -7,6 +8,9 @@ namespace IslandHunter.Game.Content.Art;
 /// <summary>The sea round an archipelago: the moving water sheet "Sea" and the sea floor "waterfloor" under it, out past the terrain.</summary>
 public static class Seascape
 {
+    /// <summary>The sea's water, for the walker and the vehicle that must not go out into it.</summary>
+    public static readonly IWaterLevel Water = new FlatWater(Archipelago.WaterLevel);
+
     /// <summary>
     /// An animated sheet at the water level, <paramref name="size"/> metres a side, centred on (x, z), with its
     /// waves over the middle <paramref name="detail"/> metres (the islands) and calm water beyond.

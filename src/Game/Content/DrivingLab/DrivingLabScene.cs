@@ -45,6 +45,7 @@ public static class DrivingLabScene
 
         var car = DrivingVehicleBuilder.StoredCar(UserData.currentVehicle);
         var vehicle = DrivingVehicleBuilder.Build(car, LabIsland.Start, 90f);
+        vehicle.water = Seascape.Water;
         var door = vehicle.GetComponent<VehicleDoor>()!;
         var driver = Walker(door.DoorPoint + new Vector3(-1f, 0, 0.8f), 180f);
         door.driver = driver;

@@ -9,12 +9,14 @@ namespace IslandHunter.Game.Content.Hud;
 
 /// <summary>
 /// The vehicle's part of a play screen: the "VehicleButton" (GET IN near the door, GET OUT at the wheel) and
-/// the "Gauges" plate bottom centre (the speed, the nitro and the condition bars), with the
+/// the "Gauges" plate bottom centre (the speed, the nitro and the condition bars, and "Water", the word over
+/// the plate while the vehicle is in deep water), with the
 /// <see cref="VehicleHud"/> that switches between the controls on foot and the driving layouts.
 /// </summary>
 public static class VehicleHudBuilder
 {
     static readonly Color Back = new(0.08f, 0.1f, 0.14f, 0.7f);
+    static readonly Color Warning = new(1f, 0.62f, 0.2f);
 
     public static VehicleHud Build(Node screen, DrivingLayouts layouts, Node? shooterControls, Vector2 button, Anchor buttonAnchor, params Component[] onFootInputs)
     {
@@ -43,6 +45,11 @@ public static class VehicleHudBuilder
         hud.nitroBar = UiKit.Bar(gauges, "Nitro", 40, -10, 190, 16, new Color(0.45f, 0.8f, 1f));
         Caption(gauges, "ConditionCaption", "CONDITION", -110, -45, 90, 18);
         hud.conditionBar = UiKit.Bar(gauges, "Condition", 40, -45, 190, 16, MenuTheme.Go);
+        var water = Caption(gauges, "Water", VehicleHud.InTheWater, 0, 100, 320, 30);
+        water.Bold = true;
+        water.Color = Warning;
+        hud.waterWarning = water.Node;
+        water.Node.Active = false;
         gauges.Active = false;
     }
 

@@ -1,9 +1,11 @@
 using System.Numerics;
+using IslandHunter.Game.Content.Art;
 using IslandHunter.Game.Content.Weapons;
 using IslandHunter.Game.Effects;
 using IslandHunter.Game.Gameplay.Contacts;
 using IslandHunter.Game.Gameplay.LevelScripts;
 using IslandHunter.Platform.Diagnostics;
+using IslandHunter.Platform.Kits.Shooter;
 using IslandHunter.Platform.Physics;
 using IslandHunter.Platform.Scene;
 
@@ -20,13 +22,15 @@ public static class MissionPieces
 
     /// <summary>
     /// The mission's player at <paramref name="feet"/> facing <paramref name="yaw"/>: the node tagged "Player"
-    /// carrying the shooter kit (all four guns; the HUD takes up the chosen vehicle's), the contact rules
+    /// carrying the shooter kit (all four guns; the HUD takes up the chosen vehicle's), held out of the sea's deep
+    /// water, the contact rules
     /// (<see cref="GameplayPlayer"/>, with the firework of a pickup) and a trigger a little wider than its capsule
     /// through which it feels what touches it.
     /// </summary>
     public static Node Player(Vector3 feet, float yaw)
     {
         var player = PlayerBuilder.Build(feet, yaw);
+        player.GetComponent<FirstPersonPlayer>()!.Water = Seascape.Water;
         var capsule = player.GetComponent<CharacterController>()!;
         player.AddComponent(new CapsuleCollider
         {

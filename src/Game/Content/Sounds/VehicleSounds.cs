@@ -19,11 +19,12 @@ public static class VehicleSounds
     /// <summary>The revs the engine loop sounds at when played as recorded (just under 1800).</summary>
     public const float EngineRpm = Rate * 30f / Firing;
 
-    static AudioClip? engine, skid, impact;
+    static AudioClip? engine, skid, impact, splash;
 
     public static AudioClip Engine => engine ??= new AudioClip("vehicle-engine", MakeEngine(), Rate);
     public static AudioClip Skid => skid ??= new AudioClip("vehicle-skid", MakeSkid(), Rate);
     public static AudioClip Impact => impact ??= new AudioClip("vehicle-impact", MakeImpact(), Rate);
+    public static AudioClip Splash => splash ??= new AudioClip("vehicle-splash", MakeSplash(), Rate);
 
     /// <summary>
     /// Each firing is a short knock ringing at two body resonances, a little louder or softer than the last,
@@ -78,6 +79,17 @@ public static class VehicleSounds
         s.Burst(0, 0.45f, 0.9f, 0.3f, 6f);
         s.Tone(0.01f, 0.25f, 1150f, Wave.Triangle, 0.2f, 0.001f, 0.2f, toHz: 1000f);
         s.Tone(0.02f, 0.2f, 1730f, Wave.Triangle, 0.15f, 0.001f, 0.18f);
+        return s.ToPcm(0.85f);
+    }
+
+    /// <summary>A heavy plunge: a deep gulp under a wash of bright spray that dies away, and a few drops falling back.</summary>
+    static short[] MakeSplash()
+    {
+        var s = new Synth(Rate, 1.4f);
+        s.Tone(0, 0.3f, 120f, Wave.Sine, 0.8f, 0.005f, 0.25f, toHz: 55f);
+        s.Burst(0, 1.1f, 0.9f, 0.55f, 3.5f);
+        s.Burst(0.05f, 0.6f, 0.5f, 0.15f, 5f);
+        for (int i = 0; i < 5; i++) s.Tone(0.35f + 0.17f * i, 0.06f, 900f + 260f * i, Wave.Sine, 0.12f, 0.002f, 0.05f, toHz: 1400f + 200f * i);
         return s.ToPcm(0.85f);
     }
 

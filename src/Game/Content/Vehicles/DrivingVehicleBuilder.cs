@@ -216,5 +216,6 @@ public static class DrivingVehicleBuilder
         audio.tyres = root.AddComponent(new AudioSource { Clip = VehicleSounds.Skid, Loop = true, Volume = 0f });
         audio.knocks = root.AddComponent(new AudioSource());
         audio.impactClip = VehicleSounds.Impact;
+        audio.splashClip = VehicleSounds.Splash;
     }
 }

@@ -8,8 +8,9 @@ namespace IslandHunter.Game.Gameplay.Vehicles;
 
 /// <summary>
 /// The vehicle's sound: the engine runs while someone drives, its pitch following the revs and its loudness the
-/// pedal; the tyres squeal as hard as the worst-sliding wheel slides; a knock sounds as loud as it was hard.
-/// Everything is silent while the game stands still (time scale 0).
+/// pedal; the tyres squeal as hard as the worst-sliding wheel slides; a knock sounds as loud as it was hard; the
+/// vehicle splashes into deep water, where the engine is still. Everything is silent while the game stands
+/// still (time scale 0).
 /// </summary>
 public class VehicleAudio : Component
 {
@@ -18,6 +19,7 @@ public class VehicleAudio : Component
     public AudioSource tyres = null!;
     public AudioSource knocks = null!;
     public AudioClip? impactClip;
+    public AudioClip? splashClip;
 
     /// <summary>The revs at which the engine clip plays as recorded.</summary>
     public float recordedRpm = 1800f;
@@ -26,10 +28,12 @@ public class VehicleAudio : Component
     public float softestKnock = 1.5f;
 
     float squeal;
+    bool wasInWater;
 
     protected override void Tick()
     {
-        bool on = controller.driving && Time.TimeScale > 0;
+        Splash();
+        bool on = controller.driving && !controller.InWater && Time.TimeScale > 0;
         Keep(engine, on);
         Keep(tyres, on);
         if (!on) return;
@@ -39,6 +43,13 @@ public class VehicleAudio : Component
         foreach (var w in controller.vehicle.Wheels) skid = MathF.Max(skid, w.Grounded ? w.Skid : 0);
         squeal += (skid - squeal) * (1f - MathF.Exp(-12f * Time.DeltaTime));
         tyres.Volume = Math.Clamp(squeal, 0f, 1f) * 0.8f;
+    }
+
+    void Splash()
+    {
+        bool wet = controller.InWater;
+        if (wet && !wasInWater && Time.TimeScale > 0) knocks.PlayOneShot(splashClip, Math.Clamp(0.5f + controller.Speed / 16f, 0.5f, 1f));
+        wasInWater = wet;
     }
 
     static void Keep(AudioSource source, bool playing)

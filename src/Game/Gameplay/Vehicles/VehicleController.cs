@@ -16,8 +16,12 @@ namespace IslandHunter.Game.Gameplay.Vehicles;
 /// where it is. The camera and reset requests are cleared once used. Its <see cref="car"/>'s stats decide the
 /// handling (<see cref="VehicleTuning"/>), and hard knocks wear the car's condition, which slows it. Left
 /// alone, the vehicle stands with its hand brake on.
+/// <para>Where the <see cref="water"/> over the ground it stands on is deeper than its wheels are tall, the engine
+/// is under water: it stalls, the water slows it hard, and after <see cref="drownTime"/> it is put back on its
+/// wheels at a dry place it stood on a moment before (as a reset, counted in <see cref="Resets"/>), facing away
+/// from the water. A reset asked for in the water goes there at once.</para>
 /// </summary>
-public class VehicleController : Component
+public partial class VehicleController : Component
 {
     public Car car = null!;
     public RayCastVehicle vehicle = null!;
@@ -76,6 +80,7 @@ public class VehicleController : Component
     protected override void PhysicsTick()
     {
         float dt = Time.FixedDeltaTime;
+        if (WaterStep(dt)) return;
         if (!driving)
         {
             Park();
@@ -164,11 +169,7 @@ public class VehicleController : Component
     /// <summary>Upright where it stands, facing the way it faced, just above the ground, at rest.</summary>
     public void PutBackOnWheels()
     {
-        var p = Node.Position;
-        var fwd = Node.Forward;
-        fwd.Y = 0;
-        float yaw = fwd.LengthSquared() > 1e-6f ? MathF.Atan2(fwd.X, fwd.Z) * 180f / MathF.PI : 0f;
-        PlaceAt(p, yaw);
+        PlaceAt(Node.Position, YawOf(Node.Forward));
         Resets++;
     }
 
@@ -180,7 +181,9 @@ public class VehicleController : Component
         if (Physics.RayCastAll(from, -Vector3.UnitY, groundHits, 60f, vehicle.GroundMask) > 0)
             foreach (var hit in groundHits)
                 if (hit.Body != vehicle.Body) { ground = hit.Point.Y; break; }
-        vehicle.PlaceAt(new Vector3(position.X, ground + model.CentreOfMass + 0.05f, position.Z), Rotations.Euler(0, yaw, 0));
+        var at = new Vector3(position.X, ground + model.CentreOfMass + 0.05f, position.Z);
+        vehicle.PlaceAt(at, Rotations.Euler(0, yaw, 0));
+        RestartDryPlaces(at, yaw);
     }
 
     readonly List<RayHit> groundHits = new(4);

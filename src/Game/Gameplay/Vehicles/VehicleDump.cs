@@ -4,7 +4,8 @@ namespace IslandHunter.Game.Gameplay.Vehicles;
 
 /// <summary>
 /// The automation dump's "vehicle" object: whether someone drives, the speed in m/s, the position [x, y, z],
-/// the condition (0..1), the nitro left in seconds and how often it was put back on its wheels. Empty when no
+/// the condition (0..1), the nitro left in seconds, how often it was put back on its wheels and whether it is in
+/// deep water. Empty when no
 /// vehicle is about.
 /// </summary>
 public static class VehicleDump
@@ -22,6 +23,7 @@ public static class VehicleDump
         map["condition"] = c.Tuning.Condition;
         map["nitro"] = c.NitroLeft;
         map["resets"] = c.Resets;
+        map["inWater"] = c.InWater;
         return map;
     }
 }

@@ -8,6 +8,9 @@ public sealed partial class FirstPersonPlayer
 {
     const float GroundAcceleration = 40f, AirAcceleration = 6f, GroundStick = 2f, RecoilSettle = 7f;
 
+    // How far above and below the feet the ground is felt for before a step into water.
+    const float WaterProbeUp = 1f, WaterProbeDown = 4f;
+
     Vector3 velocity;
     float fall;
     bool wasGrounded = true;
@@ -71,6 +74,7 @@ public sealed partial class FirstPersonPlayer
         else fall -= Gravity * dt;
         if (input is not null) input.JumpPressed = false;
 
+        HoldAtDeepWater(dt);
         if (controller is { IsRunning: true }) controller.Move(new Vector3(velocity.X, fall, velocity.Z) * dt);
         else Node.Position += new Vector3(velocity.X, 0, velocity.Z) * dt;
         Landed();
@@ -80,6 +84,51 @@ public sealed partial class FirstPersonPlayer
         float speed = new Vector2(moved.X, moved.Z).Length();
         MoveFraction = Math.Clamp(speed / MathF.Max(0.1f, WalkSpeed), 0f, 1.5f);
         if (IsGrounded) Steps(speed, dt);
+    }
+
+    /// <summary>
+    /// The walk is held at water deeper than <see cref="MaxWadeDepth"/> as a wall would hold it: what runs along the
+    /// shore is kept, what heads out to sea is dropped. A step that goes no deeper is let through, so that a
+    /// player who is out too far already can walk back.
+    /// </summary>
+    void HoldAtDeepWater(float dt)
+    {
+        if (Water is null || velocity.X == 0 && velocity.Z == 0) return;
+        var feet = Node.Position;
+        var step = new Vector3(velocity.X, 0, velocity.Z) * dt;
+        if (!TooDeep(feet, step, out var downhill)) return;
+        float outward = Vector3.Dot(step, downhill);
+        step = outward > 0 ? step - downhill * outward : step;
+        if (step.LengthSquared() < 1e-10f || TooDeep(feet, step, out _)) step = Vector3.Zero;
+        velocity.X = step.X / dt;
+        velocity.Z = step.Z / dt;
+    }
+
+    /// <summary>True when <paramref name="step"/> takes the feet into water too deep and deeper than where they are; <paramref name="downhill"/> is the way the ground falls there.</summary>
+    bool TooDeep(Vector3 feet, Vector3 step, out Vector3 downhill)
+    {
+        downhill = Vector3.Zero;
+        var to = feet + step;
+        if (!Water!.SurfaceAt(to.X, to.Z, out float level)) return false;
+        float there = level - GroundUnder(to, out var normal);
+        if (there <= MaxWadeDepth) return false;
+        var slope = new Vector3(normal.X, 0, normal.Z);
+        downhill = slope.LengthSquared() > 1e-6f ? Vector3.Normalize(slope) : Vector3.Zero;
+        float here = Water.SurfaceAt(feet.X, feet.Z, out float levelHere) ? levelHere - GroundUnder(feet, out _) : float.NegativeInfinity;
+        return there > here + 1e-3f;
+    }
+
+    /// <summary>The height of what the feet would stand on at <paramref name="at"/>; as low as the probe reaches when it finds nothing, as off a cliff.</summary>
+    static float GroundUnder(Vector3 at, out Vector3 normal)
+    {
+        var from = at + new Vector3(0, WaterProbeUp, 0);
+        if (Physics.Physics.RayCast(from, -Vector3.UnitY, out var hit, WaterProbeUp + WaterProbeDown, ShooterLayers.ShotMask))
+        {
+            normal = hit.Normal;
+            return hit.Point.Y;
+        }
+        normal = Vector3.UnitY;
+        return at.Y - WaterProbeDown;
     }
 
     void Landed()

@@ -61,6 +61,12 @@ public sealed partial class FirstPersonPlayer : Component, IScriptPlayer
     /// <summary>Where the shoulder view sits behind the head.</summary>
     public Vector3 ShoulderOffset = new(0.55f, 0.3f, -2.8f);
 
+    /// <summary>Where the water stands; with it, the player does not walk out deeper than <see cref="MaxWadeDepth"/>.</summary>
+    public IWaterLevel? Water;
+
+    /// <summary>The deepest water over the feet, in metres, that the player walks into: about chest high.</summary>
+    public float MaxWadeDepth = 1.2f;
+
     public bool RegenerateHealth;
     public float RegenerationDelay = 5f;
     public float RegenerationRate = 10f;

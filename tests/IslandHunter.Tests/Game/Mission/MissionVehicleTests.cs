@@ -282,4 +282,40 @@ public sealed class MissionVehicleTests : IDisposable
         Assert.True(Vector3.Distance(w.Player.Position, v.Position) < 2f);
         Assert.Equal(4, Door.controller.vehicle.GroundedWheels);
     }
+
+    /// <summary>Open sea at least 1.5 m deep, out from the island west of <paramref name="from"/> and clear of the boat.</summary>
+    static Vector3 DeepSea(Vector3 from)
+    {
+        for (float x = from.X; x > from.X - 300f; x -= 2f)
+            if (Physics.GroundHeight(x, from.Z + 25f, out float h, out _) && h < 2f - 1.5f) return new Vector3(x - 6f, h, from.Z + 25f);
+        throw new InvalidOperationException($"no deep sea west of {from}");
+    }
+
+    [Fact]
+    public void DrivenIntoTheSea_ItSplashes_TheHudSaysSo_AndItIsBackOnDryGroundWithItsDriverWithinThreeSeconds()
+    {
+        using var w = Started();
+        w.CountSounds();
+        GetIn(w);
+        var c = Door.controller;
+        var word = Ui(w, "Water");
+        Assert.False(word.ActiveInTree);
+
+        var sea = DeepSea(c.Node.Position);
+        w.Player.Teleport(sea, sea + new Vector3(-10f, 1.6f, 0));
+        Assert.True(w.RunUntil(() => c.InWater, 1f), $"not in the water at {c.Node.Position}");
+        w.Step();
+        Assert.True(word.ActiveInTree);
+        Assert.Equal(VehicleHud.InTheWater, word.GetComponent<IslandHunter.Platform.Ui.Label>()!.Text);
+        Assert.Equal(1, w.Sounds("vehicle-splash"));
+
+        Assert.True(w.RunUntil(() => !c.InWater, 3f), $"still in the water at {c.Node.Position}");
+        w.Step(30);
+        Assert.False(word.ActiveInTree);
+        Assert.Equal(1, c.Resets);
+        Assert.True(Door.Driving);
+        Assert.True(c.Node.Position.Y - c.model.CentreOfMass > 2f && c.vehicle.GroundedWheels == 4, $"at {c.Node.Position}, {c.vehicle.GroundedWheels} wheels down");
+        Assert.True(Vector3.Distance(w.Player.Position, c.Node.Position) < 2f, $"the driver at {w.Player.Position}, the vehicle at {c.Node.Position}");
+        Assert.Equal(0, w.Sounds("level-fail"));
+    }
 }
