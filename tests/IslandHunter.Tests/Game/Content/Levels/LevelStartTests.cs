@@ -1,3 +1,5 @@
+using IslandHunter.Game.Content.Levels;
+using IslandHunter.Game.Content.Menus;
 using IslandHunter.Game.Core;
 using IslandHunter.Game.Mission;
 using IslandHunter.Platform.Rendering;
@@ -15,11 +17,18 @@ public sealed class LevelStartTests : IDisposable
         BlobShadow.Ground = null;
     }
 
+    public static TheoryData<int, int, int> EveryLevel()
+    {
+        var data = new TheoryData<int, int, int>();
+        for (int e = 0; e < GameConstants.scenes.Length; e++)
+            for (int m = 0; m < GameplayScene.Modes; m++)
+                for (int l = 0; l < GameplayScene.LevelsPerMode; l++) data.Add(e, m, l);
+        return data;
+    }
+
     [Theory]
-    [InlineData(0, 0, 0)]
-    [InlineData(0, 2, 7)]
-    [InlineData(1, 1, 3)]
-    public void TouchToStart_SwitchesOnTheChosenLevelOnly_AndPutsThePlayerOnItsStart(int episode, int mode, int level)
+    [MemberData(nameof(EveryLevel))]
+    public void TouchToStart_SwitchesOnTheChosenLevelOnly_PutsThePlayerOnItsStart_AndTheHudShowsItsTimeAndCount(int episode, int mode, int level)
     {
         using var w = new MenuWorld();
         UserData.currentEpisode = episode;
@@ -31,6 +40,7 @@ public sealed class LevelStartTests : IDisposable
         UserData.currentMode = mode;
         UserData.currentLevel = level;
         var loading = w.Menus.loading.GetComponent<LoadingScene>()!;
+        loading.SetData();
         loading.LoadGamePlayScene();
 
         Assert.True(w.RunUntil(() => loading.TouchToStartLabel.Active, 10), "the scene did not load");
@@ -46,6 +56,10 @@ public sealed class LevelStartTests : IDisposable
         // The player's own controller settles it on the ground: its round foot rests a little higher on a slope.
         var start = chosen.startingPosition.Position; var at = GameStartManager.Player!.Position;
         Assert.True(System.Numerics.Vector2.Distance(new(start.X, start.Z), new(at.X, at.Z)) < 0.1f && MathF.Abs(at.Y - start.Y) < 0.25f, $"the player is at {at}, its start at {start}");
+        var record = ModesFile.Load().Modes[mode].Levels[level];
+        Assert.Equal(record.TimeForLevel.ToString(), w.Menus.gameplayui.FindDeep("timeLbl")!.GetComponent<IslandHunter.Platform.Ui.Label>()!.Text);
+        Assert.Equal(record.Type == Enums.LevelType.DESTINATION ? "0" : "0/" + record.TotalAnimals,
+            w.Menus.gameplayui.FindDeep("killedLbl")!.GetComponent<IslandHunter.Platform.Ui.Label>()!.Text);
         Assert.DoesNotContain(w.World.Errors, e => e.Contains("levels.json"));
     }
 }
