@@ -65,6 +65,23 @@ public sealed class FrameReport
         if (inWindow == SampleEvery) Sample();
     }
 
+    /// <summary>
+    /// Counting starts again with the next frame, with no warm-up: a script calls it once the part of the run it
+    /// measures begins (a mission in play rather than the menus and the loading before it).
+    /// </summary>
+    public void Restart()
+    {
+        frameMs.Clear();
+        updateMs.Clear();
+        renderMs.Clear();
+        drawCalls.Clear();
+        triangles.Clear();
+        timeline.Clear();
+        inWindow = 0;
+        Seen = Math.Max(Seen, WarmUpFrames);
+        allocatedAtWarmUp = allocatedAtSample = GC.GetAllocatedBytesForCurrentThread();
+    }
+
     void Sample()
     {
         Array.Sort(window);

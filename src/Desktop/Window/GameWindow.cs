@@ -25,6 +25,7 @@ public sealed class GameWindow : IScriptHost
     readonly DesktopInput input = new();
     readonly CursorShape cursor = new();
     readonly StartupTimes startup;
+    readonly FrameReport report = new();
     RaylibRenderer? renderer;
 
     public GameWindow(Engine engine, CommandLine options, DataFolder folder, StartupTimes? startup = null)
@@ -78,10 +79,8 @@ public sealed class GameWindow : IScriptHost
         input.Poll(IslandHunter.Platform.Input.Input.State, 0);
         engine.SceneManager.Load(startScene);
 
-        var report = new FrameReport();
         var frameWatch = new Stopwatch();
         int frames = 0;
-        long allocatedAtWarmUp = 0;
         while (!engine.QuitRequested && !Raylib.WindowShouldClose() && (options.Frames is null || frames < options.Frames))
         {
             frameWatch.Restart();
@@ -95,15 +94,12 @@ public sealed class GameWindow : IScriptHost
             if (frames == 1) DesktopHost.LogStartup(startup);
             double total = frameWatch.Elapsed.TotalMilliseconds;
             report.Add(total, total - renderer.RenderMs, renderer.RenderMs, renderer.DrawCalls, renderer.Triangles);
-            if (frames == FrameReport.WarmUpFrames) allocatedAtWarmUp = GC.GetAllocatedBytesForCurrentThread();
             if (script is { Finished: true }) break;
         }
         if (options.Screenshot is { } shot) CaptureNow(shot);
         if (options.Report is { } file)
         {
             report.StartupMs = startup.TotalMs;
-            long bytes = GC.GetAllocatedBytesForCurrentThread() - allocatedAtWarmUp;
-            Log.Info($"frame report: {bytes} bytes allocated in {report.Counted} counted frames");
             WriteReport(report, file);
         }
         return script?.EndOfRun(frames) ?? 0;
@@ -142,6 +138,13 @@ public sealed class GameWindow : IScriptHost
         renderer.Render(engine);
         engine.RunGuiPass();
         renderer.Present(engine);
+    }
+
+    public bool RestartReport()
+    {
+        if (options.Report is null) return false;
+        report.Restart();
+        return true;
     }
 
     static void WriteReport(FrameReport report, string file)

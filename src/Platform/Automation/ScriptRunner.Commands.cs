@@ -65,6 +65,9 @@ public sealed partial class ScriptRunner
                 framesLeft = 1;
                 pending = Pending.Frames;
                 return true;
+            case "report-start":
+                if (Host is null || !Host.RestartReport()) Log.Warning($"{SourceName}: report-start skipped: no frame report is kept");
+                return true;
             case "dump":
                 if (rest.Length == 0) { error = "needs a file name"; return false; }
                 WriteDump(rest);

@@ -18,7 +18,8 @@ namespace IslandHunter.Platform.Automation;
 /// pixels), <c>aim-at PATH</c>, <c>teleport PATH</c>, <c>wait-for PATH active|inactive SECONDS</c>,
 /// <c>expect PATH active|inactive</c>, <c>expect-label PATH TEXT</c>,
 /// <c>expect-value PATH NUMBER</c>, <c>seed N</c> (the engine's random ranges start again from seed N; a script
-/// starts from <see cref="StartSeed"/>), <c>screenshot FILE</c>, <c>dump FILE</c>, <c>quit</c>. Points are in design
+/// starts from <see cref="StartSeed"/>), <c>report-start</c> (the frame report counts from the next frame),
+/// <c>screenshot FILE</c>, <c>dump FILE</c>, <c>quit</c>. Points are in design
 /// pixels of the 1280x720 layout from its top-left corner. A PATH is a node name, or names joined by "/", each
 /// found at any depth below the node before. Commands run one after the other in the same frame until one
 /// waits; each pointer or key command lets one frame pass so the game sees it before the next command.

@@ -73,6 +73,22 @@ public sealed class DesktopPiecesTests
         Assert.Equal(110, json.GetProperty("triangles").GetDouble());
     }
 
+    [Theory]
+    [InlineData(30)]
+    [InlineData(700)]
+    public void FrameReport_Restart_CountsOnlyTheFramesAfterIt_WithoutAWarmUp(int before)
+    {
+        var report = new FrameReport();
+        for (int i = 0; i < before; i++) report.Add(1000, 1000, 1000, 1000, 1000);
+        report.Restart();
+        for (int i = 1; i <= 5; i++) report.Add(i, i, i, i, i);
+
+        var json = System.Text.Json.JsonDocument.Parse(report.ToJson()).RootElement;
+        Assert.Equal(5, json.GetProperty("frames").GetInt32());
+        Assert.Equal(5, json.GetProperty("frameMsMax").GetDouble());
+        Assert.Equal(0, json.GetProperty("timeline").GetArrayLength());
+    }
+
     [Fact]
     public void FrameReport_Timeline_GivesAPointEvery600CountedFrames()
     {

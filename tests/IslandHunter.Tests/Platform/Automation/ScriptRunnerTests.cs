@@ -45,6 +45,8 @@ public class ScriptRunnerTests
             Shots.Add((file, w.Engine.Clock.FrameCount));
             return true;
         }
+
+        public bool RestartReport() => false;
     }
 
     [Fact]
