@@ -17,7 +17,7 @@ public sealed partial class ClipPlayer : Component
 {
     readonly Dictionary<string, AnimationClip> clips = new();
     readonly Dictionary<AnimationClip, int[]> bindings = new();
-    readonly Dictionary<string, List<ClipStateHook>> hooks = new();
+    readonly Dictionary<string, List<ClipStateHook>> stateHooks = new();
     readonly HashSet<string> reported = new();
     readonly List<ClipState> states = new();
     readonly List<ClipState> spare = new();
@@ -42,7 +42,7 @@ public sealed partial class ClipPlayer : Component
     /// <summary>Runs <paramref name="hook"/> when the clip named <paramref name="clip"/> begins and ends.</summary>
     public void AddHook(string clip, ClipStateHook hook)
     {
-        if (!hooks.TryGetValue(clip, out var list)) hooks[clip] = list = new List<ClipStateHook>(1);
+        if (!stateHooks.TryGetValue(clip, out var list)) stateHooks[clip] = list = new List<ClipStateHook>(1);
         list.Add(hook);
     }
 
@@ -125,7 +125,7 @@ public sealed partial class ClipPlayer : Component
         s.Reset(clip, weight);
         s.Binding = Bind(clip);
         states.Add(s);
-        if (hooks.TryGetValue(clip.Name, out var list)) for (int i = 0; i < list.Count; i++) list[i].OnStateEnter(this, clip);
+        if (stateHooks.TryGetValue(clip.Name, out var list)) for (int i = 0; i < list.Count; i++) list[i].OnStateEnter(this, clip);
         return s;
     }
 
@@ -134,7 +134,7 @@ public sealed partial class ClipPlayer : Component
         var s = states[index];
         states.RemoveAt(index);
         spare.Add(s);
-        if (hooks.TryGetValue(s.Clip.Name, out var list)) for (int i = 0; i < list.Count; i++) list[i].OnStateExit(this, s.Clip);
+        if (stateHooks.TryGetValue(s.Clip.Name, out var list)) for (int i = 0; i < list.Count; i++) list[i].OnStateExit(this, s.Clip);
     }
 
     protected internal override void OnActivate() => AnimationSystem.For(Engine).Add(this);

@@ -39,7 +39,7 @@ public sealed class DesktopPiecesTests
         var marker = Path.Combine(Path.GetTempPath(), "ih-opener-" + Guid.NewGuid().ToString("N"));
         var opener = marker + ".sh";
         File.WriteAllText(opener, $"#!/bin/sh\nprintf '%s' \"$@\" > '{marker}'\n");
-        File.SetUnixFileMode(opener, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(opener, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
         try
         {
             Assert.Equal(opened, new DesktopServices { Opener = opener }.TryOpen(url));

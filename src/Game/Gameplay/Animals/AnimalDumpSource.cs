@@ -31,7 +31,7 @@ public static class AnimalDumpSource
             list.Add(new SortedDictionary<string, object?>(StringComparer.Ordinal)
             {
                 ["name"] = node.Name,
-                ["species"] = enemy.GetComponent<AnimalSpecies>()?.Name ?? node.Name,
+                ["species"] = enemy.GetComponent<AnimalSpecies>()?.Species ?? node.Name,
                 ["hp"] = enemy.GetComponent<DamageManager>()?.hp,
                 ["position"] = new[] { p.X, p.Y, p.Z },
                 ["dead"] = enemy.IsDead,

@@ -5,5 +5,5 @@ namespace IslandHunter.Game.Gameplay.Animals;
 /// <summary>Which species an animal node is ("deer"), for the map's colours, the calls and the automation dump.</summary>
 public class AnimalSpecies : Component
 {
-    public string Name = "";
+    public string Species = "";
 }

@@ -137,7 +137,7 @@ public class FeedbackTests
         Assert.All(stars, s => Assert.True(s.GetComponent<Sprite>()!.LaidOutFrame == w.World.Engine.Clock.FrameCount));
         Assert.True(name.LocalScale.X > 1.05f);
         w.World.Run(UnlockFlourish.Seconds);
-        Assert.Empty(w.Menus.effects.Children.Where(c => c.IsAlive && c.Name == "FlourishStar"));
+        Assert.DoesNotContain(w.Menus.effects.Children, c => c.IsAlive && c.Name == "FlourishStar");
         Assert.Equal(Vector3.One, name.LocalScale);
     }
 

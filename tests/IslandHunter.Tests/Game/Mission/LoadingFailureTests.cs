@@ -37,6 +37,6 @@ public class LoadingFailureTests
 
         Assert.False(w.Menus.loading.Active);
         Assert.True(w.RunUntil(() => w.Menus.vehiclemenu.Active && !w.Menus.loadingmenu.Active, 3));
-        Assert.Empty(w.StackNames().Where(n => n == "loading"));
+        Assert.DoesNotContain("loading", w.StackNames());
     }
 }
