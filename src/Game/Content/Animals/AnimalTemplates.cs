@@ -81,7 +81,7 @@ public static class AnimalTemplates
         });
         enemy.colds = AddHitColliders(root, rig);
         root.AddComponent(new DamageManager { hp = entry.Hp, Score = entry.Score, deadbody = DeadBodies(species, entry.DeadBodyParts) });
-        root.AddComponent(new AnimalSpecies { Species = species });
+        root.AddComponent(new AnimalKind { Kind = species });
         root.AddComponent<AudioSource>();
         root.AddComponent(new AnimalVoice { call = AnimalCalls.For(species), everyMin = entry.CallEveryMin, everyMax = entry.CallEveryMax });
         root.AddComponent(new BlobShadow { Radius = rig.ShadowRadius, Opacity = 0.4f });

@@ -31,7 +31,7 @@ public static class AnimalDumpSource
             list.Add(new SortedDictionary<string, object?>(StringComparer.Ordinal)
             {
                 ["name"] = node.Name,
-                ["species"] = enemy.GetComponent<AnimalSpecies>()?.Species ?? node.Name,
+                ["species"] = enemy.GetComponent<AnimalKind>()?.Kind ?? node.Name,
                 ["hp"] = enemy.GetComponent<DamageManager>()?.hp,
                 ["position"] = new[] { p.X, p.Y, p.Z },
                 ["dead"] = enemy.IsDead,

@@ -3,7 +3,7 @@ using IslandHunter.Platform.Scene;
 namespace IslandHunter.Game.Gameplay.Animals;
 
 /// <summary>Which species an animal node is ("deer"), for the map's colours, the calls and the automation dump.</summary>
-public class AnimalSpecies : Component
+public class AnimalKind : Component
 {
-    public string Species = "";
+    public string Kind = "";
 }
