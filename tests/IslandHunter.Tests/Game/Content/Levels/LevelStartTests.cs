@@ -61,5 +61,7 @@ public sealed class LevelStartTests : IDisposable
         Assert.Equal(record.Type == Enums.LevelType.DESTINATION ? "0" : "0/" + record.TotalAnimals,
             w.Menus.gameplayui.FindDeep("killedLbl")!.GetComponent<IslandHunter.Platform.Ui.Label>()!.Text);
         Assert.DoesNotContain(w.World.Errors, e => e.Contains("levels.json"));
+        var crowded = w.World.LogLines.FirstOrDefault(l => l.Text.Contains("no clear place")).Text;
+        Assert.True(crowded is null, crowded);
     }
 }
