@@ -74,13 +74,13 @@ public static class GameplayHudBuilder
     {
         var label = UiKit.Words(row, name, text, MenuTheme.Small, MenuTheme.Gold);
         label.Node.GetComponent<LayoutItem>()!.MinWidth = 74;
-        Outlined(label);
+        OnPlate(label);
         label.Bold = true;
     }
 
     static Label Value(Node row, string name, string text, float minWidth)
     {
-        var label = Outlined(UiKit.Words(row, name, text, MenuTheme.Heading - 4, MenuTheme.Cream, TextAlign.Left));
+        var label = OnPlate(UiKit.Words(row, name, text, MenuTheme.Heading - 4, MenuTheme.Cream, TextAlign.Left));
         label.Bold = true;
         label.Node.GetComponent<LayoutItem>()!.MinWidth = minWidth;
         return label;
@@ -118,10 +118,14 @@ public static class GameplayHudBuilder
         box.Active = false;
     }
 
-    static Label Outlined(Label label)
+    /// <summary>
+    /// The readouts sit on the dark mission plate, which already sets them off from the island: a shadow is
+    /// enough, where an outline would draw every text many times over in each frame.
+    /// </summary>
+    static Label OnPlate(Label label)
     {
-        label.Outline = true;
-        label.Shadow = false;
+        label.Outline = false;
+        label.Shadow = true;
         label.EffectColor = new Color(0, 0, 0, 0.85f);
         label.MinScreenSize = 16;
         return label;

@@ -114,10 +114,11 @@ public static class ShooterHudBuilder
     {
         var holder = UiKit.Child(panel, "GunReadout");
         var plate = UiKit.Box(holder, "Plate", -110, 14, 250, 76, Plate, Anchor.Bottom, depth: 14);
-        var name = Outlined(UiKit.Text(plate.Node, "GunName", "", 21, 0, 18, 236, Cream, depth: 1));
-        var ammo = Outlined(UiKit.Text(plate.Node, "Ammo", "", 36, -60, -13, 110, Cream, align: TextAlign.Right, depth: 1));
+        // On the dark plate a shadow sets the texts off; an outline would draw each of them many times a frame.
+        var name = Shadowed(UiKit.Text(plate.Node, "GunName", "", 21, 0, 18, 236, Cream, depth: 1));
+        var ammo = Shadowed(UiKit.Text(plate.Node, "Ammo", "", 36, -60, -13, 110, Cream, align: TextAlign.Right, depth: 1));
         ammo.Bold = true;
-        var reserve = Outlined(UiKit.Text(plate.Node, "Reserve", "", 24, 62, -15, 110, Cream, align: TextAlign.Left, depth: 1));
+        var reserve = Shadowed(UiKit.Text(plate.Node, "Reserve", "", 24, 62, -15, 110, Cream, align: TextAlign.Left, depth: 1));
         holder.AddComponent(new GunReadout { GunName = name, Ammo = ammo, Reserve = reserve, Plate = plate.Node });
         return holder;
     }
@@ -192,6 +193,14 @@ public static class ShooterHudBuilder
     {
         label.Outline = true;
         label.Shadow = false;
+        label.EffectColor = new Color(0, 0, 0, 0.85f);
+        return label;
+    }
+
+    static Label Shadowed(Label label)
+    {
+        label.Outline = false;
+        label.Shadow = true;
         label.EffectColor = new Color(0, 0, 0, 0.85f);
         return label;
     }
