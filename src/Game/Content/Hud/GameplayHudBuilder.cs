@@ -118,16 +118,10 @@ public static class GameplayHudBuilder
         box.Active = false;
     }
 
-    /// <summary>
-    /// The readouts sit on the dark mission plate, which already sets them off from the island: a shadow is
-    /// enough, where an outline would draw every text many times over in each frame.
-    /// </summary>
+    /// <summary>A readout on the dark mission plate, never drawn below a readable size.</summary>
     static Label OnPlate(Label label)
     {
-        label.Outline = false;
-        label.Shadow = true;
-        label.EffectColor = new Color(0, 0, 0, 0.85f);
-        label.MinScreenSize = 16;
+        HudText.OnPlate(label).MinScreenSize = 16;
         return label;
     }
 }

@@ -50,7 +50,7 @@ public static class ShooterHudBuilder
         crosshair.AddComponent<CrosshairView>();
         var marker = UiKit.Image(widgets, "HitMarker", ShooterHudArt.HitMarker, 0, 0, 44, 44, Color.Clear, depth: 11).Node;
         marker.AddComponent(new HitMarkerView { Audio = audio, HitSound = GunSounds.HitTick, KillSound = GunSounds.KillTick });
-        var score = Outlined(UiKit.Text(widgets, "ScoreText", "", 30, 0, 120, 700, Gold, depth: 12));
+        var score = HudText.Outlined(UiKit.Text(widgets, "ScoreText", "", 30, 0, 120, 700, Gold, depth: 12));
         score.Bold = true;
         score.Node.AddComponent<ScoreTextView>();
         var readout = Readout(widgets);
@@ -114,11 +114,10 @@ public static class ShooterHudBuilder
     {
         var holder = UiKit.Child(panel, "GunReadout");
         var plate = UiKit.Box(holder, "Plate", -110, 14, 250, 76, Plate, Anchor.Bottom, depth: 14);
-        // On the dark plate a shadow sets the texts off; an outline would draw each of them many times a frame.
-        var name = Shadowed(UiKit.Text(plate.Node, "GunName", "", 21, 0, 18, 236, Cream, depth: 1));
-        var ammo = Shadowed(UiKit.Text(plate.Node, "Ammo", "", 36, -60, -13, 110, Cream, align: TextAlign.Right, depth: 1));
+        var name = HudText.OnPlate(UiKit.Text(plate.Node, "GunName", "", 21, 0, 18, 236, Cream, depth: 1));
+        var ammo = HudText.OnPlate(UiKit.Text(plate.Node, "Ammo", "", 36, -60, -13, 110, Cream, align: TextAlign.Right, depth: 1));
         ammo.Bold = true;
-        var reserve = Shadowed(UiKit.Text(plate.Node, "Reserve", "", 24, 62, -15, 110, Cream, align: TextAlign.Left, depth: 1));
+        var reserve = HudText.OnPlate(UiKit.Text(plate.Node, "Reserve", "", 24, 62, -15, 110, Cream, align: TextAlign.Left, depth: 1));
         holder.AddComponent(new GunReadout { GunName = name, Ammo = ammo, Reserve = reserve, Plate = plate.Node });
         return holder;
     }
@@ -157,7 +156,7 @@ public static class ShooterHudBuilder
         slider.Depth = 22;
         slider.OnChange.Add(new UiEvent(sniper, nameof(SniperHudInput.OnZoomSliderChange)));
         sniper.zoomSlider = slider;
-        Outlined(UiKit.Text(slider.Node, "Caption", "ZOOM", 20, 0, 30, 200, Cream, depth: 4));
+        HudText.Outlined(UiKit.Text(slider.Node, "Caption", "ZOOM", 20, 0, 30, 200, Cream, depth: 4));
         Tap(group, "ZoomOut", ShooterHudArt.Minus, -280, 100, 64, sniper, nameof(SniperHudInput.Zooming), Anchor.Right);
         var meterHolder = UiKit.Child(group, "BreathMeter");
         var meter = UiKit.Bar(meterHolder, "Bar", 0, -205, 240, 14, Gold, depth: 12);
@@ -189,19 +188,5 @@ public static class ShooterHudBuilder
         return image.Node;
     }
 
-    static Label Outlined(Label label)
-    {
-        label.Outline = true;
-        label.Shadow = false;
-        label.EffectColor = new Color(0, 0, 0, 0.85f);
-        return label;
-    }
 
-    static Label Shadowed(Label label)
-    {
-        label.Outline = false;
-        label.Shadow = true;
-        label.EffectColor = new Color(0, 0, 0, 0.85f);
-        return label;
-    }
 }
