@@ -5,7 +5,8 @@ using IslandHunter.Platform.Storage;
 namespace IslandHunter.Tests.Support;
 
 /// <summary>
-/// A headless engine for one test, with a test clock: <see cref="Step"/> runs frames of a fixed length.
+/// A headless engine for one test, with a test clock: <see cref="Step"/> runs frames of a fixed length, and
+/// random ranges seeded alike in every run.
 /// Captures log lines; disposing it tears the engine down and deletes its temporary data folder.
 /// </summary>
 public sealed class TestWorld : IDisposable
@@ -27,6 +28,8 @@ public sealed class TestWorld : IDisposable
         onLine = (l, t) => { lock (lines) lines.Add((l, t)); };
         Log.LineWritten += onLine;
         Engine = new Engine(DataPath is null ? new Preferences(null) : new Preferences(Path.Combine(DataPath, Preferences.FileName)));
+        // The same random draws in every run, so a test that fails once fails again when it is run again.
+        Engine.Random.Seed(1);
     }
 
     public Engine Engine { get; }

@@ -92,6 +92,8 @@ public class AnimalTemplatesTests
         var animal = AnimalTemplates.Get(species)!.Spawn(new Vector3(0, 0.05f, 0), Quaternion.Identity);
         var damage = animal.GetComponent<DamageManager>()!;
         damage.hp = 10000;
+        // Standing still, side on to the shots: a wander that happens to turn it would put the body before the head.
+        animal.GetComponent<Enemy>()!.Enabled = false;
         w.Step(3);
         Physics.SyncTransforms();
 
