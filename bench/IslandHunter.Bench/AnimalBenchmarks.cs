@@ -4,10 +4,10 @@ using IslandHunter.Game.Content.Animals;
 using IslandHunter.Game.Content.Art;
 using IslandHunter.Game.Gameplay.Animals;
 using IslandHunter.Platform.Animation;
-using IslandHunter.Platform.Diagnostics;
+using IslandHunter.Platform.Core;
+using IslandHunter.Platform.Geometry;
 using IslandHunter.Platform.Physics;
-using IslandHunter.Platform.Rendering;
-using IslandHunter.Platform.Scene;
+using Random = System.Random;
 
 namespace IslandHunter.Bench;
 

@@ -3,9 +3,8 @@ using BenchmarkDotNet.Attributes;
 using IslandHunter.Game.Content.Hud;
 using IslandHunter.Game.Controls;
 using IslandHunter.Game.Core;
-using IslandHunter.Platform.Diagnostics;
+using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Input;
-using IslandHunter.Platform.Scene;
 using IslandHunter.Platform.Ui;
 
 namespace IslandHunter.Bench;

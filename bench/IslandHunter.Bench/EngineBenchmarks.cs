@@ -1,6 +1,5 @@
 using BenchmarkDotNet.Attributes;
-using IslandHunter.Platform.Diagnostics;
-using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Core;
 
 namespace IslandHunter.Bench;
 

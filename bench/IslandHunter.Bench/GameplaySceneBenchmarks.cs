@@ -3,9 +3,8 @@ using IslandHunter.Game.Content;
 using IslandHunter.Game.Content.Art;
 using IslandHunter.Game.Content.Levels;
 using IslandHunter.Platform.Audio;
+using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Physics;
-using IslandHunter.Platform.Rendering;
-using IslandHunter.Platform.Scene;
 
 namespace IslandHunter.Bench;
 

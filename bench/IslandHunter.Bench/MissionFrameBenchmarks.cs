@@ -5,8 +5,7 @@ using IslandHunter.Game.Gameplay;
 using IslandHunter.Game.Menus;
 using IslandHunter.Game.Mission;
 using IslandHunter.Platform.Audio;
-using IslandHunter.Platform.Diagnostics;
-using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Storage;
 
 namespace IslandHunter.Bench;

@@ -1,9 +1,9 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using IslandHunter.Game.Content.Art;
-using IslandHunter.Platform.Diagnostics;
+using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Physics;
-using IslandHunter.Platform.Scene;
+using Random = System.Random;
 
 namespace IslandHunter.Bench;
 
@@ -65,7 +65,7 @@ public class PhysicsBenchmarks
         for (int i = 0; i < 20; i++) dropWorld.Step(0.02f);
     }
 
-    static Vector3 Inland(IslandHunter.Platform.Rendering.HeightField field, Random rng)
+    static Vector3 Inland(IslandHunter.Platform.Geometry.HeightField field, Random rng)
     {
         while (true)
         {

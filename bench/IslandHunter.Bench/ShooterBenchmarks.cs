@@ -2,9 +2,8 @@ using BenchmarkDotNet.Attributes;
 using IslandHunter.Game.Content;
 using IslandHunter.Game.Content.ShootingRange;
 using IslandHunter.Game.Content.Weapons;
-using IslandHunter.Platform.Diagnostics;
+using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Kits.Shooter;
-using IslandHunter.Platform.Scene;
 
 namespace IslandHunter.Bench;
 

@@ -2,7 +2,7 @@ using BenchmarkDotNet.Attributes;
 using IslandHunter.Game.Content.Menus;
 using IslandHunter.Game.Content.UiArt;
 using IslandHunter.Game.Core;
-using IslandHunter.Platform.Diagnostics;
+using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Storage;
 
 namespace IslandHunter.Bench;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using IslandHunter.Platform.Diagnostics;
-using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Tweening;
 
 namespace IslandHunter.Bench;

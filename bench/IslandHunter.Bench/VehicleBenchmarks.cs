@@ -3,10 +3,9 @@ using IslandHunter.Game.Content.DrivingLab;
 using IslandHunter.Game.Content.Vehicles;
 using IslandHunter.Game.Controls;
 using IslandHunter.Game.Gameplay.Vehicles;
-using IslandHunter.Platform.Diagnostics;
+using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Physics;
 using IslandHunter.Platform.Physics.Vehicles;
-using IslandHunter.Platform.Scene;
 
 namespace IslandHunter.Bench;
 

@@ -2,9 +2,8 @@ using BenchmarkDotNet.Attributes;
 using IslandHunter.Desktop.Rendering;
 using IslandHunter.Game.Content;
 using IslandHunter.Game.Core;
-using IslandHunter.Platform.Diagnostics;
+using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Rendering;
-using IslandHunter.Platform.Scene;
 
 namespace IslandHunter.Bench;
 

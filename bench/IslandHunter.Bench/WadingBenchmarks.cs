@@ -1,10 +1,9 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using IslandHunter.Platform.Diagnostics;
+using IslandHunter.Platform.Core;
+using IslandHunter.Platform.Geometry;
 using IslandHunter.Platform.Kits.Shooter;
 using IslandHunter.Platform.Physics;
-using IslandHunter.Platform.Rendering;
-using IslandHunter.Platform.Scene;
 
 namespace IslandHunter.Bench;
 

@@ -4,8 +4,7 @@ using IslandHunter.Game.Content;
 using IslandHunter.Game.Core;
 using IslandHunter.Platform.Audio;
 using IslandHunter.Platform.Automation;
-using IslandHunter.Platform.Diagnostics;
-using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Storage;
 
 namespace IslandHunter.Desktop;

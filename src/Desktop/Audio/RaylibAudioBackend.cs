@@ -1,5 +1,5 @@
 using IslandHunter.Platform.Audio;
-using IslandHunter.Platform.Diagnostics;
+using IslandHunter.Platform.Core;
 using Raylib_cs;
 
 namespace IslandHunter.Desktop.Audio;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using IslandHunter.Platform.Diagnostics;
+using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Input;
 using Raylib_cs;
 

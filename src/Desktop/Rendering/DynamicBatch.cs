@@ -39,10 +39,10 @@ internal sealed unsafe class DynamicBatch : IDisposable
 
     public bool IsEmpty => vertices == 0;
 
-    public static bool Fits(IslandHunter.Platform.Rendering.Mesh m) => m.VertexCount <= MaxMeshVertices;
+    public static bool Fits(IslandHunter.Platform.Geometry.Mesh m) => m.VertexCount <= MaxMeshVertices;
 
     /// <summary>Appends <paramref name="m"/> (the renderer's mesh or its stand-in) at the renderer's world pose; false when the batch is full.</summary>
-    public bool TryAdd(MeshRenderer r, IslandHunter.Platform.Rendering.Mesh m)
+    public bool TryAdd(MeshRenderer r, IslandHunter.Platform.Geometry.Mesh m)
     {
         int n = m.VertexCount, ni = m.Indices.Count;
         if (vertices + n > Capacity || indices + ni > IndexCapacity) return false;
@@ -57,7 +57,7 @@ internal sealed unsafe class DynamicBatch : IDisposable
             gpu.Vertices[v * 3] = p.X; gpu.Vertices[v * 3 + 1] = p.Y; gpu.Vertices[v * 3 + 2] = p.Z;
             var q = Vector3.Normalize(Vector3.TransformNormal(i < nrm.Count ? nrm[i] : Vector3.UnitY, normalMatrix));
             gpu.Normals[v * 3] = q.X; gpu.Normals[v * 3 + 1] = q.Y; gpu.Normals[v * 3 + 2] = q.Z;
-            var c = i < col.Count ? col[i] : IslandHunter.Platform.Rendering.Color.White;
+            var c = i < col.Count ? col[i] : IslandHunter.Platform.Geometry.Color.White;
             gpu.Colors[v * 4] = B(c.R); gpu.Colors[v * 4 + 1] = B(c.G); gpu.Colors[v * 4 + 2] = B(c.B); gpu.Colors[v * 4 + 3] = B(c.A);
             var uv = i < uvs.Count ? uvs[i] : default;
             gpu.TexCoords[v * 2] = uv.X; gpu.TexCoords[v * 2 + 1] = uv.Y;

@@ -1,7 +1,7 @@
 using System.Runtime.InteropServices;
-using IslandHunter.Platform.Diagnostics;
+using IslandHunter.Platform.Core;
 using Raylib_cs;
-using PMesh = IslandHunter.Platform.Rendering.Mesh;
+using PMesh = IslandHunter.Platform.Geometry.Mesh;
 
 namespace IslandHunter.Desktop.Rendering;
 
@@ -92,7 +92,7 @@ internal sealed unsafe class GpuMeshes : IDisposable
             dst.Vertices[i * 3] = p.X; dst.Vertices[i * 3 + 1] = p.Y; dst.Vertices[i * 3 + 2] = p.Z;
             var n = i < nrm.Count ? nrm[i] : System.Numerics.Vector3.UnitY;
             dst.Normals[i * 3] = n.X; dst.Normals[i * 3 + 1] = n.Y; dst.Normals[i * 3 + 2] = n.Z;
-            var c = i < col.Count ? col[i] : IslandHunter.Platform.Rendering.Color.White;
+            var c = i < col.Count ? col[i] : IslandHunter.Platform.Geometry.Color.White;
             dst.Colors[i * 4] = ToByte(c.R); dst.Colors[i * 4 + 1] = ToByte(c.G);
             dst.Colors[i * 4 + 2] = ToByte(c.B); dst.Colors[i * 4 + 3] = ToByte(c.A);
             if (indices)

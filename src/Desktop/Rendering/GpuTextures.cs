@@ -1,4 +1,4 @@
-using IslandHunter.Platform.Diagnostics;
+using IslandHunter.Platform.Core;
 using Raylib_cs;
 using PTexture = IslandHunter.Platform.Rendering.Texture;
 

@@ -1,7 +1,8 @@
 using System.Numerics;
+using IslandHunter.Platform.Geometry;
 using IslandHunter.Platform.Rendering;
 using Raylib_cs;
-using PColor = IslandHunter.Platform.Rendering.Color;
+using PColor = IslandHunter.Platform.Geometry.Color;
 using PMaterial = IslandHunter.Platform.Rendering.Material;
 
 namespace IslandHunter.Desktop.Rendering;
@@ -117,7 +118,7 @@ public sealed unsafe partial class RaylibRenderer
         batchCount = 0;
     }
 
-    void Batch(MeshRenderer mr, IslandHunter.Platform.Rendering.Mesh mesh, PMaterial mat)
+    void Batch(MeshRenderer mr, IslandHunter.Platform.Geometry.Mesh mesh, PMaterial mat)
     {
         DynamicBatch? batch = null;
         for (int i = 0; i < batchCount; i++)
@@ -143,7 +144,7 @@ public sealed unsafe partial class RaylibRenderer
         Triangles += tris;
     }
 
-    void DrawMesh(MeshRenderer mr, PMaterial mat, IslandHunter.Platform.Rendering.Mesh mesh)
+    void DrawMesh(MeshRenderer mr, PMaterial mat, IslandHunter.Platform.Geometry.Mesh mesh)
     {
         if (!meshes.TryGet(mesh, out var gpu)) return;
         Raylib.DrawMesh(gpu, BindMaterial(mat), GlMatrices.Model(mr.Node.LocalToWorld));

@@ -1,4 +1,5 @@
 using System.Numerics;
+using IslandHunter.Platform.Geometry;
 using IslandHunter.Platform.Rendering;
 using Raylib_cs;
 

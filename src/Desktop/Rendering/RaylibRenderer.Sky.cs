@@ -1,7 +1,7 @@
 using System.Numerics;
 using IslandHunter.Platform.Rendering;
 using Raylib_cs;
-using PColor = IslandHunter.Platform.Rendering.Color;
+using PColor = IslandHunter.Platform.Geometry.Color;
 
 namespace IslandHunter.Desktop.Rendering;
 
@@ -84,7 +84,7 @@ public sealed unsafe partial class RaylibRenderer
     void DrawClouds(Vector3 eye, float radius)
     {
         var clouds = Sky.Clouds;
-        float time = IslandHunter.Platform.Timing.Time.TimeSinceStart;
+        float time = IslandHunter.Platform.Core.Time.TimeSinceStart;
         Rlgl.SetTexture(Textures.Resolve(SoftTextures.Clouds, out _).Id);
         Rlgl.Begin(RlQuads);
         for (int i = 0; i < clouds.Length; i++)

@@ -1,13 +1,10 @@
 using System.Diagnostics;
-using System.Numerics;
 using IslandHunter.Desktop.Ui;
-using IslandHunter.Platform.Diagnostics;
+using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Rendering;
-using IslandHunter.Platform.Scene;
 using IslandHunter.Platform.Ui;
 using Raylib_cs;
-using PColor = IslandHunter.Platform.Rendering.Color;
-using PMaterial = IslandHunter.Platform.Rendering.Material;
+using PColor = IslandHunter.Platform.Geometry.Color;
 
 namespace IslandHunter.Desktop.Rendering;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
-using PColor = IslandHunter.Platform.Rendering.Color;
+using PColor = IslandHunter.Platform.Geometry.Color;
 
 namespace IslandHunter.Desktop.Rendering;
 

@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 using IslandHunter.Platform.Ui;
-using PColor = IslandHunter.Platform.Rendering.Color;
+using PColor = IslandHunter.Platform.Geometry.Color;
 using PTexture = IslandHunter.Platform.Rendering.Texture;
 
 namespace IslandHunter.Desktop.Rendering;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using IslandHunter.Platform.Geometry;
 using IslandHunter.Platform.Rendering;
 
 namespace IslandHunter.Desktop.Rendering;
@@ -51,7 +52,7 @@ internal static class ViewSignature
         h.Add(RenderSettings.CloudVersion); h.Add(RenderSettings.CloudColor); h.Add(RenderSettings.CloudShade);
         // Drifting clouds move a tenth of a degree at a time: the picture is redrawn at each such step.
         if (RenderSettings.CloudCover > 0 && RenderSettings.CloudDrift != 0)
-            h.Add((int)MathF.Floor(IslandHunter.Platform.Timing.Time.TimeSinceStart * RenderSettings.CloudDrift * 10f));
+            h.Add((int)MathF.Floor(IslandHunter.Platform.Core.Time.TimeSinceStart * RenderSettings.CloudDrift * 10f));
         h.Add(BlobShadow.Ground);
         if (world.Sun is { } sun) { h.Add(sun.Node.Rotation); h.Add(sun.Color); h.Add(sun.Intensity); }
         else h.Add(-1);
@@ -104,7 +105,7 @@ internal static class ViewSignature
         }
     }
 
-    static void AddPose(ref Hasher h, IslandHunter.Platform.Scene.Node node)
+    static void AddPose(ref Hasher h, IslandHunter.Platform.Core.Node node)
     {
         h.Add(node.Position); h.Add(node.Rotation); h.Add(node.LossyScale); h.Add(node.Layer);
     }

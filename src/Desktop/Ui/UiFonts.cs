@@ -1,5 +1,5 @@
 using System.Text;
-using IslandHunter.Platform.Diagnostics;
+using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Ui;
 using Raylib_cs;
 using static Raylib_cs.Raylib;

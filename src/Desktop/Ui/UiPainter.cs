@@ -1,10 +1,9 @@
 using System.Numerics;
-using IslandHunter.Platform.Diagnostics;
-using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Ui;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
-using PlatformColor = IslandHunter.Platform.Rendering.Color;
+using PlatformColor = IslandHunter.Platform.Geometry.Color;
 using PlatformTexture = IslandHunter.Platform.Rendering.Texture;
 
 namespace IslandHunter.Desktop.Ui;

@@ -1,7 +1,6 @@
 using System.ComponentModel;
 using System.Diagnostics;
-using IslandHunter.Platform.Diagnostics;
-using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Core;
 
 namespace IslandHunter.Desktop.Window;
 

@@ -1,4 +1,4 @@
-using IslandHunter.Platform.Rendering;
+using IslandHunter.Platform.Hosting;
 using Raylib_cs;
 
 namespace IslandHunter.Desktop.Window;

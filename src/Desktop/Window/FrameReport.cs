@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Text;
-using IslandHunter.Platform.Diagnostics;
+using IslandHunter.Platform.Core;
 
 namespace IslandHunter.Desktop.Window;
 

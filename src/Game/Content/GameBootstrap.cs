@@ -3,7 +3,7 @@ using IslandHunter.Game.Content.Menus;
 using IslandHunter.Game.Content.Sounds;
 using IslandHunter.Game.Content.UiArt;
 using IslandHunter.Game.Core;
-using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Core;
 
 namespace IslandHunter.Game.Content;
 

@@ -1,9 +1,11 @@
 using System.Numerics;
 using IslandHunter.Game.Content.Art;
 using IslandHunter.Game.Content.Sounds;
+using IslandHunter.Platform.Core;
+using IslandHunter.Platform.Geometry;
 using IslandHunter.Platform.Rendering;
-using IslandHunter.Platform.Scene;
 using IslandHunter.Platform.Ui;
+using Random = System.Random;
 
 namespace IslandHunter.Game.Content;
 

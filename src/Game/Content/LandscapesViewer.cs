@@ -1,8 +1,8 @@
 using System.Numerics;
 using IslandHunter.Game.Content.Art;
+using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Input;
 using IslandHunter.Platform.Rendering;
-using IslandHunter.Platform.Scene;
 using IslandHunter.Platform.Ui;
 
 namespace IslandHunter.Game.Content;

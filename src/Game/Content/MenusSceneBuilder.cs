@@ -1,4 +1,3 @@
-using IslandHunter.Platform.Rendering;
 using System.Numerics;
 using IslandHunter.Game.Content.Menus;
 using IslandHunter.Game.Content.Sounds;
@@ -8,7 +7,8 @@ using IslandHunter.Game.Menus;
 using IslandHunter.Game.Mission;
 using IslandHunter.Game.Services;
 using IslandHunter.Platform.Audio;
-using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Core;
+using IslandHunter.Platform.Rendering;
 using IslandHunter.Platform.Ui;
 
 namespace IslandHunter.Game.Content;

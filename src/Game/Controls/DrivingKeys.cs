@@ -1,5 +1,5 @@
+using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Input;
-using IslandHunter.Platform.Scene;
 using PlatformInput = IslandHunter.Platform.Input.Input;
 
 namespace IslandHunter.Game.Controls;

@@ -1,6 +1,5 @@
 using IslandHunter.Game.Core;
-using IslandHunter.Platform.Scene;
-using IslandHunter.Platform.Timing;
+using IslandHunter.Platform.Core;
 
 namespace IslandHunter.Game.Controls;
 

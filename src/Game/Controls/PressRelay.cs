@@ -1,4 +1,4 @@
-using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Ui;
 
 namespace IslandHunter.Game.Controls;

@@ -1,9 +1,8 @@
 using System.Numerics;
 using IslandHunter.Game.Core;
+using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Input;
 using IslandHunter.Platform.Kits.Shooter;
-using IslandHunter.Platform.Scene;
-using IslandHunter.Platform.Timing;
 using InputDevices = IslandHunter.Platform.Input.Input;
 
 namespace IslandHunter.Game.Controls;

@@ -1,6 +1,6 @@
 using IslandHunter.Platform.Automation;
+using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Kits.Shooter;
-using IslandHunter.Platform.Scene;
 
 namespace IslandHunter.Game.Controls;
 

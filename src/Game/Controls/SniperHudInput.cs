@@ -1,8 +1,6 @@
-using System.Numerics;
 using IslandHunter.Game.Core;
-using IslandHunter.Platform.Input;
+using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Kits.Shooter;
-using IslandHunter.Platform.Scene;
 using IslandHunter.Platform.Ui;
 
 namespace IslandHunter.Game.Controls;

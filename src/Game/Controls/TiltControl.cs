@@ -1,4 +1,4 @@
-using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Core;
 using PlatformInput = IslandHunter.Platform.Input.Input;
 
 namespace IslandHunter.Game.Controls;

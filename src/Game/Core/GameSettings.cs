@@ -1,5 +1,5 @@
 using System.Text.RegularExpressions;
-using IslandHunter.Platform.Diagnostics;
+using IslandHunter.Platform.Core;
 
 namespace IslandHunter.Game.Core;
 

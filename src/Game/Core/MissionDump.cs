@@ -1,7 +1,7 @@
 using IslandHunter.Game.Gameplay;
 using IslandHunter.Game.Menus;
 using IslandHunter.Game.Mission;
-using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Core;
 
 namespace IslandHunter.Game.Core;
 
@@ -28,7 +28,7 @@ public static class MissionDump
         map["levelType"] = manager?.currentLevel is { IsAlive: true } level ? Enums.NameOf(level.Type) : null;
         var hud = AllMenus.HasInstance ? AllMenus.Instance.gameplayui?.GetComponent<GameplayData>() : null;
         map["kills"] = hud?.DeadCount ?? 0;
-        map["timeScale"] = Engine.HasCurrent ? Platform.Timing.Time.TimeScale : 1f;
+        map["timeScale"] = Engine.HasCurrent ? Platform.Core.Time.TimeScale : 1f;
         return map;
     }
 }

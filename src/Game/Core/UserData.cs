@@ -1,4 +1,4 @@
-using IslandHunter.Platform.Diagnostics;
+using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Storage;
 
 namespace IslandHunter.Game.Core;

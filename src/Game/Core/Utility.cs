@@ -1,7 +1,6 @@
 using System.Globalization;
 using IslandHunter.Game.Menus;
-using IslandHunter.Platform.Diagnostics;
-using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Storage;
 using IslandHunter.Platform.Ui;
 

@@ -1,8 +1,7 @@
 using System.Numerics;
-using IslandHunter.Platform.Diagnostics;
+using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Rendering;
-using IslandHunter.Platform.Scene;
-using Time = IslandHunter.Platform.Timing.Time;
+using Time = IslandHunter.Platform.Core.Time;
 
 namespace IslandHunter.Game.Effects;
 

@@ -1,6 +1,5 @@
-using IslandHunter.Platform.Diagnostics;
+using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Physics;
-using IslandHunter.Platform.Scene;
 
 namespace IslandHunter.Game.Effects;
 

@@ -1,7 +1,8 @@
 using System.Collections;
+using IslandHunter.Platform.Core;
+using IslandHunter.Platform.Geometry;
 using IslandHunter.Platform.Rendering;
-using IslandHunter.Platform.Scene;
-using Time = IslandHunter.Platform.Timing.Time;
+using Time = IslandHunter.Platform.Core.Time;
 
 namespace IslandHunter.Game.Effects;
 

@@ -1,5 +1,5 @@
 using IslandHunter.Game.Core;
-using IslandHunter.Platform.Rendering;
+using IslandHunter.Platform.Geometry;
 
 namespace IslandHunter.Game.Effects;
 

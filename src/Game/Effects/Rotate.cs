@@ -1,6 +1,6 @@
 using System.Numerics;
-using IslandHunter.Platform.Scene;
-using Time = IslandHunter.Platform.Timing.Time;
+using IslandHunter.Platform.Core;
+using Time = IslandHunter.Platform.Core.Time;
 
 namespace IslandHunter.Game.Effects;
 

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
-using IslandHunter.Platform.Diagnostics;
-using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Core;
 
 namespace IslandHunter.Game.Effects;
 

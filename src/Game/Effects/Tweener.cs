@@ -1,4 +1,4 @@
-using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Tweening;
 
 namespace IslandHunter.Game.Effects;

@@ -4,11 +4,10 @@ using IslandHunter.Game.Core;
 using IslandHunter.Game.Gameplay.LevelScripts;
 using IslandHunter.Game.Menus;
 using IslandHunter.Game.Mission;
-using IslandHunter.Platform.Diagnostics;
+using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Kits.Shooter;
-using IslandHunter.Platform.Scene;
 using IslandHunter.Platform.Ui;
-using Time = IslandHunter.Platform.Timing.Time;
+using Time = IslandHunter.Platform.Core.Time;
 
 namespace IslandHunter.Game.Gameplay;
 

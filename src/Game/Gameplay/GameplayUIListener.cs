@@ -1,8 +1,8 @@
 using IslandHunter.Game.Menus;
 using IslandHunter.Game.Mission;
 using IslandHunter.Game.Services;
-using IslandHunter.Platform.Scene;
-using Time = IslandHunter.Platform.Timing.Time;
+using IslandHunter.Platform.Core;
+using Time = IslandHunter.Platform.Core.Time;
 
 namespace IslandHunter.Game.Gameplay;
 

@@ -1,8 +1,8 @@
 using System.Globalization;
 using IslandHunter.Game.Core;
-using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Ui;
-using Time = IslandHunter.Platform.Timing.Time;
+using Time = IslandHunter.Platform.Core.Time;
 
 namespace IslandHunter.Game.Menus;
 

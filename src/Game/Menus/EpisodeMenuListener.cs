@@ -1,7 +1,7 @@
 using IslandHunter.Game.Core;
 using IslandHunter.Game.Mission;
 using IslandHunter.Game.Services;
-using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Core;
 
 namespace IslandHunter.Game.Menus;
 

@@ -2,7 +2,7 @@ using System.Globalization;
 using IslandHunter.Game.Core;
 using IslandHunter.Game.Mission;
 using IslandHunter.Game.Services;
-using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Storage;
 using IslandHunter.Platform.Ui;
 

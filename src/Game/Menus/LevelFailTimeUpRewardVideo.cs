@@ -1,5 +1,5 @@
 using IslandHunter.Game.Services;
-using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Core;
 
 namespace IslandHunter.Game.Menus;
 

@@ -1,6 +1,6 @@
 using IslandHunter.Game.Core;
 using IslandHunter.Game.Services;
-using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Core;
 
 namespace IslandHunter.Game.Menus;
 

@@ -1,6 +1,5 @@
 using IslandHunter.Game.Core;
-using IslandHunter.Game.Services;
-using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Tweening;
 using IslandHunter.Platform.Ui;
 

@@ -1,8 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using IslandHunter.Game.Core;
-using IslandHunter.Platform.Diagnostics;
-using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Core;
 
 namespace IslandHunter.Game.Menus;
 

@@ -1,6 +1,6 @@
 using IslandHunter.Game.Mission;
 using IslandHunter.Platform.Automation;
-using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Ui;
 
 namespace IslandHunter.Game.Menus;

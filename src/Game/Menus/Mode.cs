@@ -1,7 +1,7 @@
 using System.Globalization;
 using IslandHunter.Game.Core;
 using IslandHunter.Game.Services;
-using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Ui;
 
 namespace IslandHunter.Game.Menus;

@@ -1,7 +1,7 @@
 using IslandHunter.Game.Core;
 using IslandHunter.Game.Services;
-using IslandHunter.Platform.Rendering;
-using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Core;
+using IslandHunter.Platform.Geometry;
 using IslandHunter.Platform.Ui;
 
 namespace IslandHunter.Game.Menus;

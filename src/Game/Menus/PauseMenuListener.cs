@@ -1,7 +1,6 @@
 using IslandHunter.Game.Mission;
 using IslandHunter.Game.Services;
-using IslandHunter.Platform.Scene;
-using IslandHunter.Platform.Timing;
+using IslandHunter.Platform.Core;
 using InputDevices = IslandHunter.Platform.Input.Input;
 
 namespace IslandHunter.Game.Menus;

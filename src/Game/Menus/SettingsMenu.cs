@@ -1,9 +1,9 @@
 using IslandHunter.Game.Core;
 using IslandHunter.Game.Services;
 using IslandHunter.Platform.Audio;
-using IslandHunter.Platform.Diagnostics;
+using IslandHunter.Platform.Core;
+using IslandHunter.Platform.Hosting;
 using IslandHunter.Platform.Rendering;
-using IslandHunter.Platform.Scene;
 using IslandHunter.Platform.Ui;
 
 namespace IslandHunter.Game.Menus;

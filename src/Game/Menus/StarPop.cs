@@ -1,6 +1,6 @@
 using System.Numerics;
 using IslandHunter.Platform.Audio;
-using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Tweening;
 
 namespace IslandHunter.Game.Menus;

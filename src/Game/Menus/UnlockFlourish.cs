@@ -1,9 +1,9 @@
 using System.Numerics;
 using IslandHunter.Game.Services;
-using IslandHunter.Platform.Rendering;
-using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Core;
+using IslandHunter.Platform.Geometry;
 using IslandHunter.Platform.Ui;
-using Time = IslandHunter.Platform.Timing.Time;
+using Time = IslandHunter.Platform.Core.Time;
 
 namespace IslandHunter.Game.Menus;
 

@@ -1,6 +1,6 @@
 using System.Globalization;
 using IslandHunter.Game.Core;
-using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Tweening;
 using IslandHunter.Platform.Ui;
 

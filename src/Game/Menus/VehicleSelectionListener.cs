@@ -1,7 +1,7 @@
 using System.Numerics;
 using IslandHunter.Game.Core;
 using IslandHunter.Game.Services;
-using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Tweening;
 
 namespace IslandHunter.Game.Menus;

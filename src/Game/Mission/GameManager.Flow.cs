@@ -2,9 +2,7 @@ using System.Collections;
 using IslandHunter.Game.Core;
 using IslandHunter.Game.Menus;
 using IslandHunter.Game.Services;
-using IslandHunter.Platform.Diagnostics;
-using IslandHunter.Platform.Scene;
-using IslandHunter.Platform.Timing;
+using IslandHunter.Platform.Core;
 
 namespace IslandHunter.Game.Mission;
 

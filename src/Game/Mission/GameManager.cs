@@ -1,10 +1,9 @@
 using IslandHunter.Game.Core;
 using IslandHunter.Game.Services;
+using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Rendering;
-using IslandHunter.Platform.Diagnostics;
-using IslandHunter.Platform.Scene;
 using IslandHunter.Platform.Storage;
-using PlatformLog = IslandHunter.Platform.Diagnostics.Log;
+using PlatformLog = IslandHunter.Platform.Core.Log;
 
 namespace IslandHunter.Game.Mission;
 

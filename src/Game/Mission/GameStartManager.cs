@@ -5,10 +5,9 @@ using IslandHunter.Game.Gameplay.Contacts;
 using IslandHunter.Game.Gameplay.Vehicles;
 using IslandHunter.Game.Menus;
 using IslandHunter.Game.Services;
-using IslandHunter.Platform.Diagnostics;
+using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Kits.Shooter;
 using IslandHunter.Platform.Physics.Vehicles;
-using IslandHunter.Platform.Scene;
 
 namespace IslandHunter.Game.Mission;
 

@@ -1,7 +1,6 @@
 using IslandHunter.Game.Core;
-using IslandHunter.Platform.Diagnostics;
+using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Kits.Ads;
-using IslandHunter.Platform.Scene;
 
 namespace IslandHunter.Game.Services;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using IslandHunter.Platform.Diagnostics;
+using IslandHunter.Platform.Core;
 
 namespace IslandHunter.Platform.Animation;
 

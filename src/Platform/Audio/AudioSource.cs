@@ -1,4 +1,4 @@
-using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Core;
 
 namespace IslandHunter.Platform.Audio;
 

@@ -1,8 +1,7 @@
 using System.Collections;
 using System.Text.Json;
 using IslandHunter.Platform.Audio;
-using IslandHunter.Platform.Diagnostics;
-using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Storage;
 using IslandHunter.Platform.Tweening;
 

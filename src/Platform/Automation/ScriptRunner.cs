@@ -1,9 +1,6 @@
 using System.Globalization;
 using System.Numerics;
-using IslandHunter.Platform.Diagnostics;
-using IslandHunter.Platform.Input;
-using IslandHunter.Platform.Scene;
-using IslandHunter.Platform.Ui;
+using IslandHunter.Platform.Core;
 
 namespace IslandHunter.Platform.Automation;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Core;
 
 namespace IslandHunter.Platform.Input;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Core;
 using Jitter2.Collision.Shapes;
 
 namespace IslandHunter.Platform.Physics;

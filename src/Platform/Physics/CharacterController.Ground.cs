@@ -1,5 +1,5 @@
 using System.Numerics;
-using IslandHunter.Platform.Timing;
+using IslandHunter.Platform.Core;
 
 namespace IslandHunter.Platform.Physics;
 
@@ -124,7 +124,7 @@ public sealed partial class CharacterController
     }
 
     /// <summary>The height of the drawn triangle under (x, z) and its slopes along x and z (the terrain's own split of each cell).</summary>
-    static float Slope(Rendering.HeightField f, float x, float z, out float dx, out float dz)
+    static float Slope(Geometry.HeightField f, float x, float z, out float dx, out float dz)
     {
         float cs = f.CellSize;
         float gx = Math.Clamp((x - f.Origin.X) / cs, 0, f.Cells), gz = Math.Clamp((z - f.Origin.Z) / cs, 0, f.Cells);

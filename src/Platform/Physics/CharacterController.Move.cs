@@ -1,5 +1,5 @@
 using System.Numerics;
-using IslandHunter.Platform.Timing;
+using IslandHunter.Platform.Core;
 using Jitter2.Collision;
 using Jitter2.LinearMath;
 

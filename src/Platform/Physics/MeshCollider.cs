@@ -1,6 +1,5 @@
-using System.Numerics;
-using IslandHunter.Platform.Diagnostics;
-using IslandHunter.Platform.Rendering;
+using IslandHunter.Platform.Core;
+using IslandHunter.Platform.Geometry;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using IslandHunter.Platform.Diagnostics;
+using IslandHunter.Platform.Core;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using JBody = Jitter2.Dynamics.RigidBody;

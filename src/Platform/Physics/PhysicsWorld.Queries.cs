@@ -220,7 +220,7 @@ public sealed partial class PhysicsWorld
             if (p.Stamp == stamp) return;
             p.Stamp = stamp;
             if (!owner.Accepts(p.Owner, mask, hitTriggers, null)) return;
-            if (!Geometry.RayAabb(origin, dir, p.Min, p.Max, best, out _)) return;
+            if (!Intersections.RayAabb(origin, dir, p.Min, p.Max, best, out _)) return;
             if (!p.RayCast(origin, dir, best, out float t, out var n)) return;
             var hit = new RayHit(p.Owner, origin + dir * t, n, t);
             if (firstOnly) { best = t; Hit = hit; Found = true; return; }

@@ -1,9 +1,8 @@
 using System.Numerics;
-using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Core;
 using Jitter2;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
-using Jitter2.Dynamics;
 using JBody = Jitter2.Dynamics.RigidBody;
 
 namespace IslandHunter.Platform.Physics;

@@ -1,6 +1,5 @@
 using System.Numerics;
-using IslandHunter.Platform.Scene;
-using Jitter2.Dynamics;
+using IslandHunter.Platform.Core;
 using Jitter2.LinearMath;
 
 namespace IslandHunter.Platform.Physics;

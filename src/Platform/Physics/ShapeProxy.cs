@@ -67,9 +67,9 @@ internal sealed class ShapeProxy
     {
         switch (Kind)
         {
-            case ProxyKind.Sphere: return Geometry.RaySphere(origin, dir, Position, Radius, maxDistance, out distance, out normal);
-            case ProxyKind.Box: return Geometry.RayBox(origin, dir, Position, Rotation, HalfExtents, maxDistance, out distance, out normal);
-            case ProxyKind.Triangle: return Geometry.RayTriangle(origin, dir, A, B, C, maxDistance, out distance, out normal);
+            case ProxyKind.Sphere: return Intersections.RaySphere(origin, dir, Position, Radius, maxDistance, out distance, out normal);
+            case ProxyKind.Box: return Intersections.RayBox(origin, dir, Position, Rotation, HalfExtents, maxDistance, out distance, out normal);
+            case ProxyKind.Triangle: return Intersections.RayTriangle(origin, dir, A, B, C, maxDistance, out distance, out normal);
             default:
                 var cap = new SupportPrimitives.Capsule(Radius, HalfLength);
                 var q = Rotation.ToJ(); var p = Position.ToJ(); var o = origin.ToJ(); var d = dir.ToJ();

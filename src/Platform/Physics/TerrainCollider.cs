@@ -1,5 +1,5 @@
 using System.Numerics;
-using IslandHunter.Platform.Rendering;
+using IslandHunter.Platform.Geometry;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
 
@@ -105,7 +105,7 @@ public sealed class TerrainCollider : Collider
             var n = Vector3.Cross(b - a, c - a);
             // One-sided: only rays coming down onto the ground's upper face hit it.
             if (Vector3.Dot(n, d) >= 0) continue;
-            if (Geometry.RayTriangle(o, d, a, b, c, distance, out float t, out var nn) && t <= distance)
+            if (Intersections.RayTriangle(o, d, a, b, c, distance, out float t, out var nn) && t <= distance)
             {
                 distance = t; normal = nn; hit = true;
             }

@@ -1,13 +1,8 @@
 using System.Numerics;
-using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Core;
+using IslandHunter.Platform.Geometry;
 
 namespace IslandHunter.Platform.Rendering;
-
-/// <summary>Something that can tell the ground height under a point (a terrain).</summary>
-public interface IGroundHeight
-{
-    float HeightAt(float x, float z);
-}
 
 /// <summary>
 /// A soft contact shadow on the ground under its node (animals, the player): an oval along the node's forward

@@ -1,4 +1,5 @@
 using System.Numerics;
+using IslandHunter.Platform.Geometry;
 
 namespace IslandHunter.Platform.Rendering;
 

@@ -1,3 +1,5 @@
+using IslandHunter.Platform.Geometry;
+
 namespace IslandHunter.Platform.Rendering;
 
 /// <summary>Colours the ground: what a terrain mesh asks at each corner it draws.</summary>

@@ -1,4 +1,5 @@
-using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Core;
+using IslandHunter.Platform.Geometry;
 
 namespace IslandHunter.Platform.Rendering;
 

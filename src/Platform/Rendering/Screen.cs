@@ -1,6 +1,5 @@
 using System.Numerics;
-using IslandHunter.Platform.Input;
-using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Core;
 
 namespace IslandHunter.Platform.Rendering;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
-using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Core;
+using IslandHunter.Platform.Geometry;
 
 namespace IslandHunter.Platform.Rendering;
 

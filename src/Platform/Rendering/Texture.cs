@@ -1,3 +1,5 @@
+using IslandHunter.Platform.Geometry;
+
 namespace IslandHunter.Platform.Rendering;
 
 /// <summary>

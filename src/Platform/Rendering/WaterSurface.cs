@@ -1,5 +1,6 @@
 using System.Numerics;
-using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Core;
+using IslandHunter.Platform.Geometry;
 
 namespace IslandHunter.Platform.Rendering;
 
@@ -73,7 +74,7 @@ public sealed class WaterSurface : Component
     protected internal override void Tick()
     {
         bool moving = QualitySettings.Current.WaterAnimation;
-        if (moving) Animate(Timing.Time.TimeSinceStart);
+        if (moving) Animate(Core.Time.TimeSinceStart);
         if (renderer is not null && moving == still) renderer.Mesh = moving ? mesh : stillMesh;
         still = !moving;
     }

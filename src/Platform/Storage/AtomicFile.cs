@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
-using IslandHunter.Platform.Diagnostics;
+using IslandHunter.Platform.Core;
 
 namespace IslandHunter.Platform.Storage;
 

@@ -1,4 +1,4 @@
-using IslandHunter.Platform.Diagnostics;
+using IslandHunter.Platform.Core;
 
 namespace IslandHunter.Platform.Storage;
 

@@ -1,5 +1,5 @@
 using System.Text.Json;
-using IslandHunter.Platform.Diagnostics;
+using IslandHunter.Platform.Core;
 
 namespace IslandHunter.Platform.Storage;
 

@@ -1,5 +1,5 @@
-using IslandHunter.Platform.Rendering;
-using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Core;
+using IslandHunter.Platform.Geometry;
 
 namespace IslandHunter.Platform.Ui;
 

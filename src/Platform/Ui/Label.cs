@@ -1,4 +1,4 @@
-using IslandHunter.Platform.Rendering;
+using IslandHunter.Platform.Geometry;
 
 namespace IslandHunter.Platform.Ui;
 

@@ -1,5 +1,5 @@
-using IslandHunter.Platform.Scene;
-using Time = IslandHunter.Platform.Timing.Time;
+using IslandHunter.Platform.Core;
+using Time = IslandHunter.Platform.Core.Time;
 
 namespace IslandHunter.Platform.Ui;
 

@@ -1,5 +1,3 @@
-using IslandHunter.Platform.Scene;
-
 namespace IslandHunter.Platform.Ui;
 
 internal static class ToggleGroups

@@ -1,5 +1,4 @@
-using IslandHunter.Platform.Scene;
-using IslandHunter.Platform.Timing;
+using IslandHunter.Platform.Core;
 
 namespace IslandHunter.Platform.Ui;
 
@@ -11,6 +10,6 @@ public readonly record struct UiEvent(Component Target, string Method)
     {
         if (!Target.IsAlive) return;
         if (!MethodCache.TryInvoke(Target, Method, argument))
-            Diagnostics.Log.Error($"UI handler {Method} not found on {Target.GetType().Name}");
+            Core.Log.Error($"UI handler {Method} not found on {Target.GetType().Name}");
     }
 }

@@ -1,6 +1,6 @@
 using System.Numerics;
+using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Input;
-using IslandHunter.Platform.Scene;
 
 namespace IslandHunter.Platform.Ui;
 

@@ -1,7 +1,5 @@
-using System.Numerics;
 using IslandHunter.Desktop.Input;
 using IslandHunter.Desktop.Window;
-using Xunit;
 
 namespace IslandHunter.Tests.Desktop;
 

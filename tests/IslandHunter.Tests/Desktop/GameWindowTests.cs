@@ -1,8 +1,8 @@
 using System.Numerics;
-using Xunit;
 using IslandHunter.Game.Content;
+using IslandHunter.Platform.Core;
+using IslandHunter.Platform.Geometry;
 using IslandHunter.Platform.Rendering;
-using IslandHunter.Platform.Scene;
 
 namespace IslandHunter.Tests.Desktop;
 

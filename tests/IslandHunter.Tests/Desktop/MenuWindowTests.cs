@@ -1,5 +1,3 @@
-using Xunit;
-
 namespace IslandHunter.Tests.Desktop;
 
 /// <summary>The menus as a window shows them on a first start, where the profile's quality is LOW.</summary>

@@ -1,5 +1,4 @@
 using IslandHunter.Game.Content.AnimalPark;
-using Xunit;
 
 namespace IslandHunter.Tests.Desktop;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using IslandHunter.Desktop.Input;
 using IslandHunter.Platform.Input;
-using IslandHunter.Platform.Scene;
 using IslandHunter.Tests.Support;
 
 namespace IslandHunter.Tests.Desktop;

@@ -1,5 +1,4 @@
-using IslandHunter.Platform.Diagnostics;
-using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Storage;
 
 namespace IslandHunter.Tests.Support;

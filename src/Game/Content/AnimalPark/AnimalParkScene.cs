@@ -5,10 +5,11 @@ using IslandHunter.Game.Content.Hud;
 using IslandHunter.Game.Content.UiArt;
 using IslandHunter.Game.Gameplay.Spawner;
 using IslandHunter.Game.Mission;
+using IslandHunter.Platform.Core;
+using IslandHunter.Platform.Geometry;
 using IslandHunter.Platform.Kits.Shooter;
 using IslandHunter.Platform.Physics;
 using IslandHunter.Platform.Rendering;
-using IslandHunter.Platform.Scene;
 using IslandHunter.Platform.Ui;
 
 namespace IslandHunter.Game.Content.AnimalPark;

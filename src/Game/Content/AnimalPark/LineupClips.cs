@@ -2,8 +2,8 @@ using System.Numerics;
 using IslandHunter.Game.Content.Animals;
 using IslandHunter.Game.Gameplay.Animals;
 using IslandHunter.Platform.Animation;
+using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Input;
-using IslandHunter.Platform.Scene;
 
 namespace IslandHunter.Game.Content.AnimalPark;
 

@@ -1,8 +1,8 @@
 using IslandHunter.Game.Gameplay.Animals;
 using IslandHunter.Game.Gameplay.MiniMap;
+using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Input;
 using IslandHunter.Platform.Kits.Shooter;
-using IslandHunter.Platform.Scene;
 using IslandHunter.Platform.Ui;
 
 namespace IslandHunter.Game.Content.AnimalPark;

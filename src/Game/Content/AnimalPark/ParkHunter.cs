@@ -1,10 +1,9 @@
 using System.Numerics;
 using IslandHunter.Game.Gameplay.Animals;
 using IslandHunter.Game.Mission;
+using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Input;
 using IslandHunter.Platform.Physics;
-using IslandHunter.Platform.Scene;
-using IslandHunter.Platform.Timing;
 
 namespace IslandHunter.Game.Content.AnimalPark;
 

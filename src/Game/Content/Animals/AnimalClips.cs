@@ -1,6 +1,6 @@
 using System.Numerics;
 using IslandHunter.Platform.Animation;
-using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Core;
 
 namespace IslandHunter.Game.Content.Animals;
 

@@ -3,11 +3,10 @@ using IslandHunter.Game.Content.Sounds;
 using IslandHunter.Game.Gameplay.Animals;
 using IslandHunter.Platform.Animation;
 using IslandHunter.Platform.Audio;
-using IslandHunter.Platform.Diagnostics;
+using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Kits.Shooter;
 using IslandHunter.Platform.Physics;
 using IslandHunter.Platform.Rendering;
-using IslandHunter.Platform.Scene;
 
 namespace IslandHunter.Game.Content.Animals;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
-using IslandHunter.Platform.Rendering;
-using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Core;
+using IslandHunter.Platform.Geometry;
 using static IslandHunter.Game.Content.Animals.AnimalModel;
 
 namespace IslandHunter.Game.Content.Animals;

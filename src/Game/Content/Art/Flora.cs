@@ -1,6 +1,7 @@
 using System.Numerics;
+using IslandHunter.Platform.Core;
+using IslandHunter.Platform.Geometry;
 using IslandHunter.Platform.Rendering;
-using IslandHunter.Platform.Scene;
 
 namespace IslandHunter.Game.Content.Art;
 
@@ -49,7 +50,7 @@ public static class Flora
         for (int i = 0; i < 7; i++)
         {
             float yaw = i * 360f / 7f;
-            var rot = Platform.Scene.Rotations.Euler(-15f, yaw, 0);
+            var rot = Platform.Core.Rotations.Euler(-15f, yaw, 0);
             AddFrond(m, top, rot, i % 2 == 0 ? Palette.Leaf : Palette.LeafLight);
         }
         Primitives.AddSphere(m, top + new Vector3(0, -0.2f, 0), 0.35f, 3, Palette.WoodDark);
@@ -123,7 +124,7 @@ public static class Flora
         var m = new Mesh("tuft");
         for (int i = 0; i < 4; i++)
         {
-            var rot = Platform.Scene.Rotations.Euler(12f, i * 90f + 20f, 0);
+            var rot = Platform.Core.Rotations.Euler(12f, i * 90f + 20f, 0);
             Primitives.AddFrustum(m, new Vector3(0, 0.3f, 0) + Vector3.Transform(new Vector3(0, 0, 0.12f), rot), 0.09f, 0f, 0.6f, 3, i % 2 == 0 ? Palette.Grass : Palette.LeafLight, rot, caps: false);
         }
         return m;
@@ -154,5 +155,5 @@ public static class Flora
         m.AddTriangle(m.AddVertex(a, -n, under), m.AddVertex(b, -n, under), m.AddVertex(c, -n, under));
     }
 
-    static Quaternion Rotations(float x, float y, float z) => Platform.Scene.Rotations.Euler(x, y, z);
+    static Quaternion Rotations(float x, float y, float z) => Platform.Core.Rotations.Euler(x, y, z);
 }

@@ -1,5 +1,5 @@
 using System.Numerics;
-using IslandHunter.Platform.Rendering;
+using IslandHunter.Platform.Geometry;
 
 namespace IslandHunter.Game.Content.Art;
 

@@ -1,3 +1,4 @@
+using IslandHunter.Platform.Geometry;
 using IslandHunter.Platform.Rendering;
 
 namespace IslandHunter.Game.Content.Art;

@@ -2,8 +2,8 @@ using System.Globalization;
 using IslandHunter.Game.Content.Hud;
 using IslandHunter.Game.Core;
 using IslandHunter.Game.Gameplay.Vehicles;
-using IslandHunter.Platform.Rendering;
-using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Core;
+using IslandHunter.Platform.Geometry;
 using IslandHunter.Platform.Ui;
 
 namespace IslandHunter.Game.Content.DrivingLab;

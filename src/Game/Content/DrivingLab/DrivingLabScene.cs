@@ -7,10 +7,12 @@ using IslandHunter.Game.Content.UiArt;
 using IslandHunter.Game.Content.Vehicles;
 using IslandHunter.Game.Core;
 using IslandHunter.Game.Gameplay.Vehicles;
+using IslandHunter.Platform.Core;
+using IslandHunter.Platform.Geometry;
 using IslandHunter.Platform.Physics;
 using IslandHunter.Platform.Rendering;
-using IslandHunter.Platform.Scene;
 using IslandHunter.Platform.Ui;
+using Random = System.Random;
 
 namespace IslandHunter.Game.Content.DrivingLab;
 

@@ -1,9 +1,8 @@
 using System.Numerics;
+using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Input;
 using IslandHunter.Platform.Physics;
 using IslandHunter.Platform.Physics.Vehicles;
-using IslandHunter.Platform.Scene;
-using IslandHunter.Platform.Timing;
 
 namespace IslandHunter.Game.Content.DrivingLab;
 

@@ -1,5 +1,4 @@
-using IslandHunter.Platform.Kits.Shooter;
-using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Ui;
 
 namespace IslandHunter.Game.Content.Hud;

@@ -1,8 +1,8 @@
 using System.Globalization;
 using IslandHunter.Game.Controls;
 using IslandHunter.Game.Core;
-using IslandHunter.Platform.Rendering;
-using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Core;
+using IslandHunter.Platform.Geometry;
 using IslandHunter.Platform.Ui;
 using PlatformInput = IslandHunter.Platform.Input.Input;
 

@@ -2,8 +2,8 @@ using System.Reflection;
 using IslandHunter.Game.Content.UiArt;
 using IslandHunter.Game.Controls;
 using IslandHunter.Platform.Automation;
-using IslandHunter.Platform.Rendering;
-using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Core;
+using IslandHunter.Platform.Geometry;
 using IslandHunter.Platform.Ui;
 
 namespace IslandHunter.Game.Content.Hud;

@@ -1,6 +1,6 @@
 using IslandHunter.Game.Controls;
 using IslandHunter.Game.Core;
-using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Core;
 
 namespace IslandHunter.Game.Content.Hud;
 

@@ -1,6 +1,6 @@
+using IslandHunter.Platform.Core;
+using IslandHunter.Platform.Geometry;
 using IslandHunter.Platform.Kits.Shooter;
-using IslandHunter.Platform.Rendering;
-using IslandHunter.Platform.Scene;
 using IslandHunter.Platform.Ui;
 
 namespace IslandHunter.Game.Content.Hud;

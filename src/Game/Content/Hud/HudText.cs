@@ -1,4 +1,4 @@
-using IslandHunter.Platform.Rendering;
+using IslandHunter.Platform.Geometry;
 using IslandHunter.Platform.Ui;
 
 namespace IslandHunter.Game.Content.Hud;

@@ -1,5 +1,5 @@
+using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Kits.Shooter;
-using IslandHunter.Platform.Scene;
 
 namespace IslandHunter.Game.Content.Hud;
 

@@ -2,8 +2,9 @@ using System.Numerics;
 using IslandHunter.Game.Content.Animals;
 using IslandHunter.Game.Content.UiArt;
 using IslandHunter.Game.Gameplay.MiniMap;
+using IslandHunter.Platform.Core;
+using IslandHunter.Platform.Geometry;
 using IslandHunter.Platform.Rendering;
-using IslandHunter.Platform.Scene;
 using IslandHunter.Platform.Ui;
 
 namespace IslandHunter.Game.Content.Hud;

@@ -1,6 +1,5 @@
+using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Kits.Shooter;
-using IslandHunter.Platform.Scene;
-using IslandHunter.Platform.Timing;
 using IslandHunter.Platform.Ui;
 
 namespace IslandHunter.Game.Content.Hud;

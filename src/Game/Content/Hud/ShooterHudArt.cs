@@ -1,5 +1,5 @@
 using System.Numerics;
-using IslandHunter.Platform.Rendering;
+using IslandHunter.Platform.Geometry;
 using IslandHunter.Platform.Ui;
 using static IslandHunter.Game.Content.UiArt.SpritePainter;
 

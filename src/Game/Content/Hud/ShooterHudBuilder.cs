@@ -4,9 +4,8 @@ using IslandHunter.Game.Content.Sounds;
 using IslandHunter.Game.Content.UiArt;
 using IslandHunter.Game.Controls;
 using IslandHunter.Platform.Audio;
-using IslandHunter.Platform.Input;
-using IslandHunter.Platform.Rendering;
-using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Core;
+using IslandHunter.Platform.Geometry;
 using IslandHunter.Platform.Ui;
 
 namespace IslandHunter.Game.Content.Hud;

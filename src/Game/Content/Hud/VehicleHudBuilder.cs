@@ -1,8 +1,8 @@
 using System.Numerics;
 using IslandHunter.Game.Content.Menus;
 using IslandHunter.Game.Gameplay.Vehicles;
-using IslandHunter.Platform.Rendering;
-using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Core;
+using IslandHunter.Platform.Geometry;
 using IslandHunter.Platform.Ui;
 
 namespace IslandHunter.Game.Content.Hud;

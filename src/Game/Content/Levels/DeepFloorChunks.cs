@@ -1,5 +1,5 @@
+using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Rendering;
-using IslandHunter.Platform.Scene;
 
 namespace IslandHunter.Game.Content.Levels;
 

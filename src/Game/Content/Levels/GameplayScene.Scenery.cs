@@ -1,9 +1,8 @@
 using System.Numerics;
 using IslandHunter.Game.Content.Art;
-using IslandHunter.Platform.Diagnostics;
+using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Physics;
 using IslandHunter.Platform.Rendering;
-using IslandHunter.Platform.Scene;
 
 namespace IslandHunter.Game.Content.Levels;
 

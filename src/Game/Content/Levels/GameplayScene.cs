@@ -1,12 +1,10 @@
-using System.Numerics;
 using IslandHunter.Game.Content.Art;
 using IslandHunter.Game.Content.MissionLab;
 using IslandHunter.Game.Content.Sounds;
 using IslandHunter.Game.Mission;
-using IslandHunter.Platform.Diagnostics;
+using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Physics;
 using IslandHunter.Platform.Rendering;
-using IslandHunter.Platform.Scene;
 
 namespace IslandHunter.Game.Content.Levels;
 

@@ -6,10 +6,8 @@ using IslandHunter.Game.Effects;
 using IslandHunter.Game.Gameplay.Animals;
 using IslandHunter.Game.Gameplay.Spawner;
 using IslandHunter.Game.Mission;
-using IslandHunter.Platform.Diagnostics;
+using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Physics;
-using IslandHunter.Platform.Rendering;
-using IslandHunter.Platform.Scene;
 
 namespace IslandHunter.Game.Content.Levels;
 

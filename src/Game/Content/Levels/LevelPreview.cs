@@ -1,8 +1,6 @@
-using System.Numerics;
 using IslandHunter.Game.Core;
 using IslandHunter.Game.Mission;
-using IslandHunter.Platform.Diagnostics;
-using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Core;
 
 namespace IslandHunter.Game.Content.Levels;
 

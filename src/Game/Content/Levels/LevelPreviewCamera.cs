@@ -1,9 +1,9 @@
 using System.Numerics;
 using IslandHunter.Game.Mission;
+using IslandHunter.Platform.Core;
+using IslandHunter.Platform.Geometry;
 using IslandHunter.Platform.Input;
 using IslandHunter.Platform.Rendering;
-using IslandHunter.Platform.Scene;
-using IslandHunter.Platform.Timing;
 using IslandHunter.Platform.Ui;
 
 namespace IslandHunter.Game.Content.Levels;

@@ -1,9 +1,10 @@
 using System.Numerics;
 using IslandHunter.Game.Content.Art;
 using IslandHunter.Game.Effects;
+using IslandHunter.Platform.Core;
+using IslandHunter.Platform.Geometry;
 using IslandHunter.Platform.Physics;
 using IslandHunter.Platform.Rendering;
-using IslandHunter.Platform.Scene;
 using IslandHunter.Platform.Tweening;
 
 namespace IslandHunter.Game.Content.Levels;

@@ -1,8 +1,8 @@
 using System.Numerics;
 using IslandHunter.Game.Effects;
+using IslandHunter.Platform.Core;
+using IslandHunter.Platform.Geometry;
 using IslandHunter.Platform.Physics;
-using IslandHunter.Platform.Rendering;
-using IslandHunter.Platform.Scene;
 
 namespace IslandHunter.Game.Content.Levels;
 

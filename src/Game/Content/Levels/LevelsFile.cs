@@ -1,7 +1,7 @@
 using System.Text.Json;
 using IslandHunter.Game.Content.Art;
 using IslandHunter.Game.Core;
-using IslandHunter.Platform.Diagnostics;
+using IslandHunter.Platform.Core;
 
 namespace IslandHunter.Game.Content.Levels;
 

@@ -2,8 +2,9 @@ using System.Numerics;
 using IslandHunter.Game.Content.Vehicles;
 using IslandHunter.Game.Core;
 using IslandHunter.Game.Menus;
+using IslandHunter.Platform.Core;
+using IslandHunter.Platform.Geometry;
 using IslandHunter.Platform.Rendering;
-using IslandHunter.Platform.Scene;
 using IslandHunter.Platform.Ui;
 using IslandHunter.Platform.Ui.Layout;
 

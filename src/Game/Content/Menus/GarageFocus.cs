@@ -1,7 +1,6 @@
 using System.Numerics;
+using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Rendering;
-using IslandHunter.Platform.Scene;
-using IslandHunter.Platform.Timing;
 using IslandHunter.Platform.Ui;
 
 namespace IslandHunter.Game.Content.Menus;

@@ -1,5 +1,5 @@
 using IslandHunter.Game.Mission;
-using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Ui;
 using IslandHunter.Platform.Ui.Layout;
 
@@ -50,7 +50,7 @@ public static class LoadingBuilder
         area.Anchor = Anchor.Stretch;
         area.Width = 0;
         area.Height = 0;
-        area.Color = Platform.Rendering.Color.Clear;
+        area.Color = Platform.Geometry.Color.Clear;
         area.Depth = 25;
         touch.AddComponent<HitArea>();
         touch.AddComponent<Button>().Bind(loading, nameof(LoadingScene.DisableLoading));
@@ -60,7 +60,7 @@ public static class LoadingBuilder
         return panel;
     }
 
-    static Label Line(Node box, string name, float size, Platform.Rendering.Color colour)
+    static Label Line(Node box, string name, float size, Platform.Geometry.Color colour)
     {
         var label = UiKit.Text(box, name, "", size, 0, 0, ColumnWidth - 80, colour, depth: 23);
         UiKit.Item(label.Node, SizeRule.Fixed, SizeRule.Fit);

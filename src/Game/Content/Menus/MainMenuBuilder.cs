@@ -1,6 +1,6 @@
 using IslandHunter.Game.Menus;
-using IslandHunter.Platform.Rendering;
-using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Core;
+using IslandHunter.Platform.Geometry;
 using IslandHunter.Platform.Ui;
 using IslandHunter.Platform.Ui.Layout;
 

@@ -1,6 +1,6 @@
 using static IslandHunter.Game.Content.UiArt.SpritePainter;
 using IslandHunter.Game.Content.UiArt;
-using System.Numerics;
+using IslandHunter.Platform.Geometry;
 using IslandHunter.Platform.Rendering;
 using IslandHunter.Platform.Ui;
 

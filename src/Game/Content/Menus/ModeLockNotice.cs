@@ -1,5 +1,5 @@
 using IslandHunter.Game.Menus;
-using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Core;
 
 namespace IslandHunter.Game.Content.Menus;
 

@@ -1,8 +1,8 @@
 using IslandHunter.Game.Content.Sounds;
 using IslandHunter.Game.Menus;
 using IslandHunter.Platform.Audio;
-using IslandHunter.Platform.Rendering;
-using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Core;
+using IslandHunter.Platform.Geometry;
 using IslandHunter.Platform.Ui;
 using IslandHunter.Platform.Ui.Layout;
 

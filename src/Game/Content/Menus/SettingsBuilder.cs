@@ -1,5 +1,5 @@
 using IslandHunter.Game.Menus;
-using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Ui;
 using IslandHunter.Platform.Ui.Layout;
 

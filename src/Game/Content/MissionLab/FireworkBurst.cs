@@ -1,7 +1,7 @@
 using System.Numerics;
-using IslandHunter.Platform.Scene;
-using Time = IslandHunter.Platform.Timing.Time;
-using Random = IslandHunter.Platform.Timing.Random;
+using IslandHunter.Platform.Core;
+using Time = IslandHunter.Platform.Core.Time;
+using Random = IslandHunter.Platform.Core.Random;
 
 namespace IslandHunter.Game.Content.MissionLab;
 

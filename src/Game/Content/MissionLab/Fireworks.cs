@@ -1,9 +1,9 @@
-using System.Numerics;
 using IslandHunter.Game.Content.Art;
 using IslandHunter.Game.Content.Sounds;
 using IslandHunter.Platform.Audio;
+using IslandHunter.Platform.Core;
+using IslandHunter.Platform.Geometry;
 using IslandHunter.Platform.Rendering;
-using IslandHunter.Platform.Scene;
 
 namespace IslandHunter.Game.Content.MissionLab;
 

@@ -1,5 +1,4 @@
-using System.Numerics;
-using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Core;
 
 namespace IslandHunter.Game.Content.MissionLab;
 

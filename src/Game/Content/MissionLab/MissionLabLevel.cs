@@ -1,11 +1,10 @@
 using System.Numerics;
-using IslandHunter.Game.Content.Art;
 using IslandHunter.Game.Content.Menus;
 using IslandHunter.Game.Core;
 using IslandHunter.Game.Effects;
 using IslandHunter.Game.Mission;
+using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Physics;
-using IslandHunter.Platform.Scene;
 using IslandHunter.Platform.Tweening;
 
 namespace IslandHunter.Game.Content.MissionLab;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using IslandHunter.Game.Content.Art;
-using IslandHunter.Platform.Rendering;
+using IslandHunter.Platform.Geometry;
 
 namespace IslandHunter.Game.Content.MissionLab;
 

@@ -2,9 +2,10 @@ using System.Numerics;
 using IslandHunter.Game.Content.Art;
 using IslandHunter.Game.Content.Menus;
 using IslandHunter.Game.Mission;
+using IslandHunter.Platform.Core;
+using IslandHunter.Platform.Geometry;
 using IslandHunter.Platform.Physics;
 using IslandHunter.Platform.Rendering;
-using IslandHunter.Platform.Scene;
 
 namespace IslandHunter.Game.Content.MissionLab;
 

@@ -4,10 +4,9 @@ using IslandHunter.Game.Content.Weapons;
 using IslandHunter.Game.Effects;
 using IslandHunter.Game.Gameplay.Contacts;
 using IslandHunter.Game.Gameplay.LevelScripts;
-using IslandHunter.Platform.Diagnostics;
+using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Kits.Shooter;
 using IslandHunter.Platform.Physics;
-using IslandHunter.Platform.Scene;
 
 namespace IslandHunter.Game.Content.MissionLab;
 

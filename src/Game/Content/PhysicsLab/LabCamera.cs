@@ -1,6 +1,5 @@
 using System.Numerics;
-using IslandHunter.Platform.Scene;
-using IslandHunter.Platform.Timing;
+using IslandHunter.Platform.Core;
 
 namespace IslandHunter.Game.Content.PhysicsLab;
 

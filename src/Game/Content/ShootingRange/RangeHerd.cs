@@ -1,8 +1,7 @@
 using System.Numerics;
 using IslandHunter.Game.Content.Animals;
 using IslandHunter.Game.Gameplay.Animals;
-using IslandHunter.Platform.Scene;
-using IslandHunter.Platform.Timing;
+using IslandHunter.Platform.Core;
 
 namespace IslandHunter.Game.Content.ShootingRange;
 

@@ -1,5 +1,4 @@
-using IslandHunter.Platform.Scene;
-using IslandHunter.Platform.Timing;
+using IslandHunter.Platform.Core;
 
 namespace IslandHunter.Game.Content.ShootingRange;
 

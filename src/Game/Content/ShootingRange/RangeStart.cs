@@ -1,6 +1,6 @@
 using IslandHunter.Game.Gameplay.Animals;
 using IslandHunter.Platform.Automation;
-using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Core;
 
 namespace IslandHunter.Game.Content.ShootingRange;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
+using IslandHunter.Platform.Core;
+using IslandHunter.Platform.Geometry;
 using IslandHunter.Platform.Kits.Shooter;
 using IslandHunter.Platform.Rendering;
-using IslandHunter.Platform.Scene;
-using IslandHunter.Platform.Timing;
 
 namespace IslandHunter.Game.Content.ShootingRange;
 

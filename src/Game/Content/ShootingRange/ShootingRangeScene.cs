@@ -5,12 +5,13 @@ using IslandHunter.Game.Content.Menus;
 using IslandHunter.Game.Content.Sounds;
 using IslandHunter.Game.Content.Weapons;
 using IslandHunter.Game.Core;
-using IslandHunter.Platform.Diagnostics;
+using IslandHunter.Platform.Core;
+using IslandHunter.Platform.Geometry;
 using IslandHunter.Platform.Kits.Shooter;
 using IslandHunter.Platform.Physics;
 using IslandHunter.Platform.Rendering;
-using IslandHunter.Platform.Scene;
 using IslandHunter.Platform.Ui;
+using Random = System.Random;
 
 namespace IslandHunter.Game.Content.ShootingRange;
 

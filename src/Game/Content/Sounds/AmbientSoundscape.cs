@@ -1,8 +1,7 @@
 using IslandHunter.Game.Content.Art;
 using IslandHunter.Platform.Audio;
+using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Rendering;
-using IslandHunter.Platform.Scene;
-using IslandHunter.Platform.Timing;
 
 namespace IslandHunter.Game.Content.Sounds;
 

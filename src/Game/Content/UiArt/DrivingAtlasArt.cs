@@ -1,6 +1,6 @@
 using static IslandHunter.Game.Content.UiArt.SpritePainter;
 using System.Numerics;
-using IslandHunter.Platform.Rendering;
+using IslandHunter.Platform.Geometry;
 using IslandHunter.Platform.Ui;
 
 namespace IslandHunter.Game.Content.UiArt;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using IslandHunter.Platform.Geometry;
 using IslandHunter.Platform.Rendering;
 
 namespace IslandHunter.Game.Content.UiArt;

@@ -1,6 +1,5 @@
 using System.Globalization;
-using IslandHunter.Platform.Input;
-using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Ui;
 
 namespace IslandHunter.Game.Content.UiArt;

@@ -1,8 +1,8 @@
 using System.Numerics;
 using IslandHunter.Game.Effects;
-using IslandHunter.Platform.Input;
+using IslandHunter.Platform.Core;
+using IslandHunter.Platform.Geometry;
 using IslandHunter.Platform.Rendering;
-using IslandHunter.Platform.Scene;
 using IslandHunter.Platform.Tweening;
 using IslandHunter.Platform.Ui;
 

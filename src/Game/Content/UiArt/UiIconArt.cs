@@ -1,5 +1,5 @@
 using static IslandHunter.Game.Content.UiArt.SpritePainter;
-using IslandHunter.Platform.Rendering;
+using IslandHunter.Platform.Geometry;
 using IslandHunter.Platform.Ui;
 
 namespace IslandHunter.Game.Content.UiArt;

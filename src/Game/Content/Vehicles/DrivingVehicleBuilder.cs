@@ -5,11 +5,11 @@ using IslandHunter.Game.Core;
 using IslandHunter.Game.Gameplay.Vehicles;
 using IslandHunter.Game.Menus;
 using IslandHunter.Platform.Audio;
-using IslandHunter.Platform.Diagnostics;
+using IslandHunter.Platform.Core;
+using IslandHunter.Platform.Geometry;
 using IslandHunter.Platform.Physics;
 using IslandHunter.Platform.Physics.Vehicles;
 using IslandHunter.Platform.Rendering;
-using IslandHunter.Platform.Scene;
 
 namespace IslandHunter.Game.Content.Vehicles;
 

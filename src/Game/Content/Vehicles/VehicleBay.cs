@@ -1,8 +1,7 @@
 using System.Numerics;
 using IslandHunter.Game.Content.Art;
-using IslandHunter.Platform.Diagnostics;
+using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Physics;
-using IslandHunter.Platform.Scene;
 
 namespace IslandHunter.Game.Content.Vehicles;
 

@@ -1,8 +1,9 @@
 using System.Numerics;
 using IslandHunter.Game.Content.Art;
+using IslandHunter.Platform.Core;
+using IslandHunter.Platform.Geometry;
 using IslandHunter.Platform.Kits.Shooter;
 using IslandHunter.Platform.Rendering;
-using IslandHunter.Platform.Scene;
 
 namespace IslandHunter.Game.Content.Weapons;
 

@@ -1,5 +1,5 @@
 using IslandHunter.Game.Core;
-using IslandHunter.Platform.Diagnostics;
+using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Kits.Shooter;
 
 namespace IslandHunter.Game.Content.Weapons;

@@ -3,10 +3,11 @@ using IslandHunter.Game.Content.Art;
 using IslandHunter.Game.Content.Sounds;
 using IslandHunter.Platform.Animation;
 using IslandHunter.Platform.Audio;
+using IslandHunter.Platform.Core;
+using IslandHunter.Platform.Geometry;
 using IslandHunter.Platform.Kits.Shooter;
 using IslandHunter.Platform.Physics;
 using IslandHunter.Platform.Rendering;
-using IslandHunter.Platform.Scene;
 
 namespace IslandHunter.Game.Content.Weapons;
 

@@ -1,7 +1,6 @@
+using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Kits.Shooter;
 using IslandHunter.Platform.Physics;
-using IslandHunter.Platform.Scene;
-using IslandHunter.Platform.Timing;
 
 namespace IslandHunter.Game.Content.Weapons;
 

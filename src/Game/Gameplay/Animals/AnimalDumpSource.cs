@@ -1,5 +1,5 @@
 using IslandHunter.Platform.Automation;
-using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Core;
 
 namespace IslandHunter.Game.Gameplay.Animals;
 

@@ -1,9 +1,8 @@
 using System.Numerics;
 using IslandHunter.Platform.Audio;
+using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Rendering;
-using IslandHunter.Platform.Scene;
-using IslandHunter.Platform.Timing;
-using Random = IslandHunter.Platform.Timing.Random;
+using Random = IslandHunter.Platform.Core.Random;
 
 namespace IslandHunter.Game.Gameplay.Animals;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using IslandHunter.Platform.Audio;
+using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Kits.Shooter;
-using IslandHunter.Platform.Scene;
 
 namespace IslandHunter.Game.Gameplay.Animals;
 

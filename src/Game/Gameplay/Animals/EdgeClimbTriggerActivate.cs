@@ -1,5 +1,5 @@
+using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Physics;
-using IslandHunter.Platform.Scene;
 
 namespace IslandHunter.Game.Gameplay.Animals;
 

@@ -2,10 +2,9 @@ using System.Numerics;
 using IslandHunter.Game.Menus;
 using IslandHunter.Platform.Animation;
 using IslandHunter.Platform.Audio;
+using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Physics;
-using IslandHunter.Platform.Scene;
-using IslandHunter.Platform.Timing;
-using Random = IslandHunter.Platform.Timing.Random;
+using Random = IslandHunter.Platform.Core.Random;
 
 namespace IslandHunter.Game.Gameplay.Animals;
 

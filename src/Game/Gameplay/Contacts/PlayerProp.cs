@@ -1,7 +1,7 @@
 using IslandHunter.Game.Mission;
+using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Kits.Shooter;
 using IslandHunter.Platform.Physics;
-using IslandHunter.Platform.Scene;
 
 namespace IslandHunter.Game.Gameplay.Contacts;
 

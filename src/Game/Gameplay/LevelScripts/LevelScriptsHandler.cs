@@ -1,6 +1,5 @@
 using IslandHunter.Game.Menus;
-using IslandHunter.Platform.Diagnostics;
-using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Core;
 
 namespace IslandHunter.Game.Gameplay.LevelScripts;
 

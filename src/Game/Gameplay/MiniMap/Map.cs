@@ -1,7 +1,6 @@
 using System.Numerics;
 using IslandHunter.Game.Mission;
-using IslandHunter.Platform.Diagnostics;
-using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Core;
 
 namespace IslandHunter.Game.Gameplay.MiniMap;
 

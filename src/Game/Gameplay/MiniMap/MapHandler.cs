@@ -1,7 +1,7 @@
 using System.Numerics;
 using IslandHunter.Game.Mission;
+using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Rendering;
-using IslandHunter.Platform.Scene;
 
 namespace IslandHunter.Game.Gameplay.MiniMap;
 

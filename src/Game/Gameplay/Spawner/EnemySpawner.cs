@@ -1,10 +1,9 @@
 using System.Numerics;
 using IslandHunter.Game.Gameplay.MiniMap;
 using IslandHunter.Game.Mission;
+using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Physics;
-using IslandHunter.Platform.Scene;
-using IslandHunter.Platform.Timing;
-using Random = IslandHunter.Platform.Timing.Random;
+using Random = IslandHunter.Platform.Core.Random;
 
 namespace IslandHunter.Game.Gameplay.Spawner;
 

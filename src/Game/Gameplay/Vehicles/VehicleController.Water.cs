@@ -1,6 +1,6 @@
 using System.Numerics;
 using IslandHunter.Game.Controls;
-using IslandHunter.Platform.Diagnostics;
+using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Physics;
 
 namespace IslandHunter.Game.Gameplay.Vehicles;

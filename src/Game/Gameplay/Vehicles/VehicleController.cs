@@ -1,11 +1,10 @@
 using System.Numerics;
 using IslandHunter.Game.Controls;
 using IslandHunter.Game.Menus;
+using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Kits.Shooter;
 using IslandHunter.Platform.Physics;
 using IslandHunter.Platform.Physics.Vehicles;
-using IslandHunter.Platform.Scene;
-using IslandHunter.Platform.Timing;
 
 namespace IslandHunter.Game.Gameplay.Vehicles;
 

@@ -1,8 +1,7 @@
 using System.Numerics;
+using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Physics;
 using IslandHunter.Platform.Physics.Vehicles;
-using IslandHunter.Platform.Scene;
-using IslandHunter.Platform.Timing;
 using PlatformInput = IslandHunter.Platform.Input.Input;
 
 namespace IslandHunter.Game.Gameplay.Vehicles;

@@ -2,7 +2,7 @@ using System.Globalization;
 using IslandHunter.Game.Content.Hud;
 using IslandHunter.Game.Controls;
 using IslandHunter.Game.Core;
-using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Ui;
 using PlatformInput = IslandHunter.Platform.Input.Input;
 

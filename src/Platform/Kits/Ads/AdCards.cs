@@ -1,5 +1,5 @@
-using IslandHunter.Platform.Rendering;
-using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Core;
+using IslandHunter.Platform.Geometry;
 using IslandHunter.Platform.Ui;
 
 namespace IslandHunter.Platform.Kits.Ads;

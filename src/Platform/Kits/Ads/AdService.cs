@@ -1,6 +1,5 @@
 using System.Globalization;
-using IslandHunter.Platform.Diagnostics;
-using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Core;
 
 namespace IslandHunter.Platform.Kits.Ads;
 
@@ -31,7 +30,7 @@ public sealed class AdService : IEngineSystem
 
     readonly List<Pending> pending = new();
     readonly Dictionary<string, Unit> units = new(StringComparer.Ordinal);
-    readonly Random random;
+    readonly System.Random random;
     AdCards? cards;
     double now;
     string? shownUnit;
@@ -43,7 +42,7 @@ public sealed class AdService : IEngineSystem
     public AdService(AdServiceOptions? options = null)
     {
         Options = options ?? new AdServiceOptions();
-        random = new Random(Options.Seed);
+        random = new System.Random(Options.Seed);
     }
 
     public AdServiceOptions Options { get; }

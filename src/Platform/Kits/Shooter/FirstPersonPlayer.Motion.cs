@@ -1,6 +1,6 @@
 using System.Numerics;
+using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Physics;
-using IslandHunter.Platform.Scene;
 
 namespace IslandHunter.Platform.Kits.Shooter;
 
@@ -51,7 +51,7 @@ public sealed partial class FirstPersonPlayer
         if (alive) Crouch(input!.CrouchHeld);
         var axes = alive ? input!.TotalMove + (Motor?.TakeMove() ?? Vector2.Zero) : Vector2.Zero;
         if (axes.LengthSquared() > 1f) axes = Vector2.Normalize(axes);
-        var yaw = Scene.Rotations.Euler(0, Yaw, 0);
+        var yaw = Core.Rotations.Euler(0, Yaw, 0);
         var wish = Vector3.Transform(new Vector3(axes.X, 0, axes.Y), yaw) * WalkSpeed * (IsCrouching ? CrouchSpeedFactor : 1f);
 
         bool grounded = IsGrounded;
@@ -175,13 +175,13 @@ public sealed partial class FirstPersonPlayer
     /// <summary>Sets the node's yaw, the head's pitch (with recoil and sway) and the eye's bob or shoulder offset.</summary>
     void ApplyView()
     {
-        appliedRotation = Scene.Rotations.Euler(0, Yaw, 0);
+        appliedRotation = Core.Rotations.Euler(0, Yaw, 0);
         Node.Rotation = appliedRotation;
         appliedVersion = Node.TransformVersion;
         if (Head is null) return;
         if (eyeHeight < 0) eyeHeight = EyeHeight;
         Head.LocalPosition = new Vector3(0, eyeHeight - dip, 0);
-        Head.LocalRotation = Scene.Rotations.Euler(Math.Clamp(Pitch - recoil.Y + sway.Y, -89f, 89f), recoil.X + sway.X, 0);
+        Head.LocalRotation = Core.Rotations.Euler(Math.Clamp(Pitch - recoil.Y + sway.Y, -89f, 89f), recoil.X + sway.X, 0);
         if (Eye is null) return;
         float bob = IsGrounded ? Math.Clamp(MoveFraction, 0, 1) * BobAmount : 0;
         var offset = new Vector3(MathF.Sin(BobPhase) * bob * 0.5f, -MathF.Abs(MathF.Cos(BobPhase)) * bob, 0);

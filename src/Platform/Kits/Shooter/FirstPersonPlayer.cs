@@ -1,9 +1,9 @@
 using System.Numerics;
 using IslandHunter.Platform.Audio;
 using IslandHunter.Platform.Automation;
+using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Physics;
 using IslandHunter.Platform.Rendering;
-using IslandHunter.Platform.Scene;
 
 namespace IslandHunter.Platform.Kits.Shooter;
 
@@ -121,7 +121,7 @@ public sealed partial class FirstPersonPlayer : Component, IScriptPlayer
 
     protected internal override void Tick()
     {
-        float dt = Timing.Time.DeltaTime;
+        float dt = Core.Time.DeltaTime;
         if (dt <= 0) return;
         FollowOutsideTurn();
         HealthStep(dt);

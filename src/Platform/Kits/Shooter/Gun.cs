@@ -1,7 +1,7 @@
 using System.Numerics;
 using IslandHunter.Platform.Animation;
 using IslandHunter.Platform.Audio;
-using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Core;
 
 namespace IslandHunter.Platform.Kits.Shooter;
 

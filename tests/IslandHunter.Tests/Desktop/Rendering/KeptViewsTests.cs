@@ -1,5 +1,4 @@
 using IslandHunter.Desktop.Rendering;
-using Xunit;
 
 namespace IslandHunter.Tests.Desktop.Rendering;
 

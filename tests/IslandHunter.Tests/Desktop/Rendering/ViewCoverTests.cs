@@ -1,9 +1,9 @@
 using IslandHunter.Desktop.Rendering;
+using IslandHunter.Platform.Core;
+using IslandHunter.Platform.Geometry;
 using IslandHunter.Platform.Rendering;
-using IslandHunter.Platform.Scene;
 using IslandHunter.Platform.Ui;
 using IslandHunter.Tests.Support;
-using Xunit;
 using TestUi = IslandHunter.Tests.Platform.Ui.UiKit;
 
 namespace IslandHunter.Tests.Desktop.Rendering;

@@ -1,9 +1,9 @@
 using System.Numerics;
 using IslandHunter.Desktop.Rendering;
+using IslandHunter.Platform.Core;
+using IslandHunter.Platform.Geometry;
 using IslandHunter.Platform.Rendering;
-using IslandHunter.Platform.Scene;
 using IslandHunter.Tests.Support;
-using Xunit;
 
 namespace IslandHunter.Tests.Desktop.Rendering;
 

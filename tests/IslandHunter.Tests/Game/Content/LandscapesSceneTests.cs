@@ -1,11 +1,10 @@
 using IslandHunter.Game.Content;
 using IslandHunter.Game.Content.Art;
 using IslandHunter.Platform.Audio;
+using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Input;
 using IslandHunter.Platform.Rendering;
-using IslandHunter.Platform.Scene;
 using IslandHunter.Tests.Support;
-using Xunit;
 
 namespace IslandHunter.Tests.Game.Content;
 

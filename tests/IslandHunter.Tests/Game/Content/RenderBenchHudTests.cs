@@ -2,7 +2,6 @@ using System.Numerics;
 using IslandHunter.Game.Content;
 using IslandHunter.Platform.Ui;
 using IslandHunter.Tests.Support;
-using Xunit;
 
 namespace IslandHunter.Tests.Game.Content;
 

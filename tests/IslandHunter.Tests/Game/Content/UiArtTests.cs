@@ -1,6 +1,5 @@
 using IslandHunter.Game.Content.UiArt;
 using IslandHunter.Platform.Ui;
-using Xunit;
 
 namespace IslandHunter.Tests.Game.Content;
 

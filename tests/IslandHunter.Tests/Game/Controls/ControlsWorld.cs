@@ -1,9 +1,8 @@
-using System.Numerics;
 using IslandHunter.Game.Controls;
 using IslandHunter.Game.Core;
+using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Input;
 using IslandHunter.Platform.Kits.Shooter;
-using IslandHunter.Platform.Scene;
 using IslandHunter.Platform.Ui;
 using IslandHunter.Tests.Platform.Kits;
 

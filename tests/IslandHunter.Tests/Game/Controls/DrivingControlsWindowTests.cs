@@ -1,6 +1,5 @@
 using IslandHunter.Game.Content.Hud;
 using IslandHunter.Tests.Desktop;
-using Xunit;
 
 namespace IslandHunter.Tests.Game.Controls;
 

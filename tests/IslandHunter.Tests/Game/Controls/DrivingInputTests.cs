@@ -1,7 +1,6 @@
 using IslandHunter.Game.Controls;
-using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Core;
 using IslandHunter.Tests.Support;
-using Xunit;
 
 namespace IslandHunter.Tests.Game.Controls;
 

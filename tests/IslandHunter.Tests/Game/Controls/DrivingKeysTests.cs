@@ -1,9 +1,8 @@
 using IslandHunter.Game.Content.Hud;
 using IslandHunter.Game.Controls;
 using IslandHunter.Game.Core;
-using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Core;
 using IslandHunter.Tests.Support;
-using Xunit;
 using static IslandHunter.Tests.Platform.Ui.UiKit;
 using PlatformInput = IslandHunter.Platform.Input.Input;
 

@@ -5,10 +5,9 @@ using IslandHunter.Game.Content.UiArt;
 using IslandHunter.Game.Controls;
 using IslandHunter.Game.Core;
 using IslandHunter.Platform.Automation;
-using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Ui;
 using IslandHunter.Tests.Support;
-using Xunit;
 using static IslandHunter.Tests.Platform.Ui.UiKit;
 
 namespace IslandHunter.Tests.Game.Controls;

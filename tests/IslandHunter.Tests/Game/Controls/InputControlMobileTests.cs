@@ -1,5 +1,4 @@
 using System.Numerics;
-using IslandHunter.Game.Controls;
 
 namespace IslandHunter.Tests.Game.Controls;
 

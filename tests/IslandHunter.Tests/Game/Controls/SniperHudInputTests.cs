@@ -1,7 +1,6 @@
 using IslandHunter.Game.Controls;
-using IslandHunter.Game.Core;
+using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Kits.Shooter;
-using IslandHunter.Platform.Scene;
 using IslandHunter.Platform.Ui;
 
 namespace IslandHunter.Tests.Game.Controls;

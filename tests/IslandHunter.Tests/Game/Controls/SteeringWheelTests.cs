@@ -1,9 +1,7 @@
 using System.Numerics;
 using IslandHunter.Game.Controls;
-using IslandHunter.Platform.Scene;
-using IslandHunter.Platform.Ui;
+using IslandHunter.Platform.Core;
 using IslandHunter.Tests.Support;
-using Xunit;
 using static IslandHunter.Tests.Platform.Ui.UiKit;
 
 namespace IslandHunter.Tests.Game.Controls;

@@ -1,8 +1,7 @@
 using System.Numerics;
 using IslandHunter.Game.Controls;
-using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Core;
 using IslandHunter.Tests.Support;
-using Xunit;
 using PlatformInput = IslandHunter.Platform.Input.Input;
 
 namespace IslandHunter.Tests.Game.Controls;

@@ -1,6 +1,5 @@
 using IslandHunter.Game.Content.Menus;
 using IslandHunter.Game.Core;
-using Xunit;
 
 namespace IslandHunter.Tests.Game.Core;
 

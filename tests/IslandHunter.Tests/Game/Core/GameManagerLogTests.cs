@@ -1,6 +1,5 @@
 using IslandHunter.Game.Mission;
-using IslandHunter.Platform.Diagnostics;
-using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Core;
 using IslandHunter.Tests.Support;
 
 namespace IslandHunter.Tests.Game.Core;

@@ -1,9 +1,10 @@
 using IslandHunter.Game.Core;
 using IslandHunter.Game.Mission;
+using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Rendering;
-using IslandHunter.Platform.Scene;
 using IslandHunter.Platform.Storage;
 using static IslandHunter.Game.Core.UserData;
+using Random = System.Random;
 
 namespace IslandHunter.Tests.Game.Core;
 

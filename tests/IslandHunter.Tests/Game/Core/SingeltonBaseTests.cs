@@ -1,6 +1,6 @@
 using IslandHunter.Game.Core;
 using IslandHunter.Game.Mission;
-using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Core;
 using IslandHunter.Tests.Support;
 
 namespace IslandHunter.Tests.Game.Core;

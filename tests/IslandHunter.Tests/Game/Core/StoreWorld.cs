@@ -1,5 +1,5 @@
 using IslandHunter.Game.Core;
-using IslandHunter.Platform.Diagnostics;
+using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Storage;
 using IslandHunter.Tests.Support;
 

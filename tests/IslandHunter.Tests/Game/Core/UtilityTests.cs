@@ -2,7 +2,6 @@ using IslandHunter.Game.Core;
 using IslandHunter.Platform.Storage;
 using IslandHunter.Platform.Ui;
 using IslandHunter.Tests.Game.Menus;
-using Xunit;
 
 namespace IslandHunter.Tests.Game.Core;
 
@@ -41,7 +40,7 @@ public class UtilityTests
     public void SetPrice_ShowsIconAndAmount(Enums.Currencies type, int value, string sprite)
     {
         using var w = new MenuWorld(load: false);
-        var node = new IslandHunter.Platform.Scene.Node("price");
+        var node = new IslandHunter.Platform.Core.Node("price");
         var s = node.AddComponent<Sprite>();
         s.SpriteName = "old";
         var l = node.AddComponent<Label>();
@@ -67,8 +66,8 @@ public class UtilityTests
         using var w = new MenuWorld(load: false);
         var p = UserData.Instance.PlayerData;
         p.TotalCoins = 120; p.TotalGems = 4; p.CollectedStars = 5; p.TotalStars = 72;
-        var node = new IslandHunter.Platform.Scene.Node("assets");
-        var labels = new[] { new IslandHunter.Platform.Scene.Node("c").AddComponent<Label>(), new IslandHunter.Platform.Scene.Node("g").AddComponent<Label>(), new IslandHunter.Platform.Scene.Node("s").AddComponent<Label>() };
+        var node = new IslandHunter.Platform.Core.Node("assets");
+        var labels = new[] { new IslandHunter.Platform.Core.Node("c").AddComponent<Label>(), new IslandHunter.Platform.Core.Node("g").AddComponent<Label>(), new IslandHunter.Platform.Core.Node("s").AddComponent<Label>() };
         Utility.SetPlayerAssets(labels[0], labels[1], labels[2]);
         Assert.Equal(new[] { "120", "4", "5/72" }, labels.Select(l => l.Text));
     }

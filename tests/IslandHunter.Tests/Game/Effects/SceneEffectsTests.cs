@@ -1,11 +1,11 @@
 using System.Numerics;
 using IslandHunter.Game.Effects;
+using IslandHunter.Platform.Core;
+using IslandHunter.Platform.Geometry;
 using IslandHunter.Platform.Physics;
 using IslandHunter.Platform.Rendering;
-using IslandHunter.Platform.Scene;
 using IslandHunter.Platform.Ui;
 using IslandHunter.Tests.Support;
-using Xunit;
 
 namespace IslandHunter.Tests.Game.Effects;
 

@@ -1,9 +1,8 @@
 using System.Numerics;
 using IslandHunter.Game.Effects;
-using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Tweening;
 using IslandHunter.Tests.Support;
-using Xunit;
 
 namespace IslandHunter.Tests.Game.Effects;
 

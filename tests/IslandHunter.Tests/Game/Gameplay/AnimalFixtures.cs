@@ -3,11 +3,10 @@ using IslandHunter.Game.Gameplay;
 using IslandHunter.Game.Gameplay.Animals;
 using IslandHunter.Game.Menus;
 using IslandHunter.Platform.Animation;
+using IslandHunter.Platform.Core;
+using IslandHunter.Platform.Geometry;
 using IslandHunter.Platform.Kits.Shooter;
 using IslandHunter.Platform.Physics;
-using IslandHunter.Platform.Rendering;
-using IslandHunter.Platform.Scene;
-using IslandHunter.Platform.Timing;
 
 namespace IslandHunter.Tests.Game.Gameplay;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using IslandHunter.Game.Core;
 using IslandHunter.Game.Gameplay.Contacts;
+using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Physics;
-using IslandHunter.Platform.Scene;
 using IslandHunter.Tests.Game.Mission;
 
 namespace IslandHunter.Tests.Game.Gameplay;

@@ -1,7 +1,7 @@
 using IslandHunter.Game.Core;
 using IslandHunter.Game.Effects;
 using IslandHunter.Game.Gameplay.LevelScripts;
-using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Tweening;
 using IslandHunter.Tests.Game.Mission;
 

@@ -1,10 +1,10 @@
 using IslandHunter.Game.Core;
 using IslandHunter.Game.Gameplay;
 using IslandHunter.Game.Gameplay.LevelScripts;
-using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Ui;
 using IslandHunter.Tests.Game.Mission;
-using Time = IslandHunter.Platform.Timing.Time;
+using Time = IslandHunter.Platform.Core.Time;
 
 namespace IslandHunter.Tests.Game.Gameplay;
 

@@ -1,9 +1,8 @@
 using IslandHunter.Game.Core;
 using IslandHunter.Game.Menus;
 using IslandHunter.Game.Mission;
-using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Storage;
-using Xunit;
 
 namespace IslandHunter.Tests.Game.Menus;
 
@@ -82,7 +81,7 @@ public class CarTests
         Prefs.SetInt(key, stored);
         var car = Make(w);
         Assert.Equal(used, key.EndsWith("CurrentPaint") ? car.CurrentPaint : car.Speed.CurrentUpgradeLevel);
-        Assert.Contains(w.World.LogLines, l => l.Level == IslandHunter.Platform.Diagnostics.LogLevel.Warning && l.Text.StartsWith(key));
+        Assert.Contains(w.World.LogLines, l => l.Level == IslandHunter.Platform.Core.LogLevel.Warning && l.Text.StartsWith(key));
     }
 
     [Theory]
@@ -140,16 +139,16 @@ public class CarTests
     {
         using var w = new MenuWorld();
         var data = w.Menus.vehiclemenu.GetComponent<VehicleSelectionData>()!;
-        var shared = new IslandHunter.Platform.Rendering.Material("shared", IslandHunter.Platform.Rendering.Color.White);
+        var shared = new IslandHunter.Platform.Rendering.Material("shared", IslandHunter.Platform.Geometry.Color.White);
         var a = new Node("a").AddComponent<IslandHunter.Platform.Rendering.MeshRenderer>();
         var b = new Node("b").AddComponent<IslandHunter.Platform.Rendering.MeshRenderer>();
         a.SharedMaterials = new[] { shared };
         b.SharedMaterials = new[] { shared };
         var car = Make(w);
         car.CarMaterials = new[] { a };
-        car.ApplyPaint(IslandHunter.Platform.Rendering.Color.Red);
-        Assert.Equal(IslandHunter.Platform.Rendering.Color.Red, a.Materials[0].Color);
-        Assert.Equal(IslandHunter.Platform.Rendering.Color.White, b.SharedMaterials[0].Color);
+        car.ApplyPaint(IslandHunter.Platform.Geometry.Color.Red);
+        Assert.Equal(IslandHunter.Platform.Geometry.Color.Red, a.Materials[0].Color);
+        Assert.Equal(IslandHunter.Platform.Geometry.Color.White, b.SharedMaterials[0].Color);
     }
 
     [Fact]

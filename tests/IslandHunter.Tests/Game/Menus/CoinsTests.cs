@@ -1,7 +1,6 @@
 using IslandHunter.Game.Core;
 using IslandHunter.Game.Menus;
 using IslandHunter.Platform.Ui;
-using Xunit;
 
 namespace IslandHunter.Tests.Game.Menus;
 

@@ -1,8 +1,7 @@
 using IslandHunter.Game.Core;
 using IslandHunter.Game.Menus;
 using IslandHunter.Game.Mission;
-using IslandHunter.Platform.Scene;
-using Xunit;
+using IslandHunter.Platform.Core;
 
 namespace IslandHunter.Tests.Game.Menus;
 

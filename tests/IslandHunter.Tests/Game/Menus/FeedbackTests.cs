@@ -2,9 +2,7 @@ using System.Numerics;
 using IslandHunter.Game.Core;
 using IslandHunter.Game.Menus;
 using IslandHunter.Game.Services;
-using IslandHunter.Platform.Scene;
 using IslandHunter.Platform.Ui;
-using Xunit;
 
 namespace IslandHunter.Tests.Game.Menus;
 

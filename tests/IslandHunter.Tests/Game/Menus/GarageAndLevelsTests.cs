@@ -2,7 +2,6 @@ using IslandHunter.Game.Core;
 using IslandHunter.Game.Menus;
 using IslandHunter.Game.Mission;
 using IslandHunter.Platform.Storage;
-using Xunit;
 
 namespace IslandHunter.Tests.Game.Menus;
 

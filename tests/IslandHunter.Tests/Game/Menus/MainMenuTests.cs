@@ -1,9 +1,7 @@
-using IslandHunter.Platform.Ui;
 using IslandHunter.Game.Core;
-using IslandHunter.Game.Menus;
 using IslandHunter.Game.Services;
 using IslandHunter.Platform.Audio;
-using Xunit;
+using IslandHunter.Platform.Ui;
 
 namespace IslandHunter.Tests.Game.Menus;
 
@@ -29,7 +27,7 @@ public class MainMenuTests
         label.AddComponent<IslandHunter.Game.Effects.MenuThemeLabel>().MainThemeSubColor_1 = true;
         w.World.Step();
         Assert.Equal(theme.LabelSubColor1, label.GetComponent<Label>()!.Color);
-        Assert.NotEqual(IslandHunter.Platform.Rendering.Color.Green, theme.LabelSubColor1);
+        Assert.NotEqual(IslandHunter.Platform.Geometry.Color.Green, theme.LabelSubColor1);
     }
 
     [Fact]
@@ -37,7 +35,7 @@ public class MainMenuTests
     {
         using var w = new MenuWorld();
         var m = w.Menus;
-        var panels = new (string Name, IslandHunter.Platform.Scene.Node Node)[]
+        var panels = new (string Name, IslandHunter.Platform.Core.Node Node)[]
         {
             ("mainmenu", m.mainmenu), ("settingmenu", m.settingmenu), ("vehiclemenu", m.vehiclemenu), ("modesmenu", m.modesmenu),
             ("episodemenu", m.episodemenu), ("levelsmenu", m.levelsmenu), ("loading", m.loading), ("loadingmenu", m.loadingmenu),
@@ -133,7 +131,7 @@ public class MainMenuTests
         w.Click("mainmenu/Shop");
         Assert.True(w.Find("shopmenu").Active);
         w.Click("shopmenu/HideShop");
-        Assert.Null(IslandHunter.Platform.Scene.Node.FindByName("shopmenu"));
+        Assert.Null(IslandHunter.Platform.Core.Node.FindByName("shopmenu"));
         Assert.True(w.Menus.mainmenu.Active);
     }
 }

@@ -1,12 +1,11 @@
 using System.Numerics;
 using IslandHunter.Game.Content.Menus;
 using IslandHunter.Game.Content.Vehicles;
-using IslandHunter.Platform.Rendering;
 using IslandHunter.Game.Core;
 using IslandHunter.Game.Menus;
+using IslandHunter.Platform.Rendering;
 using IslandHunter.Platform.Storage;
 using IslandHunter.Platform.Ui;
-using Xunit;
 
 namespace IslandHunter.Tests.Game.Menus;
 

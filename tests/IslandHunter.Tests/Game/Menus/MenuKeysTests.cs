@@ -2,9 +2,9 @@ using System.Text.Json;
 using IslandHunter.Game.Core;
 using IslandHunter.Game.Menus;
 using IslandHunter.Game.Mission;
-using IslandHunter.Platform.Rendering;
 using IslandHunter.Platform.Ui;
 using static IslandHunter.Tests.Game.Menus.MenuScript;
+using IslandHunter.Platform.Hosting;
 
 namespace IslandHunter.Tests.Game.Menus;
 
@@ -173,7 +173,7 @@ public class MenuKeysTests
         public void SetFullScreen(bool on) => FullScreen = on;
     }
 
-    static IslandHunter.Platform.Scene.Node FindAnywhere(MenuWorld w, string path)
+    static IslandHunter.Platform.Core.Node FindAnywhere(MenuWorld w, string path)
     {
         var parts = path.Split('/');
         var top = parts[0] switch

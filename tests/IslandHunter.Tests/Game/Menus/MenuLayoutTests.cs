@@ -1,8 +1,7 @@
 using System.Numerics;
 using IslandHunter.Game.Content.Menus;
-using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Ui;
-using Xunit;
 
 namespace IslandHunter.Tests.Game.Menus;
 

@@ -1,9 +1,7 @@
-using System.Text.Json;
 using IslandHunter.Game.Core;
 using IslandHunter.Game.Menus;
 using IslandHunter.Game.Mission;
 using IslandHunter.Game.Services;
-using IslandHunter.Platform.Audio;
 using IslandHunter.Platform.Automation;
 using IslandHunter.Platform.Ui;
 using static IslandHunter.Tests.Game.Menus.MenuScript;

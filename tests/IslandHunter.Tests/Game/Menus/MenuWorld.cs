@@ -1,12 +1,12 @@
+using System.Numerics;
 using IslandHunter.Game.Content;
 using IslandHunter.Game.Core;
 using IslandHunter.Game.Menus;
-using System.Numerics;
 using IslandHunter.Game.Services;
 using IslandHunter.Platform.Audio;
+using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Input;
 using IslandHunter.Platform.Rendering;
-using IslandHunter.Platform.Scene;
 using IslandHunter.Platform.Storage;
 using IslandHunter.Platform.Ui;
 using IslandHunter.Tests.Support;

@@ -2,8 +2,6 @@ using IslandHunter.Game.Core;
 using IslandHunter.Game.Menus;
 using IslandHunter.Platform.Rendering;
 using IslandHunter.Platform.Storage;
-using IslandHunter.Platform.Ui;
-using Xunit;
 
 namespace IslandHunter.Tests.Game.Menus;
 

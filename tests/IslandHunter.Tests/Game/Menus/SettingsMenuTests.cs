@@ -2,7 +2,6 @@ using IslandHunter.Game.Core;
 using IslandHunter.Game.Menus;
 using IslandHunter.Platform.Audio;
 using IslandHunter.Platform.Rendering;
-using Xunit;
 
 namespace IslandHunter.Tests.Game.Menus;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using IslandHunter.Game.Core;
 using IslandHunter.Game.Mission;
-using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Core;
 
 namespace IslandHunter.Tests.Game.Mission;
 

@@ -1,5 +1,5 @@
 using IslandHunter.Game.Mission;
-using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Core;
 using IslandHunter.Tests.Game.Menus;
 
 namespace IslandHunter.Tests.Game.Mission;

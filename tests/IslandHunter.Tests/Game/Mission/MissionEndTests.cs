@@ -1,7 +1,6 @@
 using IslandHunter.Game.Core;
 using IslandHunter.Game.Menus;
 using IslandHunter.Game.Mission;
-using IslandHunter.Platform.Scene;
 
 namespace IslandHunter.Tests.Game.Mission;
 
@@ -110,7 +109,7 @@ public class MissionEndTests
         Assert.Equal("EmptyScene", w.Menu.World.Engine.SceneManager.ActiveScene!.Name);
         Assert.False(w.Menus.loadingmenu.Active);
         Assert.Equal(new[] { "mainmenu" }, w.Menu.StackNames());
-        Assert.Equal(1f, IslandHunter.Platform.Timing.Time.TimeScale);
+        Assert.Equal(1f, IslandHunter.Platform.Core.Time.TimeScale);
         Assert.False(w.Menus.gameplayui.Active);
     }
 

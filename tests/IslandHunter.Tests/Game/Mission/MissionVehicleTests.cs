@@ -2,18 +2,14 @@ using System.Numerics;
 using IslandHunter.Game.Content.Hud;
 using IslandHunter.Game.Controls;
 using IslandHunter.Game.Core;
-using IslandHunter.Game.Gameplay;
 using IslandHunter.Game.Gameplay.Vehicles;
 using IslandHunter.Game.Menus;
 using IslandHunter.Game.Mission;
-using IslandHunter.Platform.Audio;
+using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Input;
-using IslandHunter.Platform.Kits.Shooter;
 using IslandHunter.Platform.Physics;
 using IslandHunter.Platform.Rendering;
-using IslandHunter.Platform.Scene;
 using IslandHunter.Tests.Game.Controls;
-using Time = IslandHunter.Platform.Timing.Time;
 
 namespace IslandHunter.Tests.Game.Mission;
 

@@ -3,8 +3,8 @@ using IslandHunter.Game.Core;
 using IslandHunter.Game.Gameplay;
 using IslandHunter.Game.Menus;
 using IslandHunter.Game.Mission;
+using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Kits.Shooter;
-using IslandHunter.Platform.Scene;
 using IslandHunter.Tests.Game.Menus;
 
 namespace IslandHunter.Tests.Game.Mission;

@@ -1,9 +1,8 @@
 using IslandHunter.Game.Core;
 using IslandHunter.Game.Menus;
 using IslandHunter.Platform.Input;
-using IslandHunter.Platform.Rendering;
 using IslandHunter.Platform.Ui;
-using Time = IslandHunter.Platform.Timing.Time;
+using Time = IslandHunter.Platform.Core.Time;
 
 namespace IslandHunter.Tests.Game.Mission;
 

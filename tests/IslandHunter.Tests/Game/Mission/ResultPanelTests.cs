@@ -1,7 +1,6 @@
 using IslandHunter.Game.Core;
 using IslandHunter.Game.Menus;
 using IslandHunter.Game.Services;
-using IslandHunter.Platform.Scene;
 using IslandHunter.Platform.Storage;
 using IslandHunter.Platform.Ui;
 

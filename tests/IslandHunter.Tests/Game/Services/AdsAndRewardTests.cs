@@ -4,7 +4,6 @@ using IslandHunter.Game.Services;
 using IslandHunter.Platform.Kits.Ads;
 using IslandHunter.Tests.Game.Menus;
 using IslandHunter.Tests.Support;
-using Xunit;
 
 namespace IslandHunter.Tests.Game.Services;
 
@@ -27,7 +26,7 @@ public class AdsAndRewardTests
         Assert.Equal(1100, UserData.Instance.PlayerData.TotalCoins);
         Assert.True(File.Exists(w.FilePath("/PlayerData.dat")));
         w.Click("AdRewarded/CloseAd");
-        Assert.Null(IslandHunter.Platform.Scene.Node.FindByName("AdRewarded"));
+        Assert.Null(IslandHunter.Platform.Core.Node.FindByName("AdRewarded"));
     }
 
     [Fact]
@@ -81,7 +80,7 @@ public class AdsAndRewardTests
 
         video.Click();
         Assert.True(AdsManager.isRewardedVideoLoaded);
-        Assert.Null(IslandHunter.Platform.Scene.Node.FindByName("AdRewarded"));
+        Assert.Null(IslandHunter.Platform.Core.Node.FindByName("AdRewarded"));
 
         w.World.Run(3.1f);
         w.Click("AdInterstitial/CloseAd");
@@ -121,13 +120,13 @@ public class AdsAndRewardTests
     public void Banner_ShownAtStart_SwapsWithMediumRectangle()
     {
         using var w = new MenuWorld();
-        Assert.True(w.RunUntil(() => IslandHunter.Platform.Scene.Node.FindByName("AdBanner") is not null, 200));
+        Assert.True(w.RunUntil(() => IslandHunter.Platform.Core.Node.FindByName("AdBanner") is not null, 200));
         AdsManager.Instance.ShowBanner(false);
-        Assert.Null(IslandHunter.Platform.Scene.Node.FindByName("AdBanner"));
-        Assert.True(w.RunUntil(() => IslandHunter.Platform.Scene.Node.FindByName("AdMrec") is not null, 200));
+        Assert.Null(IslandHunter.Platform.Core.Node.FindByName("AdBanner"));
+        Assert.True(w.RunUntil(() => IslandHunter.Platform.Core.Node.FindByName("AdMrec") is not null, 200));
         AdsManager.Instance.ShowBanner(true);
-        Assert.NotNull(IslandHunter.Platform.Scene.Node.FindByName("AdBanner"));
-        Assert.Null(IslandHunter.Platform.Scene.Node.FindByName("AdMrec"));
+        Assert.NotNull(IslandHunter.Platform.Core.Node.FindByName("AdBanner"));
+        Assert.Null(IslandHunter.Platform.Core.Node.FindByName("AdMrec"));
     }
 
     [Fact]

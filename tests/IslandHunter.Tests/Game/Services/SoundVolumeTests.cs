@@ -1,9 +1,7 @@
 using IslandHunter.Game.Core;
-using IslandHunter.Game.Menus;
 using IslandHunter.Game.Services;
 using IslandHunter.Platform.Audio;
 using IslandHunter.Tests.Game.Menus;
-using Xunit;
 
 namespace IslandHunter.Tests.Game.Services;
 

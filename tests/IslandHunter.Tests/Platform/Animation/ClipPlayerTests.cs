@@ -1,7 +1,6 @@
 using System.Numerics;
 using IslandHunter.Platform.Animation;
-using IslandHunter.Platform.Diagnostics;
-using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Core;
 using IslandHunter.Tests.Support;
 
 namespace IslandHunter.Tests.Platform.Animation;

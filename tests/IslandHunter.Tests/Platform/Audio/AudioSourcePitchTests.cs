@@ -1,5 +1,5 @@
 using IslandHunter.Platform.Audio;
-using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Core;
 using IslandHunter.Tests.Support;
 
 namespace IslandHunter.Tests.Platform.Audio;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using IslandHunter.Platform.Automation;
+using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Physics;
-using IslandHunter.Platform.Scene;
 using IslandHunter.Tests.Platform.Kits;
 
 namespace IslandHunter.Tests.Platform.Automation;
@@ -122,7 +122,7 @@ public class ScriptPlayerCommandTests
         public Node? Gate;
         protected internal override void Tick()
         {
-            if (IslandHunter.Platform.Timing.Time.TimeSinceStart >= 1f) Gate!.Active = true;
+            if (IslandHunter.Platform.Core.Time.TimeSinceStart >= 1f) Gate!.Active = true;
         }
     }
 }

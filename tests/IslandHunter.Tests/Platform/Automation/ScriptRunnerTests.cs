@@ -1,10 +1,9 @@
 using System.Text.Json;
 using IslandHunter.Platform.Automation;
-using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Ui;
 using IslandHunter.Tests.Platform.Ui;
 using IslandHunter.Tests.Support;
-using Xunit;
 using static IslandHunter.Tests.Platform.Ui.UiKit;
 
 namespace IslandHunter.Tests.Platform.Automation;

@@ -3,7 +3,6 @@ using IslandHunter.Game.Content.UiArt;
 using IslandHunter.Platform.Automation;
 using IslandHunter.Platform.Ui;
 using IslandHunter.Tests.Support;
-using Xunit;
 
 namespace IslandHunter.Tests.Platform.Automation;
 

@@ -1,8 +1,6 @@
-using IslandHunter.Platform.Scene;
-using IslandHunter.Platform.Ui;
+using IslandHunter.Platform.Core;
 using IslandHunter.Tests.Platform.Ui;
 using IslandHunter.Tests.Support;
-using Xunit;
 using static IslandHunter.Tests.Platform.Ui.UiKit;
 using PointerInput = IslandHunter.Platform.Input.Input;
 

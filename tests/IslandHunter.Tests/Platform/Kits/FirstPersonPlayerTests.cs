@@ -1,6 +1,6 @@
 using System.Numerics;
+using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Kits.Shooter;
-using IslandHunter.Platform.Scene;
 
 namespace IslandHunter.Tests.Platform.Kits;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
+using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Kits.Shooter;
 using IslandHunter.Platform.Physics;
 using IslandHunter.Platform.Rendering;
-using IslandHunter.Platform.Scene;
 using IslandHunter.Tests.Support;
 
 namespace IslandHunter.Tests.Platform.Kits;

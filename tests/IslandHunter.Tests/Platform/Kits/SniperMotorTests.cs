@@ -1,5 +1,3 @@
-using IslandHunter.Platform.Kits.Shooter;
-
 namespace IslandHunter.Tests.Platform.Kits;
 
 public class SniperMotorTests

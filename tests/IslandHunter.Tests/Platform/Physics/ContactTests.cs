@@ -1,6 +1,6 @@
 using System.Numerics;
+using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Physics;
-using IslandHunter.Platform.Scene;
 using IslandHunter.Tests.Support;
 using static IslandHunter.Tests.Platform.Physics.PhysicsFixtures;
 

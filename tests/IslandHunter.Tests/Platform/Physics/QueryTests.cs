@@ -1,8 +1,8 @@
 using System.Numerics;
 using IslandHunter.Platform.Physics;
-using IslandHunter.Platform.Scene;
 using IslandHunter.Tests.Support;
 using static IslandHunter.Tests.Platform.Physics.PhysicsFixtures;
+using Random = System.Random;
 
 namespace IslandHunter.Tests.Platform.Physics;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
+using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Physics;
 using IslandHunter.Platform.Physics.Vehicles;
-using IslandHunter.Platform.Scene;
 using IslandHunter.Tests.Support;
 using static IslandHunter.Tests.Platform.Physics.PhysicsFixtures;
 

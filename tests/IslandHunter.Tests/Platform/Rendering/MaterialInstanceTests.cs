@@ -1,7 +1,7 @@
+using IslandHunter.Platform.Core;
+using IslandHunter.Platform.Geometry;
 using IslandHunter.Platform.Rendering;
-using IslandHunter.Platform.Scene;
 using IslandHunter.Tests.Support;
-using Xunit;
 
 namespace IslandHunter.Tests.Platform.Rendering;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
+using IslandHunter.Platform.Geometry;
 using IslandHunter.Platform.Rendering;
-using Xunit;
 
 namespace IslandHunter.Tests.Platform.Rendering;
 

@@ -1,5 +1,4 @@
 using IslandHunter.Platform.Rendering;
-using Xunit;
 
 namespace IslandHunter.Tests.Platform.Rendering;
 

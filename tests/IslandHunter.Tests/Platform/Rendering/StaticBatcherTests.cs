@@ -1,8 +1,10 @@
 using System.Numerics;
+using IslandHunter.Platform.Core;
+using IslandHunter.Platform.Geometry;
 using IslandHunter.Platform.Rendering;
-using IslandHunter.Platform.Scene;
 using IslandHunter.Tests.Support;
-using Xunit;
+
+using IslandHunter.Tests.Platform.Geometry;
 
 namespace IslandHunter.Tests.Platform.Rendering;
 

@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Storage;
 using IslandHunter.Tests.Support;
 

@@ -1,4 +1,3 @@
-using IslandHunter.Platform.Scene;
 using IslandHunter.Platform.Storage;
 using IslandHunter.Tests.Support;
 

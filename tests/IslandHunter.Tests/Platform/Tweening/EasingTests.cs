@@ -1,5 +1,4 @@
 using IslandHunter.Platform.Tweening;
-using Xunit;
 
 namespace IslandHunter.Tests.Platform.Tweening;
 

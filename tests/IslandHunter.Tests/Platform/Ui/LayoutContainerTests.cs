@@ -1,10 +1,9 @@
 using System.Globalization;
 using System.Numerics;
-using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Ui;
 using IslandHunter.Platform.Ui.Layout;
 using IslandHunter.Tests.Support;
-using Xunit;
 using static IslandHunter.Tests.Platform.Ui.UiKit;
 
 namespace IslandHunter.Tests.Platform.Ui;

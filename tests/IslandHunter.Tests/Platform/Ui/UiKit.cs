@@ -1,6 +1,6 @@
 using System.Numerics;
 using PointerInput = IslandHunter.Platform.Input.Input;
-using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Ui;
 using IslandHunter.Tests.Support;
 

@@ -1,8 +1,7 @@
 using System.Numerics;
-using IslandHunter.Platform.Rendering;
+using IslandHunter.Platform.Geometry;
 using IslandHunter.Platform.Ui;
 using IslandHunter.Tests.Support;
-using Xunit;
 using static IslandHunter.Tests.Platform.Ui.UiKit;
 
 namespace IslandHunter.Tests.Platform.Ui;
@@ -90,7 +89,7 @@ public class UiLayoutTests
     public void Label_Wrap_BreaksBetweenWordsAtWidth()
     {
         using var w = new TestWorld();
-        var label = new IslandHunter.Platform.Scene.Node("l").AddComponent<Label>();
+        var label = new IslandHunter.Platform.Core.Node("l").AddComponent<Label>();
         label.FontSize = 10;          // 5.6 px a character with the approximate measurer
         label.Width = 60;             // room for ten characters
         label.Wrap = true;

@@ -1,8 +1,7 @@
 using System.Numerics;
-using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Ui;
 using IslandHunter.Tests.Support;
-using Xunit;
 using static IslandHunter.Tests.Platform.Ui.UiKit;
 using PointerInput = IslandHunter.Platform.Input.Input;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Ui;
 using IslandHunter.Tests.Support;
 using static IslandHunter.Tests.Platform.Ui.UiKit;

@@ -6,9 +6,8 @@ using IslandHunter.Game.Gameplay.MiniMap;
 using IslandHunter.Game.Gameplay.Spawner;
 using IslandHunter.Game.Mission;
 using IslandHunter.Platform.Automation;
-using IslandHunter.Platform.Diagnostics;
+using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Physics;
-using IslandHunter.Platform.Scene;
 using IslandHunter.Tests.Support;
 
 namespace IslandHunter.Tests.Game.Content.AnimalPark;

@@ -1,6 +1,4 @@
-using System.Numerics;
 using IslandHunter.Game.Content.Art;
-using Xunit;
 
 namespace IslandHunter.Tests.Game.Content.Art;
 

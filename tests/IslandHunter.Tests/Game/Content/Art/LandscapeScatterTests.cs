@@ -1,9 +1,8 @@
 using System.Numerics;
 using IslandHunter.Game.Content.Art;
+using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Rendering;
-using IslandHunter.Platform.Scene;
 using IslandHunter.Tests.Support;
-using Xunit;
 
 namespace IslandHunter.Tests.Game.Content.Art;
 

@@ -1,10 +1,9 @@
 using System.Numerics;
 using IslandHunter.Game.Content.Art;
+using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Rendering;
-using IslandHunter.Platform.Scene;
-using IslandHunter.Tests.Platform.Rendering;
+using IslandHunter.Tests.Platform.Geometry;
 using IslandHunter.Tests.Support;
-using Xunit;
 
 namespace IslandHunter.Tests.Game.Content.Art;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using IslandHunter.Game.Content.Art;
-using IslandHunter.Platform.Rendering;
-using Xunit;
+using IslandHunter.Platform.Geometry;
 
 namespace IslandHunter.Tests.Game.Content.Art;
 

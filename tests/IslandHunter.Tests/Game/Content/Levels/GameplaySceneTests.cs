@@ -3,9 +3,9 @@ using IslandHunter.Game.Content.Levels;
 using IslandHunter.Game.Content.Menus;
 using IslandHunter.Game.Core;
 using IslandHunter.Game.Effects;
+using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Physics;
 using IslandHunter.Platform.Rendering;
-using IslandHunter.Platform.Scene;
 
 namespace IslandHunter.Tests.Game.Content.Levels;
 

@@ -2,9 +2,9 @@ using IslandHunter.Game.Content.Art;
 using IslandHunter.Game.Content.Levels;
 using IslandHunter.Game.Mission;
 using IslandHunter.Platform.Audio;
+using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Physics;
 using IslandHunter.Platform.Rendering;
-using IslandHunter.Platform.Scene;
 using IslandHunter.Tests.Support;
 
 namespace IslandHunter.Tests.Game.Content.Levels;

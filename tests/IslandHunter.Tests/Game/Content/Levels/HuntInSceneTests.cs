@@ -5,8 +5,8 @@ using IslandHunter.Game.Core;
 using IslandHunter.Game.Gameplay.Animals;
 using IslandHunter.Game.Gameplay.MiniMap;
 using IslandHunter.Game.Mission;
+using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Rendering;
-using IslandHunter.Platform.Scene;
 using IslandHunter.Platform.Ui;
 using IslandHunter.Tests.Game.Mission;
 

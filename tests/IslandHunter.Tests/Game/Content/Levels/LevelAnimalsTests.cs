@@ -2,7 +2,6 @@ using System.Numerics;
 using IslandHunter.Game.Content.Animals;
 using IslandHunter.Game.Gameplay.Animals;
 using IslandHunter.Game.Gameplay.Spawner;
-using IslandHunter.Platform.Scene;
 
 namespace IslandHunter.Tests.Game.Content.Levels;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using IslandHunter.Game.Content.Art;
 using IslandHunter.Game.Content.Levels;
-using IslandHunter.Game.Mission;
 using IslandHunter.Platform.Rendering;
 
 namespace IslandHunter.Tests.Game.Content.Levels;

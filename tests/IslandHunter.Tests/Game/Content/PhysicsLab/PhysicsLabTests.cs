@@ -1,8 +1,8 @@
 using System.Numerics;
 using IslandHunter.Game.Content;
 using IslandHunter.Game.Content.PhysicsLab;
+using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Physics;
-using IslandHunter.Platform.Scene;
 using IslandHunter.Tests.Support;
 
 namespace IslandHunter.Tests.Game.Content.PhysicsLab;

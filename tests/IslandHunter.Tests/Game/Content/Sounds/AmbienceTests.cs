@@ -1,10 +1,9 @@
 using IslandHunter.Game.Content.Art;
 using IslandHunter.Game.Content.Sounds;
 using IslandHunter.Platform.Audio;
-using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Core;
 using IslandHunter.Tests.Game.Content.Art;
 using IslandHunter.Tests.Support;
-using Xunit;
 
 namespace IslandHunter.Tests.Game.Content.Sounds;
 

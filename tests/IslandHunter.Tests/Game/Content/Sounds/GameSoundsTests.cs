@@ -1,6 +1,5 @@
 using IslandHunter.Game.Content.Sounds;
 using IslandHunter.Platform.Audio;
-using Xunit;
 using SoundEffects = IslandHunter.Game.Content.Sounds.Effects;
 
 namespace IslandHunter.Tests.Game.Content.Sounds;

@@ -1,10 +1,10 @@
 using IslandHunter.Game.Content.Menus;
 using IslandHunter.Game.Content.UiArt;
-using IslandHunter.Platform.Diagnostics;
+using IslandHunter.Platform.Core;
+using IslandHunter.Platform.Geometry;
 using IslandHunter.Platform.Rendering;
 using IslandHunter.Platform.Storage;
 using IslandHunter.Platform.Ui;
-using Xunit;
 
 namespace IslandHunter.Tests.Game.Content.UiArt;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using IslandHunter.Game.Content.Vehicles;
+using IslandHunter.Platform.Core;
+using IslandHunter.Platform.Geometry;
 using IslandHunter.Platform.Physics;
-using IslandHunter.Platform.Rendering;
-using IslandHunter.Platform.Scene;
 using IslandHunter.Tests.Support;
 
 namespace IslandHunter.Tests.Game.Content.Vehicles;

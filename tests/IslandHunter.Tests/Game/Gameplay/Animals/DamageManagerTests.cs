@@ -1,9 +1,8 @@
 using System.Numerics;
 using IslandHunter.Game.Gameplay.Animals;
-using IslandHunter.Platform.Animation;
+using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Kits.Shooter;
 using IslandHunter.Platform.Physics;
-using IslandHunter.Platform.Scene;
 using IslandHunter.Tests.Support;
 using static IslandHunter.Tests.Game.Gameplay.AnimalFixtures;
 

@@ -1,8 +1,7 @@
 using System.Numerics;
 using IslandHunter.Game.Gameplay.Animals;
+using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Physics;
-using IslandHunter.Platform.Scene;
-using IslandHunter.Platform.Timing;
 using IslandHunter.Tests.Support;
 using static IslandHunter.Tests.Game.Gameplay.AnimalFixtures;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using IslandHunter.Game.Gameplay.MiniMap;
 using IslandHunter.Game.Mission;
+using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Rendering;
-using IslandHunter.Platform.Scene;
 using IslandHunter.Tests.Support;
 
 namespace IslandHunter.Tests.Game.Gameplay.MiniMap;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using IslandHunter.Game.Gameplay.MiniMap;
 using IslandHunter.Game.Mission;
-using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Core;
 using IslandHunter.Tests.Support;
 
 namespace IslandHunter.Tests.Game.Gameplay.MiniMap;

@@ -2,8 +2,7 @@ using System.Numerics;
 using IslandHunter.Game.Gameplay.MiniMap;
 using IslandHunter.Game.Gameplay.Spawner;
 using IslandHunter.Game.Mission;
-using IslandHunter.Platform.Scene;
-using IslandHunter.Platform.Timing;
+using IslandHunter.Platform.Core;
 using IslandHunter.Tests.Support;
 using static IslandHunter.Tests.Game.Gameplay.AnimalFixtures;
 

@@ -2,8 +2,7 @@ using System.Numerics;
 using IslandHunter.Game.Controls;
 using IslandHunter.Game.Gameplay.Vehicles;
 using IslandHunter.Platform.Audio;
-using IslandHunter.Platform.Scene;
-using IslandHunter.Platform.Timing;
+using IslandHunter.Platform.Core;
 using IslandHunter.Tests.Game.Menus;
 using static IslandHunter.Tests.Platform.Physics.PhysicsFixtures;
 

@@ -2,10 +2,9 @@ using System.Numerics;
 using IslandHunter.Game.Controls;
 using IslandHunter.Game.Gameplay.Animals;
 using IslandHunter.Game.Gameplay.Vehicles;
+using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Kits.Shooter;
 using IslandHunter.Platform.Physics;
-using IslandHunter.Platform.Scene;
-using IslandHunter.Tests.Game.Gameplay;
 
 namespace IslandHunter.Tests.Game.Gameplay.Vehicles;
 

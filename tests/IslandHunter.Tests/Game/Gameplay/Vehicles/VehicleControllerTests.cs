@@ -1,7 +1,6 @@
 using System.Numerics;
 using IslandHunter.Game.Controls;
-using IslandHunter.Game.Gameplay.Vehicles;
-using IslandHunter.Platform.Scene;
+using IslandHunter.Platform.Core;
 using static IslandHunter.Tests.Platform.Physics.PhysicsFixtures;
 
 namespace IslandHunter.Tests.Game.Gameplay.Vehicles;

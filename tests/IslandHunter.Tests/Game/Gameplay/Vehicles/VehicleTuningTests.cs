@@ -2,7 +2,6 @@ using IslandHunter.Game.Content.Menus;
 using IslandHunter.Game.Content.Vehicles;
 using IslandHunter.Game.Gameplay.Vehicles;
 using IslandHunter.Game.Menus;
-using IslandHunter.Platform.Diagnostics;
 using IslandHunter.Tests.Support;
 
 namespace IslandHunter.Tests.Game.Gameplay.Vehicles;

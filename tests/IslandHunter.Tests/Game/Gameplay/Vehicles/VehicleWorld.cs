@@ -2,12 +2,12 @@ using System.Numerics;
 using IslandHunter.Game.Content.Vehicles;
 using IslandHunter.Game.Gameplay.Vehicles;
 using IslandHunter.Game.Menus;
+using IslandHunter.Platform.Core;
+using IslandHunter.Platform.Geometry;
 using IslandHunter.Platform.Physics;
 using IslandHunter.Platform.Physics.Vehicles;
-using IslandHunter.Platform.Scene;
 using IslandHunter.Tests.Game.Controls;
 using IslandHunter.Tests.Support;
-using IslandHunter.Platform.Rendering;
 
 namespace IslandHunter.Tests.Game.Gameplay.Vehicles;
 

@@ -1,0 +1,24 @@
+namespace IslandHunter.Platform.Core;
+
+/// <summary>What the desktop does for the game outside the engine: open a link, quit.</summary>
+public interface IPlatformServices
+{
+    /// <summary>Opens <paramref name="url"/> with the desktop's own handler, passing it as a single argument.</summary>
+    void OpenUrl(string url);
+}
+
+/// <summary>The game's view of the application: opening links and quitting.</summary>
+public static class Application
+{
+    /// <summary>Set by the desktop (or a test fake); without one, links are only logged.</summary>
+    public static IPlatformServices? Services { get; set; }
+
+    public static void OpenURL(string url)
+    {
+        if (string.IsNullOrEmpty(url)) { Log.Info("OpenURL: empty link, nothing to open"); return; }
+        if (Services is null) { Log.Info($"OpenURL: {url}"); return; }
+        Services.OpenUrl(url);
+    }
+
+    public static void Quit() => Engine.Current.Quit();
+}
