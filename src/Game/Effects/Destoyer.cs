@@ -4,9 +4,9 @@ using IslandHunter.Platform.Physics;
 namespace IslandHunter.Game.Effects;
 
 /// <summary>Destroys whatever enters its 2D trigger box (a trigger <see cref="BoxCollider2D"/> on its node).</summary>
-public class Destoyer : Component
+public class Destoyer : Component, ITrigger2DContacts
 {
-    void OnTriggerBegin2D(BoxCollider2D other)
+    public void OnTriggerBegin2D(BoxCollider2D other)
     {
         Log.Info(other.Name);
         Node.Destroy(other.Node);

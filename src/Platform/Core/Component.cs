@@ -1,4 +1,3 @@
-using IslandHunter.Platform.Physics;
 
 namespace IslandHunter.Platform.Core;
 
@@ -10,8 +9,8 @@ namespace IslandHunter.Platform.Core;
 /// <item><see cref="OnStart"/>: once, before its first tick, never in the same pass that created it;</item>
 /// <item><see cref="PhysicsTick"/> every physics step (0.02 s of game time), <see cref="Tick"/> every frame, <see cref="AfterTick"/> after every frame;</item>
 /// <item><see cref="DrawGui"/>: the immediate-mode GUI pass after rendering, possibly several calls a frame;</item>
-/// <item>contact steps, after the physics step: <see cref="OnTriggerBegin"/>, <see cref="OnTriggerEnd"/>, <see cref="OnCollide"/>,
-/// <see cref="OnControllerHit"/> (and the message "OnTriggerBegin2D" of 2D triggers); only while running;</item>
+/// <item>contact steps, after the physics step, only while running: the physics layer's contact interfaces
+/// (trigger begin and end, collide, character-controller hit, 2D trigger begin) that a component implements;</item>
 /// <item><see cref="OnRemove"/>: once, when it or its node is destroyed.</item>
 /// </list>
 /// An exception in any step is logged with its stack and ends that step only.
@@ -61,17 +60,6 @@ public abstract class Component
     protected internal virtual void DrawGui() { }
     protected internal virtual void OnRemove() { }
 
-    /// <summary>A collider entered a trigger of this node, or a collider of this node entered <paramref name="other"/>, a trigger; once per entry.</summary>
-    protected internal virtual void OnTriggerBegin(Collider other) { }
-
-    /// <summary>The collider that began touching in <see cref="OnTriggerBegin"/> has left (or was switched off or destroyed).</summary>
-    protected internal virtual void OnTriggerEnd(Collider other) { }
-
-    /// <summary>A collider of this node, or of its rigid body, began to touch another collider; once per pair of bodies.</summary>
-    protected internal virtual void OnCollide(Contact contact) { }
-
-    /// <summary>This node's character controller ran into a collider while moving; once per collider per move.</summary>
-    protected internal virtual void OnControllerHit(ControllerHit hit) { }
 
     internal void Attach(Node node)
     {

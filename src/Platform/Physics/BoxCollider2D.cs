@@ -5,8 +5,8 @@ namespace IslandHunter.Platform.Physics;
 
 /// <summary>
 /// A 2D box in the x-y plane of its node's world position, sized by <see cref="Size"/> times the node's world
-/// scale (rotation ignored). A trigger box tells its node's components, by the message "OnTriggerBegin2D" with
-/// the other box, when another enabled box starts to overlap it; see <see cref="Physics2D"/>.
+/// scale (rotation ignored). A trigger box tells its node's components (their <see cref="ITrigger2DContacts.OnTriggerBegin2D"/>) of
+/// the other box when another enabled box starts to overlap it; see <see cref="Physics2D"/>.
 /// </summary>
 public sealed class BoxCollider2D : Component
 {

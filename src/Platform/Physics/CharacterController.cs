@@ -18,7 +18,7 @@ public enum CollisionFlags
 /// through or bouncing, climbs slopes up to <see cref="SlopeLimit"/> and steps up to <see cref="StepOffset"/>
 /// (measured from where it last stood), keeps to the ground when walking down slopes and steps (up to
 /// <see cref="SnapDistance"/>), and reports what it touched as <see cref="Flags"/> and as a controller hit
-/// (<see cref="Core.Component.OnControllerHit"/>) on its node after the physics step. Gravity is the caller's:
+/// (<see cref="IControllerContacts.OnControllerHit"/>) on its node after the physics step. Gravity is the caller's:
 /// pass the fall in the motion. It is not turned by its node; its size follows the node's scale.
 /// Rigid bodies collide with it as with a moving wall (unless <see cref="SolidToBodies"/> is off);
 /// <see cref="DetectCollisions"/> takes it out of every collision. It never collides with the colliders of its own

@@ -4,7 +4,7 @@ using IslandHunter.Platform.Core;
 namespace IslandHunter.Platform.Physics;
 
 /// <summary>
-/// A collision as one side sees it (<see cref="Component.OnCollide"/>): <see cref="Collider"/> is the other side,
+/// A collision as one side sees it (<see cref="ICollisionContacts.OnCollide"/>): <see cref="Collider"/> is the other side,
 /// <see cref="Own"/> this side's collider, <see cref="Point"/> where they touch, <see cref="Normal"/> the direction
 /// that pushes this side away from the other, and <see cref="RelativeVelocity"/> the other side's velocity
 /// relative to this side's at first touch.

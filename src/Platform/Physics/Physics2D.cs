@@ -4,8 +4,9 @@ namespace IslandHunter.Platform.Physics;
 
 /// <summary>
 /// The 2D trigger volumes: after each physics step, every enabled trigger box is tested against every other
-/// enabled box; a pair that overlaps now and did not at the previous step sends "OnTriggerBegin2D" (the other
-/// box) to the trigger's node, and to the other node too when that box is a trigger as well.
+/// enabled box; a pair that overlaps now and did not at the previous step is told to the running
+/// <see cref="ITrigger2DContacts"/> of the trigger's node (with the other box), and of the other node too when
+/// that box is a trigger as well.
 /// </summary>
 public sealed class Physics2D : IEngineSystem
 {
@@ -13,6 +14,7 @@ public sealed class Physics2D : IEngineSystem
     HashSet<(BoxCollider2D, BoxCollider2D)> touching = new();
     HashSet<(BoxCollider2D, BoxCollider2D)> touchingNext = new();
     readonly List<(BoxCollider2D, BoxCollider2D)> entered = new();
+    readonly List<Component> receivers = new();
 
     public static Physics2D For(Engine engine)
     {
@@ -59,10 +61,24 @@ public sealed class Physics2D : IEngineSystem
         return amin.X <= bmax.X && bmin.X <= amax.X && amin.Y <= bmax.Y && bmin.Y <= amax.Y;
     }
 
-    static void Enter(BoxCollider2D trigger, BoxCollider2D other)
+    void Enter(BoxCollider2D trigger, BoxCollider2D other)
     {
         var otherNode = other.Node;
-        if (trigger.IsAlive) trigger.Node.Send("OnTriggerBegin2D", other, false);
-        if (other.IsTrigger && other.IsAlive && otherNode.IsAlive) otherNode.Send("OnTriggerBegin2D", trigger, false);
+        if (trigger.IsAlive) Tell(trigger.Node, other);
+        if (other.IsTrigger && other.IsAlive && otherNode.IsAlive) Tell(otherNode, trigger);
+    }
+
+    void Tell(Node node, BoxCollider2D other)
+    {
+        // A copy: a step that adds or removes components must not upset the walk.
+        receivers.Clear();
+        receivers.AddRange(node.Components);
+        for (int i = 0; i < receivers.Count; i++)
+        {
+            if (receivers[i] is not ITrigger2DContacts r || !receivers[i].IsRunning) continue;
+            try { r.OnTriggerBegin2D(other); }
+            catch (Exception e) { Log.Exception(e, $"OnTriggerBegin2D of {receivers[i].GetType().Name} on {node.Name}"); }
+        }
+        receivers.Clear();
     }
 }

@@ -162,10 +162,10 @@ public sealed partial class PhysicsWorld
                 {
                     switch (p.Kind)
                     {
-                        case ContactKind.TriggerBegin: c.OnTriggerBegin(p.Other); break;
-                        case ContactKind.TriggerEnd: c.OnTriggerEnd(p.Other); break;
-                        case ContactKind.Collide: c.OnCollide(p.Contact); break;
-                        default: c.OnControllerHit(p.Hit); break;
+                        case ContactKind.TriggerBegin: (c as ITriggerContacts)?.OnTriggerBegin(p.Other); break;
+                        case ContactKind.TriggerEnd: (c as ITriggerContacts)?.OnTriggerEnd(p.Other); break;
+                        case ContactKind.Collide: (c as ICollisionContacts)?.OnCollide(p.Contact); break;
+                        default: (c as IControllerContacts)?.OnControllerHit(p.Hit); break;
                     }
                 }
                 catch (Exception e) { Log.Exception(e, $"On{p.Kind} of {c.GetType().Name} on {node.Name}"); }

@@ -6,7 +6,7 @@ using IslandHunter.Platform.Rendering;
 namespace IslandHunter.Game.Content.PhysicsLab;
 
 /// <summary>A trigger pad that glows while anything stands in it.</summary>
-public sealed class LabPad : Component
+public sealed class LabPad : Component, ITriggerContacts
 {
     public Color Idle = new(0.35f, 0.35f, 0.45f);
     public Color Lit = new(1f, 0.85f, 0.2f);
@@ -20,9 +20,9 @@ public sealed class LabPad : Component
         Show();
     }
 
-    protected override void OnTriggerBegin(Collider other) { Inside++; Show(); }
+    public void OnTriggerBegin(Collider other) { Inside++; Show(); }
 
-    protected override void OnTriggerEnd(Collider other) { Inside = Math.Max(0, Inside - 1); Show(); }
+    public void OnTriggerEnd(Collider other) { Inside = Math.Max(0, Inside - 1); Show(); }
 
     void Show()
     {

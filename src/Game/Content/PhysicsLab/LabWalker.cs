@@ -9,7 +9,7 @@ namespace IslandHunter.Game.Content.PhysicsLab;
 /// The lab's walking capsule: W A S D or the arrows walk (turning with A and D), Space jumps, C crouches while
 /// held. It pushes the crates it walks into.
 /// </summary>
-public sealed class LabWalker : Component
+public sealed class LabWalker : Component, IControllerContacts
 {
     public float Speed = 4.5f;
     public float TurnSpeed = 120f;
@@ -57,7 +57,7 @@ public sealed class LabWalker : Component
 
     static float Axis(string key, string arrow) => Input.GetKey(key) || Input.GetKey(arrow) ? 1f : 0f;
 
-    protected override void OnControllerHit(ControllerHit hit)
+    public void OnControllerHit(ControllerHit hit)
     {
         if (hit.Body is not { IsKinematic: false } body || hit.MoveDirection.Y < -0.5f) return;
         var push = new Vector3(hit.MoveDirection.X, 0, hit.MoveDirection.Z);

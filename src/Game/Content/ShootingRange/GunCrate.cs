@@ -9,7 +9,7 @@ namespace IslandHunter.Game.Content.ShootingRange;
 /// A crate with one gun on it. Walking into it gives the player that gun (carried from then on, its reserve
 /// topped up) and takes it in hand; it can be taken again, for more rounds, once the player has stepped away.
 /// </summary>
-public sealed class GunCrate : Component
+public sealed class GunCrate : Component, ITriggerContacts
 {
     public int Gun;
     public AudioClip? PickUpSound;
@@ -17,7 +17,7 @@ public sealed class GunCrate : Component
     /// <summary>Times a player took the gun here.</summary>
     public int Taken { get; private set; }
 
-    protected override void OnTriggerBegin(Collider other)
+    public void OnTriggerBegin(Collider other)
     {
         var guns = other.Node.GetComponent<GunHandler>();
         if (guns is null || !guns.Give(Gun)) return;

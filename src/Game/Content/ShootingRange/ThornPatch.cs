@@ -5,7 +5,7 @@ using IslandHunter.Platform.Physics;
 namespace IslandHunter.Game.Content.ShootingRange;
 
 /// <summary>A thorny thicket at the edge of the range: standing in it scratches <see cref="Damage"/> hit points every <see cref="Interval"/> seconds, from the thicket's side.</summary>
-public sealed class ThornPatch : Component
+public sealed class ThornPatch : Component, ITriggerContacts
 {
     public float Damage = 6f;
     public float Interval = 0.8f;
@@ -13,14 +13,14 @@ public sealed class ThornPatch : Component
     FirstPersonPlayer? inside;
     float wait;
 
-    protected override void OnTriggerBegin(Collider other)
+    public void OnTriggerBegin(Collider other)
     {
         if (other.Node.GetComponent<FirstPersonPlayer>() is not { } p) return;
         inside = p;
         wait = 0;
     }
 
-    protected override void OnTriggerEnd(Collider other)
+    public void OnTriggerEnd(Collider other)
     {
         if (other.Node.GetComponent<FirstPersonPlayer>() == inside) inside = null;
     }

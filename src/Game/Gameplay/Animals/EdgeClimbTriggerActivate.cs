@@ -4,11 +4,11 @@ using IslandHunter.Platform.Physics;
 namespace IslandHunter.Game.Gameplay.Animals;
 
 /// <summary>Whatever enters this node's trigger switches <see cref="triggerToActivate"/> on.</summary>
-public class EdgeClimbTriggerActivate : Component
+public class EdgeClimbTriggerActivate : Component, ITriggerContacts
 {
     public BoxCollider? triggerToActivate;
 
-    protected override void OnTriggerBegin(Collider other)
+    public void OnTriggerBegin(Collider other)
     {
         if (triggerToActivate is { IsAlive: true }) triggerToActivate.Enabled = true;
     }

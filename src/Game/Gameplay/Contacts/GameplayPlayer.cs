@@ -14,7 +14,7 @@ namespace IslandHunter.Game.Gameplay.Contacts;
 /// trigger around the player's capsule (an animal walking into a player who stands still is a touch too), from
 /// physics collisions and, for dangers, from the player's own walking into them.
 /// </summary>
-public class GameplayPlayer : Component
+public class GameplayPlayer : Component, ITriggerContacts, ICollisionContacts, IControllerContacts
 {
     public const string FinishTag = "Finish";
     public const string DangerTag = "danger";
@@ -33,7 +33,7 @@ public class GameplayPlayer : Component
     /// <summary>True once this player has reported the finish or a danger.</summary>
     public bool IsLevelFinish => isLevelFinish;
 
-    protected override void OnTriggerBegin(Collider other)
+    public void OnTriggerBegin(Collider other)
     {
         if (other.IsTrigger)
         {
@@ -43,9 +43,9 @@ public class GameplayPlayer : Component
         Touched(other);
     }
 
-    protected override void OnCollide(Contact contact) => Touched(contact.Collider);
+    public void OnCollide(Contact contact) => Touched(contact.Collider);
 
-    protected override void OnControllerHit(ControllerHit hit)
+    public void OnControllerHit(ControllerHit hit)
     {
         if (hit.Collider.IsAlive && hit.Node.Tag == DangerTag) Danger();
     }

@@ -14,7 +14,7 @@ namespace IslandHunter.Game.Gameplay.Contacts;
 /// off by themselves as soon as the level's animals are all dead (the HUD's kill count reaches the level's
 /// animal count); without it they only turn.
 /// </summary>
-public class Hostage : Component
+public class Hostage : Component, ICollisionContacts
 {
     public const string PlayerTag = "Player";
     public const float ReachDistance = 5f;
@@ -80,5 +80,5 @@ public class Hostage : Component
         return hud is not null && hud.DeadCount >= level.totalAnimals;
     }
 
-    protected override void OnCollide(Contact contact) => Log.Info(contact.Node.Name);
+    public void OnCollide(Contact contact) => Log.Info(contact.Node.Name);
 }

@@ -10,11 +10,11 @@ namespace IslandHunter.Game.Gameplay.Contacts;
 /// point (each entry, not each moment inside), and reaching the finish with it completes the mission. It keeps no
 /// guard of its own: the game manager counts only the first end of a mission.
 /// </summary>
-public class PlayerProp : Component
+public class PlayerProp : Component, ITriggerContacts
 {
     public const float EnemyDamage = 1f;
 
-    protected override void OnTriggerBegin(Collider other)
+    public void OnTriggerBegin(Collider other)
     {
         string tag = other.Node.Tag;
         if (tag == GameplayPlayer.EnemyTag) Node.FindFirst<FirstPersonPlayer>()?.ApplyDamage(EnemyDamage);

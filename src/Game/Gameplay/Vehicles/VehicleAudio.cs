@@ -11,7 +11,7 @@ namespace IslandHunter.Game.Gameplay.Vehicles;
 /// vehicle splashes into deep water, where the engine is still. Everything is silent while the game stands
 /// still (time scale 0).
 /// </summary>
-public class VehicleAudio : Component
+public class VehicleAudio : Component, ICollisionContacts
 {
     public VehicleController controller = null!;
     public AudioSource engine = null!;
@@ -57,7 +57,7 @@ public class VehicleAudio : Component
         else if (!playing && source.IsPlaying) source.Stop();
     }
 
-    protected override void OnCollide(Contact contact)
+    public void OnCollide(Contact contact)
     {
         float knock = MathF.Abs(Vector3.Dot(contact.RelativeVelocity, contact.Normal));
         if (knock < softestKnock || Time.TimeScale <= 0) return;

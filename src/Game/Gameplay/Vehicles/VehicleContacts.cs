@@ -14,7 +14,7 @@ namespace IslandHunter.Game.Gameplay.Vehicles;
 /// also feels for them ahead of its nose every physics step; each animal is hurt at most once in
 /// <see cref="rehitSeconds"/>, however it was met.
 /// </summary>
-public class VehicleContacts : Component
+public class VehicleContacts : Component, ITriggerContacts, ICollisionContacts
 {
     public VehicleController controller = null!;
     public float damagePerSpeed = 8f;
@@ -41,7 +41,7 @@ public class VehicleContacts : Component
 
     protected override void OnCreate() => box = GetComponent<BoxCollider>();
 
-    protected override void OnCollide(Contact contact)
+    public void OnCollide(Contact contact)
     {
         if (!controller.driving) return;
         if (Ends(contact.Node)) return;
@@ -78,7 +78,7 @@ public class VehicleContacts : Component
         return false;
     }
 
-    protected override void OnTriggerBegin(Collider other)
+    public void OnTriggerBegin(Collider other)
     {
         if (controller.driving) Ends(other.Node);
     }

@@ -20,7 +20,7 @@ namespace IslandHunter.Game.Gameplay.Vehicles;
 /// wheels at a dry place it stood on a moment before (as a reset, counted in <see cref="Resets"/>), facing away
 /// from the water. A reset asked for in the water goes there at once.</para>
 /// </summary>
-public partial class VehicleController : Component
+public partial class VehicleController : Component, ICollisionContacts
 {
     public Car car = null!;
     public RayCastVehicle vehicle = null!;
@@ -195,7 +195,7 @@ public partial class VehicleController : Component
         return false;
     }
 
-    protected override void OnCollide(Contact contact)
+    public void OnCollide(Contact contact)
     {
         if (car is null || IsAnimal(contact.Node)) return;
         float knock = MathF.Abs(Vector3.Dot(contact.RelativeVelocity, contact.Normal));

@@ -16,7 +16,7 @@ namespace IslandHunter.Tests.Platform.Core;
 public class FrameOrderTests
 {
     /// <summary>Writes each step and each system's visible effect into the journal, once per run of equal entries.</summary>
-    sealed class FrameProbe : Component
+    sealed class FrameProbe : Component, ITriggerContacts, ITrigger2DContacts
     {
         public List<string> Journal = null!;
 
@@ -29,9 +29,9 @@ public class FrameOrderTests
         protected internal override void Tick() => Note("tick");
         protected internal override void AfterTick() => Note("after tick");
         protected internal override void DrawGui() => Note("gui");
-        protected internal override void OnTriggerBegin(Collider other) => Note("3d contact");
+        public void OnTriggerBegin(Collider other) => Note("3d contact");
 
-        void OnTriggerBegin2D(BoxCollider2D other) => Note("2d contact");
+        public void OnTriggerBegin2D(BoxCollider2D other) => Note("2d contact");
         void OnTween(float value) => Note("tween");
         void Delayed() => Note("delayed call");
 

@@ -4,14 +4,14 @@ using IslandHunter.Platform.Physics;
 namespace IslandHunter.Tests.Platform.Physics;
 
 /// <summary>Writes every contact step its node gets into a shared journal, as "node:step:other".</summary>
-internal sealed class ContactLog : Component
+internal sealed class ContactLog : Component, ITriggerContacts, ICollisionContacts, IControllerContacts
 {
     public List<string> Journal = new();
 
     void Note(string step, Collider other) => Journal.Add($"{Node.Name}:{step}:{other.Node.Name}");
 
-    protected internal override void OnTriggerBegin(Collider other) => Note("begin", other);
-    protected internal override void OnTriggerEnd(Collider other) => Note("end", other);
-    protected internal override void OnCollide(Contact contact) => Note("collide", contact.Collider);
-    protected internal override void OnControllerHit(ControllerHit hit) => Note("hit", hit.Collider);
+    public void OnTriggerBegin(Collider other) => Note("begin", other);
+    public void OnTriggerEnd(Collider other) => Note("end", other);
+    public void OnCollide(Contact contact) => Note("collide", contact.Collider);
+    public void OnControllerHit(ControllerHit hit) => Note("hit", hit.Collider);
 }
