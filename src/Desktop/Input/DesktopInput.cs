@@ -43,7 +43,6 @@ public sealed class DesktopInput : IDisposable
 
     public void Poll(InputState state, float dt)
     {
-        state.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         Capture(state.PointerCaptured);
         button.Poll(state, Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.IsCursorOnScreen(), feedPointer: !captured);
         for (int i = 0; i < button.Changes.Count; i++) keys.Feed(state, "MouseLeft", button.Changes[i]);

@@ -75,6 +75,7 @@ public sealed class GameWindow : IScriptHost
         OpenAudio();
         var script = StartScript();
         startup.Mark("window");
+        engine.ScreenSize = new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         input.Poll(IslandHunter.Platform.Input.Input.State, 0);
         engine.SceneManager.Load(startScene);
 
@@ -84,6 +85,7 @@ public sealed class GameWindow : IScriptHost
         {
             frameWatch.Restart();
             float dt = frames == 0 ? 1f / 60f : Raylib.GetFrameTime();
+            engine.ScreenSize = new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             input.Poll(IslandHunter.Platform.Input.Input.State, dt);
             HandleWindowKeys();
             engine.Step(dt);

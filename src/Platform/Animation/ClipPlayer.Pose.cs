@@ -73,7 +73,7 @@ public sealed partial class ClipPlayer
     void MoveRoot(Vector3 local)
     {
         var world = Node.TransformDirection(local);
-        if (mover is { IsAlive: true, IsRunning: true }) mover.Move(world);
+        if (mover is Component { IsAlive: true, IsRunning: true }) mover.MoveBy(world);
         else Node.Position += world;
     }
 

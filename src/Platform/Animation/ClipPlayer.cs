@@ -1,6 +1,5 @@
 using System.Numerics;
 using IslandHunter.Platform.Core;
-using IslandHunter.Platform.Physics;
 
 namespace IslandHunter.Platform.Animation;
 
@@ -10,7 +9,7 @@ namespace IslandHunter.Platform.Animation;
 /// is the weighted blend of the clips that move it, the rest filled with the node's own pose from before any
 /// clip moved it), <see cref="PlayQueued"/> waits until what plays now has ended. A name with no clip logs one
 /// error per name and leaves the pose alone. With <see cref="ApplyRootMotion"/> on, a clip's root motion moves
-/// the node (through its character controller when it has one).
+/// the node (through the component that moves it, such as a character controller, when it has one).
 /// </summary>
 public sealed partial class ClipPlayer : Component
 {
@@ -22,7 +21,7 @@ public sealed partial class ClipPlayer : Component
     readonly List<ClipState> spare = new();
     readonly List<AnimationClip> queue = new();
     readonly List<PoseTarget> targets = new();
-    CharacterController? mover;
+    INodeMover? mover;
 
     /// <summary>Moves the node by the playing clips' root motion; off by default.</summary>
     public bool ApplyRootMotion { get; set; }
@@ -140,7 +139,7 @@ public sealed partial class ClipPlayer : Component
 
     protected internal override void OnDeactivate() => AnimationSystem.For(Engine).Remove(this);
 
-    protected internal override void OnStart() => mover = GetComponent<CharacterController>();
+    protected internal override void OnStart() => mover = GetComponent<INodeMover>();
 
     sealed class ClipState
     {

@@ -102,7 +102,7 @@ public sealed partial class ScriptRunner
         ui.Layout();
         if (!ui.TryGetHitRect(target, out var rect)) { error = "the widget is not under a UI root"; return false; }
         var at = rect.Center;
-        var screen = Input.Input.State.ScreenSize;
+        var screen = Engine.Current.ScreenSize;
         if (at.X < 0 || at.Y < 0 || at.X >= screen.X || at.Y >= screen.Y) { error = "the widget is off the screen"; return false; }
         var top = ui.HitTest(at);
         if (top != target) { error = top is null ? "the widget is covered (a modal panel or off screen)" : $"the widget is covered by {top.Path}"; return false; }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using IslandHunter.Platform.Storage;
 
 namespace IslandHunter.Platform.Core;
@@ -43,6 +44,12 @@ public sealed partial class Engine : IDisposable
     public SceneManager SceneManager { get; }
     public Preferences Preferences { get; }
     public RandomRange Random { get; }
+
+    /// <summary>The screen size of a run without a window.</summary>
+    public static readonly Vector2 DefaultScreenSize = new(1280, 720);
+
+    /// <summary>The window's drawable size in pixels, kept up to date by the host before each frame.</summary>
+    public Vector2 ScreenSize { get; set; } = DefaultScreenSize;
 
     /// <summary>Set by the desktop; null when headless. Called in the render phase of each frame.</summary>
     public IRenderHook? Renderer { get; set; }

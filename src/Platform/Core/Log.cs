@@ -1,5 +1,3 @@
-using IslandHunter.Platform.Storage;
-
 namespace IslandHunter.Platform.Core;
 
 /// <summary>Severity of a log line; the numbers match the engine's log levels (error 0, warning 2, info 3).</summary>
@@ -26,20 +24,20 @@ public static class Log
     public static void Warning(string text) => Write(LogLevel.Warning, text);
     public static void Error(string text) => Write(LogLevel.Error, text);
 
-    /// <summary>An error with its stack; a failed file write is reported as <see cref="Failure"/> does instead.</summary>
+    /// <summary>An error with its stack; an <see cref="IExpectedFailure"/> is reported as <see cref="Failure"/> does instead.</summary>
     public static void Exception(Exception e, string context)
     {
-        if (e is FileWriteException) { Failure(e, context); return; }
+        if (e is IExpectedFailure) { Failure(e, context); return; }
         Write(LogLevel.Error, $"{context}: {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
     }
 
     /// <summary>
-    /// One error line with the failure's own description and no stack. A file that keeps failing to be written
-    /// (a full disk) is reported at its first failure only, until a write of it succeeds again.
+    /// One error line with the failure's own description and no stack. An expected failure that repeats one
+    /// already reported (a file that keeps failing to be written) is not reported again.
     /// </summary>
     public static void Failure(Exception e, string? context = null)
     {
-        if (e is FileWriteException { IsRepeat: true }) return;
+        if (e is IExpectedFailure { IsRepeat: true }) return;
         Write(LogLevel.Error, context is null ? e.Message : $"{context}: {e.Message}");
     }
 

@@ -60,9 +60,6 @@ public sealed class InputState : IEngineSystem
     /// <summary>Device acceleration; on the desktop a tilt driven by keys or a stick, each axis in -1..1.</summary>
     public Vector3 Acceleration { get; set; }
 
-    /// <summary>Screen size in pixels, kept by the window (1280x720 when headless).</summary>
-    public Vector2 ScreenSize { get; set; } = new(1280, 720);
-
     // Feeding (desktop, tests, scripts). Values take effect at the start of the next frame.
 
     /// <summary>

@@ -17,6 +17,8 @@ public sealed partial class CharacterController
     float radius, halfLength;
     float groundHeight;
 
+    void INodeMover.MoveBy(Vector3 worldOffset) => Move(worldOffset);
+
     /// <summary>
     /// Moves by <paramref name="motion"/> (metres, world space) as far as the way is free, sliding along what it
     /// meets (up to four slides), and returns what it touched. A disabled or inactive controller does not move.

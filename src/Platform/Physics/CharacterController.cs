@@ -1,4 +1,5 @@
 using System.Numerics;
+using IslandHunter.Platform.Core;
 using Jitter2.Collision.Shapes;
 
 namespace IslandHunter.Platform.Physics;
@@ -24,7 +25,7 @@ public enum CollisionFlags
 /// <see cref="DetectCollisions"/> takes it out of every collision. It never collides with the colliders of its own
 /// node and the nodes below it (a body's hit boxes).
 /// </summary>
-public sealed partial class CharacterController : Collider
+public sealed partial class CharacterController : Collider, INodeMover
 {
     bool detect = true;
     bool solidToBodies = true;

@@ -1,3 +1,5 @@
+using IslandHunter.Platform.Core;
+
 namespace IslandHunter.Platform.Storage;
 
 /// <summary>
@@ -5,7 +7,7 @@ namespace IslandHunter.Platform.Storage;
 /// same file already failed and has not been written since: the log reports a file's failures once, until a
 /// write of it succeeds again.
 /// </summary>
-public sealed class FileWriteException : IOException
+public sealed class FileWriteException : IOException, IExpectedFailure
 {
     public FileWriteException(string filePath, Exception cause, bool isRepeat)
         : base($"{filePath} could not be written ({cause.Message})", cause)

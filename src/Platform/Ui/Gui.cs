@@ -19,8 +19,8 @@ public static class Gui
     /// <summary>Depth of the following draw calls; lower is in front.</summary>
     public static int Depth { get; set; }
 
-    public static float ScreenWidth => Input.Input.State.ScreenSize.X;
-    public static float ScreenHeight => Input.Input.State.ScreenSize.Y;
+    public static float ScreenWidth => Screen.Size.X;
+    public static float ScreenHeight => Screen.Size.Y;
 
     /// <summary>Draws <paramref name="texture"/> stretched over <paramref name="rect"/>; only inside a GUI step (elsewhere the call is ignored and logged once).</summary>
     public static void DrawTexture(UiRect rect, Texture? texture)

@@ -34,7 +34,7 @@ public sealed partial class UiNavigator
         ref readonly var e = ref ui.Entries[i];
         if (e.Hit is not { IsRunning: true }) return false;
         var c = e.HitRect.Center;
-        var screen = engine.GetSystem<InputState>()?.ScreenSize ?? new Vector2(1280, 720);
+        var screen = engine.ScreenSize;
         if (c.X < 0 || c.Y < 0 || c.X > screen.X || c.Y > screen.Y) return false;
         return ui.HitTest(c) == e.Node;
     }
@@ -60,7 +60,7 @@ public sealed partial class UiNavigator
         if (focused is not null && CandidateIndex(focused) >= 0) return focused;
         int first = TopRole(NavigationRoles.FirstFocus | NavigationRoles.Confirm);
         if (first >= 0 && IsCandidate(first)) return ui.Entries[first].Node;
-        var screen = engine.GetSystem<InputState>()?.ScreenSize ?? new Vector2(1280, 720);
+        var screen = engine.ScreenSize;
         return Closest(screen / 2);
     }
 
@@ -112,7 +112,7 @@ public sealed partial class UiNavigator
     Node? Cycle(Node from, bool forward)
     {
         var entries = ui.Entries;
-        var screen = engine.GetSystem<InputState>()?.ScreenSize ?? new Vector2(1280, 720);
+        var screen = engine.ScreenSize;
         float band = 16 * screen.Y / 720;
         var key = ReadingKey(entries[CandidateIndex(from)].HitRect, band);
         int best = -1, wrap = -1;

@@ -39,7 +39,7 @@ public sealed class UiRoot : Component
 
     internal void Measure(Engine engine)
     {
-        var size = engine.GetSystem<InputState>()?.ScreenSize ?? new Vector2(1280, 720);
+        var size = engine.ScreenSize;
         if (size.X < 1 || size.Y < 1) size = new Vector2(1280, 720);
         ScreenSize = size;
         Scale = MathF.Min(size.X / DesignWidth, size.Y / DesignHeight);

@@ -1,7 +1,6 @@
 using System.Numerics;
 using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Geometry;
-using IslandHunter.Platform.Ui.Layout;
 
 namespace IslandHunter.Platform.Ui;
 
@@ -54,7 +53,7 @@ public sealed partial class UiSystem
 
     /// <summary>
     /// Lays out every active root now: screen rectangles, colours and depths of all widgets below them. A node
-    /// with a layout container (<see cref="LayoutGroup"/>) sizes and places its children just before they are
+    /// with a layout container (<see cref="IWidgetLayout"/>) sizes and places its children just before they are
     /// laid out, so containers follow the window and the children's changes in the same pass.
     /// </summary>
     public void Layout()
@@ -92,7 +91,7 @@ public sealed partial class UiSystem
         if (node.LocalRotation != Quaternion.Identity) f.Rotation += node.LocalEulerAngles.Z;
 
         // A container sizes itself to its content first, then places its children before they are walked.
-        var layout = widget is null ? null : node.GetComponent<LayoutGroup>();
+        var layout = widget is null ? null : node.GetComponent<IWidgetLayout>();
         if (layout is { Enabled: false }) layout = null;
         if (layout is not null && parent.Scale > 1e-6f) layout.SizeOwn(widget!, parent.Size / parent.Scale);
 

@@ -68,7 +68,7 @@ public sealed partial class UiSystem
     void Route(InputState input)
     {
         var pos = input.PointerPosition;
-        var up = new Vector2(pos.X, input.ScreenSize.Y - pos.Y);
+        var up = new Vector2(pos.X, Screen.Size.Y - pos.Y);
         if (input.PointerPressed || input.PointerHeld || input.PointerReleased) LastTouchPosition = up;
 
         // Both edges in one frame: up then down again while held, down then up (a whole quick click) otherwise.

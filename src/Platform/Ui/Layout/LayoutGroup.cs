@@ -18,7 +18,7 @@ namespace IslandHunter.Platform.Ui.Layout;
 /// neither the slot nor the space the child takes. Sizes are in the container's design pixels.
 /// </para>
 /// </summary>
-public abstract class LayoutGroup : Component
+public abstract class LayoutGroup : Component, IWidgetLayout
 {
     public UiPadding Padding { get; set; }
 
@@ -48,7 +48,7 @@ public abstract class LayoutGroup : Component
     protected abstract void ArrangeContent(Vector2 topLeft, Vector2 size, Vector2 whole);
 
     /// <summary>Lays the children out in a rectangle of <paramref name="size"/> design pixels.</summary>
-    internal void Arrange(Vector2 size)
+    public void Arrange(Vector2 size)
     {
         var inner = new Vector2(MathF.Max(0, size.X - Padding.Horizontal), MathF.Max(0, size.Y - Padding.Vertical));
         ArrangeContent(new Vector2(-size.X / 2 + Padding.Left, size.Y / 2 - Padding.Top), inner, size);
@@ -58,7 +58,7 @@ public abstract class LayoutGroup : Component
     /// A container that no other container holds applies its own node's size rules: fit takes its content's
     /// size, fill the whole width or height of its parent (<paramref name="parentSize"/>, design pixels).
     /// </summary>
-    internal void SizeOwn(Widget own, Vector2 parentSize)
+    public void SizeOwn(Widget own, Vector2 parentSize)
     {
         var item = Node.GetComponent<LayoutItem>();
         if (item is null || (item.Width == SizeRule.Fixed && item.Height == SizeRule.Fixed)) return;

@@ -15,7 +15,7 @@ public class RenderBenchHudTests
     public void HudTexts_AnyWindow_SitOnPlatesOrStrongOutlinesAtAReadableSize(int width, int height)
     {
         using var w = new TestWorld();
-        IslandHunter.Platform.Input.Input.State.ScreenSize = new Vector2(width, height);
+        IslandHunter.Platform.Core.Engine.Current.ScreenSize = new Vector2(width, height);
         var hud = RenderBenchHud.Build();
         w.Step();
 

@@ -167,7 +167,7 @@ public class SteeringWheelTests
         var wheel = Wheel(w);
         Assert.Equal(new Vector2(340, 260), wheel.wheelCenter);
 
-        IslandHunter.Platform.Input.Input.State.ScreenSize = new Vector2(1920, 1080);
+        Engine.Current.ScreenSize = new Vector2(1920, 1080);
         w.Step(2);
 
         // 1.5 times the design size: design (-300, -100) from the centre is (510, 390) from the bottom left

@@ -92,7 +92,7 @@ public class MenuLayoutTests
     public void Panel_AnyWindow_ButtonsOnScreenAndApart(string panel, int width, int height)
     {
         using var w = new MenuWorld();
-        IslandHunter.Platform.Input.Input.State.ScreenSize = new Vector2(width, height);
+        Engine.Current.ScreenSize = new Vector2(width, height);
         IslandHunter.Game.Services.AdsManager.isRewardedVideoLoaded = true;
         foreach (var press in Road[panel]) w.Click(press);
         w.World.Run(1.2f);

@@ -113,7 +113,7 @@ public sealed class MenuWorld : IDisposable
         ui.Layout();
         if (!ui.TryGetHitRect(node, out var rect)) throw new InvalidOperationException($"{path} is not laid out under a UI root");
         var at = rect.Center;
-        var screen = Pointer.ScreenSize;
+        var screen = World.Engine.ScreenSize;
         if (at.X < 0 || at.Y < 0 || at.X >= screen.X || at.Y >= screen.Y) throw new InvalidOperationException($"{path} is off the screen at {at}");
         var top = ui.HitTest(at);
         if (top != node) throw new InvalidOperationException($"{path} is covered by {top?.Path ?? "a modal panel"}");

@@ -12,7 +12,7 @@ public sealed class CameraConversionTests : IDisposable
 
     public CameraConversionTests()
     {
-        IslandHunter.Platform.Input.Input.State.ScreenSize = new Vector2(1280, 720);
+        Engine.Current.ScreenSize = new Vector2(1280, 720);
         camera = new Node("cam").AddComponent(new Camera { FieldOfView = 60f });
     }
 

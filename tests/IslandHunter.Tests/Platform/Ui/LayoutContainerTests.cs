@@ -198,7 +198,7 @@ public class LayoutContainerTests
 
         foreach (var (width, height) in new[] { (1280, 720), (2560, 1080), (1024, 768) })
         {
-            IslandHunter.Platform.Input.Input.State.ScreenSize = new Vector2(width, height);
+            Engine.Current.ScreenSize = new Vector2(width, height);
             w.Step();
             float s = MathF.Min(width / 1280f, height / 720f);
             Assert.Equal(new UiRect(30 * s, 0, 100 * s, 40 * s), Round(back.ScreenRect));

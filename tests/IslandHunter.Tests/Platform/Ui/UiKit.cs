@@ -11,7 +11,7 @@ internal static class UiKit
 {
     public static UiRoot Root(Vector2? screen = null)
     {
-        PointerInput.State.ScreenSize = screen ?? new Vector2(1280, 720);
+        Engine.Current.ScreenSize = screen ?? new Vector2(1280, 720);
         return new Node("UI Root").AddComponent<UiRoot>();
     }
 
