@@ -6,6 +6,7 @@ using IslandHunter.Game.Gameplay.Animals;
 using IslandHunter.Platform.Animation;
 using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Geometry;
+using IslandHunter.Platform.Hosting;
 using IslandHunter.Platform.Physics;
 using Random = System.Random;
 
@@ -30,7 +31,7 @@ public class AnimalBenchmarks
     public void Setup()
     {
         Log.ToConsole = false;
-        engine = new Engine();
+        engine = EngineSetup.Create(HostBackends.Headless);
         engine.Random.Seed(5);
         var field = IslandTerrain.Heights(128);
         new Node("Terrain").AddComponent(new TerrainCollider { Field = field });

@@ -4,6 +4,7 @@ using IslandHunter.Game.Content.Hud;
 using IslandHunter.Game.Controls;
 using IslandHunter.Game.Core;
 using IslandHunter.Platform.Core;
+using IslandHunter.Platform.Hosting;
 using IslandHunter.Platform.Input;
 using IslandHunter.Platform.Ui;
 
@@ -47,9 +48,8 @@ public class DrivingControlsBenchmarks
     void Build(Enums.ControlType control)
     {
         Log.ToConsole = false;
-        engine = new Engine();
-        input = new InputState();
-        engine.AddSystem(input);
+        engine = EngineSetup.Create(HostBackends.Headless);
+        input = engine.System<InputState>();
         var root = new Node("UI Root").AddComponent<UiRoot>();
         layouts = DrivingLayoutsBuilder.Build(root.Node);
         layouts.Show(control);

@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using IslandHunter.Platform.Core;
+using IslandHunter.Platform.Hosting;
 
 namespace IslandHunter.Bench;
 
@@ -21,11 +22,11 @@ public class EngineBenchmarks
     public void Setup()
     {
         Log.ToConsole = false;
-        delayed = new Engine();
+        delayed = EngineSetup.Create(HostBackends.Headless);
         var holder = new Node("holder").AddComponent<Ticker>();
         for (int i = 0; i < 1000; i++) holder.CallLater("Later", 1e6f + i);
 
-        idle = new Engine();
+        idle = EngineSetup.Create(HostBackends.Headless);
         for (int n = 0; n < 1000; n++)
         {
             var node = new Node("n" + n);
@@ -33,7 +34,7 @@ public class EngineBenchmarks
         }
         idle.Step(1f / 60f);
 
-        var builder = new Engine();
+        var builder = EngineSetup.Create(HostBackends.Headless);
         builder.SceneManager.Registry.Register("Big", _ => BuildNodes(5000));
         this.builder = builder;
     }

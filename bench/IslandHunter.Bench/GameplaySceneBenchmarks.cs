@@ -4,6 +4,7 @@ using IslandHunter.Game.Content.Art;
 using IslandHunter.Game.Content.Levels;
 using IslandHunter.Platform.Audio;
 using IslandHunter.Platform.Core;
+using IslandHunter.Platform.Hosting;
 using IslandHunter.Platform.Physics;
 
 namespace IslandHunter.Bench;
@@ -27,8 +28,7 @@ public class GameplaySceneBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        engine = new Engine();
-        AudioSystem.Backend = new SilentAudioBackend(() => engine.Clock.RealTimeExact);
+        engine = EngineSetup.Create(HostBackends.Headless);
         GameBootstrap.RegisterScenes(engine);
         var built = engine.SceneManager.Load(Scene)!;
         Node Root(string name) => built.Roots.Single(r => r.Name == name);

@@ -3,6 +3,7 @@ using BenchmarkDotNet.Attributes;
 using IslandHunter.Game.Content;
 using IslandHunter.Game.Content.Art;
 using IslandHunter.Platform.Core;
+using IslandHunter.Platform.Hosting;
 using IslandHunter.Platform.Rendering;
 
 namespace IslandHunter.Bench;
@@ -21,7 +22,7 @@ public class LandscapeBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        engine = new Engine();
+        engine = EngineSetup.Create(HostBackends.Headless);
         GameBootstrap.RegisterScenes(engine);
         showcase = Archipelago.Generate(LandscapesScene.Plan);
         for (int r = 0; r < 14; r++)

@@ -3,6 +3,7 @@ using IslandHunter.Game.Content;
 using IslandHunter.Game.Core;
 using IslandHunter.Platform.Audio;
 using IslandHunter.Platform.Core;
+using IslandHunter.Platform.Hosting;
 using IslandHunter.Platform.Storage;
 
 namespace IslandHunter.Bench;
@@ -25,9 +26,7 @@ public class MenuFrameBenchmarks
     {
         Log.ToConsole = false;
         folder = Path.Combine(Path.GetTempPath(), "ih-bench-" + Guid.NewGuid().ToString("N"));
-        GameStorage.Folder = DataFolder.Open(folder, "IslandHunter");
-        engine = new Engine(Preferences.InFolder(GameStorage.Folder));
-        AudioSystem.Backend = new SilentAudioBackend(() => engine.Clock.RealTimeExact);
+        engine = EngineSetup.Create(new HostBackends { Folder = DataFolder.Open(folder, "IslandHunter") });
         GameBootstrap.RegisterScenes(engine);
         engine.SceneManager.Load(GameConstants.menusScene);
         for (int i = 0; i < 10; i++) engine.Step(1f / 60f);

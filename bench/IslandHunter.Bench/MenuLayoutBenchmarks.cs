@@ -3,6 +3,7 @@ using IslandHunter.Game.Content;
 using IslandHunter.Game.Core;
 using IslandHunter.Game.Menus;
 using IslandHunter.Platform.Core;
+using IslandHunter.Platform.Hosting;
 using IslandHunter.Platform.Storage;
 using IslandHunter.Platform.Ui;
 
@@ -27,7 +28,7 @@ public class MenuLayoutBenchmarks
     {
         Log.ToConsole = false;
         folder = Path.Combine(Path.GetTempPath(), "ih-bench-" + Guid.NewGuid().ToString("N"));
-        engine = new Engine();
+        engine = EngineSetup.Create(HostBackends.Headless);
         GameStorage.Folder = DataFolder.Open(folder, "IslandHunter");
         GameBootstrap.RegisterScenes(engine);
         engine.SceneManager.Load("Menus");

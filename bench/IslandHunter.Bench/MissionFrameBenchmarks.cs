@@ -6,6 +6,7 @@ using IslandHunter.Game.Menus;
 using IslandHunter.Game.Mission;
 using IslandHunter.Platform.Audio;
 using IslandHunter.Platform.Core;
+using IslandHunter.Platform.Hosting;
 using IslandHunter.Platform.Storage;
 
 namespace IslandHunter.Bench;
@@ -27,9 +28,7 @@ public class MissionFrameBenchmarks
     {
         Log.ToConsole = false;
         folder = Path.Combine(Path.GetTempPath(), "ih-bench-" + Guid.NewGuid().ToString("N"));
-        GameStorage.Folder = DataFolder.Open(folder, "IslandHunter");
-        engine = new Engine(Preferences.InFolder(GameStorage.Folder));
-        AudioSystem.Backend = new SilentAudioBackend(() => engine.Clock.RealTimeExact);
+        engine = EngineSetup.Create(new HostBackends { Folder = DataFolder.Open(folder, "IslandHunter") });
         GameBootstrap.RegisterScenes(engine);
         engine.SceneManager.Load(GameConstants.menusScene);
         Run(10);

@@ -2,6 +2,7 @@ using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using IslandHunter.Game.Content.Art;
 using IslandHunter.Platform.Core;
+using IslandHunter.Platform.Hosting;
 using IslandHunter.Platform.Physics;
 using Random = System.Random;
 
@@ -29,7 +30,7 @@ public class PhysicsBenchmarks
     public void Setup()
     {
         Log.ToConsole = false;
-        island = new Engine();
+        island = EngineSetup.Create(HostBackends.Headless);
         islandWorld = PhysicsWorld.For(island);
         var field = IslandTerrain.Heights(256);
         new Node("Terrain").AddComponent(new TerrainCollider { Field = field });
@@ -50,7 +51,7 @@ public class PhysicsBenchmarks
             .AddComponent(new CharacterController { Height = 1.8f, Radius = 0.4f, Center = new Vector3(0, 0.9f, 0) });
         for (int i = 0; i < 30; i++) { island.Step(1f / 60f); Walk(); }
 
-        drop = new Engine();
+        drop = EngineSetup.Create(HostBackends.Headless);
         dropWorld = PhysicsWorld.For(drop);
         var flat = IslandTerrain.Heights(64);
         new Node("Terrain").AddComponent(new TerrainCollider { Field = flat });

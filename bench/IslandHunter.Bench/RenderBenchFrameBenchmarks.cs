@@ -4,6 +4,7 @@ using IslandHunter.Game.Content;
 using IslandHunter.Game.Content.Art;
 using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Geometry;
+using IslandHunter.Platform.Hosting;
 using IslandHunter.Platform.Rendering;
 
 namespace IslandHunter.Bench;
@@ -22,7 +23,7 @@ public class RenderBenchFrameBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        engine = new Engine();
+        engine = EngineSetup.Create(HostBackends.Headless);
         GameBootstrap.RegisterScenes(engine);
         engine.SceneManager.Load(RenderBenchScene.Name);
         for (int i = 0; i < 120; i++) engine.Step(1f / 60f);
@@ -59,7 +60,7 @@ public class ArtKitBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        engine = new Engine();
+        engine = EngineSetup.Create(HostBackends.Headless);
         field = IslandTerrain.Heights(128);
         water = new Node("sea").AddComponent(new WaterSurface { Size = 700, Cells = 32 });
     }

@@ -3,6 +3,7 @@ using IslandHunter.Game.Content;
 using IslandHunter.Game.Content.ShootingRange;
 using IslandHunter.Game.Content.Weapons;
 using IslandHunter.Platform.Core;
+using IslandHunter.Platform.Hosting;
 using IslandHunter.Platform.Kits.Shooter;
 
 namespace IslandHunter.Bench;
@@ -22,7 +23,7 @@ public class ShooterBenchmarks
     static Engine Load(string scene, int frames)
     {
         Log.ToConsole = false;
-        var engine = new Engine();
+        var engine = EngineSetup.Create(HostBackends.Headless);
         GameBootstrap.RegisterScenes(engine);
         engine.SceneManager.Load(scene);
         for (int i = 0; i < frames; i++) engine.Step(1f / 60f);

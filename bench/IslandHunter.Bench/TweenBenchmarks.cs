@@ -1,6 +1,7 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using IslandHunter.Platform.Core;
+using IslandHunter.Platform.Hosting;
 using IslandHunter.Platform.Tweening;
 
 namespace IslandHunter.Bench;
@@ -21,7 +22,7 @@ public class TweenBenchmarks
     public void Setup()
     {
         Log.ToConsole = false;
-        engine = new Engine();
+        engine = EngineSetup.Create(HostBackends.Headless);
         for (int i = 0; i < 500; i++)
         {
             var node = new Node("n" + i);
@@ -62,7 +63,7 @@ public class TweenClosedPanelBenchmarks
     public void Setup()
     {
         Log.ToConsole = false;
-        engine = new Engine();
+        engine = EngineSetup.Create(HostBackends.Headless);
         bar = new Node("UpgradeBar");
         bar.AddComponent<TweenBenchmarks.Receiver>();
         bar.Active = false;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using IslandHunter.Platform.Core;
+using IslandHunter.Platform.Hosting;
 using IslandHunter.Platform.Input;
 using IslandHunter.Platform.Ui;
 
@@ -19,9 +20,8 @@ public class UiBenchmarks
     public void Setup()
     {
         Log.ToConsole = false;
-        engine = new Engine();
-        input = new InputState();
-        engine.AddSystem(input);
+        engine = EngineSetup.Create(HostBackends.Headless);
+        input = engine.System<InputState>();
         var root = new Node("UI Root").AddComponent<UiRoot>();
         var panel = new Node("Panel");
         panel.SetParent(root.Node, false);

@@ -4,6 +4,7 @@ using IslandHunter.Game.Content.Vehicles;
 using IslandHunter.Game.Controls;
 using IslandHunter.Game.Gameplay.Vehicles;
 using IslandHunter.Platform.Core;
+using IslandHunter.Platform.Hosting;
 using IslandHunter.Platform.Physics;
 using IslandHunter.Platform.Physics.Vehicles;
 
@@ -27,7 +28,7 @@ public class VehicleBenchmarks
     public void Setup()
     {
         Log.ToConsole = false;
-        engine = new Engine();
+        engine = EngineSetup.Create(HostBackends.Headless);
         world = PhysicsWorld.For(engine);
         var field = LabIsland.Heights();
         new Node("Terrain").AddComponent(new TerrainCollider { Field = field });

@@ -3,6 +3,7 @@ using IslandHunter.Desktop.Rendering;
 using IslandHunter.Game.Content;
 using IslandHunter.Game.Core;
 using IslandHunter.Platform.Core;
+using IslandHunter.Platform.Hosting;
 using IslandHunter.Platform.Rendering;
 
 namespace IslandHunter.Bench;
@@ -24,7 +25,7 @@ public class ViewSignatureBenchmarks
     public void Setup()
     {
         Log.ToConsole = false;
-        engine = new Engine();
+        engine = EngineSetup.Create(HostBackends.Headless);
         GameBootstrap.RegisterScenes(engine);
         engine.SceneManager.Load(Scene == "Menus" ? GameConstants.menusScene : RenderBenchScene.Name);
         for (int i = 0; i < 60; i++) engine.Step(1f / 60f);

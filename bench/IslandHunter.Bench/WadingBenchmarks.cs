@@ -2,6 +2,7 @@ using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Geometry;
+using IslandHunter.Platform.Hosting;
 using IslandHunter.Platform.Kits.Shooter;
 using IslandHunter.Platform.Physics;
 
@@ -26,7 +27,7 @@ public class WadingBenchmarks
     public void Setup()
     {
         Log.ToConsole = false;
-        engine = new Engine();
+        engine = EngineSetup.Create(HostBackends.Headless);
         var field = new HeightField(200, 1f, new Vector3(-100, 0, -20));
         for (int z = 0; z <= 200; z++)
             for (int x = 0; x <= 200; x++) field[x, z] = MathF.Max(-0.1f * (z - 20), -3f);

@@ -20,9 +20,6 @@ public sealed unsafe class GpuTextures : IDisposable
 
     readonly List<Entry> all = new();
 
-    /// <summary>The textures of the running window; null before the window opens.</summary>
-    public static GpuTextures? Current { get; internal set; }
-
     /// <summary>The GPU texture for <paramref name="texture"/>, uploaded or refreshed as needed.</summary>
     public Texture2D Resolve(PTexture texture, out bool flipY)
     {
@@ -76,6 +73,5 @@ public sealed unsafe class GpuTextures : IDisposable
             else if (e.Texture.Id != 0) Raylib.UnloadTexture(e.Texture);
         }
         all.Clear();
-        if (Current == this) Current = null;
     }
 }

@@ -24,12 +24,14 @@ public sealed unsafe partial class RaylibRenderer : IRenderHook, IDisposable
     Raylib_cs.Material material;
     Raylib_cs.Material texturedMaterial;
     Texture2D white;
+    readonly UiPainter ui;
     string? pendingScreenshot;
 
     public RaylibRenderer()
     {
         Textures = new GpuTextures();
-        GpuTextures.Current = Textures;
+        Fonts = UiFonts.Load();
+        ui = new UiPainter(Fonts, Textures);
         shader = new SceneShader(textured: false);
         texturedShader = new SceneShader(textured: true);
         if (!shader.Valid || !texturedShader.Valid) Log.Warning("renderer: the lit shader did not compile; meshes are drawn unlit");
@@ -43,6 +45,9 @@ public sealed unsafe partial class RaylibRenderer : IRenderHook, IDisposable
     }
 
     public GpuTextures Textures { get; }
+
+    /// <summary>The UI's fonts, which also measure the game's text.</summary>
+    internal UiFonts Fonts { get; }
 
     /// <summary>Draw calls of the last frame (meshes, batches of quads, sky).</summary>
     public int DrawCalls { get; private set; }
@@ -85,7 +90,7 @@ public sealed unsafe partial class RaylibRenderer : IRenderHook, IDisposable
     {
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
         ViewReused = false;
-        ViewHidden = engine.GetSystem<UiSystem>() is { } ui && ViewCover.HidesView(ui, width, height);
+        ViewHidden = ViewCover.HidesView(engine.System<UiSystem>(), width, height);
         if (ViewHidden) return;
         if (QualitySettings.Current.AntiAliasing <= 0 || !smoothing.Valid) { DrawToScreen(world, cams); return; }
         ulong view = ViewSignature.Of(world, cams, width, height);
@@ -110,7 +115,7 @@ public sealed unsafe partial class RaylibRenderer : IRenderHook, IDisposable
     {
         watch.Start();
         BeginScreenSpace();
-        UiPainter.Paint(engine);
+        ui.Paint(engine);
         if (pendingScreenshot is not null)
         {
             SaveScreen(pendingScreenshot);
@@ -166,6 +171,7 @@ public sealed unsafe partial class RaylibRenderer : IRenderHook, IDisposable
         smoothing.Dispose();
         meshes.Dispose();
         foreach (var b in batches) b.Dispose();
+        ui.Dispose();
         Textures.Dispose();
         shader.Dispose();
         texturedShader.Dispose();

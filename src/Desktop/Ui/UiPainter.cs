@@ -9,24 +9,24 @@ using PlatformTexture = IslandHunter.Platform.Rendering.Texture;
 namespace IslandHunter.Desktop.Ui;
 
 /// <summary>Draws the UI and the GUI pass's commands with Raylib, after the 3D cameras, in screen space.</summary>
-public static unsafe class UiPainter
+public sealed unsafe class UiPainter : IDisposable
 {
-    static UiFonts? fonts;
-    static readonly UiTextures textures = new();
-    static readonly HashSet<string> missingSprites = new();
-    static PlatformTexture? white;
+    readonly UiFonts fonts;
+    readonly UiTextures textures;
+    readonly HashSet<string> missingSprites = new();
+    PlatformTexture? white;
+
+    internal UiPainter(UiFonts fonts, Rendering.GpuTextures gpu)
+    {
+        this.fonts = fonts;
+        textures = new UiTextures(gpu);
+    }
 
     /// <summary>Draws every UI root of <paramref name="engine"/>; called inside the frame's drawing, after the 3D view.</summary>
-    public static void Paint(Engine engine)
+    public void Paint(Engine engine)
     {
         if (!IsWindowReady()) return;
-        if (fonts is null)
-        {
-            fonts = UiFonts.Load();
-            UiText.Measurer = fonts;
-        }
-        var ui = engine.GetSystem<UiSystem>();
-        if (ui is null) return;
+        var ui = engine.System<UiSystem>();
         var entries = ui.Entries;
         bool scissor = false;
         UiRect current = default;
@@ -50,7 +50,7 @@ public static unsafe class UiPainter
     }
 
     /// <summary>The keyboard focus: a bright ring on a dark rim just outside the button, readable on any colour behind.</summary>
-    static void DrawFocusRing(UiNavigator navigator)
+    void DrawFocusRing(UiNavigator navigator)
     {
         if (!navigator.TryGetFocusRect(out var r)) return;
         float k = MathF.Max(0.75f, GetScreenHeight() / 720f);
@@ -63,16 +63,16 @@ public static unsafe class UiPainter
     }
 
     /// <summary>Frees the GPU copies of UI textures (at window close).</summary>
-    public static void Unload() => textures.UnloadAll();
+    public void Dispose() => textures.UnloadAll();
 
     /// <summary>Clips drawing to the whole pixels <paramref name="r"/> touches.</summary>
-    static void BeginClip(UiRect r)
+    void BeginClip(UiRect r)
     {
         int x = (int)MathF.Floor(r.X), y = (int)MathF.Floor(r.Y);
         BeginScissorMode(x, y, Math.Max(0, (int)MathF.Ceiling(r.Right) - x), Math.Max(0, (int)MathF.Ceiling(r.Bottom) - y));
     }
 
-    static void Draw(Widget w)
+    void Draw(Widget w)
     {
         switch (w)
         {
@@ -83,7 +83,7 @@ public static unsafe class UiPainter
         }
     }
 
-    static void DrawSprite(Sprite s)
+    void DrawSprite(Sprite s)
     {
         var entry = s.SpriteName.Length == 0 ? null : SpriteAtlas.Get(s.SpriteName);
         if (entry is null && s.SpriteName.Length > 0)
@@ -120,7 +120,7 @@ public static unsafe class UiPainter
         DrawTexturePro(gpu, source, dest, origin, -s.DrawRotation, color);
     }
 
-    static void DrawLabel(Label l)
+    void DrawLabel(Label l)
     {
         var lines = l.Lines;
         if (lines.Count == 0) return;
@@ -157,7 +157,7 @@ public static unsafe class UiPainter
         }
     }
 
-    static float LineX(TextAlign align, UiRect rect, float width) => align switch
+    float LineX(TextAlign align, UiRect rect, float width) => align switch
     {
         TextAlign.Left => rect.X,
         TextAlign.Right => rect.Right - width,
@@ -165,7 +165,7 @@ public static unsafe class UiPainter
     };
 
     /// <summary>A rounded plate around the printed lines, a third of the text size wider on each side.</summary>
-    static void DrawPlate(Label l, IReadOnlyList<string> lines, float size, float lineHeight, float top)
+    void DrawPlate(Label l, IReadOnlyList<string> lines, float size, float lineHeight, float top)
     {
         float left = float.MaxValue, right = float.MinValue;
         for (int i = 0; i < lines.Count; i++)
@@ -182,25 +182,25 @@ public static unsafe class UiPainter
     }
 
     /// <summary>Text whose unturned top-left corner is <paramref name="at"/>, turned <paramref name="rotation"/> degrees clockwise about <paramref name="pivot"/>.</summary>
-    static void Text(Font font, string text, Vector2 at, Vector2 pivot, float rotation, float size, Color color)
+    void Text(Font font, string text, Vector2 at, Vector2 pivot, float rotation, float size, Color color)
     {
         if (rotation == 0) { Text(font, text, at, size, color); return; }
         fixed (byte* p = fonts!.Encode(text)) DrawTextPro(font, (sbyte*)p, pivot, pivot - at, rotation, size, 0, color);
     }
 
-    static void DrawText(TextElement t)
+    void DrawText(TextElement t)
     {
         if (t.Text.Length == 0) return;
         var color = t.Material.Color * t.DrawColor;
         Text(fonts!.Regular, t.Text, new(t.ScreenRect.X, t.ScreenRect.Y), t.FontSize * t.DrawScale, ToRaylib(color));
     }
 
-    static void Text(Font font, string text, Vector2 at, float size, Color color)
+    void Text(Font font, string text, Vector2 at, float size, Color color)
     {
         fixed (byte* p = fonts!.Encode(text)) DrawTextEx(font, (sbyte*)p, at, size, 0, color);
     }
 
-    static void DrawRect(UiRect rect, PlatformTexture? texture, PlatformColor tint, float rotation = 0)
+    void DrawRect(UiRect rect, PlatformTexture? texture, PlatformColor tint, float rotation = 0)
     {
         if (!textures.TryGet(texture ?? White(), out var gpu, out bool flipped)) return;
         var source = new Rectangle(0, 0, gpu.Width, flipped ? -gpu.Height : gpu.Height);
@@ -208,7 +208,7 @@ public static unsafe class UiPainter
         DrawTexturePro(gpu, source, dest, new Vector2(rect.Width / 2, rect.Height / 2), -rotation, ToRaylib(tint));
     }
 
-    static PlatformTexture White()
+    PlatformTexture White()
     {
         if (white is not null) return white;
         white = new PlatformTexture("ui/white-pixel", 2, 2);
@@ -216,7 +216,7 @@ public static unsafe class UiPainter
         return white;
     }
 
-    static Color ToRaylib(PlatformColor c)
+    Color ToRaylib(PlatformColor c)
     {
         var (r, g, b, a) = c.ToBytes();
         return new Color(r, g, b, a);

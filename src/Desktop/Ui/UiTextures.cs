@@ -8,6 +8,9 @@ namespace IslandHunter.Desktop.Ui;
 internal sealed unsafe class UiTextures
 {
     readonly Dictionary<PlatformTexture, (Texture2D Gpu, int Version)> uploaded = new(ReferenceEqualityComparer.Instance);
+    readonly Rendering.GpuTextures renderTargets;
+
+    public UiTextures(Rendering.GpuTextures renderTargets) => this.renderTargets = renderTargets;
 
     /// <summary>The GPU texture for <paramref name="texture"/>; a camera render target owned by the renderer is used as it is, flipped.</summary>
     public bool TryGet(PlatformTexture texture, out Texture2D gpu, out bool flipped)
@@ -16,8 +19,7 @@ internal sealed unsafe class UiTextures
         if (texture.IsRenderTarget)
         {
             // The renderer owns camera targets (and keeps its own record in the texture's backend slot).
-            if (Rendering.GpuTextures.Current is not { } owner) { gpu = default; return false; }
-            gpu = owner.Resolve(texture, out flipped);
+            gpu = renderTargets.Resolve(texture, out flipped);
             return true;
         }
         if (uploaded.TryGetValue(texture, out var entry))

@@ -1,9 +1,8 @@
-using System.Diagnostics;
 using IslandHunter.Desktop.Audio;
+using IslandHunter.Desktop.Hosting;
 using IslandHunter.Desktop.Input;
 using IslandHunter.Desktop.Rendering;
 using IslandHunter.Platform.Audio;
-using IslandHunter.Platform.Automation;
 using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Hosting;
 using IslandHunter.Platform.Storage;
@@ -13,26 +12,32 @@ using Raylib_cs;
 namespace IslandHunter.Desktop.Window;
 
 /// <summary>
-/// The game's window and its frame loop: input, one engine step (which renders and presents), audio upkeep,
-/// F11 full screen and F12 screenshots into the data folder. Without a display it fails with one line.
+/// The game's window and what it owns: the renderer and its fonts, the audio device, the input devices and
+/// the full-screen switch. Around each engine step it feeds input, takes F11 (full screen) and F12 (a
+/// screenshot into the data folder) and shows the pointer's shape. Without a display it fails with one line.
 /// </summary>
-public sealed class GameWindow : IScriptHost
+public sealed class GameWindow : IFrameHost
 {
-    readonly Engine engine;
     readonly CommandLine options;
     readonly DataFolder folder;
     readonly DesktopInput input = new();
     readonly CursorShape cursor = new();
-    readonly StartupTimes startup;
-    readonly FrameReport report = new();
-    RaylibRenderer? renderer;
+    readonly RaylibRenderer renderer;
+    readonly IAudioBackend? audio;
+    readonly DesktopWindowMode windowMode;
 
-    public GameWindow(Engine engine, CommandLine options, DataFolder folder, StartupTimes? startup = null)
+    GameWindow(CommandLine options, DataFolder folder)
     {
-        this.engine = engine;
         this.options = options;
         this.folder = folder;
-        this.startup = startup ?? new StartupTimes();
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(320, 180);
+        WindowIcon.Apply();
+        bool measuring = options.Report is not null || options.Frames is not null;
+        if (!measuring) Raylib.SetTargetFPS(60);
+        renderer = new RaylibRenderer();
+        windowMode = new DesktopWindowMode(options.Width, options.Height);
+        audio = OpenAudio();
     }
 
     /// <summary>Why no window can open here, or null when a display is available.</summary>
@@ -44,139 +49,91 @@ public sealed class GameWindow : IScriptHost
         return null;
     }
 
-    public int Run(string startScene)
+    /// <summary>Opens the window with its renderer and devices; null (said on standard error) when no window can open.</summary>
+    public static GameWindow? Open(CommandLine options, DataFolder folder)
     {
-        if (MissingDisplay() is { } why) { Console.Error.WriteLine(why); return 1; }
+        if (MissingDisplay() is { } why) { Console.Error.WriteLine(why); return null; }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow;
-        Raylib.SetConfigFlags(flags);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(options.Width, options.Height, "IslandHunter");
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("no display: the window could not be opened");
-            return 1;
+            return null;
         }
-        try { return Loop(startScene); }
-        finally { Close(); }
+        return new GameWindow(options, folder);
     }
 
-    int Loop(string startScene)
+    public HostBackends Backends(DataFolder folder) => new()
     {
-        Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(320, 180);
-        WindowIcon.Apply();
-        bool measuring = options.Report is not null || options.Frames is not null;
-        if (!measuring) Raylib.SetTargetFPS(60);
-        renderer = new RaylibRenderer();
-        engine.Renderer = renderer;
-        Application.Services = new DesktopServices();
-        WindowMode.Service = new DesktopWindowMode(options.Width, options.Height);
-        WindowMode.ApplyStored();
-        OpenAudio();
-        var script = StartScript();
-        startup.Mark("window");
+        Folder = folder,
+        Audio = audio,
+        TextMeasurer = renderer.Fonts,
+        Window = windowMode,
+        Platform = new DesktopServices(),
+        Renderer = renderer,
+    };
+
+    /// <summary>The renderer's figures of the last frame.</summary>
+    public RaylibRenderer Renderer => renderer;
+
+    public bool ShouldClose => Raylib.WindowShouldClose();
+
+    public float FrameSeconds(int frame) => frame == 0 ? 1f / 60f : Raylib.GetFrameTime();
+
+    public void BeforeFrame(Engine engine, float seconds)
+    {
         engine.ScreenSize = new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        input.Poll(IslandHunter.Platform.Input.Input.State, 0);
-        engine.SceneManager.Load(startScene);
-
-        var frameWatch = new Stopwatch();
-        int frames = 0;
-        while (!engine.QuitRequested && !Raylib.WindowShouldClose() && (options.Frames is null || frames < options.Frames))
-        {
-            frameWatch.Restart();
-            float dt = frames == 0 ? 1f / 60f : Raylib.GetFrameTime();
-            engine.ScreenSize = new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            input.Poll(IslandHunter.Platform.Input.Input.State, dt);
-            HandleWindowKeys();
-            engine.Step(dt);
-            cursor.Show(UiSystem.For(engine).Cursor);
-            AudioSystem.Backend.Update();
-            frames++;
-            if (frames == 1) DesktopHost.LogStartup(startup);
-            double total = frameWatch.Elapsed.TotalMilliseconds;
-            report.Add(total, total - renderer.RenderMs, renderer.RenderMs, renderer.DrawCalls, renderer.Triangles);
-            if (script is { Finished: true }) break;
-        }
-        if (options.Screenshot is { } shot) CaptureNow(shot);
-        if (options.Report is { } file)
-        {
-            report.StartupMs = startup.TotalMs;
-            WriteReport(report, file);
-        }
-        return script?.EndOfRun(frames) ?? 0;
+        input.Poll(engine.System<IslandHunter.Platform.Input.InputState>(), seconds);
+        HandleWindowKeys(engine);
     }
 
-    ScriptRunner? StartScript()
+    public void AfterFrame(Engine engine, FrameReport report, double frameMs)
     {
-        if (options.Script is not { } f) return null;
-        var runner = new ScriptRunner(File.ReadAllLines(f), this, f);
-        engine.AddSystem(runner);
-        return runner;
+        cursor.Show(UiSystem.For(engine).Cursor);
+        report.Add(frameMs, frameMs - renderer.RenderMs, renderer.RenderMs, renderer.DrawCalls, renderer.Triangles);
     }
 
-    void OpenAudio()
+    /// <summary>The sound device, or null: the engine then plays silently on its own clock.</summary>
+    static IAudioBackend? OpenAudio()
     {
-        var device = RaylibAudioBackend.TryOpen();
-        if (device is not null) { AudioSystem.Backend = device; return; }
+        if (RaylibAudioBackend.TryOpen() is { } device) return device;
         Log.Info("audio: no audio device opened; sounds are silent");
-        AudioSystem.Backend = new SilentAudioBackend(() => engine.Clock.RealTimeExact);
+        return null;
     }
 
-    void HandleWindowKeys()
+    void HandleWindowKeys(Engine engine)
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)) WindowMode.FullScreen = !WindowMode.FullScreen;
+        if (Raylib.IsKeyPressed(KeyboardKey.F11))
+        {
+            var mode = WindowMode.Of(engine);
+            mode.FullScreen = !mode.FullScreen;
+        }
         if (Raylib.IsKeyPressed(KeyboardKey.F12))
         {
             if (!folder.IsWritable) Log.Error("screenshot: the data folder is not writable");
-            else renderer!.RequestScreenshot(folder.File($"screenshot-{DateTime.Now:yyyyMMdd-HHmmss}.png"));
+            else renderer.RequestScreenshot(folder.File($"screenshot-{DateTime.Now:yyyyMMdd-HHmmss}.png"));
         }
     }
 
-    /// <summary>Draws the current state once more and saves it: the screenshot after the last frame.</summary>
-    void CaptureNow(string file)
+    public bool Screenshot(Engine engine, string file, bool now = false)
     {
-        renderer!.RequestScreenshot(file);
+        renderer.RequestScreenshot(file);
+        if (!now) return true;
+        // The screenshot after the last frame: the current state drawn once more and saved.
         renderer.Render(engine);
         engine.RunGuiPass();
         renderer.Present(engine);
-    }
-
-    public bool RestartReport()
-    {
-        if (options.Report is null) return false;
-        report.Restart();
         return true;
     }
 
-    static void WriteReport(FrameReport report, string file)
-    {
-        try
-        {
-            report.Write(file);
-            Log.Info($"frame report: {report.ToJson()}");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"report: could not write {file}: {e.Message}");
-        }
-    }
+    public bool MeasuresLiveHeap => false;
 
-    /// <summary>Screenshots for automation scripts: saved when the frame being drawn is shown.</summary>
-    public bool Screenshot(string file)
+    public void Dispose()
     {
-        if (renderer is null) return false;
-        renderer.RequestScreenshot(file);
-        return true;
-    }
-
-    void Close()
-    {
-        WindowMode.Service = null;
         input.Dispose();
-        engine.Renderer = null;
-        renderer?.Dispose();
-        if (AudioSystem.Backend is IDisposable d) d.Dispose();
-        AudioSystem.Backend = new SilentAudioBackend();
+        renderer.Dispose();
+        if (audio is IDisposable d) d.Dispose();
         Raylib.CloseWindow();
     }
 }

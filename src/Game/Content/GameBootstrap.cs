@@ -4,19 +4,34 @@ using IslandHunter.Game.Content.Sounds;
 using IslandHunter.Game.Content.UiArt;
 using IslandHunter.Game.Core;
 using IslandHunter.Platform.Core;
+using IslandHunter.Platform.Storage;
 
 namespace IslandHunter.Game.Content;
 
 /// <summary>Registers the game's scenes with an engine; the desktop and the tests call it once at start.</summary>
 public static class GameBootstrap
 {
-    public static void RegisterScenes(Engine engine)
+    /// <summary>
+    /// What the game can do before any engine or window exists, given its data folder: the designer data the
+    /// menus read first is read on worker threads, and the UI's pictures are painted or read from their cache.
+    /// </summary>
+    public static void Prepare(DataFolder folder)
     {
         ReadAheadForMenus();
-        UiAtlasArt.EnsureFilled();
+        UiAtlasArt.EnsureFilled(folder);
+    }
+
+    public static void RegisterScenes(Engine engine)
+    {
+        Prepare(GameStorage.Folder);
         GameDumpSources.Register();
         Controls.ShooterDumpSources.Register();
-        var registry = engine.SceneManager.Registry;
+        AddScenes(engine.SceneManager.Registry);
+    }
+
+    /// <summary>Adds every scene the game can load to <paramref name="registry"/>.</summary>
+    public static void AddScenes(SceneRegistry registry)
+    {
         registry.Register(GameConstants.menusScene, MenusSceneBuilder.Build);
         registry.Register(GameConstants.EmptyScene, _ => { });
         registry.RegisterStepped(UiGalleryScene.Name, UiGalleryScene.Build);

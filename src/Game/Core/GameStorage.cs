@@ -1,3 +1,4 @@
+using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Storage;
 
 namespace IslandHunter.Game.Core;
@@ -5,8 +6,12 @@ namespace IslandHunter.Game.Core;
 /// <summary>Where the game keeps its files: the persistent data folder chosen at start-up.</summary>
 public static class GameStorage
 {
-    /// <summary>The data folder; an unusable stand-in until the desktop (or a test) sets it.</summary>
-    public static DataFolder Folder { get; set; } = DataFolder.None();
+    /// <summary>The current engine's data folder (a test may point it elsewhere); an unusable stand-in outside any engine.</summary>
+    public static DataFolder Folder
+    {
+        get => Engine.HasCurrent ? DataStore.Current.Folder : DataFolder.None();
+        set => DataStore.Current.Folder = value;
+    }
 
     /// <summary>The persistent data path, to which the game appends its file names ("/data.dat").</summary>
     public static string persistentDataPath => Folder.Path;

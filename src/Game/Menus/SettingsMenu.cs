@@ -64,7 +64,7 @@ public class SettingsMenu : Component
         SensitivitySlider.Value = p.Sensitivity;
         HorizontalToggle.Set(p.Horizontal != 1, false);
         VerticalToggle.Set(p.Vertical != 1, false);
-        FullScreenToggle?.Set(WindowMode.FullScreen, false);
+        FullScreenToggle?.Set(WindowMode.Current.FullScreen, false);
     }
 
     void SetControls(bool touch, bool tilt, bool steer)
@@ -100,7 +100,7 @@ public class SettingsMenu : Component
     public void OnFullScreenClick()
     {
         SoundManager.Instance.PlayButtonPressSound();
-        if (FullScreenToggle is not null) WindowMode.FullScreen = FullScreenToggle.Value;
+        if (FullScreenToggle is not null) WindowMode.Current.FullScreen = FullScreenToggle.Value;
     }
 
     public void ShowKeys()

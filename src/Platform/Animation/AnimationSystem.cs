@@ -3,16 +3,11 @@ using IslandHunter.Platform.Core;
 namespace IslandHunter.Platform.Animation;
 
 /// <summary>Advances every running clip player once a frame, after the frame steps, by the scaled frame time.</summary>
-internal sealed class AnimationSystem : IEngineSystem
+public sealed class AnimationSystem : IEngineSystem
 {
     readonly List<ClipPlayer> players = new();
 
-    public static AnimationSystem For(Engine engine)
-    {
-        var s = engine.GetSystem<AnimationSystem>();
-        if (s is null) { s = new AnimationSystem(); engine.AddSystem(s); }
-        return s;
-    }
+    public static AnimationSystem For(Engine engine) => engine.System<AnimationSystem>();
 
     public void Add(ClipPlayer p) { if (!players.Contains(p)) players.Add(p); }
 

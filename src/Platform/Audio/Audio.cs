@@ -2,25 +2,23 @@ using IslandHunter.Platform.Core;
 
 namespace IslandHunter.Platform.Audio;
 
-/// <summary>The engine's audio: the backend in use and the global listener volume.</summary>
-public static class AudioSystem
+/// <summary>
+/// The engine's audio: the host's device, or a silent backend on the engine's clock when it has none (headless,
+/// no sound card). The device's upkeep (streams, finished one-shots) runs at the end of every frame.
+/// </summary>
+public sealed class AudioSystem : IEngineSystem
 {
-    static IAudioBackend? backend;
+    IAudioBackend? backend;
 
-    /// <summary>The backend in use; a silent one until the desktop installs a device.</summary>
-    public static IAudioBackend Backend
-    {
-        get => backend ??= new SilentAudioBackend(() => Engine.HasCurrent ? Engine.Current.Clock.RealTimeExact : 0);
-        set => backend = value;
-    }
-}
+    /// <param name="backend">The host's device; null gives a silent backend that keeps time as a device would.</param>
+    public AudioSystem(IAudioBackend? backend = null) => this.backend = backend;
 
-/// <summary>The global listener volume (0..1): 0 mutes every source at once.</summary>
-public static class AudioListener
-{
-    public static float Volume
-    {
-        get => AudioSystem.Backend.MasterVolume;
-        set => AudioSystem.Backend.MasterVolume = Math.Clamp(value, 0f, 1f);
-    }
+    public IAudioBackend Backend => backend!;
+
+    /// <summary>The audio of the current engine.</summary>
+    public static AudioSystem Current => Engine.Current.System<AudioSystem>();
+
+    void IEngineSystem.Attach(Engine engine) => backend ??= new SilentAudioBackend(() => engine.Clock.RealTimeExact);
+
+    void IEngineSystem.EndFrame(Engine engine) => backend!.Update();
 }

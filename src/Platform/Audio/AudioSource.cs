@@ -5,6 +5,8 @@ namespace IslandHunter.Platform.Audio;
 /// <summary>A sound source on a node: one clip that plays, loops and stops, plus one-shot effects over it.</summary>
 public sealed class AudioSource : Component
 {
+    IAudioBackend Backend => Engine.System<AudioSystem>().Backend;
+
     int voice;
     float volume = 1f;
     float pitch = 1f;
@@ -16,7 +18,7 @@ public sealed class AudioSource : Component
         set
         {
             loop = value;
-            if (voice != 0) AudioSystem.Backend.SetLoop(voice, value);
+            if (voice != 0) Backend.SetLoop(voice, value);
         }
     }
 
@@ -29,7 +31,7 @@ public sealed class AudioSource : Component
         set
         {
             volume = Math.Clamp(value, 0f, 1f);
-            if (voice != 0) AudioSystem.Backend.SetVolume(voice, volume);
+            if (voice != 0) Backend.SetVolume(voice, volume);
         }
     }
 
@@ -40,25 +42,25 @@ public sealed class AudioSource : Component
         set
         {
             pitch = Math.Clamp(value, 0.1f, 4f);
-            if (voice != 0) AudioSystem.Backend.SetPitch(voice, pitch);
+            if (voice != 0) Backend.SetPitch(voice, pitch);
         }
     }
 
-    public bool IsPlaying => voice != 0 && AudioSystem.Backend.IsPlaying(voice);
+    public bool IsPlaying => voice != 0 && Backend.IsPlaying(voice);
 
     /// <summary>Plays <see cref="Clip"/> from its beginning, replacing what this source played.</summary>
     public void Play()
     {
         Stop();
         if (Clip is null) return;
-        voice = AudioSystem.Backend.Play(Clip, volume, loop);
-        if (pitch != 1f) AudioSystem.Backend.SetPitch(voice, pitch);
+        voice = Backend.Play(Clip, volume, loop);
+        if (pitch != 1f) Backend.SetPitch(voice, pitch);
     }
 
     public void Stop()
     {
         if (voice == 0) return;
-        AudioSystem.Backend.Stop(voice);
+        Backend.Stop(voice);
         voice = 0;
     }
 
@@ -66,7 +68,7 @@ public sealed class AudioSource : Component
     public void PlayOneShot(AudioClip? clip, float volumeScale = 1f)
     {
         if (clip is null) return;
-        AudioSystem.Backend.Play(clip, volume * volumeScale, false);
+        Backend.Play(clip, volume * volumeScale, false);
     }
 
     protected internal override void OnCreate()

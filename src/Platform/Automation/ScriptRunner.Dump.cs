@@ -34,7 +34,7 @@ public sealed partial class ScriptRunner
             foreach (var l in Log.Recent(50)) w.WriteStringValue(l);
             w.WriteEndArray();
             w.WritePropertyName("preferences");
-            WriteValue(w, engine.Preferences.Snapshot(), 0);
+            WriteValue(w, engine.System<DataStore>().Preferences.Snapshot(), 0);
             WriteEngine(w);
             foreach (var (name, source) in ScriptDumpSources.All())
             {
@@ -59,10 +59,10 @@ public sealed partial class ScriptRunner
         w.WriteNumber("nodes", CountNodes(scenes.ActiveScene) + CountNodes(scenes.PersistentScene));
         w.WriteNumber("hiddenNodes", scenes.HiddenNodes.Count);
         w.WriteNumber("tickingComponents", engine.TickingComponentCount);
-        w.WriteNumber("tweens", engine.GetSystem<TweenSystem>()?.Count ?? 0);
+        w.WriteNumber("tweens", engine.System<TweenSystem>().Count);
         w.WriteNumber("tasks", engine.Tasks.Count);
         w.WriteNumber("delayedCalls", engine.Scheduler.PendingCount);
-        if (AudioSystem.Backend is SilentAudioBackend silent) w.WriteNumber("voices", silent.VoiceCount);
+        if (engine.System<AudioSystem>().Backend is SilentAudioBackend silent) w.WriteNumber("voices", silent.VoiceCount);
         w.WriteEndObject();
     }
 

@@ -22,7 +22,7 @@ namespace IslandHunter.Platform.Automation;
 /// waits; each pointer or key command lets one frame pass so the game sees it before the next command.
 /// </para>
 /// </summary>
-public sealed partial class ScriptRunner : IEngineSystem
+public sealed partial class ScriptRunner
 {
     enum Pending { None, Frames, Seconds, Release, Drag, KeyUp, Yield, WaitFor }
 
@@ -64,10 +64,8 @@ public sealed partial class ScriptRunner : IEngineSystem
     /// <summary>The error line printed for the failure, or null.</summary>
     public string? Failure { get; private set; }
 
-    /// <summary>Before the input state reads what the script feeds it, so input takes effect in the same frame.</summary>
-    public int Order => -2000;
-
-    void IEngineSystem.BeginFrame(Engine e)
+    /// <summary>Runs the commands due this frame; the engine's <see cref="AutomationSystem"/> calls it before the devices are read.</summary>
+    internal void Step(Engine e)
     {
         engine = e;
         if (!seeded)

@@ -7,17 +7,15 @@ public interface IPlatformServices
     void OpenUrl(string url);
 }
 
-/// <summary>The game's view of the application: opening links and quitting.</summary>
+/// <summary>The game's view of the application: opening links (through the current engine's host) and quitting.</summary>
 public static class Application
 {
-    /// <summary>Set by the desktop (or a test fake); without one, links are only logged.</summary>
-    public static IPlatformServices? Services { get; set; }
-
     public static void OpenURL(string url)
     {
         if (string.IsNullOrEmpty(url)) { Log.Info("OpenURL: empty link, nothing to open"); return; }
-        if (Services is null) { Log.Info($"OpenURL: {url}"); return; }
-        Services.OpenUrl(url);
+        var services = Engine.HasCurrent ? Engine.Current.Platform : null;
+        if (services is null) { Log.Info($"OpenURL: {url}"); return; }
+        services.OpenUrl(url);
     }
 
     public static void Quit() => Engine.Current.Quit();

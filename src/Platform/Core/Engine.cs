@@ -1,12 +1,11 @@
 using System.Numerics;
-using IslandHunter.Platform.Storage;
 
 namespace IslandHunter.Platform.Core;
 
 /// <summary>
-/// The engine: the clock, the scenes, the component steps, delayed calls, resumable tasks, the preferences
-/// store and the hooks that the desktop or a headless backend plug in. One engine is current at a time
-/// (<see cref="Current"/>); the static facades (<see cref="Time"/>, searches, preferences) reach it.
+/// The engine: the clock, the scenes, the component steps, delayed calls, resumable tasks, and the systems of
+/// its <see cref="FramePlan"/>, given when it is made together with the host's renderer and services. One engine
+/// is current at a time (<see cref="Current"/>); the static facades (<see cref="Time"/>, searches, preferences) reach it.
 /// </summary>
 public sealed partial class Engine : IDisposable
 {
@@ -18,19 +17,28 @@ public sealed partial class Engine : IDisposable
     readonly ComponentList guiList = new();
     readonly List<Component> startQueue = new();
     readonly List<Component> startBatch = new();
-    readonly List<IEngineSystem> systems = new();
+    readonly IEngineSystem[] systems;
     bool compactPending;
     float fixedAccumulator;
 
-    public Engine(Preferences? preferences = null)
+    /// <summary>
+    /// Makes the engine current and attaches the systems of <paramref name="plan"/> in its order.
+    /// <paramref name="renderer"/> draws each frame (none when headless); <paramref name="platform"/> opens links.
+    /// </summary>
+    public Engine(FramePlan plan, IRenderHook? renderer = null, IPlatformServices? platform = null)
     {
         current = this;
         Clock = new Clock();
         Scheduler = new Scheduler(this);
         Tasks = new TaskRunner(this);
         SceneManager = new SceneManager(this);
-        Preferences = preferences ?? new Preferences(null);
         Random = new RandomRange();
+        Renderer = renderer;
+        Platform = platform;
+        Plan = plan;
+        systems = new IEngineSystem[plan.Entries.Count];
+        for (int i = 0; i < systems.Length; i++) systems[i] = plan.Entries[i].System;
+        for (int i = 0; i < systems.Length; i++) systems[i].Attach(this);
     }
 
     /// <summary>The engine that static facades use: the one made last and not yet disposed.</summary>
@@ -42,8 +50,16 @@ public sealed partial class Engine : IDisposable
     public Scheduler Scheduler { get; }
     public TaskRunner Tasks { get; }
     public SceneManager SceneManager { get; }
-    public Preferences Preferences { get; }
     public RandomRange Random { get; }
+
+    /// <summary>The systems of the frame, in order, with the reason for each place.</summary>
+    public FramePlan Plan { get; }
+
+    /// <summary>Per-engine objects outside the frame: the host's services and the registries of the layers above.</summary>
+    public EngineServices Services { get; } = new();
+
+    /// <summary>The host's link opener; null without one (links are then only logged).</summary>
+    public IPlatformServices? Platform { get; }
 
     /// <summary>The screen size of a run without a window.</summary>
     public static readonly Vector2 DefaultScreenSize = new(1280, 720);
@@ -51,8 +67,8 @@ public sealed partial class Engine : IDisposable
     /// <summary>The window's drawable size in pixels, kept up to date by the host before each frame.</summary>
     public Vector2 ScreenSize { get; set; } = DefaultScreenSize;
 
-    /// <summary>Set by the desktop; null when headless. Called in the render phase of each frame.</summary>
-    public IRenderHook? Renderer { get; set; }
+    /// <summary>The host's renderer; null when headless. Called in the render phase of each frame.</summary>
+    public IRenderHook? Renderer { get; }
 
     /// <summary>True while the GUI pass runs; the GUI drawing calls check it.</summary>
     public bool InGuiPass { get; private set; }
@@ -66,16 +82,14 @@ public sealed partial class Engine : IDisposable
 
     internal List<Component> DestroyedComponents { get; } = new();
 
-    /// <summary>Adds a system that takes part in every frame (input, physics, UI events, tweens, audio).</summary>
-    public void AddSystem(IEngineSystem system)
-    {
-        systems.Add(system);
-        systems.Sort(static (a, b) => a.Order.CompareTo(b.Order));
-    }
+    /// <summary>The engine's system of type <typeparamref name="T"/>; every engine made by the same plan has the same ones.</summary>
+    public T System<T>() where T : class, IEngineSystem =>
+        FindSystem<T>() ?? throw new InvalidOperationException($"this engine's frame has no {typeof(T).Name}");
 
-    public T? GetSystem<T>() where T : class, IEngineSystem
+    /// <summary>The system of type <typeparamref name="T"/>, or null when the frame has none.</summary>
+    public T? FindSystem<T>() where T : class, IEngineSystem
     {
-        foreach (var s in systems) if (s is T t) return t;
+        for (int i = 0; i < systems.Length; i++) if (systems[i] is T t) return t;
         return null;
     }
 
@@ -111,7 +125,11 @@ public sealed partial class Engine : IDisposable
     public void Dispose()
     {
         SceneManager.UnloadEverything();
-        Preferences.Flush();
+        for (int i = 0; i < systems.Length; i++)
+        {
+            try { systems[i].Shutdown(this); }
+            catch (Exception e) { Log.Exception(e, $"shutting down {systems[i].GetType().Name}"); }
+        }
         if (current == this) current = null;
     }
 }

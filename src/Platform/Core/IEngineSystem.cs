@@ -1,12 +1,14 @@
 namespace IslandHunter.Platform.Core;
 
 /// <summary>
-/// A piece of the engine that takes part in every frame beside the components: input, physics, UI events,
-/// tweens, audio. Systems run in ascending <see cref="Order"/> at each point of the frame.
+/// A piece of the engine that takes part in every frame beside the components: input, UI events, physics,
+/// tweens, clips, audio, the preferences store. An engine's systems are listed once, in order, in its
+/// <see cref="FramePlan"/>; at each point of the frame they run in that order.
 /// </summary>
 public interface IEngineSystem
 {
-    int Order => 0;
+    /// <summary>Once, when the engine is made, in the plan's order.</summary>
+    void Attach(Engine engine) { }
 
     /// <summary>Before the fixed steps: read input devices, route pointer events.</summary>
     void BeginFrame(Engine engine) { }
@@ -17,14 +19,17 @@ public interface IEngineSystem
     /// <summary>After the frame's fixed steps, whether any ran or not: contacts still waiting are delivered.</summary>
     void AfterFixedSteps(Engine engine) { }
 
-    /// <summary>After the components' frame steps.</summary>
+    /// <summary>After the components' frame steps, before resumable tasks and delayed calls.</summary>
     void Frame(Engine engine) { }
 
     /// <summary>After the components' after-frame steps, before rendering.</summary>
     void LateFrame(Engine engine) { }
 
-    /// <summary>After the GUI pass, before destroyed nodes are removed.</summary>
+    /// <summary>After the GUI pass, before destroyed nodes are removed from their lists.</summary>
     void EndFrame(Engine engine) { }
+
+    /// <summary>When the engine is disposed, after every scene is unloaded, in the plan's order.</summary>
+    void Shutdown(Engine engine) { }
 }
 
 /// <summary>The renderer's hook into the frame: draw the cameras, then, after the GUI pass, show the frame.</summary>

@@ -1,4 +1,5 @@
 using IslandHunter.Platform.Core;
+using IslandHunter.Platform.Storage;
 
 namespace IslandHunter.Platform.Hosting;
 
@@ -11,26 +12,37 @@ public interface IWindowModeService
 }
 
 /// <summary>
-/// The window's full-screen switch. The choice is kept in the preferences store under <see cref="PreferenceKey"/>
+/// An engine's full-screen switch. The choice is kept in the preferences store under <see cref="PreferenceKey"/>
 /// so the next start opens the same way; without a window (headless, tests) only the choice is kept, and said
 /// once in the log.
 /// </summary>
-public static class WindowMode
+public sealed class WindowMode
 {
     public const string PreferenceKey = "Window.FullScreen";
 
-    static bool toldNoWindow;
+    readonly Preferences preferences;
+    readonly IWindowModeService? window;
+    bool toldNoWindow;
 
-    /// <summary>Set by the desktop once its window is open; null when there is none.</summary>
-    public static IWindowModeService? Service { get; set; }
-
-    public static bool FullScreen
+    public WindowMode(Preferences preferences, IWindowModeService? window)
     {
-        get => Service?.FullScreen ?? Stored;
+        this.preferences = preferences;
+        this.window = window;
+    }
+
+    /// <summary>The switch of the current engine.</summary>
+    public static WindowMode Current => Of(Engine.Current);
+
+    public static WindowMode Of(Engine engine) =>
+        engine.Services.Find<WindowMode>() ?? throw new InvalidOperationException("this engine has no window mode");
+
+    public bool FullScreen
+    {
+        get => window?.FullScreen ?? Stored;
         set
         {
-            if (Engine.HasCurrent) Engine.Current.Preferences.SetInt(PreferenceKey, value ? 1 : 0);
-            if (Service is not null) { Service.SetFullScreen(value); return; }
+            preferences.SetInt(PreferenceKey, value ? 1 : 0);
+            if (window is not null) { window.SetFullScreen(value); return; }
             if (toldNoWindow) return;
             toldNoWindow = true;
             Log.Info("window: no window to switch to full screen; the choice is kept for the next start");
@@ -38,11 +50,11 @@ public static class WindowMode
     }
 
     /// <summary>The choice kept in the preferences store.</summary>
-    public static bool Stored => Engine.HasCurrent && Engine.Current.Preferences.GetInt(PreferenceKey) == 1;
+    public bool Stored => preferences.GetInt(PreferenceKey) == 1;
 
-    /// <summary>Puts the window in the stored mode (the desktop calls it once its window is open).</summary>
-    public static void ApplyStored()
+    /// <summary>Puts the window in the stored mode (done once when the engine is made).</summary>
+    public void ApplyStored()
     {
-        if (Service is not null && Service.FullScreen != Stored) Service.SetFullScreen(Stored);
+        if (window is not null && window.FullScreen != Stored) window.SetFullScreen(Stored);
     }
 }

@@ -3,19 +3,10 @@ using IslandHunter.Platform.Core;
 
 namespace IslandHunter.Platform.Input;
 
-/// <summary>The game's view of the current engine's <see cref="InputState"/> (created on first use).</summary>
+/// <summary>The game's view of the current engine's <see cref="InputState"/>.</summary>
 public static class Input
 {
-    public static InputState State
-    {
-        get
-        {
-            var engine = Engine.Current;
-            var s = engine.GetSystem<InputState>();
-            if (s is null) { s = new InputState(); engine.AddSystem(s); }
-            return s;
-        }
-    }
+    public static InputState State => Engine.Current.System<InputState>();
 
     public static Vector2 PointerPosition => State.PointerPosition;
     public static bool PointerHeld => State.PointerHeld;

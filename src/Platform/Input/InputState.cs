@@ -19,8 +19,6 @@ public sealed class InputState : IEngineSystem
     Vector2 pointerNext;
     Vector2 motionSinceFrame;
 
-    public int Order => -1000;
-
     /// <summary>Pointer position in screen pixels (origin top left, y down).</summary>
     public Vector2 PointerPosition { get; private set; }
 

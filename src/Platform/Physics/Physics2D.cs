@@ -16,12 +16,7 @@ public sealed class Physics2D : IEngineSystem
     readonly List<(BoxCollider2D, BoxCollider2D)> entered = new();
     readonly List<Component> receivers = new();
 
-    public static Physics2D For(Engine engine)
-    {
-        var s = engine.GetSystem<Physics2D>();
-        if (s is null) { s = new Physics2D(); engine.AddSystem(s); }
-        return s;
-    }
+    public static Physics2D For(Engine engine) => engine.System<Physics2D>();
 
     internal void Add(BoxCollider2D box)
     {

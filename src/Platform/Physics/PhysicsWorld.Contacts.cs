@@ -144,7 +144,7 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>Runs the waiting contact steps in the order they happened; steps queued meanwhile run in the same pass.</summary>
-    void DeliverContacts()
+    internal void DeliverContacts()
     {
         for (int i = 0; i < pending.Count; i++)
         {

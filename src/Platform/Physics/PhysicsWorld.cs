@@ -14,7 +14,7 @@ namespace IslandHunter.Platform.Physics;
 /// the contact steps run: trigger begin and end, collision enter (once per pair of bodies), and the controller
 /// hits of the moves made since the last step. Contacts go only to alive, active nodes.
 /// </summary>
-public sealed partial class PhysicsWorld : IEngineSystem
+public sealed partial class PhysicsWorld
 {
     readonly Engine engine;
     readonly World world;
@@ -27,7 +27,7 @@ public sealed partial class PhysicsWorld : IEngineSystem
     readonly Dictionary<ulong, Collider> shapeOwners = new();
     readonly List<ShapeProxy> scratch = new();
 
-    PhysicsWorld(Engine engine)
+    internal PhysicsWorld(Engine engine)
     {
         this.engine = engine;
         world = new World();
@@ -37,15 +37,8 @@ public sealed partial class PhysicsWorld : IEngineSystem
         world.Gravity = new Vector3(0, -9.81f, 0).ToJ();
     }
 
-    /// <summary>The world of <paramref name="engine"/>, made on first use.</summary>
-    public static PhysicsWorld For(Engine engine)
-    {
-        var w = engine.GetSystem<PhysicsWorld>();
-        if (w is null) { w = new PhysicsWorld(engine); engine.AddSystem(w); }
-        return w;
-    }
-
-    public int Order => 10;
+    /// <summary>The world of <paramref name="engine"/>, made on its first use.</summary>
+    public static PhysicsWorld For(Engine engine) => engine.System<PhysicsSystem>().World;
 
     /// <summary>The layer names and which layers collide.</summary>
     public PhysicsLayers Layers { get; } = new();
@@ -61,10 +54,6 @@ public sealed partial class PhysicsWorld : IEngineSystem
     public int ColliderCount => colliders.Count + terrains.Count;
 
     public int BodyCount => bodies.Count;
-
-    void IEngineSystem.FixedStep(Engine e, float dt) => Step(dt);
-
-    void IEngineSystem.AfterFixedSteps(Engine e) => DeliverContacts();
 
     /// <summary>One physics step of <paramref name="dt"/> seconds and its contact steps (the engine calls it; tests and benchmarks may too).</summary>
     public void Step(float dt)

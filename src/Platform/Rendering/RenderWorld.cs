@@ -17,15 +17,8 @@ public sealed class RenderWorld : IEngineSystem
     public List<BlobShadow> Blobs { get; } = new();
     public List<Light> Lights { get; } = new();
 
-    public int Order => 900;
-
-    /// <summary>The render world of <paramref name="engine"/>, made on first use.</summary>
-    public static RenderWorld Of(Engine engine)
-    {
-        var w = engine.GetSystem<RenderWorld>();
-        if (w is null) { w = new RenderWorld(); engine.AddSystem(w); }
-        return w;
-    }
+    /// <summary>The render world of <paramref name="engine"/>.</summary>
+    public static RenderWorld Of(Engine engine) => engine.System<RenderWorld>();
 
     /// <summary>Cameras in drawing order (ascending depth, then order of activation).</summary>
     public IReadOnlyList<Camera> SortedCameras()

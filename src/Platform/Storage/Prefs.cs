@@ -5,7 +5,7 @@ namespace IslandHunter.Platform.Storage;
 /// <summary>The game's view of the current engine's preferences store.</summary>
 public static class Prefs
 {
-    static Preferences P => Engine.Current.Preferences;
+    static Preferences P => DataStore.Current.Preferences;
 
     public static int GetInt(string key, int defaultValue = 0) => P.GetInt(key, defaultValue);
     public static float GetFloat(string key, float defaultValue = 0f) => P.GetFloat(key, defaultValue);

@@ -101,6 +101,6 @@ public static class Tween
     static int Command(Node node, TweenCommand command)
     {
         if (node is null || !Engine.HasCurrent) return 0;
-        return node.Engine.GetSystem<TweenSystem>()?.ForNode(node, command) ?? 0;
+        return node.Engine.System<TweenSystem>().ForNode(node, command);
     }
 }

@@ -15,12 +15,7 @@ public sealed class TweenSystem : IEngineSystem
     readonly Stack<TweenState> pool = new();
     readonly Stack<List<TweenState>> listPool = new();
 
-    public static TweenSystem For(Engine engine)
-    {
-        var s = engine.GetSystem<TweenSystem>();
-        if (s is null) { s = new TweenSystem(); engine.AddSystem(s); }
-        return s;
-    }
+    public static TweenSystem For(Engine engine) => engine.System<TweenSystem>();
 
     /// <summary>Tweens requested and not yet ended.</summary>
     public int Count => running.Count;

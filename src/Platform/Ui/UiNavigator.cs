@@ -36,8 +36,6 @@ public sealed partial class UiNavigator : IEngineSystem
 
     internal UiNavigator(UiSystem ui) => this.ui = ui;
 
-    /// <summary>Just after the UI system has routed the pointer (so a moving mouse hides the focus first).</summary>
-    public int Order => -890;
 
     /// <summary>The engine's navigator (it comes with the UI system).</summary>
     public static UiNavigator For(Engine engine) => UiSystem.For(engine).Navigator;
@@ -68,8 +66,7 @@ public sealed partial class UiNavigator : IEngineSystem
     void IEngineSystem.BeginFrame(Engine e)
     {
         engine = e;
-        var input = e.GetSystem<InputState>();
-        if (input is null) return;
+        var input = e.System<InputState>();
         if (input.PointerPressed || input.PointerDelta != Vector2.Zero) FocusVisible = false;
         bool back = input.GetKeyDown("Escape") || input.GetKeyDown("Pad B");
         bool confirm = input.GetKeyDown("Enter") || input.GetKeyDown("Pad A");

@@ -12,7 +12,7 @@ public sealed partial class UiSystem
     bool pointerSeen;
 
     /// <summary>The keyboard and gamepad navigation that comes with this UI system.</summary>
-    public UiNavigator Navigator { get; private set; } = null!;
+    public UiNavigator Navigator { get; }
 
     /// <summary>The node under the resting pointer (none while it is held), as last routed.</summary>
     public Node? HoveredNode => hovered;

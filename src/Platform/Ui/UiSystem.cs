@@ -7,29 +7,27 @@ namespace IslandHunter.Platform.Ui;
 /// <summary>
 /// The UI's part of each frame: lays out every <see cref="UiRoot"/> (before routing pointer events, and again
 /// after the frame's steps for drawing), routes the pointer to widgets, and keeps the GUI pass's draw commands.
-/// Created with the first UI root or GUI call of an engine.
+/// It measures text with the host's <see cref="ITextMeasurer"/> (an approximation when headless).
 /// </summary>
 public sealed partial class UiSystem : IEngineSystem
 {
     readonly List<UiRoot> roots = new();
     Engine engine = null!;
 
-    /// <summary>After the input state (which reads the devices at -1000), before everything else.</summary>
-    public int Order => -900;
-
-    /// <summary>The engine's UI system, added on first use.</summary>
-    public static UiSystem For(Engine engine)
+    /// <param name="measurer">The host's text measurer; null measures by an approximation of the fonts.</param>
+    public UiSystem(ITextMeasurer? measurer = null)
     {
-        var s = engine.GetSystem<UiSystem>();
-        if (s is null)
-        {
-            s = new UiSystem { engine = engine };
-            s.Navigator = new UiNavigator(s);
-            engine.AddSystem(s);
-            engine.AddSystem(s.Navigator);
-        }
-        return s;
+        TextMeasurer = measurer ?? new ApproximateTextMeasurer();
+        Navigator = new UiNavigator(this);
     }
+
+    /// <summary>How wide text is drawn; labels break their lines and containers size themselves by it.</summary>
+    public ITextMeasurer TextMeasurer { get; }
+
+    /// <summary>The engine's UI system.</summary>
+    public static UiSystem For(Engine engine) => engine.System<UiSystem>();
+
+    void IEngineSystem.Attach(Engine e) => engine = e;
 
     public IReadOnlyList<UiRoot> Roots => roots;
 
@@ -55,8 +53,7 @@ public sealed partial class UiSystem : IEngineSystem
 
     void IEngineSystem.BeginFrame(Engine e)
     {
-        var input = e.GetSystem<InputState>();
-        if (input is null) return;
+        var input = e.System<InputState>();
         if (input.PointerPressed || input.PointerReleased || input.PointerHeld || input.PointerDelta != Vector2.Zero)
         {
             Layout();
@@ -67,7 +64,7 @@ public sealed partial class UiSystem : IEngineSystem
     void IEngineSystem.LateFrame(Engine e)
     {
         Layout();
-        RefreshPointer(e.GetSystem<InputState>());
+        RefreshPointer(e.System<InputState>());
     }
 
     void IEngineSystem.EndFrame(Engine e) => CommitGui();

@@ -1,10 +1,14 @@
+using IslandHunter.Platform.Core;
+
 namespace IslandHunter.Platform.Ui;
 
-/// <summary>Text measurement and line breaking for labels; the desktop installs a measurer that knows the real font.</summary>
+/// <summary>Text measurement and line breaking for labels, with the current engine's measurer (the host's, which knows the real font).</summary>
 public static class UiText
 {
-    /// <summary>The measurer in use; an approximate one until the desktop installs its own.</summary>
-    public static ITextMeasurer Measurer { get; set; } = new ApproximateTextMeasurer();
+    static readonly ITextMeasurer Approximate = new ApproximateTextMeasurer();
+
+    /// <summary>The current engine's measurer; an approximate one outside any engine.</summary>
+    public static ITextMeasurer Measurer => Engine.HasCurrent ? Engine.Current.System<UiSystem>().TextMeasurer : Approximate;
 
     /// <summary>The smallest text size, in screen pixels, that reads at a glance over a moving 3D view.</summary>
     public const float ReadablePixels = 16;

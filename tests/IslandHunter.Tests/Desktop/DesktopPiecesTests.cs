@@ -1,3 +1,4 @@
+using IslandHunter.Desktop.Hosting;
 using IslandHunter.Desktop.Input;
 using IslandHunter.Desktop.Window;
 

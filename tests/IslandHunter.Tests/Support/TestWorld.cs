@@ -1,4 +1,5 @@
 using IslandHunter.Platform.Core;
+using IslandHunter.Platform.Hosting;
 using IslandHunter.Platform.Storage;
 
 namespace IslandHunter.Tests.Support;
@@ -15,7 +16,8 @@ public sealed class TestWorld : IDisposable
     readonly Action<LogLevel, string> onLine;
 
     /// <param name="files">Files (by name) the data folder holds before the engine starts: a previous run's folder.</param>
-    public TestWorld(bool withDataFolder = false, IReadOnlyDictionary<string, byte[]>? files = null)
+    /// <param name="host">Devices and services of the host the engine is made with (an audio device, a window); none by default.</param>
+    public TestWorld(bool withDataFolder = false, IReadOnlyDictionary<string, byte[]>? files = null, HostBackends? host = null)
     {
         Log.ToConsole = false;
         if (withDataFolder)
@@ -26,7 +28,8 @@ public sealed class TestWorld : IDisposable
         }
         onLine = (l, t) => { lock (lines) lines.Add((l, t)); };
         Log.LineWritten += onLine;
-        Engine = new Engine(DataPath is null ? new Preferences(null) : new Preferences(Path.Combine(DataPath, Preferences.FileName)));
+        var preferences = DataPath is null ? new Preferences(null) : new Preferences(Path.Combine(DataPath, Preferences.FileName));
+        Engine = EngineSetup.Create((host ?? HostBackends.Headless) with { Preferences = preferences });
         // The same random draws in every run, so a test that fails once fails again when it is run again.
         Engine.Random.Seed(1);
     }

@@ -57,7 +57,10 @@ public sealed class PaintCache : IDisposable
     public int PaintedCount { get; private set; }
 
     /// <summary>Opens the cache <paramref name="name"/> in the game's data folder.</summary>
-    public static PaintCache Open(string name) => Open(GameStorage.Folder, name, KeyFor(name));
+    public static PaintCache Open(string name) => Open(GameStorage.Folder, name);
+
+    /// <summary>Opens the cache <paramref name="name"/> in <paramref name="folder"/>.</summary>
+    public static PaintCache Open(DataFolder folder, string name) => Open(folder, name, KeyFor(name));
 
     internal static PaintCache Open(DataFolder folder, string name, byte[] key)
     {

@@ -1,7 +1,9 @@
 using static IslandHunter.Game.Content.UiArt.SpritePainter;
 using System.Numerics;
+using IslandHunter.Game.Core;
 using IslandHunter.Platform.Geometry;
 using IslandHunter.Platform.Rendering;
+using IslandHunter.Platform.Storage;
 using IslandHunter.Platform.Ui;
 
 namespace IslandHunter.Game.Content.UiArt;
@@ -18,11 +20,14 @@ public static class UiAtlasArt
     const int Samples = 4;
     static readonly Color Gold = new(1f, 0.78f, 0.2f), GoldDark = new(0.8f, 0.52f, 0.08f);
 
-    /// <summary>Fills the atlas once; later calls do nothing.</summary>
-    public static void EnsureFilled()
+    /// <summary>Fills the atlas once, through the paint cache of the current engine's data folder; later calls do nothing.</summary>
+    public static void EnsureFilled() => EnsureFilled(GameStorage.Folder);
+
+    /// <summary>Fills the atlas once, through the paint cache in <paramref name="folder"/>; later calls do nothing.</summary>
+    public static void EnsureFilled(DataFolder folder)
     {
         if (SpriteAtlas.Contains("panel")) return;
-        using var cache = PaintCache.Open("ui-atlas");
+        using var cache = PaintCache.Open(folder, "ui-atlas");
         Fill();
     }
 

@@ -7,18 +7,13 @@ namespace IslandHunter.Game.Gameplay.Animals;
 /// the scene that is loaded now (a new scene starts the count again). Read by the automation dump and the HUDs
 /// of the test scenes; nothing in the game's rules depends on it.
 /// </summary>
-public sealed class AnimalRoster : IEngineSystem
+public sealed class AnimalRoster
 {
     readonly List<Enemy> animals = new();
     LoadedScene? countedScene;
     int deaths;
 
-    public static AnimalRoster Of(Engine engine)
-    {
-        var roster = engine.GetSystem<AnimalRoster>();
-        if (roster is null) { roster = new AnimalRoster(); engine.AddSystem(roster); }
-        return roster;
-    }
+    public static AnimalRoster Of(Engine engine) => engine.Services.Get<AnimalRoster>();
 
     /// <summary>Every animal that exists (alive or a carcass), in the order they were made.</summary>
     public IReadOnlyList<Enemy> Animals => animals;

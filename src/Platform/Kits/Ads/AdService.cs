@@ -47,8 +47,6 @@ public sealed class AdService : IEngineSystem
 
     public AdServiceOptions Options { get; }
 
-    public int Order => 50;
-
     /// <summary>The host's own content, shown in turn on the cards.</summary>
     public List<HouseAd> HouseAds { get; } = new();
 
@@ -72,17 +70,8 @@ public sealed class AdService : IEngineSystem
     public event Action<string>? RewardedHidden;
     public event Action<string>? RewardedReceivedReward;
 
-    /// <summary>The service of <paramref name="engine"/>, added to it on first use.</summary>
-    public static AdService For(Engine engine, AdServiceOptions? options = null)
-    {
-        var service = engine.GetSystem<AdService>();
-        if (service is null)
-        {
-            service = new AdService(options);
-            engine.AddSystem(service);
-        }
-        return service;
-    }
+    /// <summary>The service of <paramref name="engine"/>.</summary>
+    public static AdService For(Engine engine) => engine.System<AdService>();
 
     /// <summary>Starts the service; <see cref="Initialized"/> follows after a short delay. A key is required.</summary>
     public void Initialize(string sdkKey)

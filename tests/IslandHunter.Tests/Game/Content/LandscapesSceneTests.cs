@@ -14,7 +14,6 @@ public sealed class LandscapesSceneTests : IDisposable
 
     public LandscapesSceneTests()
     {
-        AudioSystem.Backend = new SilentAudioBackend(() => world.Engine.Clock.RealTimeExact);
         QualitySettings.SetQualityLevel(2);
         GameBootstrap.RegisterScenes(world.Engine);
         world.Engine.SceneManager.Load(LandscapesScene.Name);

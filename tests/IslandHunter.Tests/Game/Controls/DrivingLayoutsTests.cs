@@ -208,7 +208,7 @@ public class DrivingLayoutsTests
             dump {dump}
             quit
             """.Split('\n'), null, "driving.txt");
-        w.Engine.AddSystem(runner);
+        w.Engine.System<AutomationSystem>().Play(runner);
         w.Step(400);
 
         Assert.True(runner.Failure is null, runner.Failure);

@@ -168,7 +168,7 @@ public class ShooterDeviceInputTests
         var quarry = TestQuarry.Build(new Vector3(-8, 0, 25));
         quarry.Node.Name = "Stag";
         var runner = new ScriptRunner("frames 60\naim-at Stag\nkey MouseLeft press\nframes 3\nquit".Split('\n'), null, "test.txt");
-        w.Rig.World.Engine.AddSystem(runner);
+        w.Rig.World.Engine.System<AutomationSystem>().Play(runner);
         w.Init();
         for (int i = 0; i < 120 && !runner.Finished; i++) w.Rig.World.Step();
 

@@ -284,7 +284,6 @@ public class ProgressStoreTests
     public void Start_StoredSoundSwitchAndVolume_SetTheGlobalVolume(bool soundOn, float saved, float volume)
     {
         using var s = new StoreWorld();
-        IslandHunter.Platform.Audio.AudioSystem.Backend = new IslandHunter.Platform.Audio.SilentAudioBackend();
         UserData.isSound = soundOn;
         UserData.Instance.SaveData();
         UserData.Instance.PlayerData.SoundVolume = saved;

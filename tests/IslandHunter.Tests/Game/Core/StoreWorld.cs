@@ -29,7 +29,6 @@ public sealed class StoreWorld : IDisposable
     public void Dispose()
     {
         World.Dispose();
-        GameStorage.Folder = DataFolder.None();
         UserData.ResetToDefaults();
     }
 }

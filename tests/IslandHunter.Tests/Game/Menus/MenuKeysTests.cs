@@ -5,6 +5,7 @@ using IslandHunter.Game.Mission;
 using IslandHunter.Platform.Ui;
 using static IslandHunter.Tests.Game.Menus.MenuScript;
 using IslandHunter.Platform.Hosting;
+using IslandHunter.Platform.Storage;
 
 namespace IslandHunter.Tests.Game.Menus;
 
@@ -146,25 +147,20 @@ public class MenuKeysTests
     [Fact]
     public void FullScreenToggle_AppliesAtOnceKeepsTheChoice_AndOpensShowingTheWindowsState()
     {
-        using var w = new MenuWorld();
         var window = new FakeWindow();
-        WindowMode.Service = window;
-        try
-        {
-            w.Click("mainmenu/Settings");
-            var toggle = w.Get<Toggle>("settingmenu/FullScreenToggle");
-            Assert.False(toggle.Value);
+        using var w = new MenuWorld(window: window);
+        w.Click("mainmenu/Settings");
+        var toggle = w.Get<Toggle>("settingmenu/FullScreenToggle");
+        Assert.False(toggle.Value);
 
-            w.Click("settingmenu/FullScreenToggle");
-            Assert.True(window.FullScreen);
-            Assert.Equal(1, w.World.Engine.Preferences.GetInt(WindowMode.PreferenceKey));
+        w.Click("settingmenu/FullScreenToggle");
+        Assert.True(window.FullScreen);
+        Assert.Equal(1, w.World.Engine.System<DataStore>().Preferences.GetInt(WindowMode.PreferenceKey));
 
-            w.Click("settingmenu/Back");
-            window.SetFullScreen(false);
-            w.Click("mainmenu/Settings");
-            Assert.False(toggle.Value);
-        }
-        finally { WindowMode.Service = null; }
+        w.Click("settingmenu/Back");
+        window.SetFullScreen(false);
+        w.Click("mainmenu/Settings");
+        Assert.False(toggle.Value);
     }
 
     sealed class FakeWindow : IWindowModeService

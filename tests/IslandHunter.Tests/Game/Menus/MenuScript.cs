@@ -37,7 +37,7 @@ public sealed class MenuScript
     public static MenuScript Run(MenuWorld w, string file, Action<string>? onDump = null, float maxSeconds = 60)
     {
         var runner = new ScriptRunner(Lines(file, w.World.DataPath!), null, file);
-        w.World.Engine.AddSystem(runner);
+        w.World.Engine.System<AutomationSystem>().Play(runner);
         var seen = new HashSet<string>();
         for (int frame = 0; frame < maxSeconds * 60 && !runner.Finished; frame++)
         {

@@ -197,7 +197,7 @@ public class MenuScriptTests
     {
         using var w = new MenuWorld();
         var runner = new ScriptRunner(Lines("menus-parked-panel.txt", w.World.DataPath!), null, "menus-parked-panel.txt");
-        w.World.Engine.AddSystem(runner);
+        w.World.Engine.System<AutomationSystem>().Play(runner);
         Assert.True(w.RunUntil(() => runner.Finished, 10), "the script did not finish");
         Assert.Equal(3, runner.ExitCode);
         Assert.Equal(4, runner.FailedLine);

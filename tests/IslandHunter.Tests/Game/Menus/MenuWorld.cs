@@ -5,6 +5,7 @@ using IslandHunter.Game.Menus;
 using IslandHunter.Game.Services;
 using IslandHunter.Platform.Audio;
 using IslandHunter.Platform.Core;
+using IslandHunter.Platform.Hosting;
 using IslandHunter.Platform.Input;
 using IslandHunter.Platform.Rendering;
 using IslandHunter.Platform.Storage;
@@ -27,16 +28,15 @@ public sealed class FakePlatformServices : IPlatformServices
 public sealed class MenuWorld : IDisposable
 {
     /// <param name="files">The data folder's files at start (a previous run's, see <see cref="Restart"/>).</param>
-    public MenuWorld(bool load = true, IReadOnlyDictionary<string, byte[]>? files = null)
+    /// <param name="window">The desktop's window, for its full-screen switch; none by default.</param>
+    public MenuWorld(bool load = true, IReadOnlyDictionary<string, byte[]>? files = null, IWindowModeService? window = null)
     {
-        World = new TestWorld(withDataFolder: true, files);
+        var audio = counter.Wrap(new SilentAudioBackend(() => World!.Engine.Clock.RealTimeExact));
+        World = new TestWorld(withDataFolder: true, files, new HostBackends { Audio = audio, Platform = Links, Window = window });
         GameStorage.Folder = DataFolder.Open(World.DataPath, "IslandHunter");
         ResetProgress();
-        // A new run of the program: its quality level and audio device start from their own defaults.
+        // A new run of the program: its quality level starts from its own default.
         QualitySettings.SetQualityLevel(2, false);
-        AudioSystem.Backend = new SilentAudioBackend(() => World.Engine.Clock.RealTimeExact);
-        AudioListener.Volume = 1;
-        Application.Services = Links;
         GameBootstrap.RegisterScenes(World.Engine);
         if (load) Load();
     }
@@ -64,6 +64,8 @@ public sealed class MenuWorld : IDisposable
     }
 
     public FakePlatformServices Links { get; } = new();
+
+    readonly PlayCounter counter = new();
 
     public AllMenus Menus => AllMenus.Instance;
 
@@ -120,15 +122,7 @@ public sealed class MenuWorld : IDisposable
         return at;
     }
 
-    InputState Pointer
-    {
-        get
-        {
-            var input = World.Engine.GetSystem<InputState>();
-            if (input is null) { input = new InputState(); World.Engine.AddSystem(input); }
-            return input;
-        }
-    }
+    InputState Pointer => World.Engine.System<InputState>();
 
     public string Text(string path) => Get<Label>(path).Text;
 
@@ -157,15 +151,11 @@ public sealed class MenuWorld : IDisposable
     /// <summary>Plays of the clip named <paramref name="clip"/> since <see cref="CountSounds"/>.</summary>
     public int Sounds(string clip) => counter.Count(clip);
 
-    readonly PlayCounter counter = new();
-
-    public void CountSounds() => AudioSystem.Backend = counter.Wrap(AudioSystem.Backend);
+    public void CountSounds() => counter.Clear();
 
     public void Dispose()
     {
-        Application.Services = null;
         World.Dispose();
-        GameStorage.Folder = DataFolder.None();
     }
 }
 
@@ -181,6 +171,9 @@ public sealed class PlayCounter
     IAudioBackend? inner;
 
     public int Count(string clip) => plays.GetValueOrDefault(clip);
+
+    /// <summary>Counts from zero again.</summary>
+    public void Clear() => plays.Clear();
 
     public IAudioBackend Wrap(IAudioBackend backend)
     {

@@ -1,6 +1,7 @@
 using IslandHunter.Game.Core;
 using IslandHunter.Game.Menus;
 using IslandHunter.Game.Services;
+using IslandHunter.Platform.Hosting;
 using IslandHunter.Platform.Kits.Ads;
 using IslandHunter.Tests.Game.Menus;
 using IslandHunter.Tests.Support;
@@ -134,9 +135,8 @@ public class AdsAndRewardTests
     {
         static List<string> Run()
         {
-            using var w = new TestWorld();
             var service = new AdService(new AdServiceOptions { Seed = 7, FailureRate = 0.5f });
-            w.Engine.AddSystem(service);
+            using var w = new TestWorld(host: new HostBackends { Ads = service });
             var log = new List<string>();
             service.RewardedLoaded += u => { log.Add("ok " + w.Engine.Clock.FrameCount); service.ShowRewardedAd(u); service.CloseShownAd(); service.LoadRewardedAd(u); };
             service.RewardedLoadFailed += (u, e) => { log.Add("fail " + w.Engine.Clock.FrameCount); service.LoadRewardedAd(u); };
@@ -153,9 +153,8 @@ public class AdsAndRewardTests
     [Fact]
     public void AdService_EventsArriveOnTheFrameStep_NotInsideTheCall()
     {
-        using var w = new TestWorld();
         var service = new AdService(new AdServiceOptions { FailureRate = 0 });
-        w.Engine.AddSystem(service);
+        using var w = new TestWorld(host: new HostBackends { Ads = service });
         bool initialised = false;
         service.Initialized += () => initialised = true;
         service.Initialize("key");

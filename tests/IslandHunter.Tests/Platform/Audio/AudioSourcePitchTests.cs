@@ -1,10 +1,11 @@
 using IslandHunter.Platform.Audio;
 using IslandHunter.Platform.Core;
+using IslandHunter.Platform.Hosting;
 using IslandHunter.Tests.Support;
 
 namespace IslandHunter.Tests.Platform.Audio;
 
-public sealed class AudioSourcePitchTests : IDisposable
+public sealed class AudioSourcePitchTests
 {
     /// <summary>A device that remembers the pitch each voice was last given.</summary>
     sealed class PitchDevice : IAudioBackend
@@ -22,12 +23,9 @@ public sealed class AudioSourcePitchTests : IDisposable
         public void Update() { }
     }
 
-    readonly IAudioBackend previous = AudioSystem.Backend;
     readonly PitchDevice device = new();
 
-    public AudioSourcePitchTests() => AudioSystem.Backend = device;
-
-    public void Dispose() => AudioSystem.Backend = previous;
+    TestWorld WorldWithTheDevice() => new(host: new HostBackends { Audio = device });
 
     [Theory]
     [InlineData(1.7f, 1.7f)]
@@ -35,7 +33,7 @@ public sealed class AudioSourcePitchTests : IDisposable
     [InlineData(0f, 0.1f)]
     public void Pitch_ReachesThePlayingVoice_AndTheNextPlayKeepsIt(float asked, float given)
     {
-        using var w = new TestWorld();
+        using var w = WorldWithTheDevice();
         var source = new Node("Engine").AddComponent(new AudioSource { Clip = new AudioClip("hum", new short[100]), Loop = true });
         source.Play();
         source.Pitch = asked;

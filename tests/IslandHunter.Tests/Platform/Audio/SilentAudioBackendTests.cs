@@ -1,23 +1,17 @@
 using IslandHunter.Platform.Audio;
 using IslandHunter.Platform.Core;
+using IslandHunter.Platform.Hosting;
 using IslandHunter.Tests.Support;
 
 namespace IslandHunter.Tests.Platform.Audio;
 
-public sealed class SilentAudioBackendTests : IDisposable
+public sealed class SilentAudioBackendTests
 {
     double now;
     readonly SilentAudioBackend backend;
-    readonly IAudioBackend previous = AudioSystem.Backend;
     static readonly AudioClip HalfSecond = new("half", new short[11025], 22050);
 
-    public SilentAudioBackendTests()
-    {
-        backend = new SilentAudioBackend(() => now);
-        AudioSystem.Backend = backend;
-    }
-
-    public void Dispose() => AudioSystem.Backend = previous;
+    public SilentAudioBackendTests() => backend = new SilentAudioBackend(() => now);
 
     [Theory]
     [InlineData(false, 0.4, true)]
@@ -51,8 +45,7 @@ public sealed class SilentAudioBackendTests : IDisposable
     [Fact]
     public void AudioSource_StopAndLoop_BehaveAsOnADevice()
     {
-        using var w = new TestWorld();
-        AudioSystem.Backend = backend;
+        using var w = new TestWorld(host: new HostBackends { Audio = backend });
         var source = new Node("music").AddComponent(new AudioSource { Clip = HalfSecond });
 
         source.Loop = true;
@@ -75,6 +68,7 @@ public sealed class SilentAudioBackendTests : IDisposable
     [InlineData(3f, 1f)]
     public void ListenerVolume_AnyValue_ClampsToZeroOne(float set, float got)
     {
+        using var w = new TestWorld(host: new HostBackends { Audio = backend });
         AudioListener.Volume = set;
         Assert.Equal(got, backend.MasterVolume);
         Assert.Equal(got, AudioListener.Volume);

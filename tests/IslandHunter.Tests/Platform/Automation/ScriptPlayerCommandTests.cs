@@ -11,7 +11,7 @@ public class ScriptPlayerCommandTests
     static ScriptRunner Run(ShooterRig rig, string script, int frames = 300)
     {
         var runner = new ScriptRunner(script.Split('\n'), null, "test.txt");
-        rig.World.Engine.AddSystem(runner);
+        rig.World.Engine.System<AutomationSystem>().Play(runner);
         for (int i = 0; i < frames && !runner.Finished; i++) rig.World.Step();
         return runner;
     }
@@ -99,7 +99,7 @@ public class ScriptPlayerCommandTests
         using var w = new IslandHunter.Tests.Support.TestWorld();
         new Node("Stag");
         var runner = new ScriptRunner(new[] { "aim-at Stag" }, null, "test.txt");
-        w.Engine.AddSystem(runner);
+        w.Engine.System<AutomationSystem>().Play(runner);
         w.Step(3);
         Assert.Equal(3, runner.ExitCode);
         Assert.Contains(w.Errors, e => e.Contains("no player"));

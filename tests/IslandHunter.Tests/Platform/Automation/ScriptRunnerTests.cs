@@ -1,6 +1,7 @@
 using System.Text.Json;
 using IslandHunter.Platform.Automation;
 using IslandHunter.Platform.Core;
+using IslandHunter.Platform.Storage;
 using IslandHunter.Platform.Ui;
 using IslandHunter.Tests.Platform.Ui;
 using IslandHunter.Tests.Support;
@@ -13,7 +14,7 @@ public class ScriptRunnerTests
     static ScriptRunner Run(TestWorld w, string script, int frames = 200)
     {
         var runner = new ScriptRunner(script.Split('\n'), null, "test.txt");
-        w.Engine.AddSystem(runner);
+        w.Engine.System<AutomationSystem>().Play(runner);
         for (int i = 0; i < frames && !runner.Finished; i++) w.Step();
         return runner;
     }
@@ -55,7 +56,7 @@ public class ScriptRunnerTests
         var (_, counter, _) = Menu();
         var host = new FrameRecordingHost(w);
         var runner = new ScriptRunner("screenshot a.png\nclick Play\nscreenshot b.png\nscreenshot c.png\nquit".Split('\n'), host, "test.txt");
-        w.Engine.AddSystem(runner);
+        w.Engine.System<AutomationSystem>().Play(runner);
         int clickedAt = -1;
         for (int i = 0; i < 20 && !runner.Finished; i++)
         {
@@ -162,7 +163,7 @@ public class ScriptRunnerTests
     {
         using var w = new TestWorld();
         var runner = new ScriptRunner(new[] { "wait 0.5", "quit" }, null);
-        w.Engine.AddSystem(runner);
+        w.Engine.System<AutomationSystem>().Play(runner);
         w.Engine.Clock.TimeScale = 0;
         w.Step(30);
         Assert.False(runner.Finished);
@@ -194,7 +195,7 @@ public class ScriptRunnerTests
         using var w = new TestWorld();
         Menu();
         var runner = new ScriptRunner(script.Split('\n'), null, "test.txt");
-        w.Engine.AddSystem(runner);
+        w.Engine.System<AutomationSystem>().Play(runner);
         for (int i = 0; i < 20 && !runner.Finished; i++) w.Step();
 
         Assert.Equal(code, runner.EndOfRun(20));
@@ -219,7 +220,7 @@ public class ScriptRunnerTests
         using var w = new TestWorld();
         Menu();
         ScriptDumpSources.MenuHolderName = "AllMenus";
-        w.Engine.Preferences.SetInt("ModeLock1", 0);
+        w.Engine.System<DataStore>().Preferences.SetInt("ModeLock1", 0);
         ScriptDumpSources.Register("profile", () => new Dictionary<string, object?> { ["TotalCoins"] = 250, ["Paints"] = new[] { 1, 2 } });
         var file = Path.Combine(Path.GetTempPath(), "ih-dump-" + Guid.NewGuid().ToString("N") + ".json");
         try

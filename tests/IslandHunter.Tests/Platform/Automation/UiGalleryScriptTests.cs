@@ -22,7 +22,7 @@ public class UiGalleryScriptTests
             expect-label Clicks Clicks: 2
             click Locked
             """.Split('\n'), null, "gallery.txt");
-        w.Engine.AddSystem(runner);
+        w.Engine.System<AutomationSystem>().Play(runner);
         w.Step(30);
 
         // a disabled button has no enabled hit area: the script stops there
@@ -52,7 +52,7 @@ public class UiGalleryScriptTests
             expect-label StickAxes Stick 0.00 0.00
             quit
             """.Split('\n'), null, "gallery.txt");
-        w.Engine.AddSystem(runner);
+        w.Engine.System<AutomationSystem>().Play(runner);
         w.Step(300);
 
         Assert.True(runner.Finished, "script did not finish");

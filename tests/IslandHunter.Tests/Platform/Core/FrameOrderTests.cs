@@ -1,6 +1,7 @@
 using System.Numerics;
 using IslandHunter.Platform.Animation;
 using IslandHunter.Platform.Core;
+using IslandHunter.Platform.Hosting;
 using IslandHunter.Platform.Physics;
 using IslandHunter.Platform.Tweening;
 using IslandHunter.Tests.Platform.Ui;
@@ -20,10 +21,7 @@ public class FrameOrderTests
     {
         public List<string> Journal = null!;
 
-        public void Note(string entry)
-        {
-            if (Journal.Count == 0 || Journal[^1] != entry) Journal.Add(entry);
-        }
+        public void Note(string entry) => Write(Journal, entry);
 
         protected internal override void PhysicsTick() => Note(PointerInput.GetKeyDown("K") ? "physics tick (sees K)" : "physics tick");
         protected internal override void Tick() => Note("tick");
@@ -41,17 +39,22 @@ public class FrameOrderTests
         }
     }
 
-    sealed class RenderProbe(FrameProbe probe) : IRenderHook
+    static void Write(List<string> journal, string entry)
     {
-        public void Render(Engine engine) => probe.Note("render");
-        public void Present(Engine engine) => probe.Note("present");
+        if (journal.Count == 0 || journal[^1] != entry) journal.Add(entry);
+    }
+
+    sealed class RenderProbe(List<string> journal) : IRenderHook
+    {
+        public void Render(Engine engine) => Write(journal, "render");
+        public void Present(Engine engine) => Write(journal, "present");
     }
 
     [Fact]
     public void Frame_RunsInputUiPhysicsScriptsTweensClipsTasksCallsAndRender_InThisOrder()
     {
-        using var w = new TestWorld();
         var journal = new List<string>();
+        using var w = new TestWorld(host: new HostBackends { Renderer = new RenderProbe(journal) });
         var probe = new Node("Probe").AddComponent(new FrameProbe { Journal = journal });
 
         var clip = new AnimationClip("Spin", 1f).With(ClipTrack.Procedural("", t => { probe.Note("animation"); return Quaternion.Identity; }));
@@ -65,7 +68,6 @@ public class FrameOrderTests
 
         probe.StartTask(probe.Task());
         probe.CallEvery("Delayed", 0f, 0.005f);
-        w.Engine.Renderer = new RenderProbe(probe);
         w.Step(1, 0.02f);
 
         journal.Clear();

@@ -108,7 +108,7 @@ public class PreferencesTests
         Prefs.SetInt("count", 2);
 
         w.Step();
-        w.Engine.Preferences.Flush();
+        w.Engine.System<DataStore>().Preferences.Flush();
 
         var again = new Preferences(file);
         Assert.Equal(0.75f, again.GetFloat("volume"));

@@ -17,7 +17,6 @@ public sealed class GameplaySceneWorld : IDisposable
 {
     public GameplaySceneWorld(string scene, Func<LevelsFile>? file = null)
     {
-        AudioSystem.Backend = new SilentAudioBackend(() => World.Engine.Clock.RealTimeExact);
         File = file?.Invoke() ?? LevelsFile.Load();
         Name = scene;
         World.Engine.SceneManager.Registry.RegisterStepped(scene, _ => GameplayScene.Build(scene, File));

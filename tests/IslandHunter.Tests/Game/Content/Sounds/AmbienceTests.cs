@@ -11,8 +11,6 @@ public sealed class AmbienceTests : IDisposable
 {
     readonly TestWorld world = new();
 
-    public AmbienceTests() => AudioSystem.Backend = new SilentAudioBackend(() => world.Engine.Clock.RealTimeExact);
-
     public void Dispose() => world.Dispose();
 
     /// <summary>Zero crossings a second: low for a deep rumble, middling for surf and birds, high for buzzing insects.</summary>

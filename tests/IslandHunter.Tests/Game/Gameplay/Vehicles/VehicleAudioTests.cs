@@ -40,29 +40,23 @@ public class VehicleAudioTests
     [Fact]
     public void TheTyres_SquealWhileTheySlide_AndAKnockSoundsOnImpact()
     {
-        var before = AudioSystem.Backend;
         var counter = new PlayCounter();
-        AudioSystem.Backend = counter.Wrap(before);
-        try
-        {
-            using var w = new VehicleWorld().AtTheWheel();
-            var audio = w.Node.GetComponent<VehicleAudio>()!;
-            DrivingInput.isAccel = true;
-            w.Drive(4);
-            Assert.True(audio.tyres.Volume < 0.1f, $"squeals at {audio.tyres.Volume} driving straight");
-            DrivingInput.handBrake = true;
-            DrivingInput.steer = 1;
-            float loudest = 0;
-            w.Drive(1, () => loudest = MathF.Max(loudest, audio.tyres.Volume));
-            Assert.True(loudest > 0.2f, $"a hand-brake turn squeals at {loudest} only");
+        using var w = new VehicleWorld(audio: counter.Wrap(new SilentAudioBackend())).AtTheWheel();
+        var audio = w.Node.GetComponent<VehicleAudio>()!;
+        DrivingInput.isAccel = true;
+        w.Drive(4);
+        Assert.True(audio.tyres.Volume < 0.1f, $"squeals at {audio.tyres.Volume} driving straight");
+        DrivingInput.handBrake = true;
+        DrivingInput.steer = 1;
+        float loudest = 0;
+        w.Drive(1, () => loudest = MathF.Max(loudest, audio.tyres.Volume));
+        Assert.True(loudest > 0.2f, $"a hand-brake turn squeals at {loudest} only");
 
-            Box("Wall", w.Node.Position + w.Node.Forward * 6 + new Vector3(0, 1.5f, 0), new Vector3(30, 3, 1), new Vector3(0, Rotations.ToEuler(w.Node.Rotation).Y, 0));
-            Assert.Equal(0, counter.Count(audio.impactClip!.Name));
-            DrivingInput.handBrake = false;
-            DrivingInput.steer = 0;
-            w.Drive(3);
-            Assert.Equal(1, counter.Count(audio.impactClip!.Name));
-        }
-        finally { AudioSystem.Backend = before; }
+        Box("Wall", w.Node.Position + w.Node.Forward * 6 + new Vector3(0, 1.5f, 0), new Vector3(30, 3, 1), new Vector3(0, Rotations.ToEuler(w.Node.Rotation).Y, 0));
+        Assert.Equal(0, counter.Count(audio.impactClip!.Name));
+        DrivingInput.handBrake = false;
+        DrivingInput.steer = 0;
+        w.Drive(3);
+        Assert.Equal(1, counter.Count(audio.impactClip!.Name));
     }
 }

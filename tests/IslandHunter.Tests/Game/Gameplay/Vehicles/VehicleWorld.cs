@@ -2,8 +2,10 @@ using System.Numerics;
 using IslandHunter.Game.Content.Vehicles;
 using IslandHunter.Game.Gameplay.Vehicles;
 using IslandHunter.Game.Menus;
+using IslandHunter.Platform.Audio;
 using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Geometry;
+using IslandHunter.Platform.Hosting;
 using IslandHunter.Platform.Physics;
 using IslandHunter.Platform.Physics.Vehicles;
 using IslandHunter.Tests.Game.Controls;
@@ -17,10 +19,12 @@ namespace IslandHunter.Tests.Game.Gameplay.Vehicles;
 /// </summary>
 internal sealed class VehicleWorld : IDisposable
 {
-    public readonly TestWorld World = new();
+    public readonly TestWorld World;
 
-    public VehicleWorld(int vehicle = 0, Func<float, float, float>? ground = null, int speedLevel = 0, int handleLevel = 0, float condition = 1f, float startZ = 0)
+    /// <param name="audio">The sound device the engine plays through; a silent one by default.</param>
+    public VehicleWorld(int vehicle = 0, Func<float, float, float>? ground = null, int speedLevel = 0, int handleLevel = 0, float condition = 1f, float startZ = 0, IAudioBackend? audio = null)
     {
+        World = new TestWorld(host: new HostBackends { Audio = audio });
         DrivingState.Clear();
         Ground(ground ?? ((_, _) => 0f), ground is null ? 4f : 2f);
         Car = DrivingVehicleBuilder.StoredCar(vehicle);

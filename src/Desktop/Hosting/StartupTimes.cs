@@ -2,7 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Text;
 
-namespace IslandHunter.Desktop.Window;
+namespace IslandHunter.Desktop.Hosting;
 
 /// <summary>
 /// How long the start took, from the launch of the process to the first frame shown, step by step. The runtime's

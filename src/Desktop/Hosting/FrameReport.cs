@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Text;
 using IslandHunter.Platform.Core;
 
-namespace IslandHunter.Desktop.Window;
+namespace IslandHunter.Desktop.Hosting;
 
 /// <summary>
 /// Frame-time figures of a run, written as one JSON object by --report. Frames before the 60th are not counted

@@ -1,0 +1,81 @@
+using System.Diagnostics;
+using IslandHunter.Platform.Automation;
+using IslandHunter.Platform.Core;
+
+namespace IslandHunter.Desktop.Hosting;
+
+/// <summary>
+/// The frame loop, one for the window and for headless runs: it loads the first scene, plays the script,
+/// steps the engine once a frame until the game quits, the window closes, the script ends or <c>--frames</c>
+/// run out, then takes the last screenshot and writes the frame report.
+/// </summary>
+public sealed class HostLoop : IScriptHost
+{
+    readonly Engine engine;
+    readonly IFrameHost host;
+    readonly CommandLine options;
+    readonly StartupTimes startup;
+    readonly FrameReport report;
+
+    public HostLoop(Engine engine, IFrameHost host, CommandLine options, StartupTimes startup)
+    {
+        this.engine = engine;
+        this.host = host;
+        this.options = options;
+        this.startup = startup;
+        report = new FrameReport { MeasureLiveHeap = host.MeasuresLiveHeap };
+    }
+
+    /// <summary>Runs the game from <paramref name="scene"/>; returns the exit code (the script's, 0 without one).</summary>
+    public int Run(string scene)
+    {
+        var script = StartScript();
+        host.BeforeFrame(engine, 0);
+        engine.SceneManager.Load(scene);
+        var watch = new Stopwatch();
+        int frames = 0;
+        while (!engine.QuitRequested && !host.ShouldClose && (options.Frames is null || frames < options.Frames))
+        {
+            watch.Restart();
+            float seconds = host.FrameSeconds(frames);
+            host.BeforeFrame(engine, seconds);
+            engine.Step(seconds);
+            frames++;
+            if (frames == 1) LogStartup();
+            host.AfterFrame(engine, report, watch.Elapsed.TotalMilliseconds);
+            if (script is { Finished: true }) break;
+        }
+        if (options.Screenshot is { } shot) host.Screenshot(engine, shot, now: true);
+        if (options.Report is { } file)
+        {
+            report.StartupMs = startup.TotalMs;
+            report.Save(file);
+        }
+        return script?.EndOfRun(frames) ?? 0;
+    }
+
+    ScriptRunner? StartScript()
+    {
+        if (options.Script is not { } f) return null;
+        var runner = new ScriptRunner(File.ReadAllLines(f), this, f);
+        engine.System<AutomationSystem>().Play(runner);
+        return runner;
+    }
+
+    /// <summary>Logs the start-up line once, when the first frame has been shown.</summary>
+    void LogStartup()
+    {
+        if (startup.TotalMs > 0) return;
+        startup.Finish("first frame");
+        Log.Info(startup.Line());
+    }
+
+    bool IScriptHost.Screenshot(string file) => host.Screenshot(engine, file);
+
+    bool IScriptHost.RestartReport()
+    {
+        if (options.Report is null) return false;
+        report.Restart();
+        return true;
+    }
+}
