@@ -61,7 +61,7 @@ public class ShooterDeviceInput : Component, IPlayerControls
         input.DeviceMove = Move(s);
         input.DeviceLook = Look(s, captured);
         Buttons(s, captured);
-        if (Any(s, ShooterKeys.Pause)) Send("pause", null);
+        if (Any(s, ShooterKeys.Pause) && !IHudPause.Press(Node)) Log.Error($"the pause key has no pause on {Node.Name}");
     }
 
     static Vector2 Move(InputState s)

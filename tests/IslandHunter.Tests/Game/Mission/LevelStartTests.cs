@@ -34,7 +34,8 @@ public class LevelStartTests
         var player = GameStartManager.Player!;
         var holder = player.GetComponent<ShooterInput>();
         Assert.NotNull(holder);
-        Assert.Equal(new[] { (player, holder, holder) }, spy.Seen);
+        (Node, ShooterInput?, ShooterInput?) handed = (player, holder, holder);
+        Assert.Equal(new[] { handed }, spy.Seen);
 
         w.Run(1.5f);
         w.Menus.gameplayui.GetComponent<InputControlMobile>()!.NextWeapon();
@@ -47,7 +48,7 @@ public class LevelStartTests
         Node.FindFirst<GameStartManager>()!.resumeGame();
         w.Run(1.5f);
 
-        Assert.Equal(new[] { (player, holder, holder), (player, holder, holder) }, spy.Seen);
+        Assert.Equal(new[] { handed, handed }, spy.Seen);
         Assert.Equal(4, guns.Current!.Number);
     }
 
