@@ -11,10 +11,11 @@ namespace IslandHunter.Game.Controls;
 /// Keyboard, mouse and gamepad on foot (see <see cref="ShooterKeys"/>), into the same input holder as the touch
 /// controls: walking and look go to the holder's device axes, the buttons set and clear its flags on their own
 /// presses and releases only, so a touch button's hold is never undone by a key that is merely up. It sits on the
-/// HUD panel beside <see cref="InputControlMobile"/> and is handed the player with it (<see cref="IPlayerControls.HandTo"/>). While it is
-/// active with a player the pointer is captured (mouse movement turns the view, the left and right buttons fire
-/// and zoom); switching it off (pause) or holding <see cref="ShooterKeys.FreePointer"/> frees the pointer for the
-/// touch controls. Look speed follows the profile's <c>Sensitivity</c> and its axis inversion.
+/// HUD panel beside <see cref="InputControlMobile"/> and is handed the player with it
+/// (<see cref="IPlayerControls.HandTo"/>). While it is active with a player the pointer is captured (mouse movement
+/// turns the view, the left and right buttons fire and zoom); switching it off (pause) or holding
+/// <see cref="ShooterKeys.FreePointer"/> frees the pointer for the touch controls. Look speed follows the profile's
+/// <c>Sensitivity</c> and its axis inversion. The pause keys press the panel's pause (<see cref="IHudPause"/>).
 /// </summary>
 public class ShooterDeviceInput : Component, IPlayerControls
 {

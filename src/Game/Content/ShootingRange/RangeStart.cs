@@ -7,9 +7,9 @@ namespace IslandHunter.Game.Content.ShootingRange;
 
 /// <summary>
 /// Starts the range as a level start-up starts a mission: the HUD panel's controls are handed the player
-/// (<see cref="IPlayerControls.HandTo"/>), which presses the chosen vehicle's starting weapon. It also adds "targets" to the automation dump:
-/// each board with its hit points and hits, and each
-/// animal of the range (by species) with its hit points.
+/// (<see cref="IPlayerControls.HandTo"/>), which presses the chosen vehicle's starting weapon. It also adds
+/// "targets" to the automation dump: each board with its hit points and hits, and each animal of the range (by
+/// species) with its hit points.
 /// </summary>
 public sealed class RangeStart : Component
 {
