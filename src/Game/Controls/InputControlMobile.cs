@@ -12,7 +12,7 @@ namespace IslandHunter.Game.Controls;
 /// holder every frame once <see cref="Init"/> has run, and the buttons' handlers (fire, zoom, camera, reload, next
 /// weapon, jump, sit/stand). <see cref="Init"/> also presses the starting weapon of the chosen vehicle.
 /// </summary>
-public class InputControlMobile : Component
+public class InputControlMobile : Component, IPlayerControls
 {
     ShooterInput? inputControl;
     public Node? moveJoystick;

@@ -11,12 +11,13 @@ namespace IslandHunter.Game.Controls;
 /// Keyboard, mouse and gamepad on foot (see <see cref="ShooterKeys"/>), into the same input holder as the touch
 /// controls: walking and look go to the holder's device axes, the buttons set and clear its flags on their own
 /// presses and releases only, so a touch button's hold is never undone by a key that is merely up. It sits on the
-/// HUD panel beside <see cref="InputControlMobile"/> and is handed the player by the same "Init". While it is
-/// active with a player the pointer is captured (mouse movement turns the view, the left and right buttons fire
-/// and zoom); switching it off (pause) or holding <see cref="ShooterKeys.FreePointer"/> frees the pointer for the
-/// touch controls. Look speed follows the profile's <c>Sensitivity</c> and its axis inversion.
+/// HUD panel beside <see cref="InputControlMobile"/> and is handed the player with it
+/// (<see cref="IPlayerControls.HandTo"/>). While it is active with a player the pointer is captured (mouse movement
+/// turns the view, the left and right buttons fire and zoom); switching it off (pause) or holding
+/// <see cref="ShooterKeys.FreePointer"/> frees the pointer for the touch controls. Look speed follows the profile's
+/// <c>Sensitivity</c> and its axis inversion. The pause keys press the panel's pause (<see cref="IHudPause"/>).
 /// </summary>
-public class ShooterDeviceInput : Component
+public class ShooterDeviceInput : Component, IPlayerControls
 {
     /// <summary>Look units per second of a stick pushed all the way, at <c>Sensitivity</c> 1.</summary>
     public float StickLookRate = 80f;
@@ -61,7 +62,7 @@ public class ShooterDeviceInput : Component
         input.DeviceMove = Move(s);
         input.DeviceLook = Look(s, captured);
         Buttons(s, captured);
-        if (Any(s, ShooterKeys.Pause)) Send("pause", null);
+        if (Any(s, ShooterKeys.Pause) && !IHudPause.Press(Node)) Log.Error($"the pause key has no pause on {Node.Name}");
     }
 
     static Vector2 Move(InputState s)

@@ -9,7 +9,7 @@ namespace IslandHunter.Game.Core;
 /// <summary>
 /// The game's state in the automation dump, beside what the runner writes itself (scene, active panels, roots,
 /// log, every preferences key): "progress" (each static progress field of <see cref="UserData"/>), "profile"
-/// (each field of the player profile), "AllMenus" (the back stack as "MenuStack", panel names bottom to top),
+/// (each member of the player profile's file), "AllMenus" (the back stack as "MenuStack", panel names bottom to top),
 /// "sound" (the global volume and whether the menu music plays) and "mission" (see <see cref="MissionDump"/>).
 /// A source reads only managers that exist; a dump never creates one.
 /// </summary>
@@ -45,8 +45,7 @@ public static class GameDumpSources
         var map = new SortedDictionary<string, object?>(StringComparer.Ordinal);
         if (!UserData.HasInstance) return map;
         var profile = UserData.Instance.PlayerData;
-        foreach (var f in typeof(UserData.Player_Data).GetFields(BindingFlags.Public | BindingFlags.Instance))
-            map[f.Name] = f.GetValue(profile);
+        foreach (var f in UserData.Player_Data.Layout.Fields) map[f.Name] = f.Value(profile);
         return map;
     }
 

@@ -25,64 +25,30 @@ public partial class UserData
         public int Horizontal = 1;
         public int Vertical = 1;
 
-        internal static readonly NrbfClassShape Shape = new(
+        /// <summary>The file's members in their order, each tied to its field: the file is written, read and dumped from this alone.</summary>
+        internal static readonly NrbfLayout<Player_Data> Layout = new(
             typeof(Player_Data).Assembly.FullName!,
             ClassName,
-            NrbfMember.Int32(nameof(TotalGems)),
-            NrbfMember.Int32(nameof(TotalCoins)),
-            NrbfMember.Int32(nameof(CollectedStars)),
-            NrbfMember.Int32(nameof(TotalStars)),
-            NrbfMember.Boolean(nameof(IsRated)),
-            NrbfMember.Boolean(nameof(IsAdsRemoved)),
-            NrbfMember.Single(nameof(SoundVolume)),
-            NrbfMember.Single(nameof(MusicVolume)),
-            NrbfMember.Enum(nameof(Quality), "Enums+Quality"),
-            NrbfMember.Enum(nameof(Control), "Enums+ControlType"),
-            NrbfMember.Single(nameof(Sensitivity)),
-            NrbfMember.Int32(nameof(Horizontal)),
-            NrbfMember.Int32(nameof(Vertical)));
+            NrbfField<Player_Data>.Int32(nameof(TotalGems), static d => ref d.TotalGems),
+            NrbfField<Player_Data>.Int32(nameof(TotalCoins), static d => ref d.TotalCoins),
+            NrbfField<Player_Data>.Int32(nameof(CollectedStars), static d => ref d.CollectedStars),
+            NrbfField<Player_Data>.Int32(nameof(TotalStars), static d => ref d.TotalStars),
+            NrbfField<Player_Data>.Boolean(nameof(IsRated), static d => ref d.IsRated),
+            NrbfField<Player_Data>.Boolean(nameof(IsAdsRemoved), static d => ref d.IsAdsRemoved),
+            NrbfField<Player_Data>.Single(nameof(SoundVolume), static d => ref d.SoundVolume),
+            NrbfField<Player_Data>.Single(nameof(MusicVolume), static d => ref d.MusicVolume),
+            NrbfField<Player_Data>.Enum(nameof(Quality), "Enums+Quality", static d => ref d.Quality),
+            NrbfField<Player_Data>.Enum(nameof(Control), "Enums+ControlType", static d => ref d.Control),
+            NrbfField<Player_Data>.Single(nameof(Sensitivity), static d => ref d.Sensitivity),
+            NrbfField<Player_Data>.Int32(nameof(Horizontal), static d => ref d.Horizontal),
+            NrbfField<Player_Data>.Int32(nameof(Vertical), static d => ref d.Vertical));
 
-        static readonly NrbfWriter Writer = new(Shape);
+        internal static NrbfClassShape Shape => Layout.Shape;
 
         /// <summary>The profile's file bytes, valid until the next profile is serialised.</summary>
-        internal ReadOnlySpan<byte> Serialize()
-        {
-            var w = Writer;
-            w.Begin();
-            w.WriteInt32(TotalGems);
-            w.WriteInt32(TotalCoins);
-            w.WriteInt32(CollectedStars);
-            w.WriteInt32(TotalStars);
-            w.WriteBoolean(IsRated);
-            w.WriteBoolean(IsAdsRemoved);
-            w.WriteSingle(SoundVolume);
-            w.WriteSingle(MusicVolume);
-            w.WriteEnum((int)Quality);
-            w.WriteEnum((int)Control);
-            w.WriteSingle(Sensitivity);
-            w.WriteInt32(Horizontal);
-            w.WriteInt32(Vertical);
-            return w.End();
-        }
+        internal ReadOnlySpan<byte> Serialize() => Layout.Write(this);
 
         /// <summary>A profile from its decoded members; a missing member keeps its default.</summary>
-        internal static Player_Data From(NrbfRecord r)
-        {
-            var d = new Player_Data();
-            d.TotalGems = r.Int32(nameof(TotalGems), d.TotalGems);
-            d.TotalCoins = r.Int32(nameof(TotalCoins), d.TotalCoins);
-            d.CollectedStars = r.Int32(nameof(CollectedStars), d.CollectedStars);
-            d.TotalStars = r.Int32(nameof(TotalStars), d.TotalStars);
-            d.IsRated = r.Boolean(nameof(IsRated), d.IsRated);
-            d.IsAdsRemoved = r.Boolean(nameof(IsAdsRemoved), d.IsAdsRemoved);
-            d.SoundVolume = r.Single(nameof(SoundVolume), d.SoundVolume);
-            d.MusicVolume = r.Single(nameof(MusicVolume), d.MusicVolume);
-            d.Quality = (Enums.Quality)r.Enum(nameof(Quality), (int)d.Quality);
-            d.Control = (Enums.ControlType)r.Enum(nameof(Control), (int)d.Control);
-            d.Sensitivity = r.Single(nameof(Sensitivity), d.Sensitivity);
-            d.Horizontal = r.Int32(nameof(Horizontal), d.Horizontal);
-            d.Vertical = r.Int32(nameof(Vertical), d.Vertical);
-            return d;
-        }
+        internal static Player_Data From(NrbfRecord r) => Layout.Read(r);
     }
 }

@@ -22,58 +22,30 @@ public partial class UserData
         public int userControl = 1;
         public bool isRated;
 
-        internal static readonly NrbfClassShape Shape = new(
+        /// <summary>
+        /// The file's members in their order, each tied to its field: the file is written and read from this alone.
+        /// The arrays read back must have the game's lengths (episodes, vehicles), otherwise <see cref="NrbfRecord.Error"/> is set.
+        /// </summary>
+        internal static readonly NrbfLayout<Savedata> Layout = new(
             typeof(Savedata).Assembly.FullName!,
             ClassName,
-            NrbfMember.Int32(nameof(highScore)),
-            NrbfMember.Int32(nameof(totalCoins)),
-            NrbfMember.Boolean(nameof(isSound)),
-            NrbfMember.Boolean(nameof(isAdsRemoved)),
-            NrbfMember.Single(nameof(TotalPlayTime)),
-            NrbfMember.BooleanArray(nameof(unlockedEpisodes)),
-            NrbfMember.Int32Array(nameof(unlockedLevel)),
-            NrbfMember.BooleanArray(nameof(unlockedVehicles)),
-            NrbfMember.Int32(nameof(userControl)),
-            NrbfMember.Boolean(nameof(isRated)));
+            NrbfField<Savedata>.Int32(nameof(highScore), static d => ref d.highScore),
+            NrbfField<Savedata>.Int32(nameof(totalCoins), static d => ref d.totalCoins),
+            NrbfField<Savedata>.Boolean(nameof(isSound), static d => ref d.isSound),
+            NrbfField<Savedata>.Boolean(nameof(isAdsRemoved), static d => ref d.isAdsRemoved),
+            NrbfField<Savedata>.Single(nameof(TotalPlayTime), static d => ref d.TotalPlayTime),
+            NrbfField<Savedata>.BooleanArray(nameof(unlockedEpisodes), static d => ref d.unlockedEpisodes, GameConstants.totalEpisodes),
+            NrbfField<Savedata>.Int32Array(nameof(unlockedLevel), static d => ref d.unlockedLevel, GameConstants.totalEpisodes),
+            NrbfField<Savedata>.BooleanArray(nameof(unlockedVehicles), static d => ref d.unlockedVehicles, GameConstants.totalVehicles),
+            NrbfField<Savedata>.Int32(nameof(userControl), static d => ref d.userControl),
+            NrbfField<Savedata>.Boolean(nameof(isRated), static d => ref d.isRated));
 
-        static readonly NrbfWriter Writer = new(Shape);
+        internal static NrbfClassShape Shape => Layout.Shape;
 
         /// <summary>The record's file bytes, valid until the next record of this type is serialised.</summary>
-        internal ReadOnlySpan<byte> Serialize()
-        {
-            var w = Writer;
-            w.Begin();
-            w.WriteInt32(highScore);
-            w.WriteInt32(totalCoins);
-            w.WriteBoolean(isSound);
-            w.WriteBoolean(isAdsRemoved);
-            w.WriteSingle(TotalPlayTime);
-            w.WriteBooleanArray(unlockedEpisodes);
-            w.WriteInt32Array(unlockedLevel);
-            w.WriteBooleanArray(unlockedVehicles);
-            w.WriteInt32(userControl);
-            w.WriteBoolean(isRated);
-            return w.End();
-        }
+        internal ReadOnlySpan<byte> Serialize() => Layout.Write(this);
 
-        /// <summary>
-        /// A record from its decoded members; a missing member keeps its constructed value. The arrays must have
-        /// the game's lengths (episodes, vehicles), otherwise <see cref="NrbfRecord.Error"/> is set.
-        /// </summary>
-        internal static Savedata From(NrbfRecord r)
-        {
-            var d = new Savedata();
-            d.highScore = r.Int32(nameof(highScore), d.highScore);
-            d.totalCoins = r.Int32(nameof(totalCoins), d.totalCoins);
-            d.isSound = r.Boolean(nameof(isSound), d.isSound);
-            d.isAdsRemoved = r.Boolean(nameof(isAdsRemoved), d.isAdsRemoved);
-            d.TotalPlayTime = r.Single(nameof(TotalPlayTime), d.TotalPlayTime);
-            d.unlockedEpisodes = r.BooleanArray(nameof(unlockedEpisodes), d.unlockedEpisodes, GameConstants.totalEpisodes);
-            d.unlockedLevel = r.Int32Array(nameof(unlockedLevel), d.unlockedLevel, GameConstants.totalEpisodes);
-            d.unlockedVehicles = r.BooleanArray(nameof(unlockedVehicles), d.unlockedVehicles, GameConstants.totalVehicles);
-            d.userControl = r.Int32(nameof(userControl), d.userControl);
-            d.isRated = r.Boolean(nameof(isRated), d.isRated);
-            return d;
-        }
+        /// <summary>A record from its decoded members; a missing member keeps its constructed value.</summary>
+        internal static Savedata From(NrbfRecord r) => Layout.Read(r);
     }
 }

@@ -37,19 +37,8 @@ public partial class UserData : SingeltonBase<UserData>
     /// <summary>Writes the progress record; a write error is not handled here and ends the calling step.</summary>
     public void SaveData()
     {
-        var data = new Savedata
-        {
-            highScore = highScore,
-            totalCoins = totalCoins,
-            isSound = isSound,
-            isAdsRemoved = isAdsRemoved,
-            TotalPlayTime = TotalPlayTime,
-            unlockedEpisodes = unlockedEpisodes,
-            unlockedLevel = unlockedLevel,
-            unlockedVehicles = unlockedVehicles,
-            userControl = userControl,
-            isRated = isRated,
-        };
+        var data = new Savedata();
+        Mirror(data, toRecord: true);
         WriteSaveFile(GameConstants.fileName, data.Serialize());
     }
 
@@ -66,17 +55,7 @@ public partial class UserData : SingeltonBase<UserData>
             Log.Error($"progress file {path} is unreadable ({error}); keeping the current progress");
             return;
         }
-        var data = read!;
-        highScore = data.highScore;
-        totalCoins = data.totalCoins;
-        isSound = data.isSound;
-        isAdsRemoved = data.isAdsRemoved;
-        TotalPlayTime = data.TotalPlayTime;
-        unlockedEpisodes = data.unlockedEpisodes;
-        unlockedLevel = data.unlockedLevel;
-        unlockedVehicles = data.unlockedVehicles;
-        userControl = data.userControl;
-        isRated = data.isRated;
+        Mirror(read!, toRecord: false);
         SaveData();
     }
 
@@ -120,6 +99,27 @@ public partial class UserData : SingeltonBase<UserData>
     {
         if (!IsRegisteredInstance || savedProfile is null) return;
         if (!PlayerData.Serialize().SequenceEqual(savedProfile)) SavePlayerData();
+    }
+
+    /// <summary>The static progress fields that the progress record copies, each beside its field of the record.</summary>
+    static void Mirror(Savedata record, bool toRecord)
+    {
+        Copy(ref record.highScore, ref highScore, toRecord);
+        Copy(ref record.totalCoins, ref totalCoins, toRecord);
+        Copy(ref record.isSound, ref isSound, toRecord);
+        Copy(ref record.isAdsRemoved, ref isAdsRemoved, toRecord);
+        Copy(ref record.TotalPlayTime, ref TotalPlayTime, toRecord);
+        Copy(ref record.unlockedEpisodes, ref unlockedEpisodes, toRecord);
+        Copy(ref record.unlockedLevel, ref unlockedLevel, toRecord);
+        Copy(ref record.unlockedVehicles, ref unlockedVehicles, toRecord);
+        Copy(ref record.userControl, ref userControl, toRecord);
+        Copy(ref record.isRated, ref isRated, toRecord);
+    }
+
+    static void Copy<TValue>(ref TValue field, ref TValue progress, bool toRecord)
+    {
+        if (toRecord) field = progress;
+        else progress = field;
     }
 
     /// <summary>Puts every static progress field back to its start-of-run value (a fresh run, for tests).</summary>

@@ -10,10 +10,10 @@ public class Blink : Component
     public float offTime = 0.3f;
     public Node target = null!;
 
-    protected override void OnActivate() => StartTask("blinkit");
+    protected override void OnActivate() => StartTask(nameof(blinkit));
 
     // Stopping leaves the target as it is, possibly hidden.
-    protected override void OnDeactivate() => StopTask("blinkit");
+    protected override void OnDeactivate() => StopTask(nameof(blinkit));
 
     IEnumerator blinkit()
     {

@@ -46,9 +46,9 @@ public class Tweener : Component
 
     void ScheduleAutoStart()
     {
-        if (PlayOnStart) CallLater("startAnim", startDelay);
+        if (PlayOnStart) CallLater(nameof(startAnim), startDelay);
         // The request's own Delay is not added: a delayed tween is stopped before its end.
-        if (stopAfterPlay) CallLater("stopScript", startDelay + duration);
+        if (stopAfterPlay) CallLater(nameof(stopScript), startDelay + duration);
     }
 
     public void startAnim() =>

@@ -1,3 +1,4 @@
+using IslandHunter.Game.Controls;
 using IslandHunter.Game.Menus;
 using IslandHunter.Game.Mission;
 using IslandHunter.Game.Services;
@@ -7,10 +8,10 @@ using Time = IslandHunter.Platform.Core.Time;
 namespace IslandHunter.Game.Gameplay;
 
 /// <summary>
-/// The HUD's pause button (and Esc, P and the pad's Start, which the shooter controls send here as "pause"):
-/// the HUD gives way to the pause panel and waits under it on the back stack.
+/// The HUD's pause button (and Esc, P and the pad's Start, which the controls on foot and at the wheel press here
+/// as the panel's <see cref="IHudPause"/>): the HUD gives way to the pause panel and waits under it on the back stack.
 /// </summary>
-public class GameplayUIListener : Component
+public class GameplayUIListener : Component, IHudPause
 {
     int shownFrame = -1;
 

@@ -3,7 +3,10 @@ using IslandHunter.Platform.Core;
 
 namespace IslandHunter.Game.Menus;
 
-/// <summary>The level-complete panel's double-reward video; shown on each opening when a video is ready, hidden after its reward.</summary>
+/// <summary>
+/// The level-complete panel's double-reward video; shown on each opening when a video is ready, hidden after its
+/// reward, which the panel's <see cref="LevelCompleteData.DoubleReward"/> pays.
+/// </summary>
 public class LevelCompleteRewardVideo : Component
 {
     public Node btn = null!;
@@ -14,8 +17,8 @@ public class LevelCompleteRewardVideo : Component
 
     public void AdShownSuccessfully()
     {
-        // The result panel's own script answers the named message and pays the reward a second time.
-        AllMenus.Instance.levelcomplete.Send("DoubleReward");
+        if (AllMenus.Instance.levelcomplete.GetComponent<LevelCompleteData>() is { } result) result.DoubleReward();
+        else Log.Error($"the level-complete panel has no {nameof(LevelCompleteData)} to double the reward");
         btn.Active = false;
     }
 }

@@ -15,5 +15,10 @@ public class LevelFailTimeUpRewardVideo : Component
 
     public void Click() => AdsManager.Instance.ShowRewardedVideo(Node, nameof(AdShownSuccessfully));
 
-    public void AdShownSuccessfully() => AllMenus.Instance.levelfail.Send("Restart");
+    /// <summary>The reward: the fail panel's own Restart, as its button would.</summary>
+    public void AdShownSuccessfully()
+    {
+        if (AllMenus.Instance.levelfail.GetComponent<LevelFailListener>() is { } listener) listener.Restart();
+        else Log.Error($"the level-fail panel has no {nameof(LevelFailListener)} to restart the level");
+    }
 }

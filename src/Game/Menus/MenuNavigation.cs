@@ -42,7 +42,7 @@ public class MenuNavigation : Component
         (nameof(RateMessage), nameof(RateMessage.Later), Back),
         (nameof(RateMessage), nameof(RateMessage.RateUs), Confirm),
         (nameof(LoadingScene), nameof(LoadingScene.DisableLoading), Confirm),
-        ("PauseMenuListener", "Resume", Back),
+        (nameof(PauseMenuListener), nameof(PauseMenuListener.Resume), Back),
         (nameof(MainMenuListner), nameof(MainMenuListner.Play), First),
         (nameof(VehicleSelectionListener), nameof(VehicleSelectionListener.Play), First),
         (nameof(EpisodeMenuListener), nameof(EpisodeMenuListener.Episode1), First),

@@ -1,4 +1,5 @@
 using IslandHunter.Game.Content.Vehicles;
+using IslandHunter.Game.Controls;
 using IslandHunter.Game.Core;
 using IslandHunter.Game.Gameplay;
 using IslandHunter.Game.Gameplay.Contacts;
@@ -47,7 +48,7 @@ public class GameStartManager : Component
         HudData?.SetData();
         FindPlayer();
         PutOnStartPose(level);
-        if (Player is { IsAlive: true }) Hud.Send("Init", Player, requireReceiver: false);
+        if (Player is { IsAlive: true }) IPlayerControls.HandTo(Hud, Player);
         PutOnStartPose(level);
         PlaceVehicle(level);
         waterfloor?.Active = true;
@@ -67,7 +68,7 @@ public class GameStartManager : Component
             kit.Restarting = true;
             kit.RegenerateHealth = true;
         }
-        if (Player is { IsAlive: true }) Hud.Send("Init", Player, requireReceiver: false);
+        if (Player is { IsAlive: true }) IPlayerControls.HandTo(Hud, Player);
         waterfloor?.Active = true;
         GoogleEvents.Instance.LevelStartEvent();
     }

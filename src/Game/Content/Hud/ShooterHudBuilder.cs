@@ -17,7 +17,8 @@ namespace IslandHunter.Game.Content.Hud;
 /// the hit marker, the "+score" text, the gun's name with "ammo / reserve" on a plate, the red flash and direction
 /// hint when hurt, and the scope overlay with the scoped rifle's own controls (hold breath, the zoom slider,
 /// zoom out, the breath meter). The panel's node gets <see cref="InputControlMobile"/> and
-/// <see cref="ShooterDeviceInput"/>, so the level start-up's "Init" reaches both.
+/// <see cref="ShooterDeviceInput"/>, and the level start-up hands the player to both
+/// (<see cref="IPlayerControls.HandTo"/>).
 /// </summary>
 public static class ShooterHudBuilder
 {

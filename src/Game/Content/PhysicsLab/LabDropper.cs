@@ -12,7 +12,7 @@ public sealed class LabDropper : Component
     public List<RigidBody> Bodies = new();
     int next;
 
-    protected override void OnStart() => CallEvery("Drop", 0.2f, Interval);
+    protected override void OnStart() => CallEvery(nameof(Drop), 0.2f, Interval);
 
     public void Drop()
     {

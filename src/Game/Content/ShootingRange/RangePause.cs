@@ -1,12 +1,14 @@
+using IslandHunter.Game.Controls;
 using IslandHunter.Platform.Core;
 
 namespace IslandHunter.Game.Content.ShootingRange;
 
 /// <summary>
-/// The range's pause, on its HUD panel as the mission HUD's is: "pause" swaps the HUD for the pause panel and
-/// stops the world (which frees the pointer: the HUD's device controls switch off with it); "Resume" swaps back.
+/// The range's pause, on its HUD panel as the mission HUD's is: <see cref="pause"/> (the pause keys) swaps the HUD
+/// for the pause panel and stops the world (which frees the pointer: the HUD's device controls switch off with it);
+/// "Resume" swaps back.
 /// </summary>
-public sealed class RangePause : Component
+public sealed class RangePause : Component, IHudPause
 {
     public Node? PausePanel;
 

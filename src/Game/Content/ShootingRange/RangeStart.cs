@@ -1,3 +1,4 @@
+using IslandHunter.Game.Controls;
 using IslandHunter.Game.Gameplay.Animals;
 using IslandHunter.Platform.Automation;
 using IslandHunter.Platform.Core;
@@ -6,9 +7,9 @@ namespace IslandHunter.Game.Content.ShootingRange;
 
 /// <summary>
 /// Starts the range as a level start-up starts a mission: the HUD panel's controls are handed the player
-/// ("Init"), which presses the chosen vehicle's starting weapon. It also adds "targets" to the automation dump:
-/// each board with its hit points and hits, and each
-/// animal of the range (by species) with its hit points.
+/// (<see cref="IPlayerControls.HandTo"/>), which presses the chosen vehicle's starting weapon. It also adds
+/// "targets" to the automation dump: each board with its hit points and hits, and each animal of the range (by
+/// species) with its hit points.
 /// </summary>
 public sealed class RangeStart : Component
 {
@@ -23,7 +24,7 @@ public sealed class RangeStart : Component
 
     protected override void OnStart()
     {
-        if (Hud is { IsAlive: true } && Player is { IsAlive: true }) Hud.Send("Init", Player, requireReceiver: false);
+        if (Hud is { IsAlive: true } && Player is { IsAlive: true }) IPlayerControls.HandTo(Hud, Player);
     }
 
     protected override void OnRemove() => ScriptDumpSources.Unregister(DumpName);

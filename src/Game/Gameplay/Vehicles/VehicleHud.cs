@@ -145,7 +145,7 @@ public class VehicleHud : Component
         }
         Button(d.Driving ? 2 : d.DriverNear ? 1 : 0);
         if (!d.Driving) return;
-        if (AnyPressed(ShooterKeys.Pause)) Node.Send("pause", null, requireReceiver: false);
+        if (AnyPressed(ShooterKeys.Pause)) IHudPause.Press(Node);
         var c = d.controller;
         int kmh = Math.Clamp((int)MathF.Round(c.Speed * 3.6f), 0, Fastest);
         if (kmh != shownSpeed && speedLabel is not null)

@@ -57,7 +57,7 @@ public sealed class ControlsWorld : IDisposable
     public InputState Input => IslandHunter.Platform.Input.Input.State;
 
     /// <summary>Hands the player to the HUD's controls, as the level start-up does.</summary>
-    public void Init() => Hud.Send("Init", Rig.Player.Node);
+    public void Init() => IPlayerControls.HandTo(Hud, Rig.Player.Node);
 
     static Node Child(Node parent, string name)
     {

@@ -1,17 +1,55 @@
 using System.Numerics;
+using IslandHunter.Game.Controls;
 using IslandHunter.Game.Core;
 using IslandHunter.Game.Mission;
 using IslandHunter.Platform.Core;
+using IslandHunter.Platform.Kits.Shooter;
 
 namespace IslandHunter.Tests.Game.Mission;
 
 /// <summary>The level start-up: the chosen level node, the HUD, the player on the start pose with the vehicle's gun.</summary>
 public class LevelStartTests
 {
-    /// <summary>Answers the HUD's "Init" by walking the player off somewhere, as a careless control set-up might.</summary>
-    sealed class Shover : Component
+    /// <summary>A HUD control that walks the player off somewhere when handed it, as a careless control set-up might.</summary>
+    sealed class Shover : Component, IPlayerControls
     {
         public void Init(Node player) => player.Position += new Vector3(7, 3, -5);
+    }
+
+    /// <summary>Writes down each hand-over with the holders the HUD's touch and device controls had taken by then.</summary>
+    sealed class HandOvers : Component, IPlayerControls
+    {
+        public readonly List<(Node Player, ShooterInput? Touch, ShooterInput? Devices)> Seen = new();
+
+        public void Init(Node player) =>
+            Seen.Add((player, GetComponent<InputControlMobile>()!.InputHolder, GetComponent<ShooterDeviceInput>()!.InputHolder));
+    }
+
+    [Fact]
+    public void InitGameAndResume_HandThePlayerToTheHudsControlsOnceEach_AndResumeGivesTheStartingGunAgain()
+    {
+        using var w = new MissionWorld();
+        var spy = w.Menus.gameplayui.AddComponent<HandOvers>();
+        w.Start();
+        var player = GameStartManager.Player!;
+        var holder = player.GetComponent<ShooterInput>();
+        Assert.NotNull(holder);
+        (Node, ShooterInput?, ShooterInput?) handed = (player, holder, holder);
+        Assert.Equal(new[] { handed }, spy.Seen);
+
+        w.Run(1.5f);
+        w.Menus.gameplayui.GetComponent<InputControlMobile>()!.NextWeapon();
+        w.Run(1.5f);
+        var guns = player.GetComponent<GunHandler>()!;
+        Assert.Equal(2, guns.Current!.Number);
+        w.Manager.LevelFail(0);
+        w.Step(2);
+        w.Menus.levelfail.Active = false;
+        Node.FindFirst<GameStartManager>()!.resumeGame();
+        w.Run(1.5f);
+
+        Assert.Equal(new[] { handed, handed }, spy.Seen);
+        Assert.Equal(4, guns.Current!.Number);
     }
 
     [Theory]

@@ -180,10 +180,37 @@ public class ResultPanelTests
         var data = Complete(w, 0, 2, 70.4f);
         int coins = UserData.Instance.PlayerData.TotalCoins;
         w.Run(0.5f);
-        w.Menus.levelcomplete.Send("DoubleReward");
+        data.DoubleReward();
         w.Run(2f);
         Assert.Equal("140 x 2 = 280", Text(data.TotalLabel));
         Assert.Equal(coins + 140, UserData.Instance.PlayerData.TotalCoins);
+    }
+
+    [Fact]
+    public void DoubleRewardVideo_WatchedToTheEnd_PaysTheTotalOnceMore_AndOnlyOnce()
+    {
+        using var w = new MissionWorld();
+        Assert.True(w.RunUntil(() => AdsManager.isRewardedVideoLoaded, 200), "no rewarded video loaded");
+        int coins = UserData.Instance.PlayerData.TotalCoins;
+        var data = Complete(w, 0, 2, 70.4f);
+        var btn = w.Menus.levelcomplete.FindDeep("DoubleRewardVideo")!.Find("btn")!;
+        int Saves() => w.Menu.World.LogLines.Count(l => l.Text == "Player Data Saved");
+        int saves = Saves();
+        // The panel comes with an interstitial over it first.
+        w.Run(3.1f);
+        w.Menu.Click("AdInterstitial/CloseAd");
+
+        w.Menu.Click("levelcomplete/DoubleRewardVideo/btn");
+        w.Run(5.2f);
+        Assert.Equal(coins + 280, UserData.Instance.PlayerData.TotalCoins);
+        Assert.Equal("140 x 2 = 280", Text(data.TotalLabel));
+        Assert.Equal(saves + 1, Saves());
+        Assert.False(btn.Active);
+
+        w.Menu.Click("AdRewarded/CloseAd");
+        w.Run(6f);
+        Assert.Equal(coins + 280, UserData.Instance.PlayerData.TotalCoins);
+        Assert.Equal(saves + 1, Saves());
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Numerics;
 using IslandHunter.Game.Content.Hud;
 using IslandHunter.Game.Content.Weapons;
+using IslandHunter.Game.Controls;
 using IslandHunter.Game.Core;
 using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Kits.Shooter;
@@ -32,7 +33,7 @@ public sealed class ShooterHudTests : IDisposable
         var panel = new Node("gameplayui");
         panel.SetParent(root.Node, false);
         hud = ShooterHudBuilder.Build(panel);
-        panel.Send("Init", node);
+        IPlayerControls.HandTo(panel, node);
         w.Run(1f);
     }
 
