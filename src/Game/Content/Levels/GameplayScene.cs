@@ -1,5 +1,4 @@
 using IslandHunter.Game.Content.Art;
-using IslandHunter.Game.Content.MissionLab;
 using IslandHunter.Game.Content.Sounds;
 using IslandHunter.Game.Mission;
 using IslandHunter.Platform.Core;

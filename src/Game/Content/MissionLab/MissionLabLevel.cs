@@ -1,4 +1,5 @@
 using System.Numerics;
+using IslandHunter.Game.Content.Levels;
 using IslandHunter.Game.Content.Menus;
 using IslandHunter.Game.Core;
 using IslandHunter.Game.Effects;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using IslandHunter.Game.Content.Art;
+using IslandHunter.Game.Content.Levels;
 using IslandHunter.Game.Content.Menus;
 using IslandHunter.Game.Mission;
 using IslandHunter.Platform.Core;

@@ -1,11 +1,12 @@
 using IslandHunter.Game.Content.Art;
 using IslandHunter.Game.Content.Sounds;
+using IslandHunter.Game.Effects;
 using IslandHunter.Platform.Audio;
 using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Geometry;
 using IslandHunter.Platform.Rendering;
 
-namespace IslandHunter.Game.Content.MissionLab;
+namespace IslandHunter.Game.Content.Levels;
 
 /// <summary>The firework shown where a pickup was collected: a burst of bright sparks and its bang.</summary>
 public static class Fireworks

@@ -8,7 +8,7 @@ using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Kits.Shooter;
 using IslandHunter.Platform.Physics;
 
-namespace IslandHunter.Game.Content.MissionLab;
+namespace IslandHunter.Game.Content.Levels;
 
 /// <summary>
 /// The mission's parts that every gameplay scene puts in the same way: the player (the shooter kit's player with

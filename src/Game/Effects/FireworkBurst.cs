@@ -3,7 +3,7 @@ using IslandHunter.Platform.Core;
 using Time = IslandHunter.Platform.Core.Time;
 using Random = IslandHunter.Platform.Core.Random;
 
-namespace IslandHunter.Game.Content.MissionLab;
+namespace IslandHunter.Game.Effects;
 
 /// <summary>
 /// Sparks flung out from a point a little over the ground, falling and shrinking away over
