@@ -1,5 +1,5 @@
 using BenchmarkDotNet.Attributes;
-using IslandHunter.Game.Content.DrivingLab;
+using IslandHunter.Labs.DrivingLab;
 using IslandHunter.Game.Content.Vehicles;
 using IslandHunter.Game.Controls;
 using IslandHunter.Game.Gameplay.Vehicles;

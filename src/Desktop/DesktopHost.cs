@@ -2,6 +2,7 @@ using System.Diagnostics;
 using IslandHunter.Desktop.Window;
 using IslandHunter.Game.Content;
 using IslandHunter.Game.Core;
+using IslandHunter.Labs;
 using IslandHunter.Platform.Audio;
 using IslandHunter.Platform.Automation;
 using IslandHunter.Platform.Core;
@@ -39,6 +40,7 @@ public static class DesktopHost
         GameStorage.Folder = folder;
         using var engine = new Engine(Preferences.InFolder(folder));
         GameBootstrap.RegisterScenes(engine);
+        LabScenes.Register(engine.SceneManager.Registry);
         startup.Mark("engine and scenes");
         try
         {

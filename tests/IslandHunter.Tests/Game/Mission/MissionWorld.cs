@@ -1,4 +1,4 @@
-using IslandHunter.Game.Content.MissionLab;
+using IslandHunter.Labs.MissionLab;
 using IslandHunter.Game.Core;
 using IslandHunter.Game.Gameplay;
 using IslandHunter.Game.Menus;
