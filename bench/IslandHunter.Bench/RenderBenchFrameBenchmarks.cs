@@ -3,6 +3,7 @@ using BenchmarkDotNet.Attributes;
 using IslandHunter.Game.Content;
 using IslandHunter.Game.Content.Art;
 using IslandHunter.Labs;
+using IslandHunter.Labs.Art;
 using IslandHunter.Labs.RenderBench;
 using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Geometry;

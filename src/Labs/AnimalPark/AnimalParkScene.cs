@@ -5,6 +5,7 @@ using IslandHunter.Game.Content.Hud;
 using IslandHunter.Game.Content.UiArt;
 using IslandHunter.Game.Gameplay.Spawner;
 using IslandHunter.Game.Mission;
+using IslandHunter.Labs.Art;
 using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Geometry;
 using IslandHunter.Platform.Kits.Shooter;

@@ -2,6 +2,7 @@ using System.Numerics;
 using IslandHunter.Game.Content.Art;
 using IslandHunter.Game.Content.Hud;
 using IslandHunter.Game.Content.Menus;
+using IslandHunter.Labs.Art;
 using IslandHunter.Labs.PhysicsLab;
 using IslandHunter.Game.Content.UiArt;
 using IslandHunter.Game.Content.Vehicles;

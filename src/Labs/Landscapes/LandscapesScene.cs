@@ -1,6 +1,7 @@
 using System.Numerics;
 using IslandHunter.Game.Content.Art;
 using IslandHunter.Game.Content.Sounds;
+using IslandHunter.Labs.Art;
 using IslandHunter.Labs.RenderBench;
 using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Geometry;

@@ -3,6 +3,7 @@ using IslandHunter.Game.Content.Art;
 using IslandHunter.Game.Content.Levels;
 using IslandHunter.Game.Content.Menus;
 using IslandHunter.Game.Mission;
+using IslandHunter.Labs.Art;
 using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Geometry;
 using IslandHunter.Platform.Physics;

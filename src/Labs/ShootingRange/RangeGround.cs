@@ -1,5 +1,5 @@
 using System.Numerics;
-using IslandHunter.Game.Content.Art;
+using IslandHunter.Labs.Art;
 using IslandHunter.Platform.Geometry;
 
 namespace IslandHunter.Labs.ShootingRange;

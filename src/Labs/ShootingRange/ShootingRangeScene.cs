@@ -5,6 +5,7 @@ using IslandHunter.Game.Content.Menus;
 using IslandHunter.Game.Content.Sounds;
 using IslandHunter.Game.Content.Weapons;
 using IslandHunter.Game.Core;
+using IslandHunter.Labs.Art;
 using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Geometry;
 using IslandHunter.Platform.Kits.Shooter;

@@ -1,9 +1,10 @@
 using System.Numerics;
+using IslandHunter.Game.Content.Art;
 using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Geometry;
 using IslandHunter.Platform.Rendering;
 
-namespace IslandHunter.Game.Content.Art;
+namespace IslandHunter.Labs.Art;
 
 /// <summary>
 /// A low-poly deer of twelve moving parts (body, neck, head, two ears, two antlers, tail, four legs), each its

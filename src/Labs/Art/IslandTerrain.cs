@@ -1,9 +1,10 @@
 using System.Numerics;
+using IslandHunter.Game.Content.Art;
 using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Geometry;
 using IslandHunter.Platform.Rendering;
 
-namespace IslandHunter.Game.Content.Art;
+namespace IslandHunter.Labs.Art;
 
 /// <summary>A round island: beaches all around, rolling grass inland, a rocky hill off-centre, sea beyond.</summary>
 public static class IslandTerrain

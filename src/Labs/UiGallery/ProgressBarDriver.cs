@@ -1,7 +1,7 @@
 using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Ui;
 
-namespace IslandHunter.Game.Content.UiArt;
+namespace IslandHunter.Labs.UiGallery;
 
 /// <summary>Tween update target that moves the progress bar on its node.</summary>
 public class ProgressBarDriver : Component

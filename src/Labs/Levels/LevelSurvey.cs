@@ -1,10 +1,11 @@
 using System.Numerics;
+using IslandHunter.Game.Content.Levels;
 using IslandHunter.Game.Effects;
 using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Geometry;
 using IslandHunter.Platform.Physics;
 
-namespace IslandHunter.Game.Content.Levels;
+namespace IslandHunter.Labs.Levels;
 
 /// <summary>
 /// What a level node offers a player on foot, measured on a <see cref="WalkGrid"/> of the scenery with the

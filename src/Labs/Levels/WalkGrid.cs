@@ -3,7 +3,7 @@ using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Geometry;
 using IslandHunter.Platform.Physics;
 
-namespace IslandHunter.Game.Content.Levels;
+namespace IslandHunter.Labs.Levels;
 
 /// <summary>
 /// Where a person can walk, on a square grid over the ground: each cell has the height of what it stands on (the

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace IslandHunter.Game.Content.Levels;
+namespace IslandHunter.Labs.Levels;
 
 /// <summary>
 /// The walks from one start over a <see cref="WalkGrid"/>: for every cell the length in metres of the shortest

@@ -1,7 +1,7 @@
 using System.Numerics;
 using IslandHunter.Platform.Physics;
 
-namespace IslandHunter.Game.Content.Levels;
+namespace IslandHunter.Labs.Levels;
 
 public sealed partial class WalkGrid
 {

@@ -1,4 +1,5 @@
-namespace IslandHunter.Game.Content.Levels;
+
+namespace IslandHunter.Labs.Levels;
 
 public sealed partial class WalkGrid
 {

@@ -1,6 +1,7 @@
+using IslandHunter.Game.Content.Art;
 using IslandHunter.Platform.Geometry;
 
-namespace IslandHunter.Game.Content.Art;
+namespace IslandHunter.Tests.Game.Content.Art;
 
 /// <summary>
 /// How far apart two colours look (the CIE 1976 difference in L*a*b*: about 2 is barely seen, 30 and more is
