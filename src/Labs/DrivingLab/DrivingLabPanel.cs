@@ -1,5 +1,5 @@
 using System.Globalization;
-using IslandHunter.Game.Content.Hud;
+using IslandHunter.Game.Controls;
 using IslandHunter.Game.Core;
 using IslandHunter.Game.Gameplay.Vehicles;
 using IslandHunter.Platform.Core;

@@ -1,4 +1,4 @@
-using IslandHunter.Game.Content.Hud;
+using IslandHunter.Game.Gameplay.Hud;
 using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Ui;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using IslandHunter.Game.Content.Hud;
 using IslandHunter.Game.Content.Weapons;
 using IslandHunter.Game.Core;
+using IslandHunter.Game.Gameplay.Hud;
 using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Kits.Shooter;
 using IslandHunter.Platform.Physics;

@@ -2,7 +2,7 @@ using System.Numerics;
 using IslandHunter.Platform.Core;
 using PlatformInput = IslandHunter.Platform.Input.Input;
 
-namespace IslandHunter.Game.Content.Hud;
+namespace IslandHunter.Game.Controls;
 
 /// <summary>Turns the tilt dial's needle with the device's sideways lean: upright points up, a full lean lies flat.</summary>
 public class TiltGauge : Component

@@ -1,8 +1,7 @@
-using IslandHunter.Game.Menus;
 using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Ui;
 
-namespace IslandHunter.Game.Content.Menus;
+namespace IslandHunter.Game.Menus;
 
 /// <summary>
 /// Says what an upgrade card's next level adds to its bar, "Next: +10%", or that the stat is at its top level;

@@ -3,7 +3,7 @@ using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Geometry;
 using IslandHunter.Platform.Ui;
 
-namespace IslandHunter.Game.Content.Hud;
+namespace IslandHunter.Game.Gameplay.Hud;
 
 /// <summary>The hit marker round the crosshair: white and brief for a hit, red, larger and longer for a kill, each with its tick.</summary>
 public sealed class HitMarkerView : Component

@@ -1,8 +1,7 @@
-using IslandHunter.Game.Menus;
 using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Ui;
 
-namespace IslandHunter.Game.Content.Menus;
+namespace IslandHunter.Game.Menus;
 
 /// <summary>
 /// The maintenance panel's condition in per cent, counting along with its bar, and the note shown in place

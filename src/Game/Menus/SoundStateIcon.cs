@@ -2,7 +2,7 @@ using IslandHunter.Game.Core;
 using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Ui;
 
-namespace IslandHunter.Game.Content.Menus;
+namespace IslandHunter.Game.Menus;
 
 /// <summary>Shows the sound button's speaker with waves while sound is on and crossed out while it is off.</summary>
 public class SoundStateIcon : Component

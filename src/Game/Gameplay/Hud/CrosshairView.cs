@@ -1,7 +1,7 @@
 using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Ui;
 
-namespace IslandHunter.Game.Content.Hud;
+namespace IslandHunter.Game.Gameplay.Hud;
 
 /// <summary>The crosshair: it opens with the gun's spread, and is hidden while zoomed in, in the shoulder view and with no gun in hand.</summary>
 public sealed class CrosshairView : Component

@@ -3,7 +3,7 @@ using IslandHunter.Platform.Geometry;
 using IslandHunter.Platform.Kits.Shooter;
 using IslandHunter.Platform.Ui;
 
-namespace IslandHunter.Game.Content.Hud;
+namespace IslandHunter.Game.Gameplay.Hud;
 
 /// <summary>Through the scope: how much longer the breath can be held (gold, red while gasping); hidden otherwise.</summary>
 public sealed class BreathMeterView : Component

@@ -1,4 +1,4 @@
-namespace IslandHunter.Game.Content.Hud;
+namespace IslandHunter.Game.Gameplay.Hud;
 
 /// <summary>The texts of whole numbers the HUD shows every frame, made once each so that a changing count allocates nothing.</summary>
 public static class NumberText

@@ -1,6 +1,6 @@
 using IslandHunter.Platform.Core;
 
-namespace IslandHunter.Game.Content.Menus;
+namespace IslandHunter.Game.Menus;
 
 /// <summary>
 /// Keeps <see cref="target"/> shown exactly while <see cref="source"/> is: an icon that belongs to a label

@@ -3,7 +3,7 @@ using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Rendering;
 using IslandHunter.Platform.Ui;
 
-namespace IslandHunter.Game.Content.Menus;
+namespace IslandHunter.Game.Menus;
 
 /// <summary>
 /// Frames the showroom for the window: the turntable stands midway between the browsing arrows and, when

@@ -2,7 +2,7 @@ using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Kits.Shooter;
 using IslandHunter.Platform.Ui;
 
-namespace IslandHunter.Game.Content.Hud;
+namespace IslandHunter.Game.Gameplay.Hud;
 
 /// <summary>The score keeper's last "+score" ("+50 head shot, 84 m"), shown for a few seconds after each kill and then faded.</summary>
 public sealed class ScoreTextView : Component

@@ -1,7 +1,7 @@
 using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Kits.Shooter;
 
-namespace IslandHunter.Game.Content.Hud;
+namespace IslandHunter.Game.Gameplay.Hud;
 
 /// <summary>
 /// Finds the scene's first-person player (and its gun handler) for the HUD's readouts, and finds it again

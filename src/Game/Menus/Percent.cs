@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace IslandHunter.Game.Content.Menus;
+namespace IslandHunter.Game.Menus;
 
 /// <summary>Whole per cents as texts ("80%"), made once, so counters that change every frame make no garbage.</summary>
 public static class Percent

@@ -3,7 +3,7 @@ using IslandHunter.Platform.Geometry;
 using IslandHunter.Platform.Kits.Shooter;
 using IslandHunter.Platform.Ui;
 
-namespace IslandHunter.Game.Content.Hud;
+namespace IslandHunter.Game.Gameplay.Hud;
 
 /// <summary>The gun in hand: its name and "ammo / reserve" (the count turns red when the magazine is empty, and dims while reloading).</summary>
 public sealed class GunReadout : Component

@@ -1,7 +1,6 @@
-using IslandHunter.Game.Menus;
 using IslandHunter.Platform.Core;
 
-namespace IslandHunter.Game.Content.Menus;
+namespace IslandHunter.Game.Menus;
 
 /// <summary>
 /// Shows a level page's notice while its mode is locked. The level panel can open without the modes panel

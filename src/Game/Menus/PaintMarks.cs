@@ -1,7 +1,6 @@
-using IslandHunter.Game.Menus;
 using IslandHunter.Platform.Core;
 
-namespace IslandHunter.Game.Content.Menus;
+namespace IslandHunter.Game.Menus;
 
 /// <summary>
 /// Marks the paint the vehicle wears: the button of the vehicle's current paint shows its check badge, the

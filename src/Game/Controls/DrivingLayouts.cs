@@ -1,8 +1,7 @@
-using IslandHunter.Game.Controls;
 using IslandHunter.Game.Core;
 using IslandHunter.Platform.Core;
 
-namespace IslandHunter.Game.Content.Hud;
+namespace IslandHunter.Game.Controls;
 
 /// <summary>
 /// The driving controls as built: <see cref="Root"/> holds the three layouts and the keyboard and gamepad

@@ -2,7 +2,7 @@ using System.Numerics;
 using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Ui;
 
-namespace IslandHunter.Game.Content.Hud;
+namespace IslandHunter.Game.Gameplay.Hud;
 
 /// <summary>
 /// Being hurt: a red flash at the screen's edges that fades over a second (stronger for a melee blow), and an
