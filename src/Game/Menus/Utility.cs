@@ -1,10 +1,10 @@
 using System.Globalization;
-using IslandHunter.Game.Menus;
+using IslandHunter.Game.Core;
 using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Storage;
 using IslandHunter.Platform.Ui;
 
-namespace IslandHunter.Game.Core;
+namespace IslandHunter.Game.Menus;
 
 /// <summary>
 /// Shared helpers of every shop and unlockable item: prices, the buy rule, price display, lock status in the

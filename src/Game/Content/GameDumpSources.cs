@@ -1,10 +1,12 @@
 using System.Reflection;
+using IslandHunter.Game.Core;
 using IslandHunter.Game.Menus;
+using IslandHunter.Game.Mission;
 using IslandHunter.Game.Services;
 using IslandHunter.Platform.Audio;
 using IslandHunter.Platform.Automation;
 
-namespace IslandHunter.Game.Core;
+namespace IslandHunter.Game.Content;
 
 /// <summary>
 /// The game's state in the automation dump, beside what the runner writes itself (scene, active panels, roots,

@@ -1,9 +1,9 @@
+using IslandHunter.Game.Core;
 using IslandHunter.Game.Gameplay;
 using IslandHunter.Game.Menus;
-using IslandHunter.Game.Mission;
 using IslandHunter.Platform.Core;
 
-namespace IslandHunter.Game.Core;
+namespace IslandHunter.Game.Mission;
 
 /// <summary>
 /// The mission in the automation dump ("mission"): in play or not, the episode, mode and level (indices), the

@@ -1,9 +1,9 @@
 using IslandHunter.Game.Core;
+using IslandHunter.Game.Menus;
 using IslandHunter.Platform.Storage;
 using IslandHunter.Platform.Ui;
-using IslandHunter.Tests.Game.Menus;
 
-namespace IslandHunter.Tests.Game.Core;
+namespace IslandHunter.Tests.Game.Menus;
 
 public class UtilityTests
 {
