@@ -11,6 +11,7 @@ public static class GameBootstrap
 {
     public static void RegisterScenes(Engine engine)
     {
+        DesignerData.UseWrittenReaders(DesignerJson.Default);
         ReadAheadForMenus();
         UiAtlasArt.EnsureFilled();
         GameDumpSources.Register();
