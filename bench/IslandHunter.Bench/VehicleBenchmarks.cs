@@ -1,8 +1,8 @@
 using BenchmarkDotNet.Attributes;
-using IslandHunter.Labs.DrivingLab;
 using IslandHunter.Game.Content.Vehicles;
 using IslandHunter.Game.Controls;
 using IslandHunter.Game.Gameplay.Vehicles;
+using IslandHunter.Labs.DrivingLab;
 using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Physics;
 using IslandHunter.Platform.Physics.Vehicles;

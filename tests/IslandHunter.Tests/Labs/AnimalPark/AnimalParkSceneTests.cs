@@ -1,11 +1,11 @@
 using System.Numerics;
 using IslandHunter.Game.Content;
-using IslandHunter.Labs;
-using IslandHunter.Labs.AnimalPark;
 using IslandHunter.Game.Gameplay.Animals;
 using IslandHunter.Game.Gameplay.MiniMap;
 using IslandHunter.Game.Gameplay.Spawner;
 using IslandHunter.Game.Mission;
+using IslandHunter.Labs;
+using IslandHunter.Labs.AnimalPark;
 using IslandHunter.Platform.Automation;
 using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Physics;

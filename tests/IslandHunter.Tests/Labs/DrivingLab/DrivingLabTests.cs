@@ -1,9 +1,9 @@
 using System.Numerics;
 using IslandHunter.Game.Content;
-using IslandHunter.Labs;
-using IslandHunter.Labs.DrivingLab;
 using IslandHunter.Game.Controls;
 using IslandHunter.Game.Gameplay.Vehicles;
+using IslandHunter.Labs;
+using IslandHunter.Labs.DrivingLab;
 using IslandHunter.Platform.Core;
 using IslandHunter.Tests.Desktop;
 using IslandHunter.Tests.Game.Controls;
