@@ -2,6 +2,7 @@ using System.Numerics;
 using IslandHunter.Game.Content.Art;
 using IslandHunter.Game.Content.Levels;
 using IslandHunter.Game.Content.Menus;
+using IslandHunter.Game.Content.Vehicles;
 using IslandHunter.Game.Mission;
 using IslandHunter.Labs.Art;
 using IslandHunter.Platform.Core;
@@ -53,7 +54,7 @@ public static class MissionLabScene
                 containers[m].levels[l] = MissionLabLevel.Build(modeNode, plan, l, modes.Modes[m].Levels[l]);
         }
         MissionPieces.Player(plan.Start, MissionLabPlan.StartYaw);
-        new Node("GameStartManager").AddComponent(new GameStartManager { levelsContainer = containers, waterfloor = floor });
+        new Node("GameStartManager").AddComponent(new GameStartManager { levelsContainer = containers, waterfloor = floor, vehicleMaker = new ChosenVehicleMaker() });
     }
 
     /// <summary>A few palms along the beach and the meadow's edge, clear of the ways the levels use.</summary>
