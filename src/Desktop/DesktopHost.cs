@@ -39,8 +39,7 @@ public static class DesktopHost
         if (folder.IsWritable) Log.OpenFile(folder.Path);
         GameStorage.Folder = folder;
         using var engine = new Engine(Preferences.InFolder(folder));
-        GameBootstrap.RegisterScenes(engine);
-        LabScenes.Register(engine.SceneManager.Registry);
+        RegisterScenes(engine);
         startup.Mark("engine and scenes");
         try
         {
@@ -57,6 +56,13 @@ public static class DesktopHost
             engine.Preferences.Flush();
             Log.CloseFile();
         }
+    }
+
+    /// <summary>The game's scenes, then the labs and benchmarks, so that <c>--scene</c> knows every name.</summary>
+    internal static void RegisterScenes(Engine engine)
+    {
+        GameBootstrap.RegisterScenes(engine);
+        LabScenes.Register(engine.SceneManager.Registry);
     }
 
     static int RunHeadless(Engine engine, CommandLine options, string scene, StartupTimes startup)
