@@ -1,8 +1,8 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using IslandHunter.Game.Content.Animals;
-using IslandHunter.Game.Content.Art;
 using IslandHunter.Game.Gameplay.Animals;
+using IslandHunter.Labs.Art;
 using IslandHunter.Platform.Animation;
 using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Geometry;

@@ -2,6 +2,7 @@ using BenchmarkDotNet.Attributes;
 using IslandHunter.Game.Content;
 using IslandHunter.Game.Content.Art;
 using IslandHunter.Game.Content.Levels;
+using IslandHunter.Labs.Levels;
 using IslandHunter.Platform.Audio;
 using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Hosting;

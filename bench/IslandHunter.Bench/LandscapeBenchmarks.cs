@@ -2,6 +2,7 @@ using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using IslandHunter.Game.Content;
 using IslandHunter.Game.Content.Art;
+using IslandHunter.Labs.Landscapes;
 using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Hosting;
 using IslandHunter.Platform.Rendering;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using IslandHunter.Game.Content.Art;
+using IslandHunter.Labs.Art;
 using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Hosting;
 using IslandHunter.Platform.Physics;

@@ -2,6 +2,9 @@ using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using IslandHunter.Game.Content;
 using IslandHunter.Game.Content.Art;
+using IslandHunter.Labs;
+using IslandHunter.Labs.Art;
+using IslandHunter.Labs.RenderBench;
 using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Geometry;
 using IslandHunter.Platform.Hosting;
@@ -25,6 +28,7 @@ public class RenderBenchFrameBenchmarks
     {
         engine = EngineSetup.Create(HostBackends.Headless);
         GameBootstrap.RegisterScenes(engine);
+        LabScenes.Register(engine.SceneManager.Registry);
         engine.SceneManager.Load(RenderBenchScene.Name);
         for (int i = 0; i < 120; i++) engine.Step(1f / 60f);
         camera = Camera.Main!;

@@ -1,7 +1,9 @@
 using BenchmarkDotNet.Attributes;
 using IslandHunter.Game.Content;
-using IslandHunter.Game.Content.ShootingRange;
-using IslandHunter.Game.Content.Weapons;
+using IslandHunter.Labs;
+using IslandHunter.Labs.RenderBench;
+using IslandHunter.Labs.ShooterBench;
+using IslandHunter.Labs.ShootingRange;
 using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Hosting;
 using IslandHunter.Platform.Kits.Shooter;
@@ -25,6 +27,7 @@ public class ShooterBenchmarks
         Log.ToConsole = false;
         var engine = EngineSetup.Create(HostBackends.Headless);
         GameBootstrap.RegisterScenes(engine);
+        LabScenes.Register(engine.SceneManager.Registry);
         engine.SceneManager.Load(scene);
         for (int i = 0; i < frames; i++) engine.Step(1f / 60f);
         return engine;

@@ -1,8 +1,8 @@
 using BenchmarkDotNet.Attributes;
-using IslandHunter.Game.Content.DrivingLab;
 using IslandHunter.Game.Content.Vehicles;
 using IslandHunter.Game.Controls;
 using IslandHunter.Game.Gameplay.Vehicles;
+using IslandHunter.Labs.DrivingLab;
 using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Hosting;
 using IslandHunter.Platform.Physics;

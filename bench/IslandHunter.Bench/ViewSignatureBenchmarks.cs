@@ -2,6 +2,8 @@ using BenchmarkDotNet.Attributes;
 using IslandHunter.Desktop.Rendering;
 using IslandHunter.Game.Content;
 using IslandHunter.Game.Core;
+using IslandHunter.Labs;
+using IslandHunter.Labs.RenderBench;
 using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Hosting;
 using IslandHunter.Platform.Rendering;
@@ -27,6 +29,7 @@ public class ViewSignatureBenchmarks
         Log.ToConsole = false;
         engine = EngineSetup.Create(HostBackends.Headless);
         GameBootstrap.RegisterScenes(engine);
+        LabScenes.Register(engine.SceneManager.Registry);
         engine.SceneManager.Load(Scene == "Menus" ? GameConstants.menusScene : RenderBenchScene.Name);
         for (int i = 0; i < 60; i++) engine.Step(1f / 60f);
         world = RenderWorld.Of(engine);

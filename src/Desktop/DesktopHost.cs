@@ -2,6 +2,7 @@ using IslandHunter.Desktop.Hosting;
 using IslandHunter.Desktop.Window;
 using IslandHunter.Game.Content;
 using IslandHunter.Game.Core;
+using IslandHunter.Labs;
 using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Hosting;
 using IslandHunter.Platform.Storage;
@@ -49,10 +50,17 @@ public static class DesktopHost
             if (host is null) return 1;
             if (!options.Headless) startup.Mark("window");
             using var engine = EngineSetup.Create(host.Backends(folder));
-            GameBootstrap.RegisterScenes(engine);
+            RegisterScenes(engine);
             return new HostLoop(engine, host, options, startup).Run(scene);
         }
         finally { Log.CloseFile(); }
+    }
+
+    /// <summary>The game's scenes, then the labs and benchmarks, so that <c>--scene</c> knows every name.</summary>
+    internal static void RegisterScenes(Engine engine)
+    {
+        GameBootstrap.RegisterScenes(engine);
+        LabScenes.Register(engine.SceneManager.Registry);
     }
 
     /// <summary>Every scene <c>--scene</c> may name, known before any window opens.</summary>
@@ -60,6 +68,7 @@ public static class DesktopHost
     {
         var registry = new SceneRegistry();
         GameBootstrap.AddScenes(registry);
+        LabScenes.Register(registry);
         return registry;
     }
 }

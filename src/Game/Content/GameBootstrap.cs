@@ -1,4 +1,3 @@
-using IslandHunter.Game.Content.Hud;
 using IslandHunter.Game.Content.Menus;
 using IslandHunter.Game.Content.Sounds;
 using IslandHunter.Game.Content.UiArt;
@@ -8,7 +7,7 @@ using IslandHunter.Platform.Storage;
 
 namespace IslandHunter.Game.Content;
 
-/// <summary>Registers the game's scenes with an engine; the desktop and the tests call it once at start.</summary>
+/// <summary>Registers the game's scenes (the menus, the empty scene and the two gameplay scenes) with an engine; the desktop and the tests call it once at start.</summary>
 public static class GameBootstrap
 {
     /// <summary>
@@ -17,6 +16,7 @@ public static class GameBootstrap
     /// </summary>
     public static void Prepare(DataFolder folder)
     {
+        DesignerData.UseWrittenReaders(DesignerJson.Default);
         ReadAheadForMenus();
         UiAtlasArt.EnsureFilled(folder);
     }
@@ -34,22 +34,6 @@ public static class GameBootstrap
     {
         registry.Register(GameConstants.menusScene, MenusSceneBuilder.Build);
         registry.Register(GameConstants.EmptyScene, _ => { });
-        registry.RegisterStepped(UiGalleryScene.Name, UiGalleryScene.Build);
-        registry.Register(DrivingControlsScene.Name, DrivingControlsScene.Build);
-        registry.Register(RenderBenchScene.Name, RenderBenchScene.Build);
-        registry.Register(RenderBenchScene.LowName, RenderBenchScene.BuildLow);
-        registry.Register(RenderBenchBox.Name, RenderBenchBox.Build);
-        registry.Register(PhysicsLab.PhysicsLabScene.Name, PhysicsLab.PhysicsLabScene.Build);
-        registry.Register(PhysicsLab.PhysicsLabScene.TourName, PhysicsLab.PhysicsLabScene.BuildTour);
-        registry.Register(AnimalPark.AnimalParkScene.Name, AnimalPark.AnimalParkScene.Build);
-        registry.Register(AnimalPark.AnimalParkScene.EmptyName, AnimalPark.AnimalParkScene.BuildEmpty);
-        registry.Register(AnimalPark.AnimalParkScene.LineupName, AnimalPark.AnimalParkScene.BuildLineup);
-        registry.Register(RenderBenchSky.Name, RenderBenchSky.Build);
-        registry.Register(LandscapesScene.Name, LandscapesScene.Build);
-        registry.Register(DrivingLab.DrivingLabScene.Name, DrivingLab.DrivingLabScene.Build);
-        registry.Register(ShootingRange.ShootingRangeScene.Name, ShootingRange.ShootingRangeScene.Build);
-        registry.Register(Weapons.ShooterBenchScene.Name, Weapons.ShooterBenchScene.Build);
-        registry.Register(MissionLab.MissionLabScene.Name, MissionLab.MissionLabScene.Build);
         Levels.GameplayScenes.Register(registry);
     }
 

@@ -10,7 +10,22 @@ namespace IslandHunter.Game.Core;
 /// </summary>
 public static class DesignerData
 {
-    static readonly JsonSerializerOptions Options = new()
+    static IJsonTypeInfoResolver? written;
+    static JsonSerializerOptions options = NewOptions(new DefaultJsonTypeInfoResolver());
+
+    /// <summary>
+    /// Takes the readers written at build time for some file types (the game's start-up hands them over before it
+    /// reads the first file), so that those are not first inspected by reflection. Every other type, and every
+    /// type before this is called, is still read, by reflection, with the same rules.
+    /// </summary>
+    public static void UseWrittenReaders(IJsonTypeInfoResolver readers)
+    {
+        if (ReferenceEquals(written, readers)) return;
+        written = readers;
+        options = NewOptions(JsonTypeInfoResolver.Combine(readers, new DefaultJsonTypeInfoResolver()));
+    }
+
+    static JsonSerializerOptions NewOptions(IJsonTypeInfoResolver resolver) => new()
     {
         PropertyNameCaseInsensitive = false,
         ReadCommentHandling = JsonCommentHandling.Skip,
@@ -20,7 +35,7 @@ public static class DesignerData
         RespectNullableAnnotations = true,
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
         Converters = { new JsonStringEnumConverter(allowIntegerValues: false) },
-        TypeInfoResolver = JsonTypeInfoResolver.Combine(DesignerJson.Default, new DefaultJsonTypeInfoResolver()),
+        TypeInfoResolver = resolver,
     };
 
     static readonly Dictionary<(Type, string), Task<object>> readAhead = new();
@@ -50,7 +65,7 @@ public static class DesignerData
     {
         try
         {
-            return JsonSerializer.Deserialize<T>(json, Options) ?? throw new DesignerDataException(fileName, "$", "the file holds null");
+            return JsonSerializer.Deserialize<T>(json, options) ?? throw new DesignerDataException(fileName, "$", "the file holds null");
         }
         catch (JsonException e)
         {

@@ -1,6 +1,6 @@
 using System.Globalization;
-using IslandHunter.Game.Content.Hud;
 using IslandHunter.Game.Core;
+using IslandHunter.Game.Gameplay.Hud;
 using IslandHunter.Game.Gameplay.LevelScripts;
 using IslandHunter.Game.Menus;
 using IslandHunter.Game.Mission;

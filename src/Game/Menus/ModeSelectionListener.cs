@@ -1,4 +1,3 @@
-using IslandHunter.Game.Core;
 using IslandHunter.Game.Services;
 using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Ui;

@@ -1,4 +1,3 @@
-using IslandHunter.Game.Content.Vehicles;
 using IslandHunter.Game.Controls;
 using IslandHunter.Game.Core;
 using IslandHunter.Game.Gameplay;
@@ -31,6 +30,9 @@ public class GameStartManager : Component
     public Hostage[] hostage = Array.Empty<Hostage>();
     public Node? FPSMain;
     public Node? waterfloor;
+
+    /// <summary>Makes the chosen vehicle at each level start; the scene's builder hands it over. Without one the mission is played on foot.</summary>
+    public IMissionVehicleMaker? vehicleMaker;
 
     LevelData CurrentLevelNode => levelsContainer[UserData.currentMode].levels[UserData.currentLevel];
 
@@ -89,12 +91,16 @@ public class GameStartManager : Component
             if (vehicles[i] is { IsAlive: true } old) Node.Destroy(old);
             vehicles[i] = null!;
         }
-        var car = DrivingVehicleBuilder.GarageCar() ?? DrivingVehicleBuilder.StoredCar(UserData.currentVehicle, Node);
-        var (at, yaw) = VehicleBay.Beside(level.startingPosition, Player);
+        if (vehicleMaker is null)
+        {
+            Log.Warning("GameStartManager: no vehicle maker; the mission is played on foot");
+            return;
+        }
         vehicleStartingPosition ??= new Node("VehicleStartingPosition");
+        var (vehicle, at, yaw) = vehicleMaker.Make(level.startingPosition, Player, Node);
         vehicleStartingPosition.Position = at;
         vehicleStartingPosition.EulerAngles = new System.Numerics.Vector3(0, yaw, 0);
-        Vehicle = DrivingVehicleBuilder.Build(car, at, yaw);
+        Vehicle = vehicle;
         // The vehicle meets the same sea as the player on foot.
         Vehicle.water = Player?.GetComponent<FirstPersonPlayer>()?.Water;
         if (vehicles.Length > 0) vehicles[Math.Clamp(UserData.currentVehicle, 0, vehicles.Length - 1)] = Vehicle.Node;

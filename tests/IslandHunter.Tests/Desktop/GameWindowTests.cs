@@ -1,5 +1,5 @@
 using System.Numerics;
-using IslandHunter.Game.Content;
+using IslandHunter.Labs.RenderBench;
 using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Geometry;
 using IslandHunter.Platform.Rendering;

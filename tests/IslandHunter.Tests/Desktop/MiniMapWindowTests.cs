@@ -1,4 +1,4 @@
-using IslandHunter.Game.Content.AnimalPark;
+using IslandHunter.Labs.AnimalPark;
 
 namespace IslandHunter.Tests.Desktop;
 

@@ -3,6 +3,7 @@ using IslandHunter.Game.Content.Menus;
 using IslandHunter.Game.Content.Sounds;
 using IslandHunter.Game.Content.UiArt;
 using IslandHunter.Game.Controls;
+using IslandHunter.Game.Gameplay.Hud;
 using IslandHunter.Platform.Audio;
 using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Geometry;

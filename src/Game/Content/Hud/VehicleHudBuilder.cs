@@ -1,5 +1,6 @@
 using System.Numerics;
 using IslandHunter.Game.Content.Menus;
+using IslandHunter.Game.Controls;
 using IslandHunter.Game.Gameplay.Vehicles;
 using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Geometry;

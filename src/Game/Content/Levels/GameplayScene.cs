@@ -1,6 +1,6 @@
 using IslandHunter.Game.Content.Art;
-using IslandHunter.Game.Content.MissionLab;
 using IslandHunter.Game.Content.Sounds;
+using IslandHunter.Game.Content.Vehicles;
 using IslandHunter.Game.Mission;
 using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Physics;
@@ -81,7 +81,7 @@ public sealed partial class GameplayScene
         new Node("Ambience").AddComponent(new AmbientSoundscape { Map = map });
         PlacePlayer();
         BuildMiniMap();
-        new Node("GameStartManager").AddComponent(new GameStartManager { levelsContainer = containers, waterfloor = floor });
+        new Node("GameStartManager").AddComponent(new GameStartManager { levelsContainer = containers, waterfloor = floor, vehicleMaker = new ChosenVehicleMaker() });
     }
 
     static Atmosphere AtmosphereOf(string name)

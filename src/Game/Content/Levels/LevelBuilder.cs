@@ -1,7 +1,6 @@
 using System.Numerics;
 using IslandHunter.Game.Content.Animals;
 using IslandHunter.Game.Content.Art;
-using IslandHunter.Game.Content.MissionLab;
 using IslandHunter.Game.Effects;
 using IslandHunter.Game.Gameplay.Animals;
 using IslandHunter.Game.Gameplay.Spawner;

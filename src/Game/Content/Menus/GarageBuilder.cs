@@ -1,6 +1,5 @@
 using System.Numerics;
 using IslandHunter.Game.Content.Vehicles;
-using IslandHunter.Game.Core;
 using IslandHunter.Game.Menus;
 using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Geometry;

@@ -1,4 +1,5 @@
 using IslandHunter.Game.Core;
+using IslandHunter.Game.Menus;
 
 namespace IslandHunter.Game.Content.Menus;
 

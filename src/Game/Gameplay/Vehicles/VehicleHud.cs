@@ -1,5 +1,4 @@
 using System.Globalization;
-using IslandHunter.Game.Content.Hud;
 using IslandHunter.Game.Controls;
 using IslandHunter.Game.Core;
 using IslandHunter.Platform.Core;

@@ -1,4 +1,4 @@
-using IslandHunter.Game.Content.Hud;
+using IslandHunter.Labs.DrivingControls;
 using IslandHunter.Tests.Desktop;
 
 namespace IslandHunter.Tests.Game.Controls;

@@ -4,6 +4,8 @@ using IslandHunter.Game.Content.Hud;
 using IslandHunter.Game.Content.UiArt;
 using IslandHunter.Game.Controls;
 using IslandHunter.Game.Core;
+using IslandHunter.Labs;
+using IslandHunter.Labs.DrivingControls;
 using IslandHunter.Platform.Automation;
 using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Ui;
@@ -179,6 +181,7 @@ public class DrivingLayoutsTests
         using var w = new TestWorld();
         DrivingState.Clear();
         GameBootstrap.RegisterScenes(w.Engine);
+        LabScenes.Register(w.Engine.SceneManager.Registry);
         w.Engine.SceneManager.Load(DrivingControlsScene.Name);
         var dump = Path.Combine(Path.GetTempPath(), "ih-driving-" + Guid.NewGuid().ToString("N") + ".json");
         var runner = new ScriptRunner($"""

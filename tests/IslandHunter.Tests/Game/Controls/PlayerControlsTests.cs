@@ -1,4 +1,4 @@
-using IslandHunter.Game.Content.ShootingRange;
+using IslandHunter.Labs.ShootingRange;
 using IslandHunter.Game.Controls;
 using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Kits.Shooter;

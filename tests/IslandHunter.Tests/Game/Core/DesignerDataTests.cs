@@ -1,3 +1,4 @@
+using IslandHunter.Game.Content;
 using IslandHunter.Game.Content.Menus;
 using IslandHunter.Game.Core;
 
@@ -18,6 +19,7 @@ public sealed class DesignerDataTests
     [InlineData("null text", """{"Modes": [{"Name": null, "IsLocked": false, "RequiredStars": 0, "Levels": []}]}""", "Name")]
     public void Parse_DesignerSlip_IsRefusedWithTheFileAndField(string slip, string json, string field)
     {
+        DesignerData.UseWrittenReaders(DesignerJson.Default);
         json = json.Replace("LEVEL", Level.Replace("\"KILL\"", "1"));
 
         var e = Assert.Throws<DesignerDataException>(() => DesignerData.Parse<ModesFile>("modes.json", json));

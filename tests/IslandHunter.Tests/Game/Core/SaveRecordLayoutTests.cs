@@ -1,4 +1,5 @@
 using System.Reflection;
+using IslandHunter.Game.Content;
 using IslandHunter.Game.Core;
 using IslandHunter.Platform.Automation;
 using IslandHunter.Platform.Storage;

@@ -1,5 +1,6 @@
 using IslandHunter.Game.Content.Menus;
 using IslandHunter.Game.Core;
+using IslandHunter.Game.Menus;
 
 namespace IslandHunter.Tests.Game.Menus;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using IslandHunter.Game.Content.Menus;
 using IslandHunter.Game.Content.Vehicles;
 using IslandHunter.Game.Core;
 using IslandHunter.Game.Menus;

@@ -5,6 +5,7 @@ using IslandHunter.Game.Core;
 using IslandHunter.Game.Gameplay.Vehicles;
 using IslandHunter.Game.Menus;
 using IslandHunter.Game.Mission;
+using IslandHunter.Labs.MissionLab;
 using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Input;
 using IslandHunter.Platform.Physics;
@@ -313,5 +314,31 @@ public sealed class MissionVehicleTests : IDisposable
         Assert.True(c.Node.Position.Y - c.model.CentreOfMass > 2f && c.vehicle.GroundedWheels == 4, $"at {c.Node.Position}, {c.vehicle.GroundedWheels} wheels down");
         Assert.True(Vector3.Distance(w.Player.Position, c.Node.Position) < 2f, $"the driver at {w.Player.Position}, the vehicle at {c.Node.Position}");
         Assert.Equal(0, w.Sounds("level-fail"));
+    }
+
+    [Fact]
+    public void ASceneWithoutAVehicleMaker_StartsItsLevelsOnFoot_AndTheLogSaysSo()
+    {
+        using var w = new MissionWorld();
+        foreach (var name in GameConstants.scenes)
+            w.Menu.World.Engine.SceneManager.Registry.Register(name, scene =>
+            {
+                MissionLabScene.Build(scene);
+                scene.Roots.Find(r => r.Name == "GameStartManager")!.GetComponent<GameStartManager>()!.vehicleMaker = null;
+            });
+
+        w.Start();
+        w.Hud.HideInstrucion();
+        w.Step(20);
+
+        Assert.True(w.Manager.isGamePlay);
+        Assert.Empty(Node.FindAll<VehicleController>());
+        Assert.Null(Node.FindFirst<GameStartManager>()!.Vehicle);
+        Assert.Contains(w.Menu.World.LogLines, l => l.Level == LogLevel.Warning && l.Text.Contains("played on foot"));
+        var feet = w.Player.Position;
+        Keys.SetKey("W", true);
+        w.Run(1f);
+        Keys.SetKey("W", false);
+        Assert.True(Vector3.Distance(feet, w.Player.Position) > 2f, "the player does not walk");
     }
 }

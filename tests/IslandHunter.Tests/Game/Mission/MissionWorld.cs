@@ -1,8 +1,8 @@
-using IslandHunter.Game.Content.MissionLab;
 using IslandHunter.Game.Core;
 using IslandHunter.Game.Gameplay;
 using IslandHunter.Game.Menus;
 using IslandHunter.Game.Mission;
+using IslandHunter.Labs.MissionLab;
 using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Kits.Shooter;
 using IslandHunter.Tests.Game.Menus;

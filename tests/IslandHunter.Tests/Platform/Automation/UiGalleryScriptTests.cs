@@ -1,5 +1,7 @@
 using IslandHunter.Game.Content;
 using IslandHunter.Game.Content.UiArt;
+using IslandHunter.Labs;
+using IslandHunter.Labs.UiGallery;
 using IslandHunter.Platform.Automation;
 using IslandHunter.Platform.Ui;
 using IslandHunter.Tests.Support;
@@ -14,6 +16,7 @@ public class UiGalleryScriptTests
     {
         using var w = new TestWorld();
         GameBootstrap.RegisterScenes(w.Engine);
+        LabScenes.Register(w.Engine.SceneManager.Registry);
         w.Engine.SceneManager.Load(UiGalleryScene.Name);
         var runner = new ScriptRunner("""
             frames 2
@@ -35,6 +38,7 @@ public class UiGalleryScriptTests
     {
         using var w = new TestWorld();
         GameBootstrap.RegisterScenes(w.Engine);
+        LabScenes.Register(w.Engine.SceneManager.Registry);
         w.Engine.SceneManager.Load(UiGalleryScene.Name);
         var runner = new ScriptRunner("""
             frames 2

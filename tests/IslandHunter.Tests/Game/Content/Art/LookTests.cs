@@ -1,5 +1,6 @@
 using System.Numerics;
 using IslandHunter.Game.Content.Art;
+using IslandHunter.Labs.Art;
 using IslandHunter.Platform.Geometry;
 using IslandHunter.Platform.Rendering;
 using IslandHunter.Tests.Support;

@@ -3,6 +3,7 @@ using IslandHunter.Game.Content.Hud;
 using IslandHunter.Game.Content.Weapons;
 using IslandHunter.Game.Controls;
 using IslandHunter.Game.Core;
+using IslandHunter.Game.Gameplay.Hud;
 using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Kits.Shooter;
 using IslandHunter.Platform.Physics;

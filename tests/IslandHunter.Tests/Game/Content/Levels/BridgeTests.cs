@@ -1,6 +1,7 @@
 using System.Numerics;
 using IslandHunter.Game.Content.Art;
 using IslandHunter.Game.Content.Levels;
+using IslandHunter.Labs.Levels;
 using IslandHunter.Platform.Geometry;
 using IslandHunter.Platform.Physics;
 using IslandHunter.Tests.Support;

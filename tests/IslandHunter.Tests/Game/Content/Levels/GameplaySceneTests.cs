@@ -3,6 +3,7 @@ using IslandHunter.Game.Content.Levels;
 using IslandHunter.Game.Content.Menus;
 using IslandHunter.Game.Core;
 using IslandHunter.Game.Effects;
+using IslandHunter.Labs.Levels;
 using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Physics;
 using IslandHunter.Platform.Rendering;

@@ -1,6 +1,7 @@
 using IslandHunter.Game.Content.Art;
 using IslandHunter.Game.Content.Levels;
 using IslandHunter.Game.Mission;
+using IslandHunter.Labs.Levels;
 using IslandHunter.Platform.Audio;
 using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Physics;

@@ -1,4 +1,4 @@
-using IslandHunter.Game.Content.Levels;
+using IslandHunter.Labs.Levels;
 
 namespace IslandHunter.Tests.Game.Content.Levels;
 

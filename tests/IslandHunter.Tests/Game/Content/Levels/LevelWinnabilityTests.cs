@@ -1,6 +1,7 @@
 using IslandHunter.Game.Content.Levels;
 using IslandHunter.Game.Content.Menus;
 using IslandHunter.Game.Core;
+using IslandHunter.Labs.Levels;
 
 namespace IslandHunter.Tests.Game.Content.Levels;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using IslandHunter.Game.Content.Levels;
+using IslandHunter.Labs.Levels;
 using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Geometry;
 using IslandHunter.Platform.Physics;

@@ -1,0 +1,21 @@
+using System.Numerics;
+using IslandHunter.Game.Core;
+using IslandHunter.Game.Gameplay.Vehicles;
+using IslandHunter.Game.Mission;
+using IslandHunter.Platform.Core;
+
+namespace IslandHunter.Game.Content.Vehicles;
+
+/// <summary>
+/// The mission's vehicle: the one chosen in the garage (<c>currentVehicle</c>), as the garage holds it or, without
+/// the menus, as it was stored, waiting in the first fit bay beside the level's start.
+/// </summary>
+public sealed class ChosenVehicleMaker : IMissionVehicleMaker
+{
+    public (VehicleController Vehicle, Vector3 Position, float Yaw) Make(Node start, Node? player, Node owner)
+    {
+        var car = DrivingVehicleBuilder.GarageCar() ?? DrivingVehicleBuilder.StoredCar(UserData.currentVehicle, owner);
+        var (at, yaw) = VehicleBay.Beside(start, player);
+        return (DrivingVehicleBuilder.Build(car, at, yaw), at, yaw);
+    }
+}
