@@ -48,7 +48,8 @@ public class LandscapeBenchmarks
     {
         float sum = 0f;
         var toSun = Atmosphere.GoldenEvening.TowardsSun;
-        for (int i = 0; i < dome.Length; i++) sum += Sky.ColorToward(dome[i], toSun).R;
+        var look = RenderWorld.Of(engine).Look;
+        for (int i = 0; i < dome.Length; i++) sum += Sky.ColorToward(look, dome[i], toSun).R;
         return sum;
     }
 }

@@ -22,6 +22,7 @@ public sealed unsafe partial class RaylibRenderer
     int batchCount;
     float lodScale = 1f;
     Vector3 toSun = Sky.DefaultToSun;
+    SceneLook look = null!;
     float fogStartNow, fogEndNow;
     Transparent[] transparent = new Transparent[256];
     int transparentCount;
@@ -29,6 +30,7 @@ public sealed unsafe partial class RaylibRenderer
     void DrawCamera(Camera cam, RenderWorld world)
     {
         var quality = QualitySettings.Current;
+        look = world.Look;
         bool toTexture = cam.TargetTexture is { IsRenderTarget: true };
         if (toTexture) Raylib.BeginTextureMode(Textures.Target(cam.TargetTexture!));
         var size = toTexture ? new Vector2(cam.TargetTexture!.Width, cam.TargetTexture.Height)
@@ -66,7 +68,7 @@ public sealed unsafe partial class RaylibRenderer
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(x, y, w, h);
-        var bg = ToRl(cam.ClearFlags == CameraClearFlags.Skybox ? RenderSettings.SkyHorizon : cam.BackgroundColor);
+        var bg = ToRl(cam.ClearFlags == CameraClearFlags.Skybox ? look.SkyHorizon : cam.BackgroundColor);
         Rlgl.ClearColor(bg.R, bg.G, bg.B, bg.A);
         // The sky fills every pixel the meshes leave, so a sky camera clears depth only.
         if (cam.ClearFlags is CameraClearFlags.Depth or CameraClearFlags.Skybox) Rlgl.ColorMask(false, false, false, false);
@@ -81,13 +83,13 @@ public sealed unsafe partial class RaylibRenderer
         var dir = sun is null ? -Sky.DefaultToSun : sun.Node.Forward;
         toSun = -dir;
         var color = sun is null ? new PColor(0.6f, 0.6f, 0.6f) : sun.Color * new PColor(sun.Intensity, sun.Intensity, sun.Intensity);
-        float fogEnd = RenderSettings.Fog ? MathF.Min(RenderSettings.FogEnd, far) : 1e9f;
-        float fogStart = RenderSettings.Fog ? MathF.Min(RenderSettings.FogStart, fogEnd * 0.6f) : 1e9f;
+        float fogEnd = look.Fog ? MathF.Min(look.FogEnd, far) : 1e9f;
+        float fogStart = look.Fog ? MathF.Min(look.FogStart, fogEnd * 0.6f) : 1e9f;
         fogStartNow = fogStart;
         fogEndNow = fogEnd;
-        var haze = RenderSettings.SunHaze;
-        shader.SetScene(dir, color, RenderSettings.AmbientLight, cam.Node.Position, RenderSettings.FogColor, fogStart, fogEnd, haze);
-        texturedShader.SetScene(dir, color, RenderSettings.AmbientLight, cam.Node.Position, RenderSettings.FogColor, fogStart, fogEnd, haze);
+        var haze = look.SunHaze;
+        shader.SetScene(dir, color, look.AmbientLight, cam.Node.Position, look.FogColor, fogStart, fogEnd, haze);
+        texturedShader.SetScene(dir, color, look.AmbientLight, cam.Node.Position, look.FogColor, fogStart, fogEnd, haze);
     }
 
     void DrawOpaque(Camera cam, RenderWorld world, in Frustum frustum, Vector3 eye, float detailDistance)

@@ -26,8 +26,8 @@ public sealed unsafe partial class RaylibRenderer
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
         DrawDome(eye, radius);
-        if (toSun.Y > -0.05f && RenderSettings.SunDisc.A > 0f) DrawSun(eye, radius);
-        if (Sky.Clouds.Length > 0) DrawClouds(eye, radius);
+        if (toSun.Y > -0.05f && look.SunDisc.A > 0f) DrawSun(eye, radius);
+        if (look.Clouds.Length > 0) DrawClouds(eye, radius);
         Rlgl.SetTexture(0);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
@@ -42,7 +42,7 @@ public sealed unsafe partial class RaylibRenderer
             {
                 var dir = Sky.Direction(s * 360f / DomeSegments, domeRings[r]);
                 domeDirections[r * row + s] = dir;
-                domeColors[r * row + s] = ToRl(Sky.ColorToward(dir, toSun));
+                domeColors[r * row + s] = ToRl(Sky.ColorToward(look, dir, toSun));
             }
         Rlgl.SetTexture(white.Id);
         Rlgl.Begin(RlQuads);
@@ -71,11 +71,11 @@ public sealed unsafe partial class RaylibRenderer
     void DrawSun(Vector3 eye, float radius)
     {
         // The disc fills the middle 0.22 of the texture's half-width; the rest is its halo.
-        float half = radius * MathF.Tan(MathF.Min(RenderSettings.SunDiscSize / 0.22f, 40f) * MathF.PI / 180f);
+        float half = radius * MathF.Tan(MathF.Min(look.SunDiscSize / 0.22f, 40f) * MathF.PI / 180f);
         var (right, up) = Tangents(toSun);
         Rlgl.SetTexture(Textures.Resolve(SoftTextures.Sun, out _).Id);
         Rlgl.Begin(RlQuads);
-        SkyQuad(eye + toSun * radius, right * half, up * half, ToRl(RenderSettings.SunDisc), ToRl(RenderSettings.SunDisc), 0f, 1f);
+        SkyQuad(eye + toSun * radius, right * half, up * half, ToRl(look.SunDisc), ToRl(look.SunDisc), 0f, 1f);
         Rlgl.End();
         DrawCalls++;
         Triangles += 2;
@@ -83,25 +83,25 @@ public sealed unsafe partial class RaylibRenderer
 
     void DrawClouds(Vector3 eye, float radius)
     {
-        var clouds = Sky.Clouds;
+        var clouds = look.Clouds;
         float time = IslandHunter.Platform.Core.Time.TimeSinceStart;
         Rlgl.SetTexture(Textures.Resolve(SoftTextures.Clouds, out _).Id);
         Rlgl.Begin(RlQuads);
         for (int i = 0; i < clouds.Length; i++)
         {
             ref readonly var cloud = ref clouds[i];
-            var dir = Sky.Direction(Sky.AzimuthAt(cloud, time), cloud.Elevation);
+            var dir = Sky.Direction(Sky.AzimuthAt(look, cloud, time), cloud.Elevation);
             var (right, up) = Tangents(dir);
             float w = radius * MathF.Tan(cloud.Width * 0.5f * MathF.PI / 180f);
             float h = radius * MathF.Tan(cloud.Height * 0.5f * MathF.PI / 180f);
             // Low clouds take on the horizon's colour and thin out into its haze.
-            var horizon = Sky.HorizonToward(dir, toSun);
+            var horizon = Sky.HorizonToward(look, dir, toSun);
             float far = Math.Clamp(1f - cloud.Elevation / 20f, 0f, 1f) * 0.5f;
             float alpha = cloud.Opacity * Math.Clamp((cloud.Elevation - 1f) / 8f, 0f, 1f);
-            var top = PColor.Lerp(RenderSettings.CloudColor, horizon, far);
-            var bottom = PColor.Lerp(RenderSettings.CloudShade, horizon, far);
-            top = top.WithAlpha(RenderSettings.CloudColor.A * alpha);
-            bottom = bottom.WithAlpha(RenderSettings.CloudShade.A * alpha);
+            var top = PColor.Lerp(look.CloudColor, horizon, far);
+            var bottom = PColor.Lerp(look.CloudShade, horizon, far);
+            top = top.WithAlpha(look.CloudColor.A * alpha);
+            bottom = bottom.WithAlpha(look.CloudShade.A * alpha);
             var (u0, u1) = SoftTextures.CloudCell(cloud.Variant);
             SkyQuad(eye + dir * radius, right * w, up * h, ToRl(top), ToRl(bottom), u0, u1);
         }

@@ -45,15 +45,17 @@ internal static class ViewSignature
 
     static void AddSettings(ref Hasher h, RenderWorld world)
     {
-        h.Add(RenderSettings.AmbientLight); h.Add(RenderSettings.Fog ? 1 : 0); h.Add(RenderSettings.FogColor);
-        h.Add(RenderSettings.FogStart); h.Add(RenderSettings.FogEnd);
-        h.Add(RenderSettings.SkyTop); h.Add(RenderSettings.SkyHorizon);
-        h.Add(RenderSettings.SunHaze); h.Add(RenderSettings.SunDisc); h.Add(RenderSettings.SunDiscSize); h.Add(RenderSettings.SunGlow);
-        h.Add(RenderSettings.CloudVersion); h.Add(RenderSettings.CloudColor); h.Add(RenderSettings.CloudShade);
+        var look = world.Look;
+        h.Add(look);
+        h.Add(look.AmbientLight); h.Add(look.Fog ? 1 : 0); h.Add(look.FogColor);
+        h.Add(look.FogStart); h.Add(look.FogEnd);
+        h.Add(look.SkyTop); h.Add(look.SkyHorizon);
+        h.Add(look.SunHaze); h.Add(look.SunDisc); h.Add(look.SunDiscSize); h.Add(look.SunGlow);
+        h.Add(look.CloudVersion); h.Add(look.CloudColor); h.Add(look.CloudShade);
         // Drifting clouds move a tenth of a degree at a time: the picture is redrawn at each such step.
-        if (RenderSettings.CloudCover > 0 && RenderSettings.CloudDrift != 0)
-            h.Add((int)MathF.Floor(IslandHunter.Platform.Core.Time.TimeSinceStart * RenderSettings.CloudDrift * 10f));
-        h.Add(BlobShadow.Ground);
+        if (look.CloudCover > 0 && look.CloudDrift != 0)
+            h.Add((int)MathF.Floor(IslandHunter.Platform.Core.Time.TimeSinceStart * look.CloudDrift * 10f));
+        h.Add(look.ShadowGround);
         if (world.Sun is { } sun) { h.Add(sun.Node.Rotation); h.Add(sun.Color); h.Add(sun.Intensity); }
         else h.Add(-1);
     }

@@ -54,7 +54,7 @@ public static class MenusSceneBuilder
         MenuFeedbackBuilder.Build(menus, menus.mainmenu.GetComponent<MainMenuListner>()!.shopmenu!);
     }
 
-    /// <summary>The camera that shows the main menu's island and the garage's turntable, and the sun over both.</summary>
+    /// <summary>The camera that shows the main menu's island and the garage's turntable, and the sun and sky over both.</summary>
     static void BuildViewAndSun(Node root)
     {
         var view = UiKit.Child(root, "MenuCamera");
@@ -66,6 +66,9 @@ public static class MenusSceneBuilder
         var sun = UiKit.Child(root, "Sun");
         sun.LocalEulerAngles = new Vector3(45, -35, 0);
         sun.AddComponent<Light>();
+        // The menus' own sky and light: they stay with the menus' nodes, so after a mission the menus show
+        // their clear midday again, not the island's sky they were drawn over.
+        sun.AddComponent<SceneLook>();
     }
 
     static void BuildManagers()

@@ -40,16 +40,16 @@ public static class AnimalParkScene
 
     public static void BuildLineup(LoadedScene scene)
     {
-        RenderSettings.Reset();
+        var look = new Node("Look").AddComponent<SceneLook>();
         var sun = new Node("Sun") { LocalEulerAngles = new Vector3(40, -60, 0) };
         sun.AddComponent(new Light { Color = new Color(1f, 0.94f, 0.82f), Intensity = 1.05f });
-        RenderSettings.AmbientLight = new Color(0.45f, 0.48f, 0.56f);
+        look.AmbientLight = new Color(0.45f, 0.48f, 0.56f);
         var field = new HeightField(40, 1f, new Vector3(-20, 0, -20));
         var ground = new Node("Terrain");
         ground.AddComponent(new Terrain { Field = field, Palette = IslandTerrain.Colors, Material = Palette.VertexLit });
         ground.AddComponent(new TerrainCollider { Field = field });
         for (int i = 0; i <= 40 * 41; i++) field.Heights[i] = IslandTerrain.WaterLevel + 3f;
-        BlobShadow.Ground = field;
+        look.ShadowGround = field;
         var lineup = new Node("Lineup").AddComponent<LineupClips>();
         float x = -5.5f;
         foreach (var species in AnimalTemplates.Names)
@@ -66,17 +66,17 @@ public static class AnimalParkScene
 
     static void BuildPark(bool animals)
     {
-        RenderSettings.Reset();
+        var look = new Node("Look").AddComponent<SceneLook>();
         var rng = new System.Random(14);
         var sun = new Node("Sun") { LocalEulerAngles = new Vector3(50, -30, 0) };
         sun.AddComponent(new Light { Color = new Color(1f, 0.94f, 0.82f), Intensity = 1.05f });
-        RenderSettings.AmbientLight = new Color(0.42f, 0.46f, 0.56f);
+        look.AmbientLight = new Color(0.42f, 0.46f, 0.56f);
 
         var field = IslandTerrain.Heights(128);
         var ground = new Node("Terrain");
         ground.AddComponent(new Terrain { Field = field, Palette = IslandTerrain.Colors, Material = Palette.VertexLit });
         ground.AddComponent(new TerrainCollider { Field = field });
-        BlobShadow.Ground = field;
+        look.ShadowGround = field;
         IslandTerrain.BuildSea();
         new Node("min") { LocalPosition = field.Origin };
         new Node("max") { LocalPosition = field.Origin + new Vector3(field.Size, 0, field.Size) };

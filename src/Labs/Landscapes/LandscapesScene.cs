@@ -42,9 +42,10 @@ public static class LandscapesScene
     public static void Build(LoadedScene scene)
     {
         var map = Archipelago.Generate(Plan);
-        BlobShadow.Ground = map.Field;
-        var sun = Atmosphere.Midday.Apply();
-        var views = new LandscapesViewer { Map = map, Sun = sun };
+        var look = new Node("Look").AddComponent<SceneLook>();
+        look.ShadowGround = map.Field;
+        var sun = Atmosphere.Midday.Apply(look);
+        var views = new LandscapesViewer { Map = map, Look = look, Sun = sun };
         DressCoast(map, Plan.Islands[0], views);
         DressJungle(map, Plan.Islands[1], views);
         DressVolcano(map, Plan.Islands[2], views);

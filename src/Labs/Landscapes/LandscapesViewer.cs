@@ -20,6 +20,9 @@ public sealed class LandscapesViewer : Component
 
     public Archipelago? Map;
     public Node? Sun;
+
+    /// <summary>The scene's look, which each time of day sets anew.</summary>
+    public SceneLook Look = null!;
     public Label? Caption;
 
     public int Current => current;
@@ -52,7 +55,7 @@ public sealed class LandscapesViewer : Component
     {
         evening = on;
         if (Sun is { IsAlive: true }) Node.Destroy(Sun);
-        Sun = (on ? Atmosphere.GoldenEvening : Atmosphere.Midday).Apply();
+        Sun = (on ? Atmosphere.GoldenEvening : Atmosphere.Midday).Apply(Look);
         UpdateCaption();
     }
 

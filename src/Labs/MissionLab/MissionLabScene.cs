@@ -27,13 +27,13 @@ public static class MissionLabScene
 
     public static void Build(LoadedScene scene)
     {
-        RenderSettings.Reset();
-        Atmosphere.Midday.Apply();
+        var look = new Node("Look").AddComponent<SceneLook>();
+        Atmosphere.Midday.Apply(look);
         var field = IslandTerrain.Heights(96);
         var ground = new Node("Terrain");
         ground.AddComponent(new Terrain { Field = field, Palette = IslandTerrain.Colors, Material = Palette.VertexLit });
         ground.AddComponent(new TerrainCollider { Field = field });
-        BlobShadow.Ground = field;
+        look.ShadowGround = field;
         IslandTerrain.BuildSea(700f);
         var floor = Seascape.BuildWaterFloor(900f);
         floor.Active = false;

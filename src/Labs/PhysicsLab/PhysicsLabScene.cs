@@ -29,16 +29,16 @@ public static class PhysicsLabScene
 
     static Node BuildLab()
     {
-        RenderSettings.Reset();
+        var look = new Node("Look").AddComponent<SceneLook>();
         var sun = new Node("Sun") { LocalEulerAngles = new Vector3(48, -35, 0) };
         sun.AddComponent(new Light { Color = new Color(1f, 0.93f, 0.8f), Intensity = 1.05f });
-        RenderSettings.AmbientLight = new Color(0.42f, 0.46f, 0.56f);
+        look.AmbientLight = new Color(0.42f, 0.46f, 0.56f);
 
         var field = IslandTerrain.Heights(128);
         var ground = new Node("Terrain");
         ground.AddComponent(new Terrain { Field = field, Palette = IslandTerrain.Colors, Material = Palette.VertexLit });
         ground.AddComponent(new TerrainCollider { Field = field });
-        BlobShadow.Ground = field;
+        look.ShadowGround = field;
         IslandTerrain.BuildSea();
 
         var toHill = Vector3.Normalize(new Vector3(Peak.X - Start.X, 0, Peak.Z - Start.Z));

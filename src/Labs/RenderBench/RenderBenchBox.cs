@@ -19,10 +19,10 @@ public static class RenderBenchBox
 
     public static void Build(LoadedScene scene)
     {
-        RenderSettings.Reset();
-        RenderSettings.Fog = false;
-        RenderSettings.CloudCover = 0f;
-        RenderSettings.AmbientLight = Ambient;
+        var look = new Node("Look").AddComponent<SceneLook>();
+        look.Fog = false;
+        look.CloudCover = 0f;
+        look.AmbientLight = Ambient;
         var sun = new Node("Sun");
         sun.AddComponent(new Light { Color = Sun, Intensity = 1f });
         var box = new Node("Box");

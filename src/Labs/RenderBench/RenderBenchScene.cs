@@ -29,9 +29,10 @@ public static class RenderBenchScene
     public static void Build(LoadedScene scene)
     {
         var rng = new Random(2024);
-        Atmosphere.Midday.Apply();
+        var look = new Node("Look").AddComponent<SceneLook>();
+        Atmosphere.Midday.Apply(look);
         var field = IslandTerrain.Build(128);
-        BlobShadow.Ground = field;
+        look.ShadowGround = field;
         IslandTerrain.BuildSea();
         var props = new Node("Props");
         Scatter(props, field, rng);

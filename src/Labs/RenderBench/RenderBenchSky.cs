@@ -17,9 +17,9 @@ public static class RenderBenchSky
 
     public static void Build(LoadedScene scene)
     {
-        RenderSettings.Reset();
-        RenderSettings.Fog = false;
-        RenderSettings.CloudCover = 0f;
+        var look = new Node("Look").AddComponent<SceneLook>();
+        look.Fog = false;
+        look.CloudCover = 0f;
         var sun = new Node("Sun") { LocalEulerAngles = new Vector3(SunElevation, 180f, 0) };
         sun.AddComponent(new Light());
         var cam = new Node("Main Camera") { Tag = "MainCamera", LocalEulerAngles = new Vector3(-SunElevation, 0, 0) };

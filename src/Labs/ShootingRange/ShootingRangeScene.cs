@@ -52,17 +52,17 @@ public static class ShootingRangeScene
 
     public static void Build(LoadedScene scene)
     {
-        RenderSettings.Reset();
+        var look = new Node("Look").AddComponent<SceneLook>();
         LoadSettings();
         var sun = new Node("Sun") { LocalEulerAngles = new Vector3(50, -30, 0) };
         sun.AddComponent(new Light { Color = new Color(1f, 0.94f, 0.82f), Intensity = 1.05f });
-        RenderSettings.AmbientLight = new Color(0.43f, 0.47f, 0.56f);
+        look.AmbientLight = new Color(0.43f, 0.47f, 0.56f);
 
         var field = RangeGround.Heights();
         var ground = new Node("Terrain");
         ground.AddComponent(new Terrain { Field = field, Palette = IslandTerrain.Colors, Material = Palette.VertexLit });
         ground.AddComponent(new TerrainCollider { Field = field });
-        BlobShadow.Ground = field;
+        look.ShadowGround = field;
         IslandTerrain.BuildSea(900f);
         Scenery(field);
         FiringLine(field);

@@ -8,7 +8,7 @@ namespace IslandHunter.Platform.Rendering;
 /// A soft contact shadow on the ground under its node (animals, the player): an oval along the node's forward
 /// axis, laid over the ground's shape so that it does not cut into a slope. The lower the sun, the further it
 /// falls away from the sun and the longer it grows that way; it spreads and fades as the node rises above the
-/// ground. It sits on <see cref="Ground"/> when one is set, otherwise at the node's own height. Off at quality
+/// ground. It sits on the scene look's <see cref="SceneLook.ShadowGround"/> when it has one, otherwise at the node's own height. Off at quality
 /// levels without shadow blobs.
 /// </summary>
 public sealed class BlobShadow : Component
@@ -30,8 +30,6 @@ public sealed class BlobShadow : Component
     /// <summary>Height in metres above the ground at which the shadow has faded out.</summary>
     public float FadeHeight { get; set; } = 3f;
 
-    public static IGroundHeight? Ground { get; set; }
-
     /// <summary>
     /// Fills <paramref name="grid"/> (<see cref="GridSide"/> squared points, rows from back to front, each from
     /// left to right) with the ground points the shadow covers, <see cref="Lift"/> above the ground, for the sun
@@ -41,7 +39,7 @@ public sealed class BlobShadow : Component
     public float Layout(Vector3 toSun, Span<Vector3> grid)
     {
         var p = Node.Position;
-        var ground = Ground;
+        var ground = RenderWorld.Of(Engine).Look.ShadowGround;
         float groundY = ground?.HeightAt(p.X, p.Z) ?? p.Y;
         float height = MathF.Max(0f, p.Y - groundY);
         float fade = 1f - height / MathF.Max(0.01f, FadeHeight);

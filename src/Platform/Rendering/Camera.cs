@@ -7,7 +7,7 @@ namespace IslandHunter.Platform.Rendering;
 /// <summary>What a camera does with its viewport before drawing.</summary>
 public enum CameraClearFlags
 {
-    /// <summary>The sky gradient of <see cref="RenderSettings"/>.</summary>
+    /// <summary>The sky gradient of the scene's <see cref="SceneLook"/>.</summary>
     Skybox,
     SolidColor,
     /// <summary>Keeps the colour, clears depth: draws over cameras of lower depth.</summary>

@@ -3,12 +3,15 @@ using IslandHunter.Platform.Core;
 namespace IslandHunter.Platform.Rendering;
 
 /// <summary>
-/// Everything an engine has to draw: the enabled cameras, lights, mesh and sprite renderers and blob shadows,
+/// Everything an engine has to draw: the enabled cameras, lights, mesh and sprite renderers, blob shadows and scene looks,
 /// kept up to date by their activation and deactivation steps so the renderer never searches the scene.
 /// </summary>
 public sealed class RenderWorld : IEngineSystem
 {
     readonly List<Camera> cameras = new();
+    readonly List<SceneLook> looks = new();
+    readonly SceneLook defaultLook = new();
+    Engine engine = null!;
     bool camerasSorted;
 
     public IReadOnlyList<Camera> Cameras => cameras;
@@ -38,11 +41,36 @@ public sealed class RenderWorld : IEngineSystem
         return cameras;
     }
 
+    /// <summary>
+    /// The look to draw with: the one on a node of the loaded scene (the last switched on, when several are),
+    /// else one on a persistent node (the menus' own), else the defaults.
+    /// </summary>
+    public SceneLook Look
+    {
+        get
+        {
+            var loaded = engine.SceneManager.ActiveScene;
+            SceneLook? persistent = null;
+            for (int i = looks.Count - 1; i >= 0; i--)
+            {
+                var look = looks[i];
+                if (look.Node.Scene == loaded && loaded is not null) return look;
+                persistent ??= look.Node.IsPersistent ? look : null;
+            }
+            return persistent ?? defaultLook;
+        }
+    }
+
+    internal void AddLook(SceneLook look) => looks.Add(look);
+    internal void RemoveLook(SceneLook look) => looks.Remove(look);
+
     /// <summary>The sun: the first enabled light.</summary>
     public Light? Sun => Lights.Count > 0 ? Lights[0] : null;
 
     internal void Add(Camera c) { cameras.Add(c); camerasSorted = false; }
     internal void Remove(Camera c) => cameras.Remove(c);
 
-    void IEngineSystem.LateFrame(Engine engine) => camerasSorted = false;
+    void IEngineSystem.Attach(Engine e) => engine = e;
+
+    void IEngineSystem.LateFrame(Engine e) => camerasSorted = false;
 }

@@ -10,7 +10,7 @@ namespace IslandHunter.Platform.Rendering;
 public readonly record struct SkyCloud(float Azimuth, float Elevation, float Width, float Height, int Variant, float Opacity);
 
 /// <summary>
-/// The sky of <see cref="RenderSettings"/> as numbers: its colour in any direction, the horizon's and the fog's
+/// The sky of a <see cref="SceneLook"/> as numbers: its colour in any direction, the horizon's and the fog's
 /// colour towards a direction (the same haze, so far land melts into the sky), and where the clouds are. The
 /// renderer draws from these; the lit shader repeats the haze with <see cref="HazeSharpness"/>.
 /// </summary>
@@ -28,42 +28,39 @@ public static class Sky
     /// <summary>Cloud shapes in the cloud texture.</summary>
     public const int CloudVariants = 4;
 
-    static SkyCloud[] clouds = Array.Empty<SkyCloud>();
-    static int cloudsVersion = -1;
-
     /// <summary>Towards the sun when a scene has no light: high in the south-east.</summary>
     public static readonly Vector3 DefaultToSun = Vector3.Normalize(new Vector3(0.3f, 1f, -0.5f));
 
     /// <summary>How much of the sun's haze shows along <paramref name="direction"/>: 0 away from the sun, up to the haze's alpha towards it.</summary>
-    public static float HazeAt(Vector3 direction, Vector3 toSun)
+    public static float HazeAt(SceneLook look, Vector3 direction, Vector3 toSun)
     {
         var a = new Vector2(direction.X, direction.Z);
         var b = new Vector2(toSun.X, toSun.Z);
         if (a.LengthSquared() < 1e-10f || b.LengthSquared() < 1e-10f) return 0f;
         float d = Vector2.Dot(Vector2.Normalize(a), Vector2.Normalize(b));
-        return d <= 0f ? 0f : MathF.Pow(d, HazeSharpness) * RenderSettings.SunHaze.A;
+        return d <= 0f ? 0f : MathF.Pow(d, HazeSharpness) * look.SunHaze.A;
     }
 
     /// <summary>The colour of the horizon along <paramref name="direction"/>; below the horizon the sky stays this colour.</summary>
-    public static Color HorizonToward(Vector3 direction, Vector3 toSun) =>
-        Color.Lerp(RenderSettings.SkyHorizon, RenderSettings.SunHaze.WithAlpha(1f), HazeAt(direction, toSun)).WithAlpha(1f);
+    public static Color HorizonToward(SceneLook look, Vector3 direction, Vector3 toSun) =>
+        Color.Lerp(look.SkyHorizon, look.SunHaze.WithAlpha(1f), HazeAt(look, direction, toSun)).WithAlpha(1f);
 
     /// <summary>The fog's colour along <paramref name="direction"/>: the fog colour with the same haze as the horizon.</summary>
-    public static Color FogToward(Vector3 direction, Vector3 toSun) =>
-        Color.Lerp(RenderSettings.FogColor, RenderSettings.SunHaze.WithAlpha(1f), HazeAt(direction, toSun)).WithAlpha(1f);
+    public static Color FogToward(SceneLook look, Vector3 direction, Vector3 toSun) =>
+        Color.Lerp(look.FogColor, look.SunHaze.WithAlpha(1f), HazeAt(look, direction, toSun)).WithAlpha(1f);
 
     /// <summary>
     /// The sky's colour along <paramref name="direction"/> (any length): the horizon's colour at and below the
-    /// horizon, deepening quickly to <see cref="RenderSettings.SkyTop"/> at the zenith, with the sun's glow round
+    /// horizon, deepening quickly to <see cref="SceneLook.SkyTop"/> at the zenith, with the sun's glow round
     /// <paramref name="toSun"/>. The disc itself and the clouds are drawn over it.
     /// </summary>
-    public static Color ColorToward(Vector3 direction, Vector3 toSun)
+    public static Color ColorToward(SceneLook look, Vector3 direction, Vector3 toSun)
     {
-        if (direction.LengthSquared() < 1e-12f) return RenderSettings.SkyHorizon;
+        if (direction.LengthSquared() < 1e-12f) return look.SkyHorizon;
         var dir = Vector3.Normalize(direction);
-        var c = Color.Lerp(HorizonToward(dir, toSun), RenderSettings.SkyTop, MathF.Sqrt(Math.Clamp(dir.Y, 0f, 1f)));
-        float glow = MathF.Pow(MathF.Max(Vector3.Dot(dir, toSun), 0f), GlowSharpness) * RenderSettings.SunGlow.A;
-        return Color.Lerp(c, RenderSettings.SunGlow, glow).WithAlpha(1f);
+        var c = Color.Lerp(HorizonToward(look, dir, toSun), look.SkyTop, MathF.Sqrt(Math.Clamp(dir.Y, 0f, 1f)));
+        float glow = MathF.Pow(MathF.Max(Vector3.Dot(dir, toSun), 0f), GlowSharpness) * look.SunGlow.A;
+        return Color.Lerp(c, look.SunGlow, glow).WithAlpha(1f);
     }
 
     /// <summary>The unit direction of a point of the sky at <paramref name="azimuth"/> and <paramref name="elevation"/> degrees.</summary>
@@ -71,20 +68,6 @@ public static class Sky
     {
         float a = azimuth * MathF.PI / 180f, e = elevation * MathF.PI / 180f;
         return new Vector3(MathF.Sin(a) * MathF.Cos(e), MathF.Sin(e), MathF.Cos(a) * MathF.Cos(e));
-    }
-
-    /// <summary>The clouds of the current cover and seed, laid out again only when either changes.</summary>
-    public static ReadOnlySpan<SkyCloud> Clouds
-    {
-        get
-        {
-            if (cloudsVersion != RenderSettings.CloudVersion)
-            {
-                clouds = LayoutClouds(RenderSettings.CloudSeed, RenderSettings.CloudCover);
-                cloudsVersion = RenderSettings.CloudVersion;
-            }
-            return clouds;
-        }
     }
 
     /// <summary>
@@ -109,9 +92,9 @@ public static class Sky
     }
 
     /// <summary>A cloud's azimuth after drifting for <paramref name="time"/> seconds, in 0..360.</summary>
-    public static float AzimuthAt(in SkyCloud cloud, float time)
+    public static float AzimuthAt(SceneLook look, in SkyCloud cloud, float time)
     {
-        float a = (cloud.Azimuth + time * RenderSettings.CloudDrift) % 360f;
+        float a = (cloud.Azimuth + time * look.CloudDrift) % 360f;
         return a < 0 ? a + 360f : a;
     }
 }

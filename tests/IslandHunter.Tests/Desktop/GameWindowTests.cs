@@ -10,13 +10,10 @@ public sealed class GameWindowTests : IDisposable
 {
     readonly string dir = Path.Combine(Path.GetTempPath(), "ih-window-" + Guid.NewGuid().ToString("N"));
 
-    public GameWindowTests()
-    {
-        Directory.CreateDirectory(dir);
-        // The expected colours are worked out here from the sky settings the game starts with; a scene built
-        // in this process before (an evening island) must not have left its own.
-        RenderSettings.Reset();
-    }
+    /// <summary>The look the bench scenes keep of the defaults: the expected colours are worked out from it.</summary>
+    readonly SceneLook look = new();
+
+    public GameWindowTests() => Directory.CreateDirectory(dir);
 
     public void Dispose()
     {
@@ -41,10 +38,10 @@ public sealed class GameWindowTests : IDisposable
         // The camera looks level with the sun behind it: the top corners show the sky's blue of their direction,
         // the bottom ones, below the horizon, the horizon's colour.
         var toSun = -Vector3.UnitZ;
-        AssertNear(Sky.ColorToward(Ray(0, 0, Quaternion.Identity), toSun), png[0, 0]);
-        AssertNear(Sky.ColorToward(Ray(319, 0, Quaternion.Identity), toSun), png[319, 0]);
-        AssertNear(RenderSettings.SkyHorizon, png[0, 239]);
-        AssertNear(RenderSettings.SkyHorizon, png[319, 239]);
+        AssertNear(Sky.ColorToward(look, Ray(0, 0, Quaternion.Identity), toSun), png[0, 0]);
+        AssertNear(Sky.ColorToward(look, Ray(319, 0, Quaternion.Identity), toSun), png[319, 0]);
+        AssertNear(look.SkyHorizon, png[0, 239]);
+        AssertNear(look.SkyHorizon, png[319, 239]);
 
         var json = System.Text.Json.JsonDocument.Parse(File.ReadAllText(report)).RootElement;
         Assert.Equal(11, json.GetProperty("frames").GetInt32());
@@ -72,9 +69,9 @@ public sealed class GameWindowTests : IDisposable
         var png = PngImage.Load(shot);
         var gaze = Rotations.Euler(-RenderBenchSky.SunElevation, 0, 0);
         var toSun = Vector3.Transform(Vector3.UnitZ, gaze);
-        AssertNear(RenderSettings.SunDisc, png[160, 120]);
+        AssertNear(look.SunDisc, png[160, 120]);
         foreach (var (x, y) in new[] { (300, 120), (20, 120), (160, 4), (20, 230) })
-            AssertNear(Sky.ColorToward(Ray(x, y, gaze), toSun), png[x, y]);
+            AssertNear(Sky.ColorToward(look, Ray(x, y, gaze), toSun), png[x, y]);
     }
 
     /// <summary>The direction through pixel (x, y) of a 320x240 view with a 60-degree field, turned by <paramref name="gaze"/>.</summary>

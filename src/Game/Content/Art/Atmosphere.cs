@@ -32,25 +32,25 @@ public sealed record Atmosphere(string Name, float SunElevation, float SunAzimut
     /// <summary>The sun node's turn: it shines along its forward, away from where it stands.</summary>
     public Vector3 SunEuler => new(SunElevation, SunAzimuth + 180f, 0f);
 
-    /// <summary>Sets the scene's <see cref="RenderSettings"/> to this time of day and adds its sun, a node "Sun" with the light.</summary>
-    public Node Apply()
+    /// <summary>Sets the scene's <paramref name="look"/> to this time of day and adds its sun, a node "Sun" with the light.</summary>
+    public Node Apply(SceneLook look)
     {
-        RenderSettings.Reset();
-        RenderSettings.AmbientLight = Ambient;
-        RenderSettings.Fog = true;
-        RenderSettings.FogColor = SkyHorizon;
-        RenderSettings.FogStart = FogStart;
-        RenderSettings.FogEnd = FogEnd;
-        RenderSettings.SkyTop = SkyTop;
-        RenderSettings.SkyHorizon = SkyHorizon;
-        RenderSettings.SunHaze = SunHaze;
-        RenderSettings.SunDisc = SunDisc;
-        RenderSettings.SunDiscSize = SunDiscSize;
-        RenderSettings.SunGlow = SunGlow;
-        RenderSettings.CloudCover = CloudCover;
-        RenderSettings.CloudSeed = CloudSeed;
-        RenderSettings.CloudColor = CloudColor;
-        RenderSettings.CloudShade = CloudShade;
+        look.ResetSky();
+        look.AmbientLight = Ambient;
+        look.Fog = true;
+        look.FogColor = SkyHorizon;
+        look.FogStart = FogStart;
+        look.FogEnd = FogEnd;
+        look.SkyTop = SkyTop;
+        look.SkyHorizon = SkyHorizon;
+        look.SunHaze = SunHaze;
+        look.SunDisc = SunDisc;
+        look.SunDiscSize = SunDiscSize;
+        look.SunGlow = SunGlow;
+        look.CloudCover = CloudCover;
+        look.CloudSeed = CloudSeed;
+        look.CloudColor = CloudColor;
+        look.CloudShade = CloudShade;
         var sun = new Node("Sun") { LocalEulerAngles = SunEuler };
         sun.AddComponent(new Light { Color = SunLight, Intensity = SunIntensity });
         return sun;

@@ -71,13 +71,14 @@ public sealed partial class GameplayScene
         var terrain = map.BuildTerrain();
         terrain.AddComponent(new TerrainCollider { Field = map.Field, Layer = SceneryColliders.Layer });
         terrain.AddComponent(new DeepFloorChunks { FloorHeight = Archipelago.WaterLevel - entry.Archipelago.SeaDepth });
-        BlobShadow.Ground = map.Field;
         float size = map.Field.Size, cx = map.Field.Origin.X + size / 2, cz = map.Field.Origin.Z + size / 2;
         Seascape.BuildSea(size + 600f, cx, cz, detail: size);
         var floor = Seascape.BuildWaterFloor(size * 4f, cx, cz, depth: entry.Archipelago.SeaDepth + 0.05f, cells: 96);
         floor.Active = false;
         map.BuildCorners();
-        AtmosphereOf(entry.Atmosphere).Apply();
+        var look = new Node("Look").AddComponent<SceneLook>();
+        look.ShadowGround = map.Field;
+        AtmosphereOf(entry.Atmosphere).Apply(look);
         new Node("Ambience").AddComponent(new AmbientSoundscape { Map = map });
         PlacePlayer();
         BuildMiniMap();

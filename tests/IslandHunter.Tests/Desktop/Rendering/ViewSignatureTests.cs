@@ -15,6 +15,7 @@ public sealed class ViewSignatureTests : IDisposable
     readonly Material stone = new("stone", Color.Gray) { MainTexture = new Texture("moss", 2, 2) };
     readonly SpriteRenderer glint;
     readonly BlobShadow blob;
+    readonly SceneLook look;
     readonly Light sun;
     int width = 1280;
 
@@ -27,12 +28,12 @@ public sealed class ViewSignatureTests : IDisposable
         rock = new Node("rock") { LocalPosition = new(0, 0, 5) }.AddComponent(new MeshRenderer { Mesh = mesh, SharedMaterials = new[] { stone } });
         glint = new Node("glint").AddComponent<SpriteRenderer>();
         blob = new Node("deer").AddComponent<BlobShadow>();
+        look = new Node("look").AddComponent<SceneLook>();
         w.Step();
     }
 
     public void Dispose()
     {
-        RenderSettings.Reset();
         QualitySettings.SetQualityLevel(2);
         w.Dispose();
     }
@@ -86,11 +87,11 @@ public sealed class ViewSignatureTests : IDisposable
             case "the glint fades": glint.Color = glint.Color.WithAlpha(0.5f); break;
             case "the deer's blob moves": blob.Node.LocalPosition = new(3, 0, 3); break;
             case "the sun dims": sun.Intensity = 0.5f; break;
-            case "the fog closes in": RenderSettings.FogEnd = 120; break;
-            case "the sky darkens": RenderSettings.SkyTop = Color.Black; break;
-            case "the sun's glow warms": RenderSettings.SunGlow = Color.Red; break;
+            case "the fog closes in": look.FogEnd = 120; break;
+            case "the sky darkens": look.SkyTop = Color.Black; break;
+            case "the sun's glow warms": look.SunGlow = Color.Red; break;
             case "the clouds drift for a second": w.Run(1f); break;
-            case "the clouds thicken": RenderSettings.CloudCover = 0.8f; break;
+            case "the clouds thicken": look.CloudCover = 0.8f; break;
             case "the quality drops": QualitySettings.SetQualityLevel(0); break;
             case "the window widens": width = 1920; break;
         }

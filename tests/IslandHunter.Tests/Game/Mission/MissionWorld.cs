@@ -11,14 +11,16 @@ namespace IslandHunter.Tests.Game.Mission;
 
 /// <summary>
 /// The menus on a fresh data folder with a mission started the way the player starts one: the level chosen,
-/// the loading panel through, its touch-to-start pressed. The gameplay scene is the mission lab (it plays every
-/// episode until the gameplay scenes are registered).
+/// the loading panel through, its touch-to-start pressed. The gameplay scene is the small mission lab for every
+/// episode, unless the real archipelagos are asked for.
 /// </summary>
 public sealed class MissionWorld : IDisposable
 {
-    public MissionWorld()
+    /// <param name="realScenes">Plays in the episodes' own gameplay scenes instead of the mission lab.</param>
+    public MissionWorld(bool realScenes = false)
     {
         Menu = new MenuWorld();
+        if (realScenes) return;
         var scenes = Menu.World.Engine.SceneManager.Registry;
         foreach (var name in GameConstants.scenes) scenes.Register(name, MissionLabScene.Build);
     }

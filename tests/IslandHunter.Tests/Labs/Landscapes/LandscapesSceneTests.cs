@@ -26,8 +26,6 @@ public sealed class LandscapesSceneTests : IDisposable
     public void Dispose()
     {
         QualitySettings.SetQualityLevel(2);
-        RenderSettings.Reset();
-        BlobShadow.Ground = null;
         world.Dispose();
     }
 
@@ -80,7 +78,7 @@ public sealed class LandscapesSceneTests : IDisposable
 
         Press("E", world);
         Assert.True(viewer.Evening);
-        Assert.Equal(Atmosphere.GoldenEvening.SkyHorizon, RenderSettings.SkyHorizon);
+        Assert.Equal(Atmosphere.GoldenEvening.SkyHorizon, RenderWorld.Of(world.Engine).Look.SkyHorizon);
         Assert.Single(RenderWorld.Of(world.Engine).Lights);
 
         Press("Q", world);

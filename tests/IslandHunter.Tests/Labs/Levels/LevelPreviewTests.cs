@@ -3,14 +3,8 @@ using IslandHunter.Tests.Support;
 
 namespace IslandHunter.Tests.Labs.Levels;
 
-public sealed class LevelPreviewTests : IDisposable
+public sealed class LevelPreviewTests
 {
-    public void Dispose()
-    {
-        IslandHunter.Platform.Rendering.RenderSettings.Reset();
-        IslandHunter.Platform.Rendering.BlobShadow.Ground = null;
-    }
-
     [Theory]
     [InlineData("Race/3/8", "Race", 2, 7, false)]
     [InlineData("MEP_Scene_03/2/1", "MEP_Scene_03", 1, 0, false)]

@@ -16,11 +16,10 @@ public sealed class BlobShadowTests : IDisposable
         public float HeightAt(float x, float z) => 5f + 0.5f * x - 0.25f * z;
     }
 
-    public void Dispose()
-    {
-        BlobShadow.Ground = null;
-        world.Dispose();
-    }
+    public void Dispose() => world.Dispose();
+
+    /// <summary>Gives the test's scene a look whose shadows lie on <paramref name="ground"/>.</summary>
+    static void LieOn(IGroundHeight ground) => new Node("Look").AddComponent<SceneLook>().ShadowGround = ground;
 
     static BlobShadow Make(Vector3 at, float yaw = 0f, float radius = 0.5f, float length = 0f)
     {
@@ -39,7 +38,7 @@ public sealed class BlobShadowTests : IDisposable
     public void Layout_OnASlope_LiesOnTheGroundUnderTheNode()
     {
         var ground = new Slope();
-        BlobShadow.Ground = ground;
+        LieOn(ground);
         var shadow = Make(new Vector3(2, ground.HeightAt(2, 3), 3));
 
         var grid = Grid(shadow, Overhead, out float opacity);
@@ -81,7 +80,7 @@ public sealed class BlobShadowTests : IDisposable
     [InlineData(8f, 0f)]
     public void Layout_AboveTheGround_FadesOut(float height, float opacity)
     {
-        BlobShadow.Ground = new Slope();
+        LieOn(new Slope());
         var shadow = Make(new Vector3(0, 5f + height, 0));
 
         Grid(shadow, Overhead, out float drawn);

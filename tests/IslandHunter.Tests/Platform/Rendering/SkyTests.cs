@@ -4,13 +4,12 @@ using IslandHunter.Platform.Rendering;
 
 namespace IslandHunter.Tests.Platform.Rendering;
 
-public sealed class SkyTests : IDisposable
+public sealed class SkyTests
 {
     static readonly Vector3 LowSun = Sky.Direction(0f, 5f);
 
-    public SkyTests() => RenderSettings.Reset();
-
-    public void Dispose() => RenderSettings.Reset();
+    /// <summary>A scene's look at its defaults: a clear blue midday sky with a few clouds.</summary>
+    readonly SceneLook look = new();
 
     static void Near(Color expected, Color actual, float tolerance = 0.01f) =>
         Assert.True(MathF.Abs(expected.R - actual.R) < tolerance && MathF.Abs(expected.G - actual.G) < tolerance && MathF.Abs(expected.B - actual.B) < tolerance,
@@ -23,28 +22,28 @@ public sealed class SkyTests : IDisposable
     [InlineData(90f, -90f, "horizon")]
     public void ColorToward_AwayFromTheSun_RunsFromHorizonToZenith(float azimuth, float elevation, string expected)
     {
-        var c = Sky.ColorToward(Sky.Direction(azimuth, elevation), LowSun);
+        var c = Sky.ColorToward(look, Sky.Direction(azimuth, elevation), LowSun);
 
-        Near(expected == "top" ? RenderSettings.SkyTop : RenderSettings.SkyHorizon, c);
+        Near(expected == "top" ? look.SkyTop : look.SkyHorizon, c);
     }
 
     [Fact]
     public void ColorToward_HalfwayUp_IsBetweenAndMostlyTheZenithsBlue()
     {
-        var c = Sky.ColorToward(Sky.Direction(180f, 30f), LowSun);
+        var c = Sky.ColorToward(look, Sky.Direction(180f, 30f), LowSun);
 
-        Assert.InRange(c.B, RenderSettings.SkyTop.B, RenderSettings.SkyHorizon.B);
-        Assert.True(MathF.Abs(c.R - RenderSettings.SkyTop.R) < MathF.Abs(c.R - RenderSettings.SkyHorizon.R), $"{c}");
+        Assert.InRange(c.B, look.SkyTop.B, look.SkyHorizon.B);
+        Assert.True(MathF.Abs(c.R - look.SkyTop.R) < MathF.Abs(c.R - look.SkyHorizon.R), $"{c}");
     }
 
     [Fact]
     public void ColorToward_NextToTheSun_GlowsAndAwayItDoesNot()
     {
-        RenderSettings.SunGlow = new Color(1f, 0.6f, 0.2f, 0.8f);
+        look.SunGlow = new Color(1f, 0.6f, 0.2f, 0.8f);
         var sun = Sky.Direction(40f, 20f);
 
-        var beside = Sky.ColorToward(Sky.Direction(45f, 20f), sun);
-        var opposite = Sky.ColorToward(Sky.Direction(220f, 20f), sun);
+        var beside = Sky.ColorToward(look, Sky.Direction(45f, 20f), sun);
+        var opposite = Sky.ColorToward(look, Sky.Direction(220f, 20f), sun);
 
         Assert.True(beside.R - beside.B > 0.3f, $"beside the sun {beside}");
         Assert.True(opposite.B > opposite.R, $"opposite {opposite}");
@@ -54,17 +53,17 @@ public sealed class SkyTests : IDisposable
     public void Haze_TowardsALowSun_TintsHorizonAndFogAlike()
     {
         var haze = new Color(1f, 0.6f, 0.3f, 0.8f);
-        RenderSettings.SunHaze = haze;
-        RenderSettings.FogColor = RenderSettings.SkyHorizon;
+        look.SunHaze = haze;
+        look.FogColor = look.SkyHorizon;
         var sun = Sky.Direction(250f, 10f);
 
-        var toward = Sky.HorizonToward(Sky.Direction(250f, 0f), sun);
-        var away = Sky.HorizonToward(Sky.Direction(70f, 0f), sun);
+        var toward = Sky.HorizonToward(look, Sky.Direction(250f, 0f), sun);
+        var away = Sky.HorizonToward(look, Sky.Direction(70f, 0f), sun);
 
-        Near(Color.Lerp(RenderSettings.SkyHorizon, haze.WithAlpha(1f), 0.8f), toward);
-        Near(RenderSettings.SkyHorizon, away);
-        Near(toward, Sky.FogToward(Sky.Direction(250f, -5f), sun));
-        Near(away, Sky.FogToward(Sky.Direction(70f, -5f), sun));
+        Near(Color.Lerp(look.SkyHorizon, haze.WithAlpha(1f), 0.8f), toward);
+        Near(look.SkyHorizon, away);
+        Near(toward, Sky.FogToward(look, Sky.Direction(250f, -5f), sun));
+        Near(away, Sky.FogToward(look, Sky.Direction(70f, -5f), sun));
     }
 
     [Theory]
@@ -96,13 +95,13 @@ public sealed class SkyTests : IDisposable
     [Fact]
     public void Clouds_CoverChanged_AreLaidOutAgain()
     {
-        RenderSettings.CloudCover = 0.25f;
-        int before = Sky.Clouds.Length;
+        look.CloudCover = 0.25f;
+        int before = look.Clouds.Length;
 
-        RenderSettings.CloudCover = 0.75f;
+        look.CloudCover = 0.75f;
 
-        Assert.Equal(Sky.LayoutClouds(RenderSettings.CloudSeed, 0.75f), Sky.Clouds.ToArray());
-        Assert.True(Sky.Clouds.Length > before);
+        Assert.Equal(Sky.LayoutClouds(look.CloudSeed, 0.75f), look.Clouds.ToArray());
+        Assert.True(look.Clouds.Length > before);
     }
 
     [Theory]
@@ -111,8 +110,8 @@ public sealed class SkyTests : IDisposable
     [InlineData(100f, 0.2f, 100f, 120f)]
     public void AzimuthAt_Drifts_AndStaysInACircle(float start, float drift, float time, float expected)
     {
-        RenderSettings.CloudDrift = drift;
+        look.CloudDrift = drift;
 
-        Assert.Equal(expected, Sky.AzimuthAt(new SkyCloud(start, 10f, 20f, 8f, 0, 1f), time), 3);
+        Assert.Equal(expected, Sky.AzimuthAt(look, new SkyCloud(start, 10f, 20f, 8f, 0, 1f), time), 3);
     }
 }

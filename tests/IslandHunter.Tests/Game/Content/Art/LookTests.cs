@@ -1,6 +1,7 @@
 using System.Numerics;
 using IslandHunter.Game.Content.Art;
 using IslandHunter.Labs.Art;
+using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Geometry;
 using IslandHunter.Platform.Rendering;
 using IslandHunter.Tests.Support;
@@ -12,11 +13,7 @@ public sealed class LookTests : IDisposable
 {
     readonly TestWorld world = new();
 
-    public void Dispose()
-    {
-        RenderSettings.Reset();
-        world.Dispose();
-    }
+    public void Dispose() => world.Dispose();
 
     [Theory]
     [InlineData("#000000", "#000000", 0f, 0.01f)]
@@ -54,15 +51,16 @@ public sealed class LookTests : IDisposable
     {
         var look = Time(name);
 
-        var sun = look.Apply();
+        var sky = new Node("Look").AddComponent<SceneLook>();
+        var sun = look.Apply(sky);
 
         Assert.Equal("Sun", sun.Name);
         Assert.True(Vector3.Dot(sun.Forward, -look.TowardsSun) > 0.999f, $"{sun.Forward} vs {look.TowardsSun}");
         Assert.Equal(look.SunLight, sun.GetComponent<Light>()!.Color);
-        Assert.Equal(RenderSettings.SkyHorizon, RenderSettings.FogColor);
-        Assert.Equal(look.SkyTop, RenderSettings.SkyTop);
-        Assert.Equal(look.CloudCover, RenderSettings.CloudCover);
-        Assert.True(RenderSettings.Fog);
+        Assert.Equal(sky.SkyHorizon, sky.FogColor);
+        Assert.Equal(look.SkyTop, sky.SkyTop);
+        Assert.Equal(look.CloudCover, sky.CloudCover);
+        Assert.True(sky.Fog);
     }
 
     [Fact]

@@ -49,8 +49,6 @@ public sealed class GameplaySceneWorld : IDisposable
 
     public void Dispose()
     {
-        RenderSettings.Reset();
-        BlobShadow.Ground = null;
         World.Dispose();
     }
 }

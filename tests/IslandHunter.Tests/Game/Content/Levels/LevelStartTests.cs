@@ -9,14 +9,8 @@ using IslandHunter.Tests.Game.Menus;
 namespace IslandHunter.Tests.Game.Content.Levels;
 
 /// <summary>From the level panel through the loading screen to the touch that starts the mission, in the real gameplay scenes.</summary>
-public sealed class LevelStartTests : IDisposable
+public sealed class LevelStartTests
 {
-    public void Dispose()
-    {
-        RenderSettings.Reset();
-        BlobShadow.Ground = null;
-    }
-
     public static TheoryData<int, int, int> EveryLevel()
     {
         var data = new TheoryData<int, int, int>();

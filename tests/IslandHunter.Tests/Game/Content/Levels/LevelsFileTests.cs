@@ -50,7 +50,7 @@ public sealed class LevelsFileTests
         using var w = new GameplaySceneWorld(TwoIslets.Scene, () => LevelsFile.Parse(TwoIslets.Json("Dusk", "{" + Start + "}")));
 
         Assert.Contains(w.World.Errors, e => e.Contains("atmosphere \"Dusk\" is unknown"));
-        Assert.Equal(Atmosphere.Midday.SkyHorizon, RenderSettings.SkyHorizon);
+        Assert.Equal(Atmosphere.Midday.SkyHorizon, RenderWorld.Of(w.World.Engine).Look.SkyHorizon);
     }
 
     [Fact]
