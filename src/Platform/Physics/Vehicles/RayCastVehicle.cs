@@ -10,7 +10,8 @@ namespace IslandHunter.Platform.Physics.Vehicles;
 /// speed, and the angle between where it points and where it goes), within a friction ellipse. Between those
 /// steps the driver's inputs, set by a controller, take effect: <see cref="SteerAngle"/>, <see cref="DriveForce"/>,
 /// <see cref="Brake"/> and <see cref="HandBrake"/>. Wheels 0 and 1, 2 and 3 (and so on) are axles: an anti-roll
-/// bar joins each pair. Below <see cref="HoldSpeed"/> with no drive the tyres hold the vehicle where it is, even
+/// bar joins each pair. A wheel rolls up a step lower than <see cref="ClimbHeight"/> of its radius and is
+/// stopped by anything higher, as by a wall, whichever way it goes. Below <see cref="HoldSpeed"/> with no drive the tyres hold the vehicle where it is, even
 /// on a slope within their grip, and a vehicle left alone falls asleep until driven or struck.
 /// <para>The body's origin is its centre of mass: put it low (the colliders sit above it) and the vehicle will
 /// not tip over easily. Forces go in as impulses at the start of the step, so they act in the step they are
@@ -65,6 +66,9 @@ public sealed partial class RayCastVehicle : Component
     /// <summary>The most load a tyre grips with, in multiples of its share of the vehicle's weight (a hard landing does not glue it down).</summary>
     public float MaxLoadFactor = 2.5f;
 
+    /// <summary>The highest step a wheel rolls up, as a share of its radius; anything higher that is not the ground stops it as a wall.</summary>
+    public float ClimbHeight = 0.5f;
+
     /// <summary>The layers the wheels stand on.</summary>
     public int GroundMask = PhysicsLayers.All;
 
@@ -110,6 +114,7 @@ public sealed partial class RayCastVehicle : Component
             w.Length = w.Travel;
             w.Skid = 0;
             w.Anchored = false;
+            w.Blocked = false;
         }
         ForwardSpeed = Speed = 0;
     }
@@ -136,6 +141,7 @@ public sealed partial class RayCastVehicle : Component
         for (int i = 0; i < Wheels.Length; i++) if (Wheels[i].Driven) driven++;
         for (int i = 0; i < Wheels.Length; i++) Roll(Wheels[i], in frame, dt, driven, grounded, wake);
         Drag(b, dt, wake);
+        StopAtWalls(in frame, wake);
     }
 
     /// <summary>The chassis' pose this step and what every wheel needs of it.</summary>

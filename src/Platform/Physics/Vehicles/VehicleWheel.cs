@@ -58,6 +58,9 @@ public sealed class VehicleWheel
     /// <summary>The collider under the wheel, or null in the air.</summary>
     public Collider? Ground { get; internal set; }
 
+    /// <summary>Against something too high to roll up this step (a rock, a deck's edge): it stops the wheel as a wall.</summary>
+    public bool Blocked { get; internal set; }
+
     /// <summary>Spin in rad/s, positive rolling forward.</summary>
     public float AngularVelocity { get; internal set; }
 
@@ -86,5 +89,6 @@ public sealed class VehicleWheel
     internal Vector3 PointVelocity;
     internal RigidBody? GroundBody;
     internal Vector3 Anchor;
+    internal Vector3 WallNormal;
     internal bool Anchored;
 }
