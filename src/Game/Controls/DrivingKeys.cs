@@ -6,8 +6,9 @@ namespace IslandHunter.Game.Controls;
 
 /// <summary>
 /// Keyboard and gamepad driving, beside whichever on-screen layout is shown: W/S or the arrows (or the right
-/// and left triggers) accelerate and brake or reverse, A/D, the arrows or the d-pad steer with the buttons'
-/// ramp, the left stick steers directly, Space or pad A is the hand brake, Shift or pad B the nitro, C or the
+/// and left triggers) accelerate and brake or reverse, A/D, the arrows or the d-pad steer towards full lock at
+/// <see cref="steerRate"/> (the same hold always gives the same turn) and straight again when let go, the left
+/// stick steers in proportion, Space or pad A is the hand brake, Shift or pad B the nitro, C or the
 /// right shoulder asks for the next camera and R or pad Y for a reset. The keys only take over what they
 /// hold: a flag they set is cleared when they let go, and a touch pedal held meanwhile stays pressed. Their
 /// steering is written after the frame's steps, over the wheel's and the tilt's, and handed back (straight)
@@ -27,7 +28,8 @@ public class DrivingKeys : Component
     public string accelAxis = "Pad RT";
     public string reverseAxis = "Pad LT";
     public float triggerThreshold = 0.3f;
-    public float steerFactor = 0.04f;
+    /// <summary>How fast a held steering key turns the wheel, in full locks per second (0.25 s from straight to full lock).</summary>
+    public float steerRate = 4f;
 
     bool accelHeld, reverseHeld, handBrakeHeld, nitroHeld, steering;
     float keySteer;
@@ -36,7 +38,7 @@ public class DrivingKeys : Component
     {
         var input = PlatformInput.State;
         bool left = AnyHeld(input, leftKeys), right = AnyHeld(input, rightKeys);
-        keySteer = DrivingInput.Ramp(keySteer, left, right, steerFactor);
+        keySteer = DrivingInput.Ramp(keySteer, left, right, steerRate * Time.FixedDeltaTime);
     }
 
     protected override void AfterTick()

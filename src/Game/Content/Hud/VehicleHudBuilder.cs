@@ -10,8 +10,9 @@ namespace IslandHunter.Game.Content.Hud;
 
 /// <summary>
 /// The vehicle's part of a play screen: the "VehicleButton" (GET IN near the door, GET OUT at the wheel) and
-/// the "Gauges" plate bottom centre (the speed, the nitro and the condition bars, and "Water", the word over
-/// the plate while the vehicle is in deep water), with the
+/// the "Gauges" plate on the left, under the mission's panels and clear of the car and the road ahead (the speed,
+/// the nitro and the condition bars, "Water", the word over the plate while the vehicle is in deep water, and
+/// "ResetHint", "R to reset", while the vehicle is stuck), with the
 /// <see cref="VehicleHud"/> that switches between the controls on foot and the driving layouts.
 /// </summary>
 public static class VehicleHudBuilder
@@ -34,24 +35,31 @@ public static class VehicleHudBuilder
 
     static void Gauges(Node screen, VehicleHud hud)
     {
-        var gauges = UiKit.Group(screen, "Gauges", 320, 150, Anchor.Bottom).Node;
-        gauges.LocalPosition = new Vector3(0, 30, 0);
+        var gauges = UiKit.Group(screen, "Gauges", 260, 150, Anchor.Left).Node;
+        gauges.LocalPosition = new Vector3(25, -10, 0);
         hud.gauges = gauges;
-        var back = UiKit.Box(gauges, "Back", 0, 0, 320, 150, Back);
+        var back = UiKit.Box(gauges, "Back", 0, 0, 260, 150, Back);
         back.Anchor = Anchor.Stretch;
         back.Width = back.Height = 0;
-        hud.speedLabel = Caption(gauges, "Speed", "0 km/h", 0, 40, 300, 44);
+        hud.speedLabel = Caption(gauges, "Speed", "0 km/h", 0, 40, 240, 44);
         hud.speedLabel.Bold = true;
-        Caption(gauges, "NitroCaption", "NITRO", -110, -10, 90, 18);
-        hud.nitroBar = UiKit.Bar(gauges, "Nitro", 40, -10, 190, 16, new Color(0.45f, 0.8f, 1f));
-        Caption(gauges, "ConditionCaption", "CONDITION", -110, -45, 90, 18);
-        hud.conditionBar = UiKit.Bar(gauges, "Condition", 40, -45, 190, 16, MenuTheme.Go);
-        var water = Caption(gauges, "Water", VehicleHud.InTheWater, 0, 100, 320, 30);
-        water.Bold = true;
-        water.Color = Warning;
-        hud.waterWarning = water.Node;
-        water.Node.Active = false;
+        Caption(gauges, "NitroCaption", "NITRO", -75, -10, 90, 18);
+        hud.nitroBar = UiKit.Bar(gauges, "Nitro", 45, -10, 140, 16, new Color(0.45f, 0.8f, 1f));
+        Caption(gauges, "ConditionCaption", "CONDITION", -75, -45, 90, 18);
+        hud.conditionBar = UiKit.Bar(gauges, "Condition", 45, -45, 140, 16, MenuTheme.Go);
+        hud.waterWarning = Warn(gauges, "Water", VehicleHud.InTheWater, 100);
+        hud.resetHint = Warn(gauges, "ResetHint", VehicleHud.ResetHint, -100);
         gauges.Active = false;
+    }
+
+    /// <summary>A warning word beside the plate, off until the HUD shows it.</summary>
+    static Node Warn(Node gauges, string name, string text, float y)
+    {
+        var l = Caption(gauges, name, text, 0, y, 260, 28);
+        l.Bold = true;
+        l.Color = Warning;
+        l.Node.Active = false;
+        return l.Node;
     }
 
     static Label Caption(Node parent, string name, string text, float x, float y, float w, float size)

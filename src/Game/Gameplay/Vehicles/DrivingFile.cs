@@ -5,13 +5,14 @@ namespace IslandHunter.Game.Gameplay.Vehicles;
 
 /// <summary>
 /// How the garage's vehicles drive, as designers write it in <c>Data/driving.json</c>: the span of each stat
-/// (a stat of 0 gives <c>Low</c>, 1 gives <c>High</c>) and, per model, the chassis and its suspension. A
-/// damaged file is logged and the vehicles drive on the built-in values.
+/// (a stat of 0 gives <c>Low</c>, 1 gives <c>High</c>), how hard full lock turns at speed (<c>FullLockGrip</c>,
+/// the share of the tyres' grip it asks for) and, per model, the chassis and its suspension. A damaged file is
+/// logged and the vehicles drive on the built-in values.
 /// </summary>
 public sealed record DrivingFile(
     DrivingFile.Span TopSpeed, DrivingFile.Span Acceleration, DrivingFile.Span NitroSeconds, DrivingFile.Span NitroBoost,
     DrivingFile.Span Grip, DrivingFile.Span SteerAngle, float WornPower, float ReverseSpeed, float NitroRefill,
-    float HardImpact, float WearPerImpact, float SteerFadeSpeed, Dictionary<string, DrivingFile.Model> Models)
+    float HardImpact, float WearPerImpact, float FullLockGrip, Dictionary<string, DrivingFile.Model> Models)
 {
     public const string FileName = "driving.json";
 
@@ -32,7 +33,7 @@ public sealed record DrivingFile(
 
     /// <summary>The built-in values, used when the file cannot be read.</summary>
     public static readonly DrivingFile Default = new(new(14, 40), new(2.5f, 7.5f), new(2, 8), new(0.4f, 1f), new(0.9f, 1.5f), new(24, 38),
-        0.6f, 8, 0.1f, 5, 0.02f, 14, new Dictionary<string, Model>(StringComparer.Ordinal));
+        0.6f, 8, 0.1f, 5, 0.02f, 0.9f, new Dictionary<string, Model>(StringComparer.Ordinal));
 
     /// <summary>A middling car, for a model the file does not list.</summary>
     public static readonly Model DefaultModel = new(1200, 0.35f, 0.3f, 0.1f, 0.4f, false, true, 1.6f, 1.1f);
@@ -87,6 +88,7 @@ public sealed record DrivingFile(
             if (!(m.Sag > 0 && m.Sag < m.Travel)) throw new DesignerDataException(FileName, at + ".Sag", "must be above 0 and below the travel");
             if (!m.FrontDrive && !m.RearDrive) throw new DesignerDataException(FileName, at, "drives neither axle");
         }
+        if (!(f.FullLockGrip > 0)) throw new DesignerDataException(FileName, "$.FullLockGrip", "must be above 0");
         if (!(f.TopSpeed.Low > 0) || !(f.ReverseSpeed > 0)) throw new DesignerDataException(FileName, "$.TopSpeed", "speeds must be above 0");
         return f;
     }

@@ -51,6 +51,15 @@ public partial class VehicleController : Component, ICollisionContacts
 
     public int Resets { get; private set; }
 
+    /// <summary>Below this speed (m/s) a vehicle that the engine pushes counts as stuck.</summary>
+    public const float StuckSpeed = 0.5f;
+
+    /// <summary>How long the engine has pushed the vehicle without moving it (seconds); 0 once it moves, the pedal is let go or it is put back on its wheels.</summary>
+    public float StuckSeconds { get; private set; }
+
+    /// <summary>How upright the body stands: the dot of its up with the world's up (1 upright, 0 on its side, -1 on its roof).</summary>
+    public float Upright => Node.Up.Y;
+
     /// <summary>Raised after a knock has worn the car, with the knock's speed in m/s.</summary>
     public event Action<VehicleController, float>? Worn;
 
@@ -73,6 +82,7 @@ public partial class VehicleController : Component, ICollisionContacts
     {
         driving = false;
         Throttle = 0;
+        StuckSeconds = 0;
         NitroOn = false;
     }
 
@@ -119,10 +129,17 @@ public partial class VehicleController : Component, ICollisionContacts
         else if (accel) brake = 1;
         else if (reverse && v > 1f) brake = 1;
         else if (reverse) drive = -Push(-v, data.ReverseSpeed, Tuning.Acceleration * 0.6f, 0);
+        // The hand brake locks the rear wheels and brakes the front ones too: it stops hard.
+        if (DrivingInput.handBrake)
+        {
+            drive = 0;
+            brake = 1;
+        }
         vehicle.DriveForce = drive;
         vehicle.Brake = brake;
         vehicle.HandBrake = DrivingInput.handBrake;
         Throttle = accel || reverse && v <= 1f ? 1f : 0f;
+        StuckSeconds = drive != 0 && vehicle.Speed < StuckSpeed ? StuckSeconds + dt : 0;
     }
 
     /// <summary>The engine's push in newtons at speed <paramref name="v"/>: full at a standstill, none at the top speed; nitro pushes harder and on to a higher top.</summary>
@@ -138,9 +155,34 @@ public partial class VehicleController : Component, ICollisionContacts
 
     void Steer()
     {
-        float fade = 1f + MathF.Abs(vehicle.ForwardSpeed) / data.SteerFadeSpeed;
-        vehicle.SteerAngle = Math.Clamp(DrivingInput.steer, -1f, 1f) * Tuning.SteerAngle / fade;
+        float steer = Math.Clamp(DrivingInput.steer, -1f, 1f);
+        vehicle.SteerAngle = steer * LockAt(vehicle.ForwardSpeed);
         vehicle.Grip = Tuning.Grip;
+        // Straight, the hand brake drags the car to a stop in its line; steered, the locked tyres let go and it slides round.
+        vehicle.HandBrakeSlide = Math.Clamp(MathF.Abs(steer) * 2f, 0f, 1f);
+    }
+
+    /// <summary>
+    /// Full lock in degrees at <paramref name="speed"/> m/s: the wheels' own lock at a crawl, and at speed no
+    /// more than turns the car with <see cref="DrivingFile.FullLockGrip"/> of its tyres' grip (the pull of a
+    /// turn is v² over its radius), so that full lock at any speed is a turn the tyres hold.
+    /// </summary>
+    public float LockAt(float speed)
+    {
+        float pull = data.FullLockGrip * Tuning.Grip * 9.81f;
+        float held = MathF.Atan(Wheelbase() * pull / MathF.Max(speed * speed, 1e-4f)) * Rotations.Rad2Deg;
+        return MathF.Min(Tuning.SteerAngle, held);
+    }
+
+    float Wheelbase()
+    {
+        float front = 0, rear = 0;
+        foreach (var w in vehicle.Wheels)
+        {
+            front = MathF.Max(front, w.Mount.Z);
+            rear = MathF.Min(rear, w.Mount.Z);
+        }
+        return MathF.Max(0.5f, front - rear);
     }
 
     /// <summary>Revs from the driven wheels' speed through five gears; with the pedal down at a standstill the engine revs up anyway.</summary>
@@ -170,6 +212,7 @@ public partial class VehicleController : Component, ICollisionContacts
     {
         PlaceAt(Node.Position, YawOf(Node.Forward));
         Resets++;
+        StuckSeconds = 0;
     }
 
     /// <summary>Puts the vehicle at rest on the ground under <paramref name="position"/>, facing <paramref name="yaw"/> degrees.</summary>

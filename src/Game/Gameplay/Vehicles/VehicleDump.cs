@@ -4,9 +4,9 @@ namespace IslandHunter.Game.Gameplay.Vehicles;
 
 /// <summary>
 /// The automation dump's "vehicle" object: whether someone drives, the speed in m/s, the position [x, y, z],
-/// the condition (0..1), the nitro left in seconds, how often it was put back on its wheels and whether it is in
-/// deep water. Empty when no
-/// vehicle is about.
+/// the condition (0..1), the nitro left in seconds, how often it was put back on its wheels, whether it is in
+/// deep water, how upright it stands (the dot of its up with the world's up) and how long the engine has pushed
+/// it without moving it (seconds). Empty when no vehicle is about.
 /// </summary>
 public static class VehicleDump
 {
@@ -24,6 +24,8 @@ public static class VehicleDump
         map["nitro"] = c.NitroLeft;
         map["resets"] = c.Resets;
         map["inWater"] = c.InWater;
+        map["upright"] = c.Upright;
+        map["stuckSeconds"] = c.StuckSeconds;
         return map;
     }
 }

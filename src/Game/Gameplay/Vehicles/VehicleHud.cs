@@ -11,7 +11,8 @@ namespace IslandHunter.Game.Gameplay.Vehicles;
 /// The play screen while a vehicle is about: on foot the shooter controls show, and the vehicle button when the
 /// player is near enough to get in; at the wheel the driving layout that the profile's <c>Control</c> chooses
 /// shows instead (or <see cref="control"/> when set), with the vehicle button (to get out), the speedometer,
-/// the nitro and the condition (and <see cref="InTheWater"/> while the vehicle is in deep water), while the controls of <see cref="onFootInputs"/> are switched off (so the keys
+/// the nitro and the condition (and <see cref="InTheWater"/> while the vehicle is in deep water, and
+/// <see cref="ResetHint"/> once the engine has pushed it <see cref="StuckHintSeconds"/> without moving it), while the controls of <see cref="onFootInputs"/> are switched off (so the keys
 /// that walk, crouch and reload on foot only drive; Esc, P and the pad's Start still pause). A HUD that outlives
 /// its scene is handed each mission's vehicle by <see cref="Attach"/>; when that vehicle is gone it goes back to
 /// the controls on foot. Labels change only when what they show does.
@@ -29,12 +30,17 @@ public class VehicleHud : Component
     public Slider? nitroBar;
     public Slider? conditionBar;
     public Node? waterWarning;
+    public Node? resetHint;
 
     /// <summary>The driving layout to show; null takes the profile's choice.</summary>
     public Enums.ControlType? control;
 
     public const string SlowDown = "SLOW DOWN";
     public const string InTheWater = "IN THE WATER";
+    public const string ResetHint = "R to reset";
+
+    /// <summary>How long the engine pushes a vehicle that does not move before the HUD offers the reset (seconds).</summary>
+    public const float StuckHintSeconds = 3f;
     const int Fastest = 400;
     static readonly string[] SpeedTexts = BuildSpeedTexts();
     int shownSpeed = -1;
@@ -124,6 +130,7 @@ public class VehicleHud : Component
         }
         if (gauges is not null) gauges.Active = driving;
         if (waterWarning is not null) waterWarning.Active = false;
+        if (resetHint is not null) resetHint.Active = false;
         if (!driving) Inputs(true);
         shownSpeed = shownButton = -1;
     }
@@ -155,6 +162,8 @@ public class VehicleHud : Component
         if (nitroBar is not null) nitroBar.Value = c.Tuning.NitroSeconds > 0 ? c.NitroLeft / c.Tuning.NitroSeconds : 0;
         if (conditionBar is not null) conditionBar.Value = c.Tuning.Condition;
         if (waterWarning is not null && waterWarning.Active != c.InWater) waterWarning.Active = c.InWater;
+        bool stuck = c.StuckSeconds >= StuckHintSeconds;
+        if (resetHint is not null && resetHint.Active != stuck) resetHint.Active = stuck;
     }
 
     void Button(int button)

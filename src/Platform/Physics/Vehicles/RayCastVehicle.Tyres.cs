@@ -35,7 +35,8 @@ public sealed partial class RayCastVehicle
         float alpha = MathF.Atan2(vLat, denom);
         float fy = Across(alpha, vLat, mu, share, dt);
         float fx = along.Force;
-        Share(ref fx, ref fy, mu);
+        if (HandBrake && w.HandBrakes && HandBrakeSlide < 1f) HoldLine(ref fx, ref fy, mu, 1f - HandBrakeSlide);
+        else Share(ref fx, ref fy, mu);
         var tangential = fwd * fx + side * fy;
         float next = along.Spin;
         float hold = DriveForce == 0 ? Math.Clamp(1f - Tangential(w.PointVelocity, n).Length() / HoldSpeed, 0f, 1f) : 0f;
@@ -108,6 +109,22 @@ public sealed partial class RayCastVehicle
         float s = 1f / MathF.Sqrt(used);
         fx *= s;
         fy *= s;
+    }
+
+    /// <summary>
+    /// A hand-braked tyre that is to keep its line: its grip goes across first and the braking takes what is
+    /// left, by <paramref name="keep"/> (1 all of it, 0 the shared ellipse), so a locked rear axle drags the car
+    /// straight instead of swinging round.
+    /// </summary>
+    static void HoldLine(ref float fx, ref float fy, float mu, float keep)
+    {
+        float sx = fx, sy = fy;
+        Share(ref sx, ref sy, mu);
+        float ly = Math.Clamp(fy, -mu, mu);
+        float room = MathF.Sqrt(MathF.Max(0, mu * mu - ly * ly));
+        float lx = Math.Clamp(fx, -room, room);
+        fx = sx + (lx - sx) * keep;
+        fy = sy + (ly - sy) * keep;
     }
 
     /// <summary>The slips the wheel shows, and how hard it skids: past its peak slip, at a speed that can be heard.</summary>

@@ -36,6 +36,12 @@ public sealed partial class RayCastVehicle : Component
 
     public float HandBrakeTorque = 5000f;
 
+    /// <summary>
+    /// How far the hand-braked tyres give up their grip across to the braking, 0..1: at 0 they hold the line
+    /// and the vehicle slows straight; at 1 they slide as any locked tyre does (a hand-brake turn).
+    /// </summary>
+    public float HandBrakeSlide = 1f;
+
     /// <summary>The tyres' friction: peak grip is this times the load.</summary>
     public float Grip = 1f;
 
@@ -67,7 +73,7 @@ public sealed partial class RayCastVehicle : Component
     public float MaxLoadFactor = 2.5f;
 
     /// <summary>The highest step a wheel rolls up, as a share of its radius; anything higher that is not the ground stops it as a wall.</summary>
-    public float ClimbHeight = 0.5f;
+    public float ClimbHeight = 0.55f;
 
     /// <summary>The layers the wheels stand on.</summary>
     public int GroundMask = PhysicsLayers.All;

@@ -113,8 +113,8 @@ public class DrivingKeysTests
 
         PlatformInput.State.SetKey(key, true);
         w.Step(5, PhysicsStep);
-        // the wheel writes its own straight value every frame; the key's ramp is what the vehicle sees
-        Assert.Equal(side * 0.2f, DrivingInput.steer, 1e-5f);
+        // the wheel writes its own straight value every frame; the key's ramp (full lock in a quarter second) is what the vehicle sees
+        Assert.Equal(side * 0.4f, DrivingInput.steer, 1e-5f);
         w.Step(30, PhysicsStep);
         Assert.Equal(side * 1f, DrivingInput.steer);
 
@@ -126,7 +126,7 @@ public class DrivingKeysTests
         w.Step(1, 0.001f);
         Assert.Equal(0f, DrivingInput.steer);
         w.Step(1, PhysicsStep);
-        Assert.Equal(side * 0.04f, DrivingInput.steer, 1e-5f);
+        Assert.Equal(side * 0.08f, DrivingInput.steer, 1e-5f);
     }
 
     [Fact]

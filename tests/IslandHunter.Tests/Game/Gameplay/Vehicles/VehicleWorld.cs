@@ -22,11 +22,12 @@ internal sealed class VehicleWorld : IDisposable
     public readonly TestWorld World;
 
     /// <param name="audio">The sound device the engine plays through; a silent one by default.</param>
-    public VehicleWorld(int vehicle = 0, Func<float, float, float>? ground = null, int speedLevel = 0, int handleLevel = 0, float condition = 1f, float startZ = 0, IAudioBackend? audio = null)
+    /// <param name="wide">A shaped ground of 1 km in 4 m cells, as the flat one, for long runs over gentle shapes.</param>
+    public VehicleWorld(int vehicle = 0, Func<float, float, float>? ground = null, int speedLevel = 0, int handleLevel = 0, float condition = 1f, float startZ = 0, IAudioBackend? audio = null, bool wide = false)
     {
         World = new TestWorld(host: new HostBackends { Audio = audio });
         DrivingState.Clear();
-        Ground(ground ?? ((_, _) => 0f), ground is null ? 4f : 2f);
+        Ground(ground ?? ((_, _) => 0f), ground is null || wide ? 4f : 2f);
         Car = DrivingVehicleBuilder.StoredCar(vehicle);
         Car.Speed.CurrentUpgradeLevel = speedLevel;
         Car.Handle.CurrentUpgradeLevel = handleLevel;
@@ -36,7 +37,7 @@ internal sealed class VehicleWorld : IDisposable
         World.Step(30);
     }
 
-    /// <summary>1 km of ground in 4 m cells when flat (enough for half a minute flat out), 400 m in 2 m cells otherwise.</summary>
+    /// <summary>1 km of ground in 4 m cells when flat or wide (enough for half a minute flat out), 400 m in 2 m cells otherwise.</summary>
     static void Ground(Func<float, float, float> height, float cell)
     {
         int cells = (int)((cell >= 4f ? 1000f : 400f) / cell);
