@@ -156,20 +156,24 @@ public partial class VehicleController : Component, ICollisionContacts
     void Steer()
     {
         float steer = Math.Clamp(DrivingInput.steer, -1f, 1f);
-        vehicle.SteerAngle = steer * LockAt(vehicle.ForwardSpeed);
+        vehicle.SteerAngle = steer * LockAt(vehicle.ForwardSpeed, steer < 0 ? -1 : 1);
         vehicle.Grip = Tuning.Grip;
         // Straight, the hand brake drags the car to a stop in its line; steered, the locked tyres let go and it slides round.
         vehicle.HandBrakeSlide = Math.Clamp(MathF.Abs(steer) * 2f, 0f, 1f);
     }
 
     /// <summary>
-    /// Full lock in degrees at <paramref name="speed"/> m/s: the wheels' own lock at a crawl, and at speed no
-    /// more than turns the car with <see cref="DrivingFile.FullLockGrip"/> of its tyres' grip (the pull of a
-    /// turn is v² over its radius), so that full lock at any speed is a turn the tyres hold.
+    /// Full lock in degrees at <paramref name="speed"/> m/s towards <paramref name="side"/> (1 right, -1 left):
+    /// the wheels' own lock at a crawl, and at speed no more than turns the car with
+    /// <see cref="DrivingFile.FullLockGrip"/> of its tyres' grip (the pull of a turn is v² over its radius), less
+    /// what a side slope already asks of them when the turn is up it; so that full lock at any speed is a turn
+    /// the tyres hold and that does not tip the car.
     /// </summary>
-    public float LockAt(float speed)
+    public float LockAt(float speed, int side = 1)
     {
-        float pull = data.FullLockGrip * Tuning.Grip * 9.81f;
+        var gravity = Physics.Gravity;
+        float budget = data.FullLockGrip * Tuning.Grip * MathF.Max(0, -Vector3.Dot(gravity, Node.Up));
+        float pull = MathF.Max(budget * 0.25f, budget + side * Vector3.Dot(gravity, Node.Right));
         float held = MathF.Atan(Wheelbase() * pull / MathF.Max(speed * speed, 1e-4f)) * Rotations.Rad2Deg;
         return MathF.Min(Tuning.SteerAngle, held);
     }
