@@ -1,3 +1,4 @@
+using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using IslandHunter.Game.Content.Vehicles;
 using IslandHunter.Game.Controls;
@@ -12,8 +13,9 @@ namespace IslandHunter.Bench;
 
 /// <summary>
 /// The vehicle's physics budget on the driving lab's island (its terrain, ramp, danger box and jetty): one
-/// physics step of the vehicle alone (its four wheels' casts, springs and tyres) and a whole 0.02 s frame
-/// with it driven flat out in circles (the controller, the physics world, the camera, wheels and sounds).
+/// physics step of the vehicle alone (its four wheels' casts, springs and tyres), a whole 0.02 s frame
+/// with it driven flat out in circles (the controller, the physics world, the camera, wheels and sounds), and
+/// the chase camera's sweep from the vehicle out to its place past the jetty's posts and deck.
 /// </summary>
 [MemoryDiagnoser]
 public class VehicleBenchmarks
@@ -22,6 +24,7 @@ public class VehicleBenchmarks
     PhysicsWorld world = null!;
     VehicleController controller = null!;
     RayCastVehicle vehicle = null!;
+    VehicleCamera chase = null!;
     int steps;
 
     [GlobalSetup]
@@ -37,9 +40,10 @@ public class VehicleBenchmarks
         LabIsland.Jetty(LabIsland.JettyAt);
         controller = DrivingVehicleBuilder.Build(DrivingVehicleBuilder.StoredCar(0), LabIsland.Start, 90f);
         vehicle = controller.vehicle;
+        chase = controller.GetComponent<VehicleDoor>()!.camera.GetComponent<VehicleCamera>()!;
         controller.StartDriving();
         DrivingInput.isAccel = true;
-        DrivingInput.steer = 0.5f;
+        DrivingInput.steer = 1f;
         for (int i = 0; i < 200; i++) FrameDrivingInCircles();
         if (vehicle.GroundedWheels != 4 || vehicle.Speed < 5f) throw new InvalidOperationException($"the vehicle is not driving: {vehicle.GroundedWheels} wheels down at {vehicle.Speed} m/s");
     }
@@ -63,6 +67,14 @@ public class VehicleBenchmarks
         Restart();
     }
 
+    /// <summary>The chase camera's swept ball from a vehicle on the jetty's land end out 7.5 m behind it, down into the beach, which stops it.</summary>
+    [Benchmark]
+    public Vector3 CameraSweep()
+    {
+        var focus = LabIsland.JettyAt + new Vector3(2f, LabIsland.JettyDeck + 1.2f, 0);
+        return chase.Unblocked(focus, focus + new Vector3(-7f, -3f, 1.5f));
+    }
+
     /// <summary>A frame of exactly one physics step with the vehicle driven.</summary>
     [Benchmark]
     public void FrameDrivingInCircles()
@@ -74,7 +86,7 @@ public class VehicleBenchmarks
     // Back to the start now and then, so that a long run keeps driving on the track.
     void Restart()
     {
-        if (++steps % 1500 != 0) return;
+        if (++steps % 500 != 0) return;
         controller.PlaceAt(LabIsland.Start, 90f);
     }
 }
