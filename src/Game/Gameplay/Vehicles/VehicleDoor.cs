@@ -9,8 +9,9 @@ namespace IslandHunter.Game.Gameplay.Vehicles;
 /// <summary>
 /// Getting in and out. F, the gamepad's left stick press or the HUD's vehicle button (<see cref="OnVehicleButton"/>)
 /// puts a driver standing within <see cref="reach"/> of the door at the wheel, and lets the driver out again
-/// beside the door once the vehicle has slowed below <see cref="leaveSpeed"/>. While driving, the driver's node
-/// rides along at the seat and the driving camera is on.
+/// beside the door once the vehicle has slowed below <see cref="leaveSpeed"/>: on the ground and clear of the
+/// vehicle and of anything else there, else on the other side, behind or in front. While driving, the driver's
+/// node rides along at the seat and the driving camera is on.
 /// </summary>
 public class VehicleDoor : Component
 {
@@ -27,9 +28,13 @@ public class VehicleDoor : Component
     /// <summary>Where the driver's feet ride, in the vehicle's frame.</summary>
     public Vector3 seat = new(-0.4f, 0.3f, 0.2f);
 
+    /// <summary>The room a driver on foot takes: the standing capsule's radius and height, in metres.</summary>
+    public float driverRadius = 0.4f, driverHeight = 1.8f;
+
     bool requested;
     Vector3 seated;
     readonly List<RayHit> hits = new(4);
+    readonly List<Collider> touching = new(8);
 
     public bool Driving => controller.driving;
 
@@ -103,7 +108,7 @@ public class VehicleDoor : Component
         }
         controller.StopDriving();
         camera.Active = false;
-        driver?.Alight(OnGround(DoorPoint), Yaw);
+        driver?.Alight(ClearPlaceToStand(), Yaw);
         Left?.Invoke(this);
         return true;
     }
@@ -115,6 +120,50 @@ public class VehicleDoor : Component
             var f = Node.Forward;
             return MathF.Atan2(f.X, f.Z) * Rotations.Rad2Deg;
         }
+    }
+
+    /// <summary>
+    /// Where the driver gets out: beside the door, else beside the other door, behind or in front, each just
+    /// outside the vehicle's footprint, on the ground, and the first where a standing driver touches nothing
+    /// solid (a vehicle on its side, beside a wall or a rock). With no room anywhere, beside the door.
+    /// </summary>
+    Vector3 ClearPlaceToStand()
+    {
+        var body = Node.GetComponent<BoxCollider>();
+        var right = Flat(Node.Right, Vector3.UnitX);
+        var forward = new Vector3(-right.Z, 0, right.X);
+        Span<Vector3> ways = stackalloc Vector3[] { -right, right, -forward, forward };
+        if (door.X > 0) { ways[0] = right; ways[1] = -right; }
+        if (body is null) return OnGround(DoorPoint);
+        var box = body.Bounds;
+        var centre = box.Center;
+        var half = box.Extents;
+        for (int i = 0; i < ways.Length; i++)
+        {
+            var d = ways[i];
+            float reachOut = MathF.Abs(d.X) * half.X + MathF.Abs(d.Z) * half.Z + driverRadius + 0.15f;
+            var feet = OnGround(new Vector3(centre.X, centre.Y, centre.Z) + d * reachOut);
+            if (Clear(feet)) return feet;
+        }
+        return OnGround(DoorPoint);
+    }
+
+    bool Clear(Vector3 feet)
+    {
+        for (float up = driverRadius + 0.05f; up <= driverHeight - driverRadius; up += driverRadius)
+        {
+            touching.Clear();
+            Physics.OverlapSphere(feet + new Vector3(0, up, 0), driverRadius, touching);
+            for (int i = 0; i < touching.Count; i++)
+                if (touching[i].Node != driver?.Node && touching[i] is not TerrainCollider) return false;
+        }
+        return true;
+    }
+
+    static Vector3 Flat(Vector3 v, Vector3 fallback)
+    {
+        var f = new Vector3(v.X, 0, v.Z);
+        return f.LengthSquared() < 1e-6f ? fallback : Vector3.Normalize(f);
     }
 
     Vector3 OnGround(Vector3 p)

@@ -5,6 +5,7 @@ using IslandHunter.Game.Core;
 using IslandHunter.Game.Gameplay.Vehicles;
 using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Input;
+using IslandHunter.Platform.Physics;
 using IslandHunter.Platform.Rendering;
 using IslandHunter.Platform.Ui;
 
@@ -57,6 +58,48 @@ public class VehicleDoorTests
         Assert.InRange(driver.Node.Position.Y, -0.05f, 0.05f);
         Assert.Equal(0f, driver.AlightYaw, 0);
         Assert.Null(Camera.Main);
+    }
+
+    /// <summary>Nothing solid but the ground where a standing driver would be at <paramref name="feet"/>.</summary>
+    static List<string> InTheWay(Vector3 feet)
+    {
+        var found = new List<Collider>();
+        var names = new List<string>();
+        for (float up = 0.45f; up <= 1.4f; up += 0.4f)
+        {
+            found.Clear();
+            Physics.OverlapSphere(feet + new Vector3(0, up, 0), 0.4f, found);
+            foreach (var c in found) if (c is not TerrainCollider) names.Add(c.Node.Name);
+        }
+        return names;
+    }
+
+    [Theory]
+    [InlineData("a wall along the door", false)]
+    [InlineData("the vehicle on its side", true)]
+    public void GettingOut_StandsTheDriverWhereNothingSolidIs_NotInTheBodyOrAWall(string what, bool onItsSide)
+    {
+        using var w = new VehicleWorld();
+        var driver = TestDriver.At(w.Door.DoorPoint);
+        w.Door.driver = driver;
+        Press(w, "F");
+        Assert.True(w.Door.Driving, what);
+        if (onItsSide)
+        {
+            w.Node.Rotation = Rotations.Euler(0, 0, 90);
+            w.Node.Position += new Vector3(0, 0.3f, 0);
+        }
+        else
+        {
+            var wall = new Node("Wall") { LocalPosition = w.Door.DoorPoint + new Vector3(0, 1.5f, 0) };
+            wall.AddComponent(new BoxCollider { Size = new Vector3(0.6f, 3f, 8f) });
+        }
+        w.World.Step(2);
+
+        Press(w, "F");
+
+        Assert.False(w.Door.Driving, what);
+        Assert.Empty(InTheWay(driver.Node.Position));
     }
 
     [Fact]
