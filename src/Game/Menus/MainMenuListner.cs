@@ -71,11 +71,12 @@ public class MainMenuListner : Component
 
     public void Exit() => Application.Quit();
 
-    /// <summary>The episode road sits beside the main road; it does not use the back stack.</summary>
+    /// <summary>The episode road: a step forward like Play, so its Back returns here and nothing of this panel stays under it.</summary>
     public void Episodes()
     {
         SoundManager.Instance.PlayButtonPressSound();
-        AllMenus.Instance.episodemenu.Active = true;
+        var menus = AllMenus.Instance;
+        menus.ShowMenu(menus.mainmenu, menus.episodemenu);
     }
 
     public void Shop()
