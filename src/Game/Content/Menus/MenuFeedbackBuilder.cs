@@ -1,6 +1,7 @@
 using IslandHunter.Game.Menus;
 using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Ui;
+using IslandHunter.Platform.Ui.Layout;
 
 namespace IslandHunter.Game.Content.Menus;
 
@@ -48,18 +49,23 @@ public static class MenuFeedbackBuilder
         }
     }
 
-    /// <summary>SHOP and FREE COINS on either side of the message's Ok.</summary>
+    /// <summary>SHOP and FREE 1000 in the message's button row, before its Ok.</summary>
     static void AddCoinOffers(Node popupNode, Node shop)
     {
         var popup = popupNode.GetComponent<PopupMessage>()!;
-        var box = popupNode.Find("Box") ?? popupNode;
-        box.GetComponent<Sprite>()?.Width = 700;
-        var offers = UiKit.Child(box, "offers");
+        var row = popupNode.FindDeep("Buttons")!;
+        // Three buttons side by side need a wider box than Ok alone.
+        popupNode.Find("Box")?.GetComponent<Sprite>()?.Width = 760;
+        var offers = UiKit.Row(row, "offers", 24);
+        offers.SetSiblingIndex(0);
         popup.offers = offers;
         popup.shopmenu = shop;
-        UiKit.Button(offers, "Shop", "SHOP", popup, nameof(PopupMessage.Shop), -225, -90, 200, 64, MenuTheme.Sunset, depth: 53);
-        var video = offers.AddComponent<CoinsRewardVideo>();
-        video.btn = UiKit.Button(offers, "FreeCoins", "FREE 1000", video, nameof(CoinsRewardVideo.Click), 225, -90, 200, 64, MenuTheme.Palm, depth: 53);
+        UiKit.TextButton(offers, "Shop", "SHOP", popup, nameof(PopupMessage.Shop), 200, 64, ButtonStyle.Secondary, depth: 53);
+        var holder = UiKit.Group(offers, "Video", 10, 10).Node;
+        UiKit.Lay<StackLayout>(holder);
+        UiKit.Item(holder, SizeRule.Fit, SizeRule.Fit);
+        var video = holder.AddComponent<CoinsRewardVideo>();
+        video.btn = UiKit.TextButton(holder, "FreeCoins", "FREE 1000", video, nameof(CoinsRewardVideo.Click), 220, 64, ButtonStyle.Secondary, "play", depth: 53);
         video.btn.GetComponent<Button>()!.Bind(popup, nameof(PopupMessage.Ok));
         video.btn.Active = false;
         offers.Active = false;

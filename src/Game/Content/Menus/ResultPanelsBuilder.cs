@@ -130,6 +130,7 @@ public static class ResultPanelsBuilder
         value.Node.AddComponent(new NumberRoll
         {
             label = value, delay = FirstRoll + order * RollGap, audio = audio, landSound = total ? GameSounds.Coin : null,
+            waitForCover = true,
         });
         return value;
     }

@@ -4,6 +4,7 @@ using IslandHunter.Game.Menus;
 using IslandHunter.Game.Mission;
 using IslandHunter.Labs.MissionLab;
 using IslandHunter.Platform.Core;
+using IslandHunter.Platform.Kits.Ads;
 using IslandHunter.Platform.Kits.Shooter;
 using IslandHunter.Tests.Game.Menus;
 
@@ -17,9 +18,10 @@ namespace IslandHunter.Tests.Game.Mission;
 public sealed class MissionWorld : IDisposable
 {
     /// <param name="realScenes">Plays in the episodes' own gameplay scenes instead of the mission lab.</param>
-    public MissionWorld(bool realScenes = false)
+    /// <param name="ads">The ad service, as for <see cref="MenuWorld"/>.</param>
+    public MissionWorld(bool realScenes = false, AdService? ads = null)
     {
-        Menu = new MenuWorld();
+        Menu = new MenuWorld(ads: ads);
         if (realScenes) return;
         var scenes = Menu.World.Engine.SceneManager.Registry;
         foreach (var name in GameConstants.scenes) scenes.Register(name, MissionLabScene.Build);
