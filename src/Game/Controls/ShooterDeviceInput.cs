@@ -15,7 +15,8 @@ namespace IslandHunter.Game.Controls;
 /// (<see cref="IPlayerControls.HandTo"/>). While it is active with a player the pointer is captured (mouse movement
 /// turns the view, the left and right buttons fire and zoom); switching it off (pause) or holding
 /// <see cref="ShooterKeys.FreePointer"/> frees the pointer for the touch controls. Look speed follows the profile's
-/// <c>Sensitivity</c> and its axis inversion. The pause keys press the panel's pause (<see cref="IHudPause"/>).
+/// <c>Sensitivity</c> and its axis inversion. The pause keys press the panel's pause (<see cref="IHudPause"/>). While
+/// the panel holds the controls (<see cref="IControlsHold"/>) only the pause keys work and the pointer is free.
 /// </summary>
 public class ShooterDeviceInput : Component, IPlayerControls
 {
@@ -53,15 +54,19 @@ public class ShooterDeviceInput : Component, IPlayerControls
     {
         if (input is null) return;
         var s = InputDevices.State;
-        bool captured = !s.GetKey(ShooterKeys.FreePointer);
+        bool held = IControlsHold.Holds(Node);
+        bool captured = !held && !s.GetKey(ShooterKeys.FreePointer);
         if (s.PointerCaptured != captured)
         {
             s.PointerCaptured = captured;
             if (!captured) LetGo();
         }
-        input.DeviceMove = Move(s);
-        input.DeviceLook = Look(s, captured);
-        Buttons(s, captured);
+        if (!held)
+        {
+            input.DeviceMove = Move(s);
+            input.DeviceLook = Look(s, captured);
+            Buttons(s, captured);
+        }
         if (Any(s, ShooterKeys.Pause) && !IHudPause.Press(Node)) Log.Error($"the pause key has no pause on {Node.Name}");
     }
 

@@ -38,8 +38,9 @@ public class PauseMenuListener : Component
     {
         if (!Node.ActiveInTree) return;
         SoundManager.Instance.PlayButtonPressSound();
-        AllMenus.Instance.Back(AllMenus.Instance.pausemenu);
+        // Time runs again before the HUD comes back: a HUD still waiting for its instruction to be read stops it again.
         Time.TimeScale = 1;
+        AllMenus.Instance.Back(AllMenus.Instance.pausemenu);
     }
 
     public void Restart()

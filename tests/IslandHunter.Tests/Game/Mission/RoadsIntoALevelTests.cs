@@ -113,13 +113,14 @@ public class RoadsIntoALevelTests
         CloseCards(w);
         w.Menu.Click("loading/DisableLoading");
         w.Run(0.5f);
+        Press(w, w.Menu.World.Engine.System<InputState>(), "Enter");
+        Assert.False(w.Hud.instructionPanel!.Active, "Enter did not close the instruction");
     }
 
     /// <summary>Esc pauses with the clock standing, Esc again resumes on the HUD.</summary>
     static void PauseAndResume(MissionWorld w, string road)
     {
         var keys = w.Menu.World.Engine.System<InputState>();
-        w.Menus.gameplayui.GetComponent<IslandHunter.Game.Gameplay.GameplayData>()!.HideInstrucion();
         w.Run(0.5f);
         Press(w, keys, "Escape");
         Assert.True(w.Menus.pausemenu.Active, road + ": Esc did not pause");
