@@ -58,6 +58,9 @@ public class GameplayData : Component, IControlsHold
 
     public bool HoldsControls => briefing;
 
+    /// <summary>Seconds the mission's clock has run (its level's time less what is left); 0 before a level.</summary>
+    public float PlayedSeconds => CurrentLevel is { } level ? level.timeForLevel - UserData.remainingTimeForLevel : 0;
+
     static Level? CurrentLevel => GameManager.HasInstance ? GameManager.Instance.currentLevel : null;
 
     /// <summary>A new mission: the level's full time, no kills, and no instruction left over from the last one.</summary>

@@ -32,11 +32,19 @@ public static class MenuFeedback
 
     static void Locked(Node item, string why, Vector3 axis, float degrees)
     {
+        Shake(item, axis, degrees);
+        Toast(why);
+    }
+
+    /// <summary>A refused press: <paramref name="item"/> shakes its head, without a toast (it says why itself).</summary>
+    public static void Refused(Node item) => Shake(item, Vector3.UnitZ, 4);
+
+    static void Shake(Node item, Vector3 axis, float degrees)
+    {
         var shake = item.GetComponent<Shake>() ?? item.AddComponent<Shake>();
         shake.Axis = axis;
         shake.Degrees = degrees;
         shake.Play();
-        Toast(why);
     }
 
     /// <summary>Plays the unlock flourish on <paramref name="item"/>.</summary>
