@@ -29,7 +29,8 @@ public static class KeyBindingsFile
         try
         {
             if (new FileInfo(path).Length > MaxBytes) throw new JsonException($"larger than {MaxBytes} bytes");
-            keys = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllBytes(path));
+            // Read as text: a file saved by an editor may begin with a byte-order mark.
+            keys = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(path));
             if (keys is null) throw new JsonException("empty");
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)

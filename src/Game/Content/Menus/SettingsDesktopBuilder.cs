@@ -147,6 +147,8 @@ public static class SettingsDesktopBuilder
     {
         var cover = UiKit.Panel(dialog, "Listening", MenuTheme.Dim, false, 60);
         cover.AddComponent<HitArea>();
+        // The top-most modal: Esc and Enter find no button of the page under it.
+        cover.AddComponent<ModalPanel>();
         var box = UiKit.Box(cover, "Box", 0, 0, 760, 10, MenuTheme.Cream, depth: 61).Node;
         UiKit.Lay<ColumnLayout>(box, 14, new UiPadding(30, 26));
         UiKit.Item(box, SizeRule.Fixed, SizeRule.Fit);
