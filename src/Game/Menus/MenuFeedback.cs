@@ -75,7 +75,11 @@ public static class MenuFeedback
     {
         var p = UserData.Instance.PlayerData;
         bool gems = price.CurrencyType == Enums.Currencies.GEMS;
-        string amount = price.Value.ToString(CultureInfo.InvariantCulture) + (gems ? " gems" : " coins");
+        string amount = Amount(price);
         return (gems ? p.TotalGems : p.TotalCoins) >= price.Value ? what + " for " + amount : "Needs " + amount;
     }
+
+    /// <summary>"800 coins" or "20 gems".</summary>
+    public static string Amount(Utility.Currency price) =>
+        price.Value.ToString(CultureInfo.InvariantCulture) + (price.CurrencyType == Enums.Currencies.GEMS ? " gems" : " coins");
 }

@@ -138,6 +138,7 @@ public class FeedbackTests
         w.CountSounds();
         var name = w.Find("vehiclemenu/nameLbl");
         w.Click("vehiclemenu/BuyCar");
+        w.Click("ConfirmationMessage/Yes");
         Assert.Equal(1, w.Sounds("coin"));
         w.World.Run(UnlockFlourish.Seconds / 3);
         var stars = w.Menus.effects!.Children.Where(c => c.Name == "FlourishStar").ToList();
