@@ -25,6 +25,8 @@ public static class MenuFeedbackBuilder
     {
         var plate = UiKit.Box(holder, "Toast", 0, 130, 400, 60, MenuTheme.Backdrop, Anchor.Bottom, 90);
         var toast = plate.Node.AddComponent<Toast>();
+        // Slim enough to sit in the gap between a panel's header band and its first row.
+        toast.Padding = 22;
         toast.Text = UiKit.Text(plate.Node, "Text", "", MenuTheme.Body, 0, 0, 400, MenuTheme.Cream);
         plate.Node.Active = false;
         return toast;
