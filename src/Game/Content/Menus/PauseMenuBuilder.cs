@@ -55,7 +55,7 @@ public static class PauseMenuBuilder
         data.ButtonsControl = Indicator(row, "ButtonsControl", "KEYS AND BUTTONS", 200);
         data.SteeringControl = Indicator(row, "SteeringControl", "WHEEL", 100);
         data.Tilt_Control = Indicator(row, "Tilt_Control", "TILT", 90);
-        var note = UiKit.Words(card, "KeysAlwaysWork", "Driving layout  ·  " + SettingsMenu.KeysAlwaysWork.ToLowerInvariant(), MenuTheme.Small - 4, MenuTheme.Ember, depth: Depth);
+        var note = UiKit.Words(card, "KeysAlwaysWork", "Driving layout on screen  ·  " + SettingsMenu.KeysAlwaysWork.ToLowerInvariant(), MenuTheme.Small - 4, MenuTheme.Ember, depth: Depth);
         note.Shadow = false;
     }
 

@@ -54,7 +54,7 @@ public static class SettingsBuilder
         s.HorizontalToggle = UiKit.Check(axis, "HorizontalToggle", "Horizontal", 0, 0, 0, s, nameof(SettingsMenu.OnAxisClick));
         s.VerticalToggle = UiKit.Check(axis, "VerticalToggle", "Vertical", 0, 0, 0, s, nameof(SettingsMenu.OnAxisClick));
 
-        s.SensitivitySlider = SliderRow(box, "SensitivitySlider", "Sensitivity", s, nameof(SettingsMenu.OnSensitivityChange));
+        s.SensitivitySlider = SliderRow(box, "SensitivitySlider", "Look speed", s, nameof(SettingsMenu.OnSensitivityChange));
         s.SoundSlider = SliderRow(box, "SoundSlider", "Sound", s, nameof(SettingsMenu.OnSoundVolumeChange));
         s.MusicSlider = SliderRow(box, "MusicSlider", "Music", s, nameof(SettingsMenu.OnMusicVolumeChange));
         return quality;

@@ -95,7 +95,7 @@ public static class SettingsDesktopBuilder
         }
         Line(box, "Always", AlwaysText);
         Line(box, "Pad", PadText);
-        var buttons = UiKit.Group(box, "Buttons", 10, 60).Node;
+        var buttons = UiKit.Group(box, "Buttons", 1148, 60).Node;
         UiKit.Lay<RowLayout>(buttons, 20);
         UiKit.TextButton(buttons, "ResetKeys", "RESET TO DEFAULTS", page, nameof(KeysPage.ResetToDefaults), 300, 56, ButtonStyle.Quiet, depth: Depth);
         UiKit.Spacer(buttons);
