@@ -93,26 +93,22 @@ public static class GameKeys
     }
 
     /// <summary>The action's key or one of its fixed keys is down; a mouse button counts only while <paramref name="mouse"/>.</summary>
-    public static bool Held(InputState input, string action, bool mouse = true)
+    public static bool Held(InputState input, string action, bool mouse = true) => Any(input, action, mouse, pressed: false);
+
+    /// <summary>The action's key or one of its fixed keys went down this frame.</summary>
+    public static bool Pressed(InputState input, string action, bool mouse = true) => Any(input, action, mouse, pressed: true);
+
+    static bool Any(InputState input, string action, bool mouse, bool pressed)
     {
         string key = Of(input)[action];
-        if ((mouse || !IsMouse(key)) && input.GetKey(key)) return true;
+        if ((mouse || !IsMouse(key)) && Down(input, key, pressed)) return true;
         var fixedKeys = byName[action].Fixed;
         for (int i = 0; i < fixedKeys.Length; i++)
-            if (input.GetKey(fixedKeys[i])) return true;
+            if (Down(input, fixedKeys[i], pressed)) return true;
         return false;
     }
 
-    /// <summary>The action's key or one of its fixed keys went down this frame.</summary>
-    public static bool Pressed(InputState input, string action, bool mouse = true)
-    {
-        string key = Of(input)[action];
-        if ((mouse || !IsMouse(key)) && input.GetKeyDown(key)) return true;
-        var fixedKeys = byName[action].Fixed;
-        for (int i = 0; i < fixedKeys.Length; i++)
-            if (input.GetKeyDown(fixedKeys[i])) return true;
-        return false;
-    }
+    static bool Down(InputState input, string key, bool pressed) => pressed ? input.GetKeyDown(key) : input.GetKey(key);
 
     public static bool IsMouse(string key) => key.StartsWith("Mouse", StringComparison.Ordinal);
 

@@ -18,15 +18,6 @@ public class KeysPageTests
         return w.Get<KeysPage>("settingmenu/KeysPanel");
     }
 
-    static void Press(MenuWorld w, string key)
-    {
-        var keys = w.World.Engine.System<InputState>();
-        keys.SetKey(key, true);
-        w.World.Step();
-        keys.SetKey(key, false);
-        w.World.Step();
-    }
-
     static string Shown(MenuWorld w, string action) => w.Text($"settingmenu/KeysPanel/Key_{action}/Label");
 
     [Fact]
@@ -37,7 +28,7 @@ public class KeysPageTests
         Assert.Equal("R", Shown(w, GameKeys.Reload));
         w.Click("settingmenu/KeysPanel/Key_Reload");
         Assert.True(w.Find("settingmenu/KeysPanel/Listening").Active);
-        Press(w, "T");
+        w.Press("T");
         Assert.False(w.Find("settingmenu/KeysPanel/Listening").Active);
         Assert.Equal("T", Shown(w, GameKeys.Reload));
         Assert.Contains("\"Reload\": \"T\"", File.ReadAllText(w.FilePath("/" + KeyBindingsFile.FileName)));
@@ -55,13 +46,13 @@ public class KeysPageTests
         using var w = new MenuWorld();
         var page = Open(w);
         w.Click("settingmenu/KeysPanel/Key_Reload");
-        Press(w, "V");
+        w.Press("V");
         Assert.Equal(GameKeys.Reload, page.Listening);
         Assert.Contains("Camera", page.answer.Text);
-        Press(w, "F12");
+        w.Press("F12");
         Assert.Equal(GameKeys.Reload, page.Listening);
         Assert.Contains("screenshot", page.answer.Text);
-        Press(w, "Escape");
+        w.Press("Escape");
         Assert.Null(page.Listening);
         Assert.True(w.Find("settingmenu/KeysPanel").Active);
         Assert.Equal("R", GameKeys.Bindings[GameKeys.Reload]);
@@ -74,7 +65,7 @@ public class KeysPageTests
         using var w = new MenuWorld();
         Open(w);
         w.Click("settingmenu/KeysPanel/Key_Jump");
-        Press(w, "MouseMiddle");
+        w.Press("MouseMiddle");
         Assert.Equal("Middle click", Shown(w, GameKeys.Jump));
         w.Click("settingmenu/KeysPanel/ResetKeys");
         Assert.Equal("Space", Shown(w, GameKeys.Jump));

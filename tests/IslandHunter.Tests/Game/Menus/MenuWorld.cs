@@ -126,6 +126,15 @@ public sealed class MenuWorld : IDisposable
 
     InputState Pointer => World.Engine.System<InputState>();
 
+    /// <summary>Presses <paramref name="key"/> as a player does: down for a frame, then up for a frame.</summary>
+    public void Press(string key)
+    {
+        Pointer.SetKey(key, true);
+        World.Step();
+        Pointer.SetKey(key, false);
+        World.Step();
+    }
+
     public string Text(string path) => Get<Label>(path).Text;
 
     /// <summary>The panels of the menu holder that are shown.</summary>

@@ -14,15 +14,6 @@ namespace IslandHunter.Tests.Game.Mission;
 /// </summary>
 public class FairStartTests
 {
-    static void Press(MissionWorld w, string key)
-    {
-        var keys = w.Menu.World.Engine.System<InputState>();
-        keys.SetKey(key, true);
-        w.Step();
-        keys.SetKey(key, false);
-        w.Step();
-    }
-
     [Fact]
     public void UnderTheInstruction_TheClockWaits_AndThePlayerNeitherWalksNorShoots_TillEnterClosesIt()
     {
@@ -43,7 +34,7 @@ public class FairStartTests
         Assert.False(keys.PointerCaptured);
         keys.SetKey("MouseLeft", false);
 
-        Press(w, "Enter");
+        w.Menu.Press("Enter");
         Assert.False(w.Hud.instructionPanel.Active);
         Assert.True(keys.PointerCaptured);
         w.Run(2f);
@@ -56,9 +47,9 @@ public class FairStartTests
     public void PausedUnderTheInstruction_ResumingStillWaitsForIt()
     {
         using var w = new MissionWorld().Shape(0, 2, Enums.LevelType.KILL, 90, 3).Start(0, 2, read: false);
-        Press(w, "Escape");
+        w.Menu.Press("Escape");
         Assert.True(w.Menus.pausemenu.Active);
-        Press(w, "Escape");
+        w.Menu.Press("Escape");
         Assert.True(w.Menus.gameplayui.Active);
         w.Run(5f);
         Assert.Equal(90f, UserData.remainingTimeForLevel);

@@ -2,7 +2,6 @@ using IslandHunter.Game.Core;
 using IslandHunter.Game.Mission;
 using IslandHunter.Game.Services;
 using IslandHunter.Platform.Core;
-using IslandHunter.Platform.Input;
 
 namespace IslandHunter.Tests.Game.Mission;
 
@@ -113,31 +112,22 @@ public class RoadsIntoALevelTests
         CloseCards(w);
         w.Menu.Click("loading/DisableLoading");
         w.Run(0.5f);
-        Press(w, w.Menu.World.Engine.System<InputState>(), "Enter");
+        w.Menu.Press("Enter");
         Assert.False(w.Hud.instructionPanel!.Active, "Enter did not close the instruction");
     }
 
     /// <summary>Esc pauses with the clock standing, Esc again resumes on the HUD.</summary>
     static void PauseAndResume(MissionWorld w, string road)
     {
-        var keys = w.Menu.World.Engine.System<InputState>();
         w.Run(0.5f);
-        Press(w, keys, "Escape");
+        w.Menu.Press("Escape");
         Assert.True(w.Menus.pausemenu.Active, road + ": Esc did not pause");
         float left = UserData.remainingTimeForLevel;
         w.Run(3f);
         Assert.Equal(left, UserData.remainingTimeForLevel);
-        Press(w, keys, "Escape");
+        w.Menu.Press("Escape");
         Assert.True(MissionPanels.SequenceEqual(w.Menu.ActivePanels()), $"{road} after the pause: {string.Join(", ", w.Menu.ActivePanels())}");
         w.Run(1f);
         Assert.True(UserData.remainingTimeForLevel < left, road + ": the clock did not go on after the pause");
-    }
-
-    static void Press(MissionWorld w, InputState keys, string key)
-    {
-        keys.SetKey(key, true);
-        w.Step();
-        keys.SetKey(key, false);
-        w.Step();
     }
 }

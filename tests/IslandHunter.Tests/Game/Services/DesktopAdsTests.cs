@@ -2,7 +2,6 @@ using IslandHunter.Game.Core;
 using IslandHunter.Game.Menus;
 using IslandHunter.Game.Services;
 using IslandHunter.Platform.Core;
-using IslandHunter.Platform.Input;
 using IslandHunter.Platform.Kits.Ads;
 using IslandHunter.Platform.Ui;
 using IslandHunter.Tests.Game.Menus;
@@ -16,15 +15,6 @@ namespace IslandHunter.Tests.Game.Services;
 /// </summary>
 public class DesktopAdsTests
 {
-    static void Press(MenuWorld w, string key)
-    {
-        var keys = w.World.Engine.System<InputState>();
-        keys.SetKey(key, true);
-        w.World.Step();
-        keys.SetKey(key, false);
-        w.World.Step();
-    }
-
     [Fact]
     public void NoFill_AfterMinutesOfMenus_NoCardIsDrawn_AndNoButtonLeadsToAVideo()
     {
@@ -72,8 +62,8 @@ public class DesktopAdsTests
         Assert.True(w.RunUntil(() => service.IsInterstitialReady(AdsManager.Instance.fullAdUnitId), 200));
         AdsManager.Instance.ShowInterstitial();
         w.World.Step();
-        Press(w, "Escape");
-        Press(w, "Enter");
+        w.Press("Escape");
+        w.Press("Enter");
         Assert.True(service.IsShowingFullScreen);
         Assert.True(w.Menus.mainmenu.Active);
 
@@ -86,7 +76,7 @@ public class DesktopAdsTests
         Assert.InRange(close.Center.X, screen.X * 0.4f, screen.X * 0.6f);
         Assert.InRange(close.Y - sheet.Bottom, 0, 140);
 
-        Press(w, "Escape");
+        w.Press("Escape");
         Assert.False(service.IsShowingFullScreen);
         Assert.True(w.Menus.mainmenu.Active);
         Assert.Empty(w.StackNames());
@@ -100,7 +90,7 @@ public class DesktopAdsTests
         w.World.Step();
         w.Click("mainmenu/FreeCoins/Click");
         w.World.Run(1f);
-        Press(w, "Enter");
+        w.Press("Enter");
         Assert.False(AdsManager.Instance.Service!.IsShowingFullScreen);
         w.World.Run(5f);
         Assert.Equal(100, UserData.Instance.PlayerData.TotalCoins);
