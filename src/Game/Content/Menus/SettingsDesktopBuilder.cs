@@ -61,7 +61,7 @@ public static class SettingsDesktopBuilder
         + "B crouch  ·  X reload  ·  Y next weapon  ·  RB camera  ·  Start pause";
 
     const int Depth = 53;
-    const float CaptionWidth = 176, KeyHeight = 38, NarrowKey = 78, WideKey = 156;
+    const float CaptionWidth = 176, KeyHeight = 34, NarrowKey = 78, WideKey = 156;
 
     /// <summary>
     /// Adds the full-screen switch under the graphics switches, a last row to the settings <paramref name="box"/>
