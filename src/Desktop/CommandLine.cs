@@ -12,6 +12,8 @@ public sealed class CommandLine
     public string? Screenshot { get; private set; }
     public string? Report { get; private set; }
     public string? Scene { get; private set; }
+    /// <summary>True with <c>--ads house</c>: the game's own house cards fill every ad placement; by default none is filled.</summary>
+    public bool HouseAds { get; private set; }
     public int Width { get; private set; } = 1280;
     public int Height { get; private set; } = 720;
     public bool Help { get; private set; }
@@ -28,6 +30,8 @@ public sealed class CommandLine
           --screenshot FILE   save a screenshot after the last frame (window mode)
           --report FILE       write frame-time figures as JSON
           --scene NAME        start in the named scene instead of the menus
+          --ads house|none    house: the game's own cards fill the ad placements, to see
+                              and test them; none (the default): no ad is ever shown
           --width W --height H  window size (default 1280x720)
           --help              show this text
         """;
@@ -52,6 +56,7 @@ public sealed class CommandLine
                 case "--screenshot": c.Screenshot = Name(); break;
                 case "--report": c.Report = Name(); break;
                 case "--scene": c.Scene = Name(); break;
+                case "--ads": c.HouseAds = Ads(Value()); break;
                 case "--width": c.Width = Int(); break;
                 case "--height": c.Height = Int(); break;
                 case "--help" or "-h": c.Help = true; break;
@@ -60,4 +65,11 @@ public sealed class CommandLine
         }
         return c;
     }
+
+    static bool Ads(string mode) => mode switch
+    {
+        "house" => true,
+        "none" => false,
+        _ => throw new ArgumentException($"--ads takes house or none, not {mode}"),
+    };
 }

@@ -5,6 +5,7 @@ using IslandHunter.Game.Core;
 using IslandHunter.Labs;
 using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Hosting;
+using IslandHunter.Platform.Kits.Ads;
 using IslandHunter.Platform.Storage;
 
 namespace IslandHunter.Desktop;
@@ -49,12 +50,15 @@ public static class DesktopHost
             using IFrameHost? host = options.Headless ? new HeadlessHost() : GameWindow.Open(options, folder);
             if (host is null) return 1;
             if (!options.Headless) startup.Mark("window");
-            using var engine = EngineSetup.Create(host.Backends(folder));
+            using var engine = EngineSetup.Create(host.Backends(folder) with { Ads = AdsFor(options) });
             RegisterScenes(engine);
             return new HostLoop(engine, host, options, startup).Run(scene);
         }
         finally { Log.CloseFile(); }
     }
+
+    /// <summary>The desktop has no ad network: its placements stay empty unless <c>--ads house</c> asks for the house cards.</summary>
+    internal static AdService AdsFor(CommandLine options) => options.HouseAds ? new AdService() : AdService.NoFill();
 
     /// <summary>The game's scenes, then the labs and benchmarks, so that <c>--scene</c> knows every name.</summary>
     internal static void RegisterScenes(Engine engine)

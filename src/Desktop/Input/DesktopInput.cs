@@ -9,7 +9,7 @@ namespace IslandHunter.Desktop.Input;
 /// Feeds the engine's input state from the window before each frame: the mouse as a single touch, every named
 /// key and gamepad button, the axes "Horizontal" and "Vertical" (bound keys or the left stick), "Mouse X" and
 /// "Mouse Y" (pointer movement), "Pad LX/LY/RX/RY", the triggers "Pad LT/RT" as axes (0 released, up to 1
-/// pulled) as well as buttons, and the device tilt: the tilt keys or the left stick lean
+/// pulled) as well as buttons, and the device tilt: the tilt keys (the bindings' "TiltLeft" and "TiltRight") or the left stick lean
 /// the acceleration's x towards -1 or 1 (at <see cref="TiltSpeed"/> per second), back to 0 when let go.
 /// Presses that come and go between two frames are not lost: the left button's edges come from the X server's
 /// raw events where there are any (<see cref="PointerButton"/>), and a key tapped between two frames is taken
@@ -26,7 +26,7 @@ public sealed class DesktopInput : IDisposable
     readonly PointerButton button;
     readonly DeviceButtons keys = new();
     float tilt;
-    bool captured, skipMotion;
+    bool captured, skipMotion, namesGiven;
 
     /// <summary>With <paramref name="rawButtons"/> the left button's edges are read from the X server where it offers them.</summary>
     public DesktopInput(bool rawButtons = true)
@@ -36,8 +36,6 @@ public sealed class DesktopInput : IDisposable
         if (rawButtons && this.rawButtons is null) Log.Info($"input: the mouse button is sampled once a frame ({why}); a click shorter than a frame may be missed");
         button = new PointerButton(this.rawButtons);
     }
-
-    public KeyBindings Bindings { get; } = new();
 
     public float TiltSpeed { get; set; } = 3f;
 
@@ -54,8 +52,12 @@ public sealed class DesktopInput : IDisposable
         state.AddPointerMotion(delta);
         state.SetAxis("Mouse X", delta.X / 20f);
         state.SetAxis("Mouse Y", -delta.Y / 20f);
+        bool keyed = false;
         for (int k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
+        {
+            keyed = true;
             if (KeyNames.NameOf((KeyboardKey)k) is { } tapped) keys.Pressed(state, tapped);
+        }
         foreach (var (key, name) in KeyNames.Keys) keys.Feed(state, name, Raylib.IsKeyDown(key));
 
         float lx = 0, ly = 0, lt = 0, rt = 0;
@@ -72,10 +74,15 @@ public sealed class DesktopInput : IDisposable
             lt = Math.Clamp(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftTrigger), 0f, 1f);
             rt = Math.Clamp(Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightTrigger), 0f, 1f);
         }
+        // Touch play lasts until a key or a pad button says otherwise (the pointer moves under a finger too).
+        if (rawButtons?.TakeTouch() == true) state.TouchScreenUsed = true;
+        else if (keyed || (pad && Raylib.GetGamepadButtonPressed() != (int)GamepadButton.Unknown)) state.TouchScreenUsed = false;
         state.SetAxis("Pad LT", lt);
         state.SetAxis("Pad RT", rt);
         state.SetAxis("Pad LX", lx);
         state.SetAxis("Pad LY", ly);
+        if (!namesGiven) state.Bindings.IsKeyName = KeyNames.IsBindable;
+        namesGiven = true;
         state.SetAxis("Horizontal", Math.Clamp(Axis(state, "MoveLeft", "MoveRight") + lx, -1, 1));
         state.SetAxis("Vertical", Math.Clamp(Axis(state, "MoveBack", "MoveForward") + ly, -1, 1));
 
@@ -104,8 +111,8 @@ public sealed class DesktopInput : IDisposable
     public static float StepTowards(float value, float target, float maxStep) =>
         MathF.Abs(target - value) <= maxStep ? target : value + MathF.Sign(target - value) * maxStep;
 
-    float Axis(InputState state, string negative, string positive) =>
-        (state.GetKey(Bindings[positive]) ? 1f : 0f) - (state.GetKey(Bindings[negative]) ? 1f : 0f);
+    static float Axis(InputState state, string negative, string positive) =>
+        (state.Bindings.Held(state, positive) ? 1f : 0f) - (state.Bindings.Held(state, negative) ? 1f : 0f);
 
     static float DeadZone(float v) => MathF.Abs(v) < 0.15f ? 0f : v;
 

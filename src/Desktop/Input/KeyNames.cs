@@ -46,6 +46,10 @@ public static class KeyNames
         return false;
     }
 
+    /// <summary>A key the player may give an action: a keyboard key or a mouse button (the gamepad's buttons are fixed).</summary>
+    public static bool IsBindable(string name) =>
+        Find(name) is not null || name is "MouseLeft" or "MouseRight" or "MouseMiddle";
+
     static Dictionary<KeyboardKey, string> BuildNames()
     {
         var map = new Dictionary<KeyboardKey, string>();

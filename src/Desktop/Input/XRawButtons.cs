@@ -6,11 +6,12 @@ namespace IslandHunter.Desktop.Input;
 /// The left button's presses and releases in the order the X server saw them, read from XInput2 raw events on
 /// a connection of our own. The window library only samples the button once a frame, so a press and release
 /// that both fall between two frames (a touchpad tap, an instant click) never show there; here they do.
-/// Raw events carry no window: the caller decides whether a press was meant for the game.
+/// Raw events carry no window: the caller decides whether a press was meant for the game. It also notes when a
+/// touch screen is touched (<see cref="TakeTouch"/>), so that the game can show its touch controls.
 /// </summary>
 internal sealed unsafe class XRawButtons : IRawButtonSource, IDisposable
 {
-    const int GenericEvent = 35, RawButtonPress = 15, RawButtonRelease = 16, AllMasterDevices = 1, LeftButton = 1;
+    const int GenericEvent = 35, RawButtonPress = 15, RawButtonRelease = 16, RawTouchBegin = 22, AllMasterDevices = 1, LeftButton = 1;
     const int EventSize = 192;
 
     nint display;
@@ -53,6 +54,7 @@ internal sealed unsafe class XRawButtons : IRawButtonSource, IDisposable
         byte* bits = stackalloc byte[4];
         bits[RawButtonPress / 8] |= 1 << (RawButtonPress % 8);
         bits[RawButtonRelease / 8] |= 1 << (RawButtonRelease % 8);
+        bits[RawTouchBegin / 8] |= 1 << (RawTouchBegin % 8);
         var mask = new EventMask { DeviceId = AllMasterDevices, Length = 4, Bits = bits };
         XISelectEvents(d, XDefaultRootWindow(d), &mask, 1);
         XFlush(d);
@@ -70,12 +72,23 @@ internal sealed unsafe class XRawButtons : IRawButtonSource, IDisposable
             XNextEvent(display, e);
             if (*(int*)e != GenericEvent || *(int*)(e + 32) != opcode) continue;
             int type = *(int*)(e + 36);
+            if (type == RawTouchBegin) touched = true;
             if (type != RawButtonPress && type != RawButtonRelease) continue;
             if (XGetEventData(display, e) == 0) continue;
             byte* raw = *(byte**)(e + 48);
             if (*(int*)(raw + 56) == LeftButton) edges.Add(type == RawButtonPress);
             XFreeEventData(display, e);
         }
+    }
+
+    bool touched;
+
+    /// <summary>True once after a touch screen was touched since the last call.</summary>
+    public bool TakeTouch()
+    {
+        bool t = touched;
+        touched = false;
+        return t;
     }
 
     public void Dispose()

@@ -1,7 +1,9 @@
 using IslandHunter.Game.Content.Menus;
 using IslandHunter.Game.Content.Sounds;
 using IslandHunter.Game.Content.UiArt;
+using IslandHunter.Game.Controls;
 using IslandHunter.Game.Core;
+using IslandHunter.Platform.Input;
 using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Storage;
 
@@ -21,11 +23,13 @@ public static class GameBootstrap
         UiAtlasArt.EnsureFilled(folder);
     }
 
+    /// <summary>Readies the game on <paramref name="engine"/>: its data, the player's keys as they were left, its dumps and scenes.</summary>
     public static void RegisterScenes(Engine engine)
     {
         Prepare(GameStorage.Folder);
+        KeyBindingsFile.Load(GameKeys.Of(engine.System<InputState>()), GameStorage.Folder);
         GameDumpSources.Register();
-        Controls.ShooterDumpSources.Register();
+        ShooterDumpSources.Register();
         AddScenes(engine.SceneManager.Registry);
     }
 

@@ -14,7 +14,7 @@ public class AimController : Component
 
     public static Vector2 delta;
 
-    void OnDrag(Vector2 drag) => delta = drag * PixelsToLook * UserData.Instance.PlayerData.Sensitivity;
+    void OnDrag(Vector2 drag) => delta = drag * PixelsToLook * LookSensitivity.Current;
 
     protected override void AfterTick() => delta = Vector2.Zero;
 

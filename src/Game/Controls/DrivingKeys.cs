@@ -5,25 +5,18 @@ using PlatformInput = IslandHunter.Platform.Input.Input;
 namespace IslandHunter.Game.Controls;
 
 /// <summary>
-/// Keyboard and gamepad driving, beside whichever on-screen layout is shown: W/S or the arrows (or the right
-/// and left triggers) accelerate and brake or reverse, A/D, the arrows or the d-pad steer towards full lock at
-/// <see cref="steerRate"/> (the same hold always gives the same turn) and straight again when let go, the left
-/// stick steers in proportion, Space or pad A is the hand brake, Shift or pad B the nitro, C or the
-/// right shoulder asks for the next camera and R or pad Y for a reset. The keys only take over what they
+/// Keyboard and gamepad driving, beside whichever on-screen layout is shown, with the keys the player bound
+/// (<see cref="GameKeys"/>): W/S or the arrows (or the right and left triggers) accelerate and brake or reverse,
+/// A/D, the arrows or the d-pad steer towards full lock at <see cref="steerRate"/> (the same hold always gives
+/// the same turn) and straight again when let go, the left stick steers in proportion, Space or pad A is the
+/// hand brake, Shift or pad B the nitro, C or the right shoulder asks for the next camera and R or pad Y for a
+/// reset. The keys only take over what they
 /// hold: a flag they set is cleared when they let go, and a touch pedal held meanwhile stays pressed. Their
 /// steering is written after the frame's steps, over the wheel's and the tilt's, and handed back (straight)
 /// when let go. Switching the component off lets go of everything.
 /// </summary>
 public class DrivingKeys : Component
 {
-    public string[] accelKeys = { "W", "Up" };
-    public string[] reverseKeys = { "S", "Down" };
-    public string[] leftKeys = { "A", "Left", "Pad Left" };
-    public string[] rightKeys = { "D", "Right", "Pad Right" };
-    public string[] handBrakeKeys = { "Space", "Pad A" };
-    public string[] nitroKeys = { "LeftShift", "RightShift", "Pad B" };
-    public string[] cameraKeys = { "C", "Pad RB" };
-    public string[] resetKeys = { "R", "Pad Y" };
     public string steerAxis = "Pad LX";
     public string accelAxis = "Pad RT";
     public string reverseAxis = "Pad LT";
@@ -37,19 +30,19 @@ public class DrivingKeys : Component
     protected override void PhysicsTick()
     {
         var input = PlatformInput.State;
-        bool left = AnyHeld(input, leftKeys), right = AnyHeld(input, rightKeys);
+        bool left = GameKeys.Held(input, GameKeys.SteerLeft), right = GameKeys.Held(input, GameKeys.SteerRight);
         keySteer = DrivingInput.Ramp(keySteer, left, right, steerRate * Time.FixedDeltaTime);
     }
 
     protected override void AfterTick()
     {
         var input = PlatformInput.State;
-        Follow(ref accelHeld, AnyHeld(input, accelKeys) || input.GetAxis(accelAxis) > triggerThreshold, ref DrivingInput.isAccel);
-        Follow(ref reverseHeld, AnyHeld(input, reverseKeys) || input.GetAxis(reverseAxis) > triggerThreshold, ref DrivingInput.isReverse);
-        Follow(ref handBrakeHeld, AnyHeld(input, handBrakeKeys), ref DrivingInput.handBrake);
-        Follow(ref nitroHeld, AnyHeld(input, nitroKeys), ref DrivingInput.isNitro);
-        if (AnyPressed(input, cameraKeys)) DrivingInput.isChangeCamera = true;
-        if (AnyPressed(input, resetKeys)) DrivingInput.isReset = true;
+        Follow(ref accelHeld, GameKeys.Held(input, GameKeys.Accelerate) || input.GetAxis(accelAxis) > triggerThreshold, ref DrivingInput.isAccel);
+        Follow(ref reverseHeld, GameKeys.Held(input, GameKeys.Brake) || input.GetAxis(reverseAxis) > triggerThreshold, ref DrivingInput.isReverse);
+        Follow(ref handBrakeHeld, GameKeys.Held(input, GameKeys.HandBrake), ref DrivingInput.handBrake);
+        Follow(ref nitroHeld, GameKeys.Held(input, GameKeys.Nitro), ref DrivingInput.isNitro);
+        if (GameKeys.Pressed(input, GameKeys.DriveCamera)) DrivingInput.isChangeCamera = true;
+        if (GameKeys.Pressed(input, GameKeys.ResetVehicle)) DrivingInput.isReset = true;
         Steer(input);
     }
 
@@ -67,7 +60,7 @@ public class DrivingKeys : Component
     void Steer(InputState input)
     {
         float stick = input.GetAxis(steerAxis);
-        bool keys = AnyHeld(input, leftKeys) || AnyHeld(input, rightKeys);
+        bool keys = GameKeys.Held(input, GameKeys.SteerLeft) || GameKeys.Held(input, GameKeys.SteerRight);
         if (!keys) keySteer = 0;
         if (stick != 0) DrivingInput.steer = Math.Clamp(stick, -1f, 1f);
         else if (keys) DrivingInput.steer = keySteer;
@@ -81,19 +74,5 @@ public class DrivingKeys : Component
         if (now) flag = true;
         else if (held) flag = false;
         held = now;
-    }
-
-    static bool AnyHeld(InputState input, string[] keys)
-    {
-        for (int i = 0; i < keys.Length; i++)
-            if (input.GetKey(keys[i])) return true;
-        return false;
-    }
-
-    static bool AnyPressed(InputState input, string[] keys)
-    {
-        for (int i = 0; i < keys.Length; i++)
-            if (input.GetKeyDown(keys[i])) return true;
-        return false;
     }
 }

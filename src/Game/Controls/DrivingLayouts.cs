@@ -5,10 +5,16 @@ namespace IslandHunter.Game.Controls;
 
 /// <summary>
 /// The driving controls as built: <see cref="Root"/> holds the three layouts and the keyboard and gamepad
-/// bindings (show it while driving, hide it on foot); one layout at a time is meant to be shown.
+/// bindings (show it while driving, hide it on foot); one layout at a time is meant to be shown. Each layout's
+/// on-screen widgets are in its touch group (<see cref="Touch"/>).
 /// </summary>
 public sealed record DrivingLayouts(Node Root, Node buttonsControl, Node steeringControl, Node tiltControl, SteeringWheel Wheel)
 {
+    /// <summary>The three layouts' groups of touch widgets.</summary>
+    public Node[] Touch => new[] { TouchOf(buttonsControl), TouchOf(steeringControl), TouchOf(tiltControl) };
+
+    static Node TouchOf(Node layout) => layout.Find("touch") ?? layout;
+
     /// <summary>The profile's control choice: TOUCH shows only the buttons, STEERING only the wheel, TILT only the tilt layout; any other value changes nothing.</summary>
     public void Show(Enums.ControlType control)
     {

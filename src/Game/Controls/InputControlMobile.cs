@@ -59,8 +59,9 @@ public class InputControlMobile : Component, IPlayerControls
     protected override void Tick()
     {
         if (!isPlayer || inputControl is null) return;
-        inputControl.Move = variableJoystick is null ? Vector2.Zero : new Vector2(variableJoystick.Horizontal, variableJoystick.Vertical);
-        inputControl.Look = AimController.delta;
+        bool held = IControlsHold.Holds(Node);
+        inputControl.Move = variableJoystick is null || held ? Vector2.Zero : new Vector2(variableJoystick.Horizontal, variableJoystick.Vertical);
+        inputControl.Look = held ? Vector2.Zero : AimController.delta;
     }
 
     protected override void OnActivate()

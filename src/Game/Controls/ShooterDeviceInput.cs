@@ -8,14 +8,15 @@ using InputDevices = IslandHunter.Platform.Input.Input;
 namespace IslandHunter.Game.Controls;
 
 /// <summary>
-/// Keyboard, mouse and gamepad on foot (see <see cref="ShooterKeys"/>), into the same input holder as the touch
+/// Keyboard, mouse and gamepad on foot (the bound keys of <see cref="GameKeys"/>), into the same input holder as the touch
 /// controls: walking and look go to the holder's device axes, the buttons set and clear its flags on their own
 /// presses and releases only, so a touch button's hold is never undone by a key that is merely up. It sits on the
 /// HUD panel beside <see cref="InputControlMobile"/> and is handed the player with it
 /// (<see cref="IPlayerControls.HandTo"/>). While it is active with a player the pointer is captured (mouse movement
 /// turns the view, the left and right buttons fire and zoom); switching it off (pause) or holding
-/// <see cref="ShooterKeys.FreePointer"/> frees the pointer for the touch controls. Look speed follows the profile's
-/// <c>Sensitivity</c> and its axis inversion. The pause keys press the panel's pause (<see cref="IHudPause"/>).
+/// the free-pointer key (Alt) frees the pointer for the touch controls. Look speed follows the profile's
+/// <c>Sensitivity</c> and its axis inversion. The pause keys press the panel's pause (<see cref="IHudPause"/>). While
+/// the panel holds the controls (<see cref="IControlsHold"/>) only the pause keys work and the pointer is free.
 /// </summary>
 public class ShooterDeviceInput : Component, IPlayerControls
 {
@@ -53,21 +54,25 @@ public class ShooterDeviceInput : Component, IPlayerControls
     {
         if (input is null) return;
         var s = InputDevices.State;
-        bool captured = !s.GetKey(ShooterKeys.FreePointer);
+        bool held = IControlsHold.Holds(Node);
+        bool captured = !held && !GameKeys.Held(s, GameKeys.FreePointer);
         if (s.PointerCaptured != captured)
         {
             s.PointerCaptured = captured;
             if (!captured) LetGo();
         }
-        input.DeviceMove = Move(s);
-        input.DeviceLook = Look(s, captured);
-        Buttons(s, captured);
-        if (Any(s, ShooterKeys.Pause) && !IHudPause.Press(Node)) Log.Error($"the pause key has no pause on {Node.Name}");
+        if (!held)
+        {
+            input.DeviceMove = Move(s);
+            input.DeviceLook = Look(s, captured);
+            Buttons(s, captured);
+        }
+        if (GameKeys.Pressed(s, GameKeys.Pause) && !IHudPause.Press(Node)) Log.Error($"the pause key has no pause on {Node.Name}");
     }
 
     static Vector2 Move(InputState s)
     {
-        var m = new Vector2(Held(s, ShooterKeys.Right) - Held(s, ShooterKeys.Left), Held(s, ShooterKeys.Forward) - Held(s, ShooterKeys.Back));
+        var m = new Vector2(Held(s, GameKeys.MoveRight) - Held(s, GameKeys.MoveLeft), Held(s, GameKeys.MoveForward) - Held(s, GameKeys.MoveBack));
         m += new Vector2(s.GetAxis("Pad LX"), s.GetAxis("Pad LY"));
         float len = m.Length();
         return len > 1 ? m / len : m;
@@ -77,7 +82,7 @@ public class ShooterDeviceInput : Component, IPlayerControls
     Vector2 Look(InputState s, bool captured)
     {
         var profile = UserData.Instance.PlayerData;
-        float sensitivity = profile.Sensitivity;
+        float sensitivity = LookSensitivity.Of(profile.Sensitivity);
         var look = Vector2.Zero;
         if (captured) look += new Vector2(s.PointerMotion.X, -s.PointerMotion.Y) * AimController.PixelsToLook * sensitivity;
         look += new Vector2(s.GetAxis("Pad RX"), s.GetAxis("Pad RY")) * StickLookRate * Time.UnscaledDeltaTime * sensitivity * (Time.TimeScale > 0 ? 1 : 0);
@@ -87,33 +92,34 @@ public class ShooterDeviceInput : Component, IPlayerControls
     void Buttons(InputState s, bool captured)
     {
         var h = input!;
-        bool firePressed = (captured && s.GetKeyDown(ShooterKeys.Fire)) || s.GetKeyDown(ShooterKeys.FirePad);
-        bool fireNow = (captured && s.GetKey(ShooterKeys.Fire)) || s.GetKey(ShooterKeys.FirePad);
+        // The mouse's buttons count only while the pointer is captured: a free pointer presses the touch controls.
+        bool firePressed = GameKeys.Pressed(s, GameKeys.Fire, captured);
+        bool fireNow = GameKeys.Held(s, GameKeys.Fire, captured);
         // A click that went down and up between two frames still fires: the release waits for the next frame.
         if ((firePressed || fireNow) && !fireHeld) { h.FireHeld = true; fireHeld = true; }
         else if (fireHeld && !fireNow && !firePressed) { h.FireHeld = false; fireHeld = false; }
 
-        bool zoomNow = (captured && s.GetKey(ShooterKeys.Zoom)) || s.GetKey(ShooterKeys.ZoomPad);
+        bool zoomNow = GameKeys.Held(s, GameKeys.Zoom, captured);
         if (zoomNow != zoomHeld)
         {
             h.ZoomHeld = zoomNow;
             zoomHeld = zoomNow;
         }
 
-        if (Any(s, ShooterKeys.Reload)) h.ReloadPressed = true;
-        if (Any(s, ShooterKeys.Jump)) h.JumpPressed = true;
-        if (Any(s, ShooterKeys.Crouch))
+        if (GameKeys.Pressed(s, GameKeys.Reload)) h.ReloadPressed = true;
+        if (GameKeys.Pressed(s, GameKeys.Jump)) h.JumpPressed = true;
+        if (GameKeys.Pressed(s, GameKeys.Crouch))
         {
             if (mobile is not null) mobile.SitStand();
             else h.CrouchHeld = !h.CrouchHeld;
         }
-        if (Any(s, ShooterKeys.Camera))
+        if (GameKeys.Pressed(s, GameKeys.Camera))
         {
             if (mobile is not null) mobile.CameraTogglePress();
             else h.CameraToggleDown = true;
         }
-        h.HoldBreath = Held(s, ShooterKeys.HoldBreath) > 0;
-        foreach (var (key, weapon) in ShooterKeys.Weapons) if (s.GetKeyDown(key)) h.PressWeapon(weapon);
+        h.HoldBreath = GameKeys.Held(s, GameKeys.HoldBreath);
+        foreach (var (action, weapon) in Weapons) if (GameKeys.Pressed(s, action)) h.PressWeapon(weapon);
         Wheel(s);
     }
 
@@ -125,7 +131,7 @@ public class ShooterDeviceInput : Component, IPlayerControls
             guns.ZoomAdjust(s.Scroll > 0 ? 1 : -1);
             return;
         }
-        if (!Any(s, ShooterKeys.NextWeapon) && s.Scroll == 0) return;
+        if (!GameKeys.Pressed(s, GameKeys.NextWeapon) && s.Scroll == 0) return;
         if (mobile is not null) mobile.NextWeapon();
         else NextCarried();
     }
@@ -152,17 +158,13 @@ public class ShooterDeviceInput : Component, IPlayerControls
         fireHeld = zoomHeld = false;
     }
 
-    static float Held(InputState s, string[] keys)
-    {
-        foreach (var k in keys) if (s.GetKey(k)) return 1f;
-        return 0f;
-    }
+    static float Held(InputState s, string action) => GameKeys.Held(s, action) ? 1f : 0f;
 
-    static bool Any(InputState s, string[] keys)
+    /// <summary>The actions that take a gun in hand directly, and the gun's number.</summary>
+    static readonly (string Action, int Weapon)[] Weapons =
     {
-        foreach (var k in keys) if (s.GetKeyDown(k)) return true;
-        return false;
-    }
+        (GameKeys.Pistol, 2), (GameKeys.HuntingRifle, 4), (GameKeys.Shotgun, 5), (GameKeys.ScopedRifle, 6),
+    };
 
     static float Sign(int setting) => setting < 0 ? -1f : 1f;
 }

@@ -50,7 +50,7 @@ public class SniperHudInput : Component
         if (motor is not null)
         {
             if (moveStick is not null) motor.HorizontalMove = moveStick.Direction;
-            if (lookPad is not null) motor.AimDirection = lookPad.Direction * UserData.Instance.PlayerData.Sensitivity;
+            if (lookPad is not null) motor.AimDirection = lookPad.Direction * LookSensitivity.Current;
         }
         var gun = gunHandler.Current;
         bool scoped = gun is { Stats.Scope: true };

@@ -1,4 +1,5 @@
 using System.Globalization;
+using IslandHunter.Game.Controls;
 using IslandHunter.Game.Core;
 using IslandHunter.Game.Gameplay.Hud;
 using IslandHunter.Game.Gameplay.LevelScripts;
@@ -17,8 +18,10 @@ namespace IslandHunter.Game.Gameplay;
 /// the remaining whole seconds, counts kills and pickups, mirrors the player's health, and shows the level
 /// scripts' instruction. It reports time-up at zero, failure at no health, and on a KILL level completion once
 /// enough animals are dead (3 s later, 10 s on the eighth level). Texts change only when what they show does.
+/// The instruction shown as a mission begins is read first: until it is closed the clock has not started, the
+/// island stands still (time scale 0, as in a pause) and the player's controls are held.
 /// </summary>
-public class GameplayData : Component
+public class GameplayData : Component, IControlsHold
 {
     public const float CompleteDelay = 3f;
     public const float LastLevelCompleteDelay = 10f;
@@ -47,6 +50,17 @@ public class GameplayData : Component
     /// <summary>The mission clock in seconds, as the HUD counts it.</summary>
     public float Timer => timer;
 
+    bool clockStarted, briefing;
+    int startFrame = -1;
+
+    /// <summary>True while the mission's first instruction is up: the clock waits for it to be closed.</summary>
+    public bool Briefing => briefing;
+
+    public bool HoldsControls => briefing;
+
+    /// <summary>Seconds the mission's clock has run (its level's time less what is left); 0 before a level.</summary>
+    public float PlayedSeconds => CurrentLevel is { } level ? level.timeForLevel - UserData.remainingTimeForLevel : 0;
+
     static Level? CurrentLevel => GameManager.HasInstance ? GameManager.Instance.currentLevel : null;
 
     /// <summary>A new mission: the level's full time, no kills, and no instruction left over from the last one.</summary>
@@ -54,6 +68,10 @@ public class GameplayData : Component
     {
         deadCount = 0;
         messageCaller = null;
+        // The level's script shows its instruction before its first tick, a frame after the start: the clock waits that frame.
+        clockStarted = false;
+        EndBriefing();
+        startFrame = Time.FrameCount;
         if (instructionPanel is not null) instructionPanel.Active = false;
         var level = CurrentLevel;
         if (level is null)
@@ -69,6 +87,8 @@ public class GameplayData : Component
     {
         SetData();
         ApplyControlType();
+        // Back from a pause taken while reading: the island waits for the instruction again.
+        if (briefing) Time.TimeScale = 0;
     }
 
     /// <summary>The clock goes on from what was left (a mission start, or the end of a pause).</summary>
@@ -100,7 +120,8 @@ public class GameplayData : Component
 
     void CalculateTime()
     {
-        if (!GameManager.Instance.isGamePlay) return;
+        if (!GameManager.Instance.isGamePlay || briefing || Time.FrameCount == startFrame) return;
+        clockStarted = true;
         timer -= Time.DeltaTime;
         UserData.remainingTimeForLevel = timer;
         if (ShowTime() <= 0) GameManager.Instance.TimeUp(TimeUpDelay);
@@ -138,13 +159,24 @@ public class GameplayData : Component
         if (instrucionLabel is not null) instrucionLabel.Text = str;
         if (instructionPanel is not null) instructionPanel.Active = true;
         messageCaller = caller;
+        if (clockStarted || instructionPanel is null || !GameManager.Instance.isGamePlay) return;
+        briefing = true;
+        Time.TimeScale = 0;
     }
 
-    /// <summary>The instruction's close button: the panel goes and its caller hears "MessageClosed".</summary>
+    /// <summary>The instruction's close button: the panel goes and its caller hears "MessageClosed"; a first instruction starts the clock.</summary>
     public void HideInstrucion()
     {
         if (instructionPanel is not null) instructionPanel.Active = false;
+        EndBriefing();
         if (messageCaller is { IsAlive: true } caller) caller.Send("MessageClosed", null, requireReceiver: false);
+    }
+
+    void EndBriefing()
+    {
+        if (!briefing) return;
+        briefing = false;
+        Time.TimeScale = 1;
     }
 
     /// <summary>

@@ -76,6 +76,17 @@ public class AllMenus : SingeltonBase<AllMenus>
         loadingmenu.Active = true;
     }
 
+    /// <summary>
+    /// Switches off every panel of the holder but <paramref name="kept"/>: a mission's loading screen takes the whole
+    /// screen, so nothing of the road that led to it (the main menu under the episodes, a dialog) outlives it.
+    /// </summary>
+    public void HideAllBut(Node kept)
+    {
+        var panels = Node.Children;
+        for (int i = 0; i < panels.Count; i++)
+            if (panels[i] != kept && panels[i].Active) panels[i].Active = false;
+    }
+
     public void HideMenus()
     {
         mainmenu.Active = false;

@@ -15,6 +15,12 @@ public class CoinsRewardVideo : Component
     public Label? coinsLabel;
     public Node btn = null!;
 
+    // From the panel's first frame on: a button for a video that is not there never shows, not even for a frame.
+    protected override void OnActivate()
+    {
+        if (btn is not null) Tick();
+    }
+
     protected override void Tick()
     {
         if (btn.Active != AdsManager.isRewardedVideoLoaded) btn.Active = AdsManager.isRewardedVideoLoaded;

@@ -7,7 +7,8 @@ namespace IslandHunter.Game.Menus;
 
 /// <summary>
 /// The episode panel's buttons: the only place that changes <see cref="UserData.currentEpisode"/>. The second
-/// episode is bought with the player's coins after a confirmation. This road does not use the back stack.
+/// episode is bought with the player's coins after a confirmation. Each step of this road is a step forward on the
+/// back stack, as the main road's are: the level grid's Back returns here, and this panel's Back to the main menu.
 /// </summary>
 public class EpisodeMenuListener : Component
 {
@@ -41,15 +42,12 @@ public class EpisodeMenuListener : Component
         var menus = AllMenus.Instance;
         if (GameConstants.LevelMenuAdded)
         {
-            menus.levelsmenu.Active = true;
+            menus.ShowMenu(Node, menus.levelsmenu);
+            return;
         }
-        else
-        {
-            UserData.currentLevel = UserData.unlockedLevel[UserData.currentEpisode];
-            menus.loading.GetComponent<LoadingScene>()!.LoadGamePlayScene();
-            menus.loading.Active = true;
-        }
-        Node.Active = false;
+        UserData.currentLevel = UserData.unlockedLevel[UserData.currentEpisode];
+        menus.loading.GetComponent<LoadingScene>()!.LoadGamePlayScene();
+        menus.ShowMenu(Node, menus.loading);
     }
 
     public void BuyEpisode()
@@ -82,7 +80,16 @@ public class EpisodeMenuListener : Component
         MenuFeedback.Unlocked(data.episode2Lock.Parent ?? Node);
     }
 
-    public void Play() => SoundManager.Instance.PlayButtonPressSound();
+    /// <summary>Plays on in the episode chosen last, as its card would.</summary>
+    public void Play()
+    {
+        if (UserData.currentEpisode == 1) Episode2();
+        else Episode1();
+    }
 
-    public void Back() => SoundManager.Instance.PlayButtonPressSound();
+    public void Back()
+    {
+        SoundManager.Instance.PlayButtonPressSound();
+        AllMenus.Instance.Back(Node);
+    }
 }

@@ -31,6 +31,9 @@ public class Level : Component
     public int totalAnimals = 1;
     public Label titleLabel = null!;
     public Label requiredStars = null!;
+
+    /// <summary>The rule that opens the level, on its locked tile ("Finish Beach Landing").</summary>
+    public Label? ruleLabel;
     public Node lockObj = null!;
     public Node unlockObj = null!;
     public Node star1 = null!;
@@ -50,6 +53,7 @@ public class Level : Component
         CollectedStars = Prefs.GetInt(KEY + CollectedStarsKey, 0);
         titleLabel.Text = Name;
         requiredStars.Text = RequiredStars.ToString(CultureInfo.InvariantCulture);
+        if (ruleLabel is not null && IsLocked) ruleLabel.Text = MenuFeedback.LevelRule(this) ?? "";
         lockObj.Active = IsLocked;
         unlockObj.Active = !IsLocked;
         ShowStars();

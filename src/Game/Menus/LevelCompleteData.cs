@@ -108,12 +108,18 @@ public class LevelCompleteData : Component
         }
     }
 
+    /// <summary>
+    /// The coins of a completion with <paramref name="remaining"/> seconds left on a level of
+    /// <paramref name="totalAnimals"/> animals: for finishing, a coin a whole second left, and the level's bonus of
+    /// ten coins an animal (whatever was shot). Every completion pays it, a replay too.
+    /// </summary>
+    public static (int Finished, int TimeLeft, int Bonus) RewardFor(float remaining, int totalAnimals) =>
+        (GameConstants.ParticipationMultiplier, GameConstants.TimeBonusMultiplier * (int)remaining, GameConstants.RaceRewardMultiplier * totalAnimals);
+
     void PayReward(float remaining)
     {
         total = 0;
-        int participation = GameConstants.ParticipationMultiplier;
-        int timeBonus = GameConstants.TimeBonusMultiplier * (int)remaining;
-        int kills = GameConstants.RaceRewardMultiplier * (GameManager.Instance.currentLevel?.totalAnimals ?? 0);
+        var (participation, timeBonus, kills) = RewardFor(remaining, GameManager.Instance.currentLevel?.totalAnimals ?? 0);
         Show(ParticipationLabel, participation);
         Show(TimeBonusLabel, timeBonus);
         Show(RaceRewardLabel, kills);

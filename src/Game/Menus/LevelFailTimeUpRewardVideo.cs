@@ -8,6 +8,12 @@ public class LevelFailTimeUpRewardVideo : Component
 {
     public Node btn = null!;
 
+    // From the panel's first frame on: a button for a video that is not there never shows, not even for a frame.
+    protected override void OnActivate()
+    {
+        if (btn is not null) Tick();
+    }
+
     protected override void Tick()
     {
         if (btn.Active != AdsManager.isRewardedVideoLoaded) btn.Active = AdsManager.isRewardedVideoLoaded;

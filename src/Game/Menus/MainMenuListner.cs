@@ -69,13 +69,27 @@ public class MainMenuListner : Component
 
     public void ShowLeaderBoard() => MenuFeedback.Toast(MenuFeedback.RanksText);
 
-    public void Exit() => Application.Quit();
+    public const string QuitQuestion = "Quit Island Hunter?";
 
-    /// <summary>The episode road sits beside the main road; it does not use the back stack.</summary>
+    /// <summary>The power button asks first: a desktop game does not end on one stray click.</summary>
+    public void Exit()
+    {
+        SoundManager.Instance.PlayButtonPressSound();
+        var confirm = AllMenus.Instance.ConfirmationMessage.GetComponent<ConfirmMessage>()!;
+        confirm.caller = Node;
+        confirm.message = QuitQuestion;
+        AllMenus.Instance.ConfirmationMessage.Active = true;
+    }
+
+    /// <summary>The quit question's Yes.</summary>
+    public void confirmed() => Application.Quit();
+
+    /// <summary>The episode road: a step forward like Play, so its Back returns here and nothing of this panel stays under it.</summary>
     public void Episodes()
     {
         SoundManager.Instance.PlayButtonPressSound();
-        AllMenus.Instance.episodemenu.Active = true;
+        var menus = AllMenus.Instance;
+        menus.ShowMenu(menus.mainmenu, menus.episodemenu);
     }
 
     public void Shop()

@@ -1,4 +1,5 @@
 using System.Globalization;
+using IslandHunter.Game.Services;
 using IslandHunter.Platform.Audio;
 using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Ui;
@@ -9,6 +10,7 @@ namespace IslandHunter.Game.Menus;
 /// <summary>
 /// Rolls a label's number up from 0 to the value it was given, after <see cref="delay"/> seconds, over
 /// <see cref="RollSeconds"/> (real time, eased), ending on exactly the value's text; a tick plays when it lands.
+/// With <see cref="waitForCover"/> the roll stands still while a full-screen ad covers it.
 /// </summary>
 public class NumberRoll : Component
 {
@@ -18,6 +20,7 @@ public class NumberRoll : Component
     public float delay;
     public AudioSource? audio;
     public AudioClip? landSound;
+    public bool waitForCover;
 
     int target;
     float elapsed;
@@ -42,7 +45,7 @@ public class NumberRoll : Component
 
     protected override void AfterTick()
     {
-        if (!rolling) return;
+        if (!rolling || (waitForCover && AdsManager.CoversScreen)) return;
         elapsed += Time.UnscaledDeltaTime;
         if (elapsed < 0) return;
         float k = MathF.Min(1, elapsed / RollSeconds);

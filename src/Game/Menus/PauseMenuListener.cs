@@ -1,3 +1,4 @@
+using IslandHunter.Game.Controls;
 using IslandHunter.Game.Mission;
 using IslandHunter.Game.Services;
 using IslandHunter.Platform.Core;
@@ -8,13 +9,11 @@ namespace IslandHunter.Game.Menus;
 /// <summary>
 /// The pause panel's buttons. While it is shown the game's time stands still (and with it the mission clock,
 /// delayed calls and physics); Resume goes back to the HUD, Restart plays the level again, Home leaves for the
-/// garage, Options opens the settings with the game still stopped. Esc resumes through the menus' Back; P and
-/// the pad's Start, which paused, resume too.
+/// garage, Options opens the settings with the game still stopped. Esc resumes through the menus' Back; the pause
+/// key (P unless bound to another) and the pad's Start, which paused, resume too.
 /// </summary>
 public class PauseMenuListener : Component
 {
-    public static readonly string[] ResumeKeys = { "P", "Pad Start" };
-
     public PauseMenuData? pauseMenuData;
     int shownFrame = -1;
 
@@ -29,17 +28,18 @@ public class PauseMenuListener : Component
     protected override void Tick()
     {
         if (Time.FrameCount == shownFrame) return;
+        // The pause action's own keys resume; its Esc resumes through the menus' Back.
         var keys = InputDevices.State;
-        foreach (var key in ResumeKeys)
-            if (keys.GetKeyDown(key)) { Resume(); return; }
+        if (keys.GetKeyDown(GameKeys.Bindings[GameKeys.Pause]) || keys.GetKeyDown("Pad Start")) Resume();
     }
 
     public void Resume()
     {
         if (!Node.ActiveInTree) return;
         SoundManager.Instance.PlayButtonPressSound();
-        AllMenus.Instance.Back(AllMenus.Instance.pausemenu);
+        // Time runs again before the HUD comes back: a HUD still waiting for its instruction to be read stops it again.
         Time.TimeScale = 1;
+        AllMenus.Instance.Back(AllMenus.Instance.pausemenu);
     }
 
     public void Restart()

@@ -7,7 +7,8 @@ namespace IslandHunter.Game.Menus;
 
 /// <summary>
 /// The pop-up message: set <see cref="message"/> and activate the node, or call <see cref="showMessage"/>.
-/// "Not Enough Coins" also shows <see cref="offers"/>: the way to the coin shop and the free-coins video.
+/// "Not Enough Coins" also shows <see cref="offers"/> in its button row, where videos can be had: the way to the
+/// coin shop and the free-coins video.
 /// </summary>
 public class PopupMessage : Component
 {
@@ -34,7 +35,7 @@ public class PopupMessage : Component
         ShowOffers();
     }
 
-    void ShowOffers() => offers?.Active = message == GameConstants.OutOfCoinMessage;
+    void ShowOffers() => offers?.Active = message == GameConstants.OutOfCoinMessage && AdsManager.HasFill;
 
     public void Ok() => Node.Active = false;
 

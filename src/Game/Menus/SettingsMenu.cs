@@ -1,3 +1,4 @@
+using IslandHunter.Game.Controls;
 using IslandHunter.Game.Core;
 using IslandHunter.Game.Services;
 using IslandHunter.Platform.Audio;
@@ -28,8 +29,13 @@ public class SettingsMenu : Component
     /// <summary>The full-screen switch: it applies at once and is kept for the next start, not in the profile.</summary>
     public Toggle? FullScreenToggle;
 
-    /// <summary>The read-only list of keys and buttons, opened over the settings.</summary>
+    /// <summary>The KEYS page, opened over the settings, where every action's key is changed.</summary>
     public Node? KeysPanel;
+
+    /// <summary>The on-screen buttons' switch: on, the touch controls show in every mission; it applies at once and is kept in the preferences store.</summary>
+    public Toggle? OnScreenButtonsToggle;
+
+    public const string KeysAlwaysWork = "The keys always work";
 
     static UserData.Player_Data Profile => UserData.Instance.PlayerData;
 
@@ -65,6 +71,7 @@ public class SettingsMenu : Component
         HorizontalToggle.Set(p.Horizontal != 1, false);
         VerticalToggle.Set(p.Vertical != 1, false);
         FullScreenToggle?.Set(WindowMode.Current.FullScreen, false);
+        OnScreenButtonsToggle?.Set(TouchControls.OnScreenButtons, false);
     }
 
     void SetControls(bool touch, bool tilt, bool steer)
@@ -103,6 +110,12 @@ public class SettingsMenu : Component
         if (FullScreenToggle is not null) WindowMode.Current.FullScreen = FullScreenToggle.Value;
     }
 
+    public void OnOnScreenButtonsClick()
+    {
+        SoundManager.Instance.PlayButtonPressSound();
+        if (OnScreenButtonsToggle is not null) TouchControls.OnScreenButtons = OnScreenButtonsToggle.Value;
+    }
+
     public void ShowKeys()
     {
         SoundManager.Instance.PlayButtonPressSound();
@@ -120,7 +133,12 @@ public class SettingsMenu : Component
         if (!filling) AudioListener.Volume = UserData.isSound ? SoundSlider.Value : 0;
     }
     public void OnMusicVolumeChange() { }
-    public void OnSensitivityChange() { }
+
+    /// <summary>The look speed stops short of zero: the slider does not go below <see cref="LookSensitivity.Least"/>.</summary>
+    public void OnSensitivityChange()
+    {
+        if (SensitivitySlider.Value < LookSensitivity.Least) SensitivitySlider.Value = LookSensitivity.Least;
+    }
 
     public void SaveSettings()
     {
@@ -134,7 +152,9 @@ public class SettingsMenu : Component
         p.Vertical = VerticalToggle.Value ? -1 : 1;
         p.SoundVolume = SoundSlider.Value;
         p.MusicVolume = MusicSlider.Value;
-        p.Sensitivity = SensitivitySlider.Value;
+        p.Sensitivity = LookSensitivity.Of(SensitivitySlider.Value);
+        // The pause panel lights the progress record's choice: it follows the one made here.
+        UserData.userControl = p.Control switch { Enums.ControlType.STEERING => 2, Enums.ControlType.TILT => 3, _ => 1 };
         SoundManager.ApplyVolume();
     }
 

@@ -43,13 +43,17 @@ public class UpgradeButton : Component
         UpdateGarageAssets();
     }
 
-    static void UpdateGarageAssets() => AllMenus.Instance.vehiclemenu?.GetComponent<VehicleSelectionData>()?.UpdateAssets();
+    static VehicleSelectionData? Garage => AllMenus.Instance.vehiclemenu?.GetComponent<VehicleSelectionData>();
 
+    static void UpdateGarageAssets() => Garage?.UpdateAssets();
+
+    /// <summary>Buys the next step; the garage's stat bars, in sight above the panel, follow at once.</summary>
     public void BuyUpgrade()
     {
         if (!upgrade.BuyUpgrade()) return;
         UserData.Instance.SavePlayerData();
         SetData(upgrade);
+        if (Garage is { } garage) garage.ShowStats(garage.CurrentCar);
     }
 
     public void CurrentUpgradeSliderUpdate(float val) => currentUpgradeSlider.Value = val;

@@ -40,6 +40,10 @@ public class VehicleSelectionData : Component
 
     public void UpdateAssets() => Utility.SetPlayerAssets(coinsLbl, gemsLbl, starsLbl);
 
+    /// <summary>The stat bars move to <paramref name="car"/>'s stats as they are now (after a vehicle change or an upgrade).</summary>
+    public void ShowStats(Car car) =>
+        carStats.SetStats(car.Speed.GetCurrentUpgradeValue(), car.Acc.GetCurrentUpgradeValue(), car.Nos.GetCurrentUpgradeValue(), car.Handle.GetCurrentUpgradeValue());
+
     public void ShowVehicle()
     {
         foreach (var v in vehicles) v.Active = false;
@@ -53,7 +57,7 @@ public class VehicleSelectionData : Component
         Utility.SetPrice(priceSprite, priceLbl, car.Price);
         LockObject.Active = car.IsLocked;
         UnlockObejct.Active = !car.IsLocked;
-        carStats.SetStats(car.Speed.GetCurrentUpgradeValue(), car.Acc.GetCurrentUpgradeValue(), car.Nos.GetCurrentUpgradeValue(), car.Handle.GetCurrentUpgradeValue());
+        ShowStats(car);
         PaintPanel.GetComponent<Paints>()!.SetData(car);
         car.ApplyPaint(car.Paints[car.CurrentPaint].color);
         UpgradesPanel.GetComponent<Upgrades>()!.SetData(car);

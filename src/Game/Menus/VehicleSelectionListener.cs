@@ -76,8 +76,38 @@ public class VehicleSelectionListener : Component
         vehicleData.ShowVehicle();
     }
 
-    /// <summary>Buys the vehicle on show at its own price, from the player profile.</summary>
+    /// <summary>Where the question before a purchase at the vehicle's own price sends its Yes.</summary>
+    public VehiclePurchaseQuestion? purchaseQuestion;
+
+    /// <summary>
+    /// The UNLOCK button: asks first, naming the vehicle and its price, as the episode purchase does; with too
+    /// little to pay, the buy rule says so straight away and nothing is asked.
+    /// </summary>
     public void BuyCar()
+    {
+        var car = vehicleData.CurrentCar;
+        if (!car.IsLocked) return;
+        if (purchaseQuestion is null || !Affordable(car.Price))
+        {
+            BuyCarConfirmed();
+            return;
+        }
+        SoundManager.Instance.PlayButtonPressSound();
+        var menus = AllMenus.Instance;
+        var confirm = menus.ConfirmationMessage.GetComponent<ConfirmMessage>()!;
+        confirm.caller = purchaseQuestion.Node;
+        confirm.message = "Unlock the " + car.Name + " for " + MenuFeedback.Amount(car.Price) + "?";
+        menus.ConfirmationMessage.Active = true;
+    }
+
+    static bool Affordable(Utility.Currency price)
+    {
+        var p = UserData.Instance.PlayerData;
+        return (price.CurrencyType == Enums.Currencies.GEMS ? p.TotalGems : p.TotalCoins) >= price.Value;
+    }
+
+    /// <summary>Buys the vehicle on show at its own price, from the player profile.</summary>
+    public void BuyCarConfirmed()
     {
         if (!vehicleData.CurrentCar.BuyCar()) return;
         vehicleData.ShowVehicle();

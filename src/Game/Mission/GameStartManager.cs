@@ -1,6 +1,8 @@
+using System.Numerics;
 using IslandHunter.Game.Controls;
 using IslandHunter.Game.Core;
 using IslandHunter.Game.Gameplay;
+using IslandHunter.Game.Gameplay.Animals;
 using IslandHunter.Game.Gameplay.Contacts;
 using IslandHunter.Game.Gameplay.Vehicles;
 using IslandHunter.Game.Menus;
@@ -52,6 +54,7 @@ public class GameStartManager : Component
         PutOnStartPose(level);
         if (Player is { IsAlive: true }) IPlayerControls.HandTo(Hud, Player);
         PutOnStartPose(level);
+        FaceTheLevelsWay(level);
         PlaceVehicle(level);
         waterfloor?.Active = true;
         GoogleEvents.Instance.LevelStartEvent();
@@ -99,7 +102,7 @@ public class GameStartManager : Component
         vehicleStartingPosition ??= new Node("VehicleStartingPosition");
         var (vehicle, at, yaw) = vehicleMaker.Make(level.startingPosition, Player, Node);
         vehicleStartingPosition.Position = at;
-        vehicleStartingPosition.EulerAngles = new System.Numerics.Vector3(0, yaw, 0);
+        vehicleStartingPosition.EulerAngles = new Vector3(0, yaw, 0);
         Vehicle = vehicle;
         // The vehicle meets the same sea as the player on foot.
         Vehicle.water = Player?.GetComponent<FirstPersonPlayer>()?.Water;
@@ -120,6 +123,42 @@ public class GameStartManager : Component
     {
         Player = Node.FindByTag(PlayerTag);
         if (Player is null) Log.Error("GameStartManager: the scene has no node tagged \"Player\"; the mission plays without one");
+    }
+
+    /// <summary>
+    /// The first view: level with the horizon, towards what the level is about: its finish, else its nearest animal;
+    /// a level with neither keeps the start pose's heading.
+    /// </summary>
+    static void FaceTheLevelsWay(LevelData level)
+    {
+        if (Player?.GetComponent<FirstPersonPlayer>() is not { IsAlive: true } kit) return;
+        var eye = kit.Camera?.Node.Position ?? Player.Position + new Vector3(0, kit.EyeHeight, 0);
+        var way = TheLevelsWay(level.Node, Player.Position) ?? eye + Player.Forward;
+        kit.AimAt(new Vector3(way.X, eye.Y, way.Z));
+    }
+
+    /// <summary>Where the level leads from <paramref name="from"/>: the finish it holds, else its nearest live animal.</summary>
+    public static Vector3? TheLevelsWay(Node level, Vector3 from)
+    {
+        if (Tagged(level, FinishTag) is { } finish) return finish.Position;
+        Vector3? nearest = null;
+        float best = float.MaxValue;
+        foreach (var animal in level.GetComponentsInChildren<Enemy>())
+        {
+            float d = Vector3.DistanceSquared(animal.Node.Position, from);
+            if (d < best) (best, nearest) = (d, animal.Node.Position);
+        }
+        return nearest;
+    }
+
+    const string FinishTag = "Finish";
+
+    static Node? Tagged(Node node, string tag)
+    {
+        if (node.Tag == tag) return node;
+        foreach (var child in node.Children)
+            if (child.ActiveInTree && Tagged(child, tag) is { } found) return found;
+        return null;
     }
 
     static void PutOnStartPose(LevelData level)

@@ -32,6 +32,7 @@ public class LoadingScene : Component
 
     protected override void OnActivate()
     {
+        AllMenus.Instance.HideAllBut(Node);
         AdsManager.Instance.ShowBanner(false);
         TouchToStartLabel.Active = false;
         LoadingLabel.Active = true;

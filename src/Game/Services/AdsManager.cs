@@ -44,6 +44,17 @@ public class AdsManager : SingeltonBase<AdsManager>
     /// <summary>The service in use (set up before the first tick).</summary>
     public AdService? Service => service;
 
+    /// <summary>
+    /// False where no ad will ever load (the desktop's default service): the buttons whose only action is a video
+    /// then stay hidden rather than wait for one. Asked before the service is taken up, it asks the engine's.
+    /// </summary>
+    public static bool HasFill => HasInstance && (Instance.service ?? Instance.FindService())?.HasFill == true;
+
+    /// <summary>True while a full-screen ad covers the screen: what a panel plays for the player waits for it.</summary>
+    public static bool CoversScreen => HasInstance && Instance.service is { IsShowingFullScreen: true };
+
+    AdService? FindService() => Engine.FindSystem<AdService>();
+
     protected override void OnStart()
     {
         isRewardedVideoLoaded = false;
@@ -56,7 +67,9 @@ public class AdsManager : SingeltonBase<AdsManager>
     static void AddHouseAds(AdService s)
     {
         if (s.HouseAds.Count > 0) return;
-        s.HouseAds.Add(new HouseAd("Episode 2: The Far Shore", "New hunting grounds wait across the bay. Unlock them in Episodes."));
+        // Once the second episode is the player's, its ad has nothing left to sell.
+        s.HouseAds.Add(new HouseAd("Episode 2: The Far Shore", "New hunting grounds wait across the bay. Unlock them in Episodes.",
+            () => !UserData.unlockedEpisodes[1]));
         s.HouseAds.Add(new HouseAd("Paint Your Ride", "Fresh colours for every vehicle in the garage."));
         s.HouseAds.Add(new HouseAd("Upgrade and Hunt", "More speed, more grip, more nitro: visit the garage."));
     }

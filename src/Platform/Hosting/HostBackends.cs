@@ -33,7 +33,10 @@ public sealed record HostBackends
     /// <summary>Draws every frame; none when headless.</summary>
     public IRenderHook? Renderer { get; init; }
 
-    /// <summary>The ad service the game's placements talk to; by default our own house-ad service.</summary>
+    /// <summary>
+    /// The ad service the game's placements talk to; by default our own house-ad service, so the placements run
+    /// in tests. The desktop hands over one with no fill (<see cref="AdService.NoFill"/>) unless asked for the cards.
+    /// </summary>
     public AdService? Ads { get; init; }
 
     /// <summary>A run with no window, sound card or data folder.</summary>

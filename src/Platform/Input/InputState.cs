@@ -58,6 +58,15 @@ public sealed class InputState : IEngineSystem
     /// <summary>Device acceleration; on the desktop a tilt driven by keys or a stick, each axis in -1..1.</summary>
     public Vector3 Acceleration { get; set; }
 
+    /// <summary>
+    /// True while the player plays by touch: the host sets it when a touch screen is touched and clears it when a key
+    /// or a gamepad button is pressed (a mouse moved proves nothing: a touch screen moves the pointer too).
+    /// </summary>
+    public bool TouchScreenUsed { get; set; }
+
+    /// <summary>The game's actions and the keys the player gave them (read by the game and by the host's own axes).</summary>
+    public KeyBindings Bindings { get; } = new();
+
     // Feeding (desktop, tests, scripts). Values take effect at the start of the next frame.
 
     /// <summary>
@@ -90,6 +99,18 @@ public sealed class InputState : IEngineSystem
     public bool GetKeyDown(string name) => keysPressed.Contains(name);
     public bool GetKeyUp(string name) => keysReleased.Contains(name);
     public float GetAxis(string name) => axes.TryGetValue(name, out var v) ? v : 0f;
+
+    /// <summary>A key or button that went down this frame, for a screen that waits for one; false when none did.</summary>
+    public bool AnyKeyDown(out string name)
+    {
+        foreach (var key in keysPressed)
+        {
+            name = key;
+            return true;
+        }
+        name = "";
+        return false;
+    }
 
     void IEngineSystem.BeginFrame(Engine engine)
     {

@@ -7,7 +7,8 @@ namespace IslandHunter.Platform.Ui;
 /// A short message that fades in over what is on screen, stays a moment, fades out and hides its node. Put it
 /// on a node whose widget is the plate; <see cref="Text"/> is a label below it, and the plate is sized to the
 /// text each time (wrapping past <see cref="MaxWidth"/>). It has no hit area, so presses go through it. It runs
-/// on real time: a paused game shows it too. A new message replaces the one shown.
+/// on real time: a paused game shows it too. A new message replaces the one shown. Shown for an owner (the panel
+/// whose press it answers), it goes as soon as the owner is switched off: it says nothing of a panel left behind.
 /// </summary>
 public sealed class Toast : Component
 {
@@ -32,9 +33,13 @@ public sealed class Toast : Component
     /// <summary>The message shown (or shown last).</summary>
     public string Message => Text.Text;
 
-    /// <summary>Shows <paramref name="message"/> for <see cref="Seconds"/>, from the start of its fade-in.</summary>
-    public void Show(string message)
+    /// <summary>The node the message is about; null when it stays whatever is switched off.</summary>
+    public Node? Owner { get; private set; }
+
+    /// <summary>Shows <paramref name="message"/> for <see cref="Seconds"/>, from the start of its fade-in, until <paramref name="owner"/> (when given) is switched off.</summary>
+    public void Show(string message, Node? owner = null)
     {
+        Owner = owner;
         Text.Text = message;
         total = left = Seconds;
         Fit();
@@ -45,8 +50,9 @@ public sealed class Toast : Component
     protected internal override void Tick()
     {
         left -= Time.UnscaledDeltaTime;
-        if (left <= 0)
+        if (left <= 0 || Owner is { ActiveInTree: false } || Owner is { IsAlive: false })
         {
+            left = 0;
             Node.Active = false;
             return;
         }

@@ -106,9 +106,11 @@ public sealed class DesktopPiecesTests
     [Fact]
     public void KeyBindings_Rebind_AcceptsKeyNamesOnly()
     {
-        var b = new KeyBindings();
-        Assert.True(b.Set("TiltLeft", "Left"));
-        Assert.False(b.Set("TiltRight", "NoSuchKey"));
+        var b = new IslandHunter.Platform.Input.KeyBindings { IsKeyName = KeyNames.IsBindable };
+        b.Define("TiltLeft", "Lean left", "DRIVING", "Q");
+        b.Define("TiltRight", "Lean right", "DRIVING", "E");
+        Assert.Equal(IslandHunter.Platform.Input.KeyBindings.Outcome.Bound, b.Bind("TiltLeft", "Left", out _));
+        Assert.Equal(IslandHunter.Platform.Input.KeyBindings.Outcome.NotAKey, b.Bind("TiltRight", "NoSuchKey", out _));
         Assert.Equal("Left", b["TiltLeft"]);
         Assert.Equal("E", b["TiltRight"]);
         Assert.True(KeyNames.IsKnown("pad a"));

@@ -11,7 +11,9 @@ namespace IslandHunter.Game.Content.Hud;
 /// arrows bottom left), "steeringControl" (the wheel bottom left) and "tiltControl" (the tilt dial bottom
 /// left), each with the same pedal cluster on the right (accelerate, brake/reverse, hand brake, nitro,
 /// camera, reset) wired to its own <see cref="DrivingInput"/>. Each button carries its desktop key as a small
-/// hint. All three start shown; <see cref="DrivingLayouts.Show"/> picks one.
+/// hint, which follows the player's bindings. A layout's widgets lie in its "touch" group, so a HUD can hide them
+/// where there is no touch screen while the layout's inputs (the tilt among them) work on. All three start shown;
+/// <see cref="DrivingLayouts.Show"/> picks one.
 /// </summary>
 public static class DrivingLayoutsBuilder
 {
@@ -36,11 +38,12 @@ public static class DrivingLayoutsBuilder
     {
         var layout = Layer(root, "buttonsControl");
         var input = layout.AddComponent<DrivingInput>();
-        Hold(layout, "Left", "steer_left", Anchor.BottomLeft, Edge, Edge, 150, 150, Color.White, "A")
+        var touch = Layer(layout, TouchGroup);
+        Hold(touch, "Left", "steer_left", Anchor.BottomLeft, Edge, Edge, 150, 150, Color.White, GameKeys.SteerLeft)
             .Bind(input, nameof(DrivingInput.OnLeftPress), nameof(DrivingInput.OnLeftRelease));
-        Hold(layout, "Right", "steer_right", Anchor.BottomLeft, Edge + 175, Edge, 150, 150, Color.White, "D")
+        Hold(touch, "Right", "steer_right", Anchor.BottomLeft, Edge + 175, Edge, 150, 150, Color.White, GameKeys.SteerRight)
             .Bind(input, nameof(DrivingInput.OnRightPress), nameof(DrivingInput.OnRightRelease));
-        Pedals(layout, input);
+        Pedals(touch, input);
         return layout;
     }
 
@@ -48,12 +51,13 @@ public static class DrivingLayoutsBuilder
     {
         var layout = Layer(root, "steeringControl");
         var input = layout.AddComponent<DrivingInput>();
-        var wheel = Picture(layout, "Wheel", "wheel", Anchor.BottomLeft, Edge, 30, 300, 300, Color.White);
+        var touch = Layer(layout, TouchGroup);
+        var wheel = Picture(touch, "Wheel", "wheel", Anchor.BottomLeft, Edge, 30, 300, 300, Color.White);
         wheel.Node.AddComponent<HitArea>();
         var steering = wheel.Node.AddComponent<SteeringWheel>();
         // beside the wheel, not on it: a hint on the wheel would turn with it
-        Hint(layout, "WheelHint", "drag around  ·  A / D", Anchor.BottomLeft, Edge + 50, 6, 200);
-        Pedals(layout, input);
+        Hint(touch, "WheelHint", "drag around  ·  {0} / {1}", Anchor.BottomLeft, Edge + 50, 6, 200, GameKeys.SteerLeft, GameKeys.SteerRight);
+        Pedals(touch, input);
         return (layout, steering);
     }
 
@@ -62,44 +66,48 @@ public static class DrivingLayoutsBuilder
         var layout = Layer(root, "tiltControl");
         var input = layout.AddComponent<DrivingInput>();
         layout.AddComponent<TiltControl>();
-        var dial = Picture(layout, "TiltGauge", "tilt_arc", Anchor.BottomLeft, Edge, Edge, 320, 160, Color.White);
+        var touch = Layer(layout, TouchGroup);
+        var dial = Picture(touch, "TiltGauge", "tilt_arc", Anchor.BottomLeft, Edge, Edge, 320, 160, Color.White);
         var needle = Picture(dial.Node, "Needle", "tilt_needle", Anchor.Center, 0, -75, 20, 270, Color.White);
         dial.Node.AddComponent<TiltGauge>().needle = needle.Node;
-        Hint(dial.Node, "LeanLeft", "Q", Anchor.BottomLeft, 22, 8, 30);
-        Hint(dial.Node, "LeanRight", "E", Anchor.BottomRight, -22, 8, 30);
-        Pedals(layout, input);
+        Hint(dial.Node, "LeanLeft", "{0}", Anchor.BottomLeft, 22, 8, 30, GameKeys.TiltLeft);
+        Hint(dial.Node, "LeanRight", "{0}", Anchor.BottomRight, -22, 8, 30, GameKeys.TiltRight);
+        Pedals(touch, input);
         return layout;
     }
 
     /// <summary>The right-hand cluster that every layout shares.</summary>
     static void Pedals(Node layout, DrivingInput input)
     {
-        Hold(layout, "Accel", "pedal_accel", Anchor.BottomRight, -Edge, Edge, 110, 180, AccelTint, "W")
+        Hold(layout, "Accel", "pedal_accel", Anchor.BottomRight, -Edge, Edge, 110, 180, AccelTint, GameKeys.Accelerate)
             .Bind(input, nameof(DrivingInput.OnAccelPress), nameof(DrivingInput.OnAccelRelease));
-        Hold(layout, "Reverse", "pedal_brake", Anchor.BottomRight, -Edge - 130, Edge, 130, 130, BrakeTint, "S")
+        Hold(layout, "Reverse", "pedal_brake", Anchor.BottomRight, -Edge - 130, Edge, 130, 130, BrakeTint, GameKeys.Brake)
             .Bind(input, nameof(DrivingInput.OnReversePress), nameof(DrivingInput.OnOnReverseRelease));
-        Hold(layout, "HandBrake", "handbrake", Anchor.BottomRight, -Edge - 280, Edge, 100, 100, Color.White, "Space")
+        Hold(layout, "HandBrake", "handbrake", Anchor.BottomRight, -Edge - 280, Edge, 100, 100, Color.White, GameKeys.HandBrake)
             .Bind(input, nameof(DrivingInput.OnHandBrakePress), nameof(DrivingInput.OnHandBrakeRelease));
-        Hold(layout, "Nitro", "nitro", Anchor.BottomRight, -Edge - 5, Edge + 200, 100, 100, NitroTint, "Shift")
+        Hold(layout, "Nitro", "nitro", Anchor.BottomRight, -Edge - 5, Edge + 200, 100, 100, NitroTint, GameKeys.Nitro)
             .Bind(input, nameof(DrivingInput.OnNitroPress), nameof(DrivingInput.OnNitroRelease));
-        Click(layout, "Camera", "camera", -Edge, 160, "C").Bind(input, nameof(DrivingInput.OnCameraClick));
-        Click(layout, "Reset", "reset", -Edge, 50, "R").Bind(input, nameof(DrivingInput.OnResetClick));
+        Click(layout, "Camera", "camera", -Edge, 160, GameKeys.DriveCamera).Bind(input, nameof(DrivingInput.OnCameraClick));
+        Click(layout, "Reset", "reset", -Edge, 50, GameKeys.ResetVehicle).Bind(input, nameof(DrivingInput.OnResetClick));
     }
 
-    static HoldButton Hold(Node parent, string name, string sprite, Anchor anchor, float x, float y, float w, float h, Color tint, string key)
+    /// <summary>The name of each layout's group of widgets.</summary>
+    public const string TouchGroup = "touch";
+
+    static HoldButton Hold(Node parent, string name, string sprite, Anchor anchor, float x, float y, float w, float h, Color tint, string action)
     {
         var s = Picture(parent, name, sprite, anchor, x, y, w, h, tint);
         s.Node.AddComponent<HitArea>();
         s.Node.AddComponent<Button>();
-        Hint(s.Node, "Key", key, Anchor.Bottom, 0, -20, w);
+        Hint(s.Node, "Key", "{0}", Anchor.Bottom, 0, -20, w, action);
         return s.Node.AddComponent<HoldButton>();
     }
 
-    static Button Click(Node parent, string name, string sprite, float x, float y, string key)
+    static Button Click(Node parent, string name, string sprite, float x, float y, string action)
     {
         var s = Picture(parent, name, sprite, Anchor.Right, x, y, 84, 84, Color.White);
         s.Node.AddComponent<HitArea>();
-        Hint(s.Node, "Key", key, Anchor.Bottom, 0, -20, 84);
+        Hint(s.Node, "Key", "{0}", Anchor.Bottom, 0, -20, 84, action);
         return s.Node.AddComponent<Button>();
     }
 
@@ -126,7 +134,8 @@ public static class DrivingLayoutsBuilder
         return s;
     }
 
-    static void Hint(Node parent, string name, string text, Anchor anchor, float x, float y, float w)
+    /// <summary>A small key hint: <paramref name="format"/> with the bound keys of <paramref name="actions"/> in its places.</summary>
+    static void Hint(Node parent, string name, string format, Anchor anchor, float x, float y, float w, params string[] actions)
     {
         var node = new Node(name);
         node.SetParent(parent, false);
@@ -134,9 +143,9 @@ public static class DrivingLayoutsBuilder
         var l = node.AddComponent<Label>();
         l.Anchor = anchor;
         l.Size = new(w, 20);
-        l.Text = text;
         l.FontSize = 16;
         l.Color = HintColor;
         l.Outline = true;
+        node.AddComponent(new KeyHintLabel { label = l, format = format, actions = actions });
     }
 }

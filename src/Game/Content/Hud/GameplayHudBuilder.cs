@@ -1,5 +1,6 @@
 using System.Numerics;
 using IslandHunter.Game.Content.Menus;
+using IslandHunter.Game.Controls;
 using IslandHunter.Game.Gameplay;
 using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Geometry;
@@ -14,7 +15,8 @@ namespace IslandHunter.Game.Content.Hud;
 /// ("killedLbl") and the health bar ("healthSlider"); the pause button top right; the instruction panel
 /// in the middle (the mode's picture, the text and its OK, which Enter presses too); and the three driving
 /// layouts, hidden on foot; at the wheel they take the place of the shooter layout ("shooterControls"), with the
-/// vehicle button and gauges (<see cref="VehicleHudBuilder"/>).
+/// vehicle button and gauges (<see cref="VehicleHudBuilder"/>). The touch controls of both show only for touch
+/// play or when the settings ask for them (<see cref="TouchControls"/>).
 /// </summary>
 public static class GameplayHudBuilder
 {
@@ -46,6 +48,8 @@ public static class GameplayHudBuilder
         data.steeringControl = driving.steeringControl;
         data.tiltControl = driving.tiltControl;
         VehicleHudBuilder.Build(hud, driving, onFoot, new Vector2(-Edge - 84, -Edge - 4), Anchor.TopRight, shooter.Controls, shooter.Devices);
+        KeyHintsBuilder.Build(onFoot.Parent!, "KeyHints", fades: true, data);
+        hud.AddComponent<TouchControls>().groups = new[] { shooter.Touch, shooter.SniperTouch }.Concat(driving.Touch).ToArray();
         return hud;
     }
 

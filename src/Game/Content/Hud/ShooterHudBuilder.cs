@@ -27,7 +27,7 @@ public static class ShooterHudBuilder
     public sealed record Layout(
         Node Panel, InputControlMobile Controls, ShooterDeviceInput Devices, SniperHudInput Sniper, VariableJoystick Stick,
         Node AimArea, Node Fire, Node Zoom, Node Reload, Node Jump, Node Sit, Node Stand, Node NextWeapon, Node Camera,
-        Node Crosshair, Node HitMarker, Node Score, Node Readout, Node Scope, Node SniperControls);
+        Node Crosshair, Node HitMarker, Node Score, Node Readout, Node Scope, Node SniperControls, Node Touch, Node SniperTouch);
 
     static readonly Color Plate = new(0.05f, 0.04f, 0.03f, 0.6f);
     static readonly Color Cream = new(1f, 0.97f, 0.9f);
@@ -43,8 +43,10 @@ public static class ShooterHudBuilder
         var devices = panel.AddComponent<ShooterDeviceInput>();
         var audio = panel.AddComponent<AudioSource>();
 
-        var aim = AimArea(widgets);
-        var stick = Stick(widgets);
+        // Every touch control lies in one group, which a HUD can hide where there is no touch screen.
+        var touch = UiKit.Group(widgets, "touchControls", 0, 0, Anchor.Stretch).Node;
+        var aim = AimArea(touch);
+        var stick = Stick(touch);
         var scope = ScopeOverlay(widgets);
         Damage(widgets);
         var crosshair = UiKit.Image(widgets, "Crosshair", "crosshair", 0, 0, 34, 34, Cream, depth: 10).Node;
@@ -56,19 +58,19 @@ public static class ShooterHudBuilder
         score.Node.AddComponent<ScoreTextView>();
         var readout = Readout(widgets);
 
-        var fire = Held(widgets, "Fire", "fire", -40, 50, 170, controls, nameof(InputControlMobile.OnFirePress), nameof(InputControlMobile.OnFireRelease));
-        var zoom = Tap(widgets, "Zoom", "zoom", -228, 28, 118, controls, nameof(InputControlMobile.Zoom));
-        var jump = Tap(widgets, "Jump", "jump", -362, 26, 108, controls, nameof(InputControlMobile.Jump));
-        var reload = Tap(widgets, "Reload", "reload", -58, 236, 104, controls, nameof(InputControlMobile.Reload));
-        var sit = Tap(widgets, "Sit", ShooterHudArt.Sit, -222, 166, 100, controls, nameof(InputControlMobile.SitStand));
-        var stand = Tap(widgets, "Stand", ShooterHudArt.Stand, -222, 166, 100, controls, nameof(InputControlMobile.SitStand));
+        var fire = Held(touch, "Fire", "fire", -40, 50, 170, controls, nameof(InputControlMobile.OnFirePress), nameof(InputControlMobile.OnFireRelease));
+        var zoom = Tap(touch, "Zoom", "zoom", -228, 28, 118, controls, nameof(InputControlMobile.Zoom));
+        var jump = Tap(touch, "Jump", "jump", -362, 26, 108, controls, nameof(InputControlMobile.Jump));
+        var reload = Tap(touch, "Reload", "reload", -58, 236, 104, controls, nameof(InputControlMobile.Reload));
+        var sit = Tap(touch, "Sit", ShooterHudArt.Sit, -222, 166, 100, controls, nameof(InputControlMobile.SitStand));
+        var stand = Tap(touch, "Stand", ShooterHudArt.Stand, -222, 166, 100, controls, nameof(InputControlMobile.SitStand));
         stand.Active = false;
-        var next = Tap(widgets, "NextWeapon", ShooterHudArt.Swap, -176, 330, 96, controls, nameof(InputControlMobile.NextWeapon));
-        var camera = Held(widgets, "Camera", ShooterHudArt.CameraIcon, -30, -120, 80, controls,
+        var next = Tap(touch, "NextWeapon", ShooterHudArt.Swap, -176, 330, 96, controls, nameof(InputControlMobile.NextWeapon));
+        var camera = Held(touch, "Camera", ShooterHudArt.CameraIcon, -30, -120, 80, controls,
             nameof(InputControlMobile.CameraTogglePress), nameof(InputControlMobile.CameraToggleRelease), Anchor.TopRight);
 
         var sniper = panel.AddComponent<SniperHudInput>();
-        var sniperControls = SniperControls(widgets, sniper);
+        var (sniperControls, sniperTouch) = SniperControls(widgets, sniper);
         sniper.scope = scope;
         sniper.controls = sniperControls;
 
@@ -81,7 +83,7 @@ public static class ShooterHudBuilder
         controls.gunChange = next;
         controls.sniperHud = sniper;
         return new Layout(panel, controls, devices, sniper, stick, aim, fire, zoom, reload, jump, sit, stand, next, camera,
-            crosshair, marker, score.Node, readout, scope, sniperControls);
+            crosshair, marker, score.Node, readout, scope, sniperControls, touch, sniperTouch);
     }
 
     /// <summary>The whole screen, behind every other control, invisible: drags on it look around.</summary>
@@ -145,25 +147,29 @@ public static class ShooterHudBuilder
         holder.AddComponent(new DamageView { Flash = flash, Arrow = arrow });
     }
 
-    /// <summary>Hold breath on the left, the zoom slider and zoom out on the right, the breath meter under the lens.</summary>
-    static Node SniperControls(Node panel, SniperHudInput sniper)
+    /// <summary>
+    /// Hold breath on the left, the zoom slider and zoom out on the right (the touch ones, in their own group), the
+    /// breath meter under the lens.
+    /// </summary>
+    static (Node Group, Node Touch) SniperControls(Node panel, SniperHudInput sniper)
     {
         var group = UiKit.Child(panel, "SniperControls");
-        Held(group, "HoldBreath", ShooterHudArt.Breath, 40, 40, 104, sniper, nameof(SniperHudInput.HoldBreath),
+        var touch = UiKit.Group(group, "touch", 0, 0, Anchor.Stretch).Node;
+        Held(touch, "HoldBreath", ShooterHudArt.Breath, 40, 40, 104, sniper, nameof(SniperHudInput.HoldBreath),
             nameof(SniperHudInput.ReleaseBreath), Anchor.Left);
-        var slider = UiKit.SliderWithThumb(group, "ZoomSlider", 0, 0, 200);
+        var slider = UiKit.SliderWithThumb(touch, "ZoomSlider", 0, 0, 200);
         slider.Anchor = Anchor.Right;
         slider.Node.LocalPosition = new Vector3(-60, 130, 0);
         slider.Depth = 22;
         slider.OnChange.Add(new UiEvent(sniper, nameof(SniperHudInput.OnZoomSliderChange)));
         sniper.zoomSlider = slider;
         HudText.Outlined(UiKit.Text(slider.Node, "Caption", "ZOOM", 20, 0, 30, 200, Cream, depth: 4));
-        Tap(group, "ZoomOut", ShooterHudArt.Minus, -280, 100, 64, sniper, nameof(SniperHudInput.Zooming), Anchor.Right);
+        Tap(touch, "ZoomOut", ShooterHudArt.Minus, -280, 100, 64, sniper, nameof(SniperHudInput.Zooming), Anchor.Right);
         var meterHolder = UiKit.Child(group, "BreathMeter");
         var meter = UiKit.Bar(meterHolder, "Bar", 0, -205, 240, 14, Gold, depth: 12);
         meterHolder.AddComponent(new BreathMeterView { Bar = meter });
         group.Active = false;
-        return group;
+        return (group, touch);
     }
 
     /// <summary>A round thumb button that acts when tapped.</summary>

@@ -6,9 +6,8 @@ using IslandHunter.Platform.Ui.Layout;
 namespace IslandHunter.Game.Content.Menus;
 
 /// <summary>
-/// The episode road: the episode panel with the second episode's purchase, and the simple level panel. Both
-/// open over the main menu, so they hide it behind an all but opaque backdrop and bring their own header
-/// and coin bar.
+/// The episode road: the episode panel with the second episode's purchase, and the simple level panel. Each has
+/// an all but opaque backdrop and brings its own header and coin bar.
 /// </summary>
 public static class EpisodeBuilder
 {
@@ -19,9 +18,7 @@ public static class EpisodeBuilder
         panel.AddComponent<HitArea>();
         var data = panel.AddComponent<EpisodeMenuData>();
         var l = panel.AddComponent<EpisodeMenuListener>();
-        var closer = panel.AddComponent<PanelCloser>();
         var header = MenuChrome.Header(panel, "EPISODES", l, nameof(EpisodeMenuListener.Back));
-        header.Node.FindDeep("Back")!.GetComponent<Button>()!.Bind(closer, nameof(PanelCloser.Close));
         data.coinsLbl = MenuChrome.CoinsBar(header.Node, "coinsLbl");
 
         var cards = UiKit.Stage(panel, "Cards", MenuTheme.HeaderHeight, MenuTheme.FooterHeight).Node;

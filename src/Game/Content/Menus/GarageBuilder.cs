@@ -108,6 +108,9 @@ public static class GarageBuilder
         d.priceSprite = UiKit.Image(d.LockObject, "priceSprite", "coin", 0, 0, 44, 44);
         d.priceLbl = UiKit.Words(d.LockObject, "priceLbl", "", MenuTheme.Heading, MenuTheme.Gold, TextAlign.Left);
         UiKit.TextButton(d.LockObject, "BuyCar", "UNLOCK", l, nameof(VehicleSelectionListener.BuyCar), 200, 64, ButtonStyle.Secondary);
+        var question = UiKit.Child(footer, "PurchaseQuestion").AddComponent<VehiclePurchaseQuestion>();
+        question.garage = l;
+        l.purchaseQuestion = question;
     }
 
     /// <summary>Shown for an owned vehicle: the buttons that open the three panels.</summary>

@@ -7,9 +7,9 @@ using IslandHunter.Platform.Ui.Layout;
 namespace IslandHunter.Game.Content.Menus;
 
 /// <summary>
-/// The main menu over the island: a top bar with Exit at the left and the coins (with the free-coins video
-/// under them) at the right, the title banner above the island, the big PLAY with Episodes under it, and
-/// the minor actions as a row of icon buttons along the bottom.
+/// The main menu over the island: a top bar with Exit at the left and the coins (the way into the shop where
+/// videos can be had, with the free-coins video under them) at the right, the title banner above the island, the
+/// big PLAY with Episodes under it, and the minor actions as a row of icon buttons along the bottom.
 /// </summary>
 public static class MainMenuBuilder
 {
@@ -53,6 +53,11 @@ public static class MainMenuBuilder
         l.coinsLabel.Node.GetComponent<LayoutItem>()!.MinWidth = 70;
         var plus = UiKit.Image(shop, "Plus", "circle", 0, 0, 38, 38, MenuTheme.Go);
         UiKit.Image(plus.Node, "PlusLabel", "plus", 0, 0, 24, 24, MenuTheme.Cream, depth: 1);
+        // Where no video can be had the shop has nothing to offer: the plate only shows the coins, untinted.
+        shop.GetComponent<Button>()!.Disabled = Color.White;
+        var offers = shop.AddComponent<VideoOffers>();
+        offers.shown = new[] { plus.Node };
+        offers.pressable = new[] { shop.GetComponent<HitArea>()! };
 
         var freeCoins = UiKit.Child(right, "FreeCoins");
         var video = freeCoins.AddComponent<CoinsRewardVideo>();
@@ -83,7 +88,8 @@ public static class MainMenuBuilder
         UiKit.IconButton(row, "Settings", "gear", l, nameof(MainMenuListner.Settings), IconSize, ButtonStyle.Quiet, "Settings");
         UiKit.IconButton(row, "Rate", "heart", l, nameof(MainMenuListner.Rate), IconSize, ButtonStyle.Quiet, "Rate");
         UiKit.IconButton(row, "MoreGames", "more", l, nameof(MainMenuListner.MoreGames), IconSize, ButtonStyle.Quiet, "More games");
-        UiKit.IconButton(row, "RemoveAd", "noads", l, nameof(MainMenuListner.RemoveAd), IconSize, ButtonStyle.Quiet, "No ads");
+        // Ad-free play is a store purchase, and the desktop has no store (nor ads): the button stays out of the row.
+        UiKit.IconButton(row, "RemoveAd", "noads", l, nameof(MainMenuListner.RemoveAd), IconSize, ButtonStyle.Quiet, "No ads").Active = false;
         UiKit.IconButton(row, "ShowLeaderBoard", "trophy", l, nameof(MainMenuListner.ShowLeaderBoard), IconSize, ButtonStyle.Quiet, "Ranks");
     }
 }

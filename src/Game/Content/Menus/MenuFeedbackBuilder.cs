@@ -1,6 +1,7 @@
 using IslandHunter.Game.Menus;
 using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Ui;
+using IslandHunter.Platform.Ui.Layout;
 
 namespace IslandHunter.Game.Content.Menus;
 
@@ -24,6 +25,8 @@ public static class MenuFeedbackBuilder
     {
         var plate = UiKit.Box(holder, "Toast", 0, 130, 400, 60, MenuTheme.Backdrop, Anchor.Bottom, 90);
         var toast = plate.Node.AddComponent<Toast>();
+        // Slim enough to sit in the gap between a panel's header band and its first row.
+        toast.Padding = 22;
         toast.Text = UiKit.Text(plate.Node, "Text", "", MenuTheme.Body, 0, 0, 400, MenuTheme.Cream);
         plate.Node.Active = false;
         return toast;
@@ -48,18 +51,23 @@ public static class MenuFeedbackBuilder
         }
     }
 
-    /// <summary>SHOP and FREE COINS on either side of the message's Ok.</summary>
+    /// <summary>SHOP and FREE 1000 in the message's button row, before its Ok.</summary>
     static void AddCoinOffers(Node popupNode, Node shop)
     {
         var popup = popupNode.GetComponent<PopupMessage>()!;
-        var box = popupNode.Find("Box") ?? popupNode;
-        box.GetComponent<Sprite>()?.Width = 700;
-        var offers = UiKit.Child(box, "offers");
+        var row = popupNode.FindDeep("Buttons")!;
+        // Three buttons side by side need a wider box than Ok alone.
+        popupNode.Find("Box")?.GetComponent<Sprite>()?.Width = 760;
+        var offers = UiKit.Row(row, "offers", 24);
+        offers.SetSiblingIndex(0);
         popup.offers = offers;
         popup.shopmenu = shop;
-        UiKit.Button(offers, "Shop", "SHOP", popup, nameof(PopupMessage.Shop), -225, -90, 200, 64, MenuTheme.Sunset, depth: 53);
-        var video = offers.AddComponent<CoinsRewardVideo>();
-        video.btn = UiKit.Button(offers, "FreeCoins", "FREE 1000", video, nameof(CoinsRewardVideo.Click), 225, -90, 200, 64, MenuTheme.Palm, depth: 53);
+        UiKit.TextButton(offers, "Shop", "SHOP", popup, nameof(PopupMessage.Shop), 200, 64, ButtonStyle.Secondary, depth: 53);
+        var holder = UiKit.Group(offers, "Video", 10, 10).Node;
+        UiKit.Lay<StackLayout>(holder);
+        UiKit.Item(holder, SizeRule.Fit, SizeRule.Fit);
+        var video = holder.AddComponent<CoinsRewardVideo>();
+        video.btn = UiKit.TextButton(holder, "FreeCoins", "FREE 1000", video, nameof(CoinsRewardVideo.Click), 220, 64, ButtonStyle.Secondary, "play", depth: 53);
         video.btn.GetComponent<Button>()!.Bind(popup, nameof(PopupMessage.Ok));
         video.btn.Active = false;
         offers.Active = false;

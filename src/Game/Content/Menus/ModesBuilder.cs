@@ -144,7 +144,9 @@ public static class ModesBuilder
 
     /// <summary>
     /// A level tile. Unlocked: the number, the name and three star slots, empty outlines under the stars
-    /// earned. Locked: a shade over it, the lock where the number was and the stars needed under the name.
+    /// earned. Locked: a shade over it, the lock where the number was, the name drawn light over the shade, and under
+    /// it the rule that opens the level ("Finish Beach Landing"). The designer's stars figure, which no rule applies,
+    /// is kept out of sight.
     /// </summary>
     static Level BuildLevelButton(Node parent, ModesFile.LevelEntry e, Enums.ModeType modeType, int no)
     {
@@ -176,15 +178,19 @@ public static class ModesBuilder
         level.star2 = StarSlot(level.unlockObj, 2);
         level.star3 = StarSlot(level.unlockObj, 3);
 
-        // Locked: the shade dims the tile, the lock covers the number and the stars needed replace the earned ones.
+        // Locked: the shade dims the tile, the lock covers the number, the name is drawn light over the shade (dark ink
+        // under it would all but vanish) and the rule that opens the level takes the stars' place.
         level.lockObj = UiKit.Group(node, "lockObj", 0, 0, Anchor.Stretch, depth: 5).Node;
         UiKit.Lay<ColumnLayout>(level.lockObj, TileSpacing, new UiPadding(10, TilePadTop), alignY: LayoutAlign.Start);
         UiKit.Box(level.lockObj, "Shade", 0, 0, 0, 0, MenuTheme.Dim, Anchor.Stretch, depth: 0);
         UiKit.Image(level.lockObj, "LockIcon", "lock", 0, 0, NumberHeight, NumberHeight, MenuTheme.Cream, depth: 1);
-        UiKit.Group(level.lockObj, "UnderName", 10, TitleHeight);
-        var needed = UiKit.Row(level.lockObj, "Needed", 6);
-        UiKit.Image(needed, "StarIcon", "star", 0, 0, 30, 30, depth: 1);
-        level.requiredStars = UiKit.Words(needed, "requiredStars", e.RequiredStars.ToString(CultureInfo.InvariantCulture), MenuTheme.Small, MenuTheme.Cream, TextAlign.Left, depth: 2);
+        var lockedTitle = UiKit.Text(level.lockObj, "lockedTitle", e.Name, MenuTheme.Small, 0, 0, TileWidth - 16, MenuTheme.Cream, depth: 2);
+        lockedTitle.Height = TitleHeight;
+        level.ruleLabel = UiKit.Text(level.lockObj, "ruleLabel", "", MenuTheme.Small - 5, 0, 0, TileWidth - 20, MenuTheme.Gold, depth: 2);
+        level.ruleLabel.Wrap = true;
+        level.ruleLabel.Height = RuleHeight;
+        level.requiredStars = UiKit.Words(level.lockObj, "requiredStars", e.RequiredStars.ToString(CultureInfo.InvariantCulture), MenuTheme.Small, MenuTheme.Cream, TextAlign.Left, depth: 2);
+        level.requiredStars.Node.Active = false;
 
         // Until the level loads its saved state it shows what the level file says, with no stars earned.
         level.lockObj.Active = e.IsLocked;
@@ -195,7 +201,7 @@ public static class ModesBuilder
         return level;
     }
 
-    const float TileSpacing = 2, TilePadTop = 10, NumberHeight = 56, TitleHeight = 32;
+    const float TileSpacing = 2, TilePadTop = 10, NumberHeight = 56, TitleHeight = 32, RuleHeight = 44;
 
     /// <summary>A star's place: the empty outline, and over it the star the level shows when earned.</summary>
     static Node StarSlot(Node row, int n)

@@ -1,3 +1,4 @@
+using IslandHunter.Game.Controls;
 using IslandHunter.Game.Menus;
 using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Geometry;
@@ -9,7 +10,8 @@ namespace IslandHunter.Game.Content.Menus;
 /// <summary>
 /// The pause panel "pausemenu" over the stopped game: a sand card with "PAUSED", the four actions in a column
 /// (Resume, the main one, then Restart, Options and Home), and a row of indicators under them: the sound
-/// switch and the stored control choice, the chosen one lit green.
+/// switch and the stored driving layout, the chosen one lit green, with the reminder that the keys always work;
+/// under the card, the key hints of the mission.
 /// </summary>
 public static class PauseMenuBuilder
 {
@@ -23,7 +25,7 @@ public static class PauseMenuBuilder
         var listener = panel.AddComponent<PauseMenuListener>();
         listener.pauseMenuData = data;
 
-        var card = UiKit.Box(panel, "Card", 0, 0, 520, 10, MenuTheme.Sand, depth: Depth - 1).Node;
+        var card = UiKit.Box(panel, "Card", 0, 30, 560, 10, MenuTheme.Sand, depth: Depth - 1).Node;
         UiKit.Lay<ColumnLayout>(card, 16, new UiPadding(40, 30));
         UiKit.Item(card, SizeRule.Fixed, SizeRule.Fit);
         var title = UiKit.Words(card, "Title", "PAUSED", MenuTheme.Title, MenuTheme.Ink, depth: Depth);
@@ -35,8 +37,10 @@ public static class PauseMenuBuilder
         UiKit.TextButton(card, "Options", "OPTIONS", listener, nameof(PauseMenuListener.Options), ButtonWidth, 64, ButtonStyle.Secondary, "gear", Depth);
         UiKit.TextButton(card, "Home", "HOME", listener, nameof(PauseMenuListener.Home), ButtonWidth, 64, ButtonStyle.Quiet, "back", Depth);
         Indicators(card, data);
-        var hint = UiKit.Words(card, "Hint", "Esc or P to resume", MenuTheme.Small, MenuTheme.Ink, depth: Depth);
+        var hint = UiKit.Words(card, "Hint", "", MenuTheme.Small, MenuTheme.Ink, depth: Depth);
         hint.Shadow = false;
+        hint.Node.AddComponent(new KeyHintLabel { label = hint, format = "Esc or {0} to resume", actions = new[] { GameKeys.Pause } });
+        Hud.KeyHintsBuilder.Build(panel, "KeyHints", fades: false);
         return panel;
     }
 
@@ -48,17 +52,19 @@ public static class PauseMenuBuilder
         data.SoundON = UiKit.Image(sound, "SoundON", "sound_on", 0, 0, 40, 40, MenuTheme.Ink, depth: Depth).Node;
         data.SoundOFF = UiKit.Image(sound, "SoundOFF", "sound_off", 0, 0, 40, 40, MenuTheme.Ember, depth: Depth).Node;
         UiKit.Group(row, "Gap", 10, 1);
-        data.ButtonsControl = Indicator(row, "ButtonsControl", "BUTTONS");
-        data.SteeringControl = Indicator(row, "SteeringControl", "WHEEL");
-        data.Tilt_Control = Indicator(row, "Tilt_Control", "TILT");
+        data.ButtonsControl = Indicator(row, "ButtonsControl", "KEYS AND BUTTONS", 200);
+        data.SteeringControl = Indicator(row, "SteeringControl", "WHEEL", 100);
+        data.Tilt_Control = Indicator(row, "Tilt_Control", "TILT", 90);
+        var note = UiKit.Words(card, "KeysAlwaysWork", "Driving layout on screen  ·  " + SettingsMenu.KeysAlwaysWork.ToLowerInvariant(), MenuTheme.Small - 4, MenuTheme.Ember, depth: Depth);
+        note.Shadow = false;
     }
 
-    /// <summary>A plate with its caption: white, or green for the chosen control.</summary>
-    static Sprite Indicator(Node row, string name, string caption)
+    /// <summary>A plate with its caption: white, or green for the chosen driving layout.</summary>
+    static Sprite Indicator(Node row, string name, string caption, float width)
     {
-        var plate = UiKit.Box(row, name, 0, 0, 110, 44, Color.White, depth: Depth);
+        var plate = UiKit.Box(row, name, 0, 0, width, 44, Color.White, depth: Depth);
         plate.SpriteName = "button";
-        var text = UiKit.Text(plate.Node, "Label", caption, MenuTheme.Small - 2, 0, 0, 104, MenuTheme.Ink, depth: 1);
+        var text = UiKit.Text(plate.Node, "Label", caption, MenuTheme.Small - 4, 0, 0, width - 8, MenuTheme.Ink, depth: 1);
         text.Bold = true;
         return plate;
     }

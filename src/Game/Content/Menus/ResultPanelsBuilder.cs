@@ -10,7 +10,7 @@ namespace IslandHunter.Game.Content.Menus;
 
 /// <summary>
 /// The two result panels. "levelcomplete": the title, a sand card with three star places whose earned stars pop
-/// in one by one, and the reward lines (participation, time bonus, hunting reward, total) rolling up; the
+/// in one by one, and the reward lines (level finished, time left, level bonus, total) rolling up; the
 /// bottom bar has Menu, the double-reward video and Continue (shown after 2 s). "levelfail": the title, a card
 /// saying so, and Continue (to the garage), the retry video and Restart.
 /// </summary>
@@ -106,9 +106,11 @@ public static class ResultPanelsBuilder
         var rewards = UiKit.Group(card, "Rewards", CardWidth - 80, 10).Node;
         UiKit.Lay<ColumnLayout>(rewards, 8, alignX: LayoutAlign.Stretch, alignY: LayoutAlign.Start);
         UiKit.Item(rewards, SizeRule.Fixed, SizeRule.Fit);
-        data.ParticipationLabel = Line(rewards, "Participation", "Participation", "ParticipationLabel", 0, audio, false);
-        data.TimeBonusLabel = Line(rewards, "TimeBonus", "Time bonus", "TimeBonusLabel", 1, audio, false);
-        data.RaceRewardLabel = Line(rewards, "RaceReward", "Hunting reward", "RaceRewardLabel", 2, audio, false);
+        // Each line says what its coins are for: finishing, the seconds left, and the level's own bonus (paid for
+        // the level whatever was shot on it, so it promises no reward for hunting).
+        data.ParticipationLabel = Line(rewards, "Participation", "Level finished", "ParticipationLabel", 0, audio, false);
+        data.TimeBonusLabel = Line(rewards, "TimeBonus", "Time left", "TimeBonusLabel", 1, audio, false);
+        data.RaceRewardLabel = Line(rewards, "RaceReward", "Level bonus", "RaceRewardLabel", 2, audio, false);
         UiKit.Image(rewards, "Rule", "white", 0, 0, CardWidth - 80, 3, MenuTheme.BarBack, depth: Depth);
         data.TotalLabel = Line(rewards, "Total", "Total", "TotalLabel", 3, audio, true);
         return rewards;
@@ -127,9 +129,14 @@ public static class ResultPanelsBuilder
         var value = UiKit.Text(row, valueName, "0", size, 0, 0, 150, total ? MenuTheme.Ember : MenuTheme.Ink, align: TextAlign.Right, depth: Depth);
         value.Bold = true;
         value.Shadow = false;
+        // The line's width follows its figures (at least the usual 150), so the coin before them stays clear of
+        // a longer text such as the doubled total's "97 x 2 = 194".
+        UiKit.Fit(value);
+        value.Node.GetComponent<LayoutItem>()!.MinWidth = 150;
         value.Node.AddComponent(new NumberRoll
         {
             label = value, delay = FirstRoll + order * RollGap, audio = audio, landSound = total ? GameSounds.Coin : null,
+            waitForCover = true,
         });
         return value;
     }

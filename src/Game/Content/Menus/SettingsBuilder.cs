@@ -42,16 +42,19 @@ public static class SettingsBuilder
         s.HighQualityToggle = UiKit.Check(quality, "HighQualityToggle", "High", 0, 0, QualityGroup, s, nameof(SettingsMenu.OnHighQualityClick));
         s.LowQualityToggle = UiKit.Check(quality, "LowQualityToggle", "Low", 0, 0, QualityGroup, s, nameof(SettingsMenu.OnLowQualityClick));
 
-        var control = Group(groups, "Control", "Controls");
-        s.TouchControlSlider = UiKit.Check(control, "TouchControlSlider", "Touch", 0, 0, ControlGroup, s, nameof(SettingsMenu.OnTouchControlClick));
+        // The three driving layouts by what they are on screen; the keys drive whichever is chosen.
+        var control = Group(groups, "Control", "Driving layout");
+        s.TouchControlSlider = UiKit.Check(control, "TouchControlSlider", "Keys and buttons", 0, 0, ControlGroup, s, nameof(SettingsMenu.OnTouchControlClick));
+        s.SteerControlSlider = UiKit.Check(control, "SteerControlSlider", "Wheel", 0, 0, ControlGroup, s, nameof(SettingsMenu.OnSteerControlClick));
         s.TiltControlSlider = UiKit.Check(control, "TiltControlSlider", "Tilt", 0, 0, ControlGroup, s, nameof(SettingsMenu.OnTiltControlClick));
-        s.SteerControlSlider = UiKit.Check(control, "SteerControlSlider", "Steering", 0, 0, ControlGroup, s, nameof(SettingsMenu.OnSteerControlClick));
+        UiKit.Words(control, "KeysAlwaysWork", SettingsMenu.KeysAlwaysWork, MenuTheme.Small - 2, MenuTheme.Ember, TextAlign.Left).Shadow = false;
+        s.OnScreenButtonsToggle = UiKit.Check(control, "OnScreenButtonsToggle", "On-screen buttons", 0, 0, 0, s, nameof(SettingsMenu.OnOnScreenButtonsClick));
 
         var axis = Group(groups, "Axis", "Invert look");
         s.HorizontalToggle = UiKit.Check(axis, "HorizontalToggle", "Horizontal", 0, 0, 0, s, nameof(SettingsMenu.OnAxisClick));
         s.VerticalToggle = UiKit.Check(axis, "VerticalToggle", "Vertical", 0, 0, 0, s, nameof(SettingsMenu.OnAxisClick));
 
-        s.SensitivitySlider = SliderRow(box, "SensitivitySlider", "Sensitivity", s, nameof(SettingsMenu.OnSensitivityChange));
+        s.SensitivitySlider = SliderRow(box, "SensitivitySlider", "Look speed", s, nameof(SettingsMenu.OnSensitivityChange));
         s.SoundSlider = SliderRow(box, "SoundSlider", "Sound", s, nameof(SettingsMenu.OnSoundVolumeChange));
         s.MusicSlider = SliderRow(box, "MusicSlider", "Music", s, nameof(SettingsMenu.OnMusicVolumeChange));
         return quality;

@@ -9,7 +9,7 @@ namespace IslandHunter.Game.Content.Menus;
 
 /// <summary>
 /// The coin shop over the main menu: a box with its title, the progress coin count and the close button in
-/// its head row, and the five coin packages in a row.
+/// its head row, the free-coins video, and the five coin packages in a row, out of sight on the desktop.
 /// </summary>
 public static class ShopBuilder
 {
@@ -34,7 +34,10 @@ public static class ShopBuilder
         var close = UiKit.IconButton(head, "HideShop", "close", shop, nameof(ShopMenuListner.HideShop), 56, ButtonStyle.Danger, depth: 2);
         close.GetComponent<Platform.Ui.Button>()!.Bind(closer, nameof(PanelCloser.Close));
 
+        FreeCoins(box, shop);
         var packages = UiKit.Group(box, "Packages", 10, 250).Node;
+        // Coin packs are a store purchase, and the desktop has no store: the packages are kept out of sight.
+        packages.Active = false;
         UiKit.Lay<RowLayout>(packages, 20, alignY: LayoutAlign.Stretch);
         for (int k = 0; k < MetaData.TOTALPACKAGES; k++)
         {
@@ -52,5 +55,21 @@ public static class ShopBuilder
             shop.packagePrices[k] = UiKit.Words(package, "packagePrices", "", MenuTheme.Body, MenuTheme.Ember, depth: 2);
         }
         return panel;
+    }
+
+    /// <summary>The shop's offer on the desktop: where a video can be had, 1000 coins for watching one.</summary>
+    static void FreeCoins(Node box, ShopMenuListner shop)
+    {
+        var row = UiKit.Group(box, "FreeCoins", 10, 90).Node;
+        UiKit.Lay<RowLayout>(row, 24);
+        UiKit.Fill(UiKit.Text(row, "Text", "Every level pays, replays too. Short of coins? Watch a video:",
+            MenuTheme.Body, 0, 0, 10, MenuTheme.Ink, align: TextAlign.Left, depth: 2));
+        var holder = UiKit.Group(row, "Video", 10, 10).Node;
+        UiKit.Lay<StackLayout>(holder);
+        UiKit.Item(holder, SizeRule.Fit, SizeRule.Fit);
+        var video = holder.AddComponent<CoinsRewardVideo>();
+        video.coinsLabel = shop.totalCoins;
+        video.btn = UiKit.TextButton(holder, "btn", "FREE 1000", video, nameof(CoinsRewardVideo.Click), 240, 64, ButtonStyle.Primary, "play", depth: 2);
+        video.btn.Active = false;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using IslandHunter.Game.Controls;
 using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Physics;
 using IslandHunter.Platform.Physics.Vehicles;
@@ -7,7 +8,7 @@ using PlatformInput = IslandHunter.Platform.Input.Input;
 namespace IslandHunter.Game.Gameplay.Vehicles;
 
 /// <summary>
-/// Getting in and out. F, the gamepad's left stick press or the HUD's vehicle button (<see cref="OnVehicleButton"/>)
+/// Getting in and out. The get-in key (F unless the player bound another), the gamepad's left stick press or the HUD's vehicle button (<see cref="OnVehicleButton"/>)
 /// puts a driver standing within <see cref="reach"/> of the door at the wheel, and lets the driver out again
 /// beside the door once the vehicle has slowed below <see cref="leaveSpeed"/>: on the ground and clear of the
 /// vehicle and of anything else there, else on the other side, behind or in front. While driving, the driver's
@@ -20,7 +21,6 @@ public class VehicleDoor : Component
     public IDriver? driver;
     public float reach = 3.5f;
     public float leaveSpeed = 3f;
-    public string[] keys = { "F", "Pad LS" };
 
     /// <summary>Where the driver gets out, in the vehicle's frame (the left side).</summary>
     public Vector3 door = new(-1.7f, 0, 0.3f);
@@ -174,10 +174,5 @@ public class VehicleDoor : Component
         return p;
     }
 
-    bool AnyPressed()
-    {
-        for (int i = 0; i < keys.Length; i++)
-            if (PlatformInput.GetKeyDown(keys[i])) return true;
-        return false;
-    }
+    static bool AnyPressed() => GameKeys.Pressed(PlatformInput.State, GameKeys.Vehicle);
 }

@@ -151,7 +151,7 @@ public class VehicleHud : Component
         }
         Button(d.Driving ? 2 : d.DriverNear ? 1 : 0);
         if (!d.Driving) return;
-        if (AnyPressed(ShooterKeys.Pause)) IHudPause.Press(Node);
+        if (GameKeys.Pressed(PlatformInput.State, GameKeys.Pause)) IHudPause.Press(Node);
         var c = d.controller;
         int kmh = Math.Clamp((int)MathF.Round(c.Speed * 3.6f), 0, Fastest);
         if (kmh != shownSpeed && speedLabel is not null)
@@ -172,14 +172,6 @@ public class VehicleHud : Component
         shownButton = button;
         if (vehicleButton is not null) vehicleButton.Active = button > 0;
         if (vehicleButtonLabel is not null && button > 0) vehicleButtonLabel.Text = button == 2 ? "GET OUT" : "GET IN";
-    }
-
-    static bool AnyPressed(string[] keys)
-    {
-        var s = PlatformInput.State;
-        for (int i = 0; i < keys.Length; i++)
-            if (s.GetKeyDown(keys[i])) return true;
-        return false;
     }
 
     // Ready-made texts, so that the speedometer builds no strings while driving.

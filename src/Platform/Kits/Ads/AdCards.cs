@@ -33,14 +33,14 @@ internal sealed class AdCards
         InterstitialTitle = Text(sheet, "Title", 56, Ink, 0, 64, 780);
         InterstitialTitle.Bold = true;
         InterstitialBody = Text(sheet, "Body", 30, Ink, 0, -36, 760);
-        InterstitialCountdown = Text(Interstitial, "Countdown", 26, Paper, 0, -220, 600);
+        InterstitialCountdown = Text(Interstitial, "Countdown", 26, Paper, 0, -196, 600);
         InterstitialClose = CloseButton(Interstitial, service);
         Rewarded = Card("AdRewarded", Anchor.Stretch, 0, 0, Curtain, service, true);
         sheet = Sheet(Rewarded);
         RewardedTitle = Text(sheet, "Title", 56, Ink, 0, 64, 780);
         RewardedTitle.Bold = true;
         RewardedBody = Text(sheet, "Body", 30, Ink, 0, -36, 760);
-        RewardedCountdown = Text(Rewarded, "Countdown", 30, Paper, 0, -220, 800);
+        RewardedCountdown = Text(Rewarded, "Countdown", 30, Paper, 0, -196, 800);
         CloseButton(Rewarded, service);
     }
 
@@ -127,23 +127,29 @@ internal sealed class AdCards
         return label;
     }
 
+    /// <summary>
+    /// The card's close, under its sheet where the eye already is; Esc and Enter press it (and only it: the card
+    /// covers every other button) once it shows.
+    /// </summary>
     static Node CloseButton(Node card, AdService service)
     {
         var node = new Node("CloseAd");
         node.SetParent(card, false);
-        node.LocalPosition = new(-48, -48, 0);
+        node.LocalPosition = new(0, -272, 0);
         var sprite = node.AddComponent<Sprite>();
         sprite.SpriteName = "panel";
-        sprite.Anchor = Anchor.TopRight;
-        sprite.Width = 64;
+        sprite.Kind = SpriteKind.Sliced;
+        sprite.Width = 300;
         sprite.Height = 64;
         sprite.Color = Paper;
         sprite.Depth = 70;
         node.AddComponent<HitArea>();
         var card2 = card.GetComponent<AdCard>()!;
         node.AddComponent<Button>().Bind(card2, nameof(AdCard.Close));
-        var x = Text(node, "Label", 36, Ink, 0, 0, 60);
-        x.Text = "X";
+        node.AddComponent<NavigationRole>().Roles = NavigationRoles.Back | NavigationRoles.Confirm;
+        var label = Text(node, "Label", 28, Ink, 0, 0, 290);
+        label.Text = "CLOSE  (ESC)";
+        label.Bold = true;
         return node;
     }
 }

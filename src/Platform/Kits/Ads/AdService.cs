@@ -6,6 +6,9 @@ namespace IslandHunter.Platform.Kits.Ads;
 /// <summary>
 /// An ad service of house ads: a banner strip, a medium rectangle, interstitials and rewarded videos, drawn as
 /// UI cards. Loads take a seeded, realistic delay and now and then fail ("no fill"), so callers' retries run.
+/// A full-screen card's close button sits under its sheet, and Esc or Enter press it once it shows.
+/// Made with <see cref="NoFill"/> (or <see cref="AdServiceOptions.HouseCards"/> off) it has nothing to give:
+/// every load fails with "no fill" and nothing is drawn.
 /// Every event is raised on the main loop, from this system's frame step, never from inside a call.
 /// Times are real seconds: ads keep running while the game's time scale is 0.
 /// </summary>
@@ -47,6 +50,12 @@ public sealed class AdService : IEngineSystem
 
     public AdServiceOptions Options { get; }
 
+    /// <summary>A service with no ads to give: every placement stays empty (a desktop without an ad network).</summary>
+    public static AdService NoFill() => new(new AdServiceOptions { HouseCards = false });
+
+    /// <summary>False when no ad will ever load: the placements' buttons have nothing to offer.</summary>
+    public bool HasFill => Options.HouseCards;
+
     /// <summary>The host's own content, shown in turn on the cards.</summary>
     public List<HouseAd> HouseAds { get; } = new();
 
@@ -83,8 +92,11 @@ public sealed class AdService : IEngineSystem
 
     public void CreateBanner(string unitId, AdPosition position, float width = 320)
     {
-        EnsureCards();
-        cards!.Banner.GetComponent<Ui.Sprite>()!.Width = width;
+        if (HasFill)
+        {
+            EnsureCards();
+            cards!.Banner.GetComponent<Ui.Sprite>()!.Width = width;
+        }
         Load(unitId, Kind.Banner);
     }
 
@@ -97,7 +109,7 @@ public sealed class AdService : IEngineSystem
 
     public void CreateMRec(string unitId, AdPosition position)
     {
-        EnsureCards();
+        if (HasFill) EnsureCards();
         Load(unitId, Kind.Mrec);
     }
 
@@ -149,7 +161,11 @@ public sealed class AdService : IEngineSystem
     {
         if (cards is null) return;
         var node = u.Kind == Kind.Banner ? cards.Banner : u.Kind == Kind.Mrec ? cards.Mrec : null;
-        node?.Active = u.Ready && u.WantShown;
+        if (node is null) return;
+        bool show = u.Ready && u.WantShown;
+        // A strip shown again after the player bought what it offered turns to another ad.
+        if (show && !node.Active && !stripAd.Wanted) FillStrip();
+        node.Active = show;
     }
 
     void ShowFullScreen(string unitId, Kind kind)
@@ -188,12 +204,18 @@ public sealed class AdService : IEngineSystem
         UpdateCountdown();
     }
 
+    static readonly HouseAd Plain = new("Advertisement", "");
+
+    /// <summary>The next house ad in turn that is still wanted; the plain card when none is.</summary>
     HouseAd NextHouseAd()
     {
-        if (HouseAds.Count == 0) return new HouseAd("Advertisement", "");
-        var ad = HouseAds[houseIndex % HouseAds.Count];
-        houseIndex++;
-        return ad;
+        for (int tried = 0; tried < HouseAds.Count; tried++)
+        {
+            var ad = HouseAds[houseIndex % HouseAds.Count];
+            houseIndex++;
+            if (ad.Wanted) return ad;
+        }
+        return Plain;
     }
 
     void EnsureCards()
@@ -242,6 +264,13 @@ public sealed class AdService : IEngineSystem
     {
         if (!units.TryGetValue(p.Unit, out var u)) return;
         u.Loading = false;
+        if (!HasFill)
+        {
+            // Nothing to give: the full-screen placements hear it and retry as they will; strips stay empty.
+            if (p.Kind == Kind.Interstitial) InterstitialLoadFailed?.Invoke(p.Unit, "no fill");
+            else if (p.Kind == Kind.Rewarded) RewardedLoadFailed?.Invoke(p.Unit, "no fill");
+            return;
+        }
         if (random.NextDouble() < Options.FailureRate)
         {
             if (p.Kind == Kind.Interstitial) InterstitialLoadFailed?.Invoke(p.Unit, "no fill");
@@ -267,10 +296,12 @@ public sealed class AdService : IEngineSystem
         }
     }
 
+    HouseAd stripAd = Plain;
+
     void FillStrip()
     {
         if (cards is null) return;
-        var ad = NextHouseAd();
+        var ad = stripAd = NextHouseAd();
         cards.BannerTitle.Text = ad.Title;
         cards.MrecTitle.Text = ad.Title;
         cards.MrecBody.Text = ad.Body;

@@ -3,6 +3,13 @@ namespace IslandHunter.Platform.Kits.Ads;
 /// <summary>How the ad service behaves: load delays, how often a load fails, and the card timings, all in real seconds.</summary>
 public sealed class AdServiceOptions
 {
+    /// <summary>
+    /// Whether the service has ads to give: with house cards (true) loads succeed but for <see cref="FailureRate"/>;
+    /// without (false) every interstitial and rewarded load answers "no fill", banners never load and no card is ever
+    /// drawn, as with a network that has nothing for this player.
+    /// </summary>
+    public bool HouseCards { get; set; } = true;
+
     /// <summary>Seed of the load outcomes, so a run repeats.</summary>
     public int Seed { get; set; } = 20240611;
     public float InitDelay { get; set; } = 0.5f;

@@ -145,7 +145,7 @@ public class DrivingLayoutsTests
         using var w = new TestWorld();
         var layouts = Layouts(w, Enums.ControlType.TOUCH);
         var at = CentreOf(w, layouts, "Accel");
-        var pedal = layouts.buttonsControl.Find("Accel")!.GetComponent<HoldButton>()!;
+        var pedal = layouts.buttonsControl.FindDeep("Accel")!.GetComponent<HoldButton>()!;
         Press(w, at);
         Assert.True(DrivingInput.isAccel && pedal.IsHeld);
 

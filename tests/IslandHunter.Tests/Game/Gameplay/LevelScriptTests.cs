@@ -49,7 +49,7 @@ public class LevelScriptTests
     [InlineData(6)]
     public void MoveTween_StartsOnlyOnceTheInstructionIsClosed(int level)
     {
-        using var w = new MissionWorld().Start(0, level);
+        using var w = new MissionWorld().Start(0, level, read: false);
         var tween = w.LevelNode.GetComponent<Tweener>()!;
         var boat = tween.target;
         var at = boat.Position;

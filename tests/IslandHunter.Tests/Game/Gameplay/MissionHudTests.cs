@@ -154,7 +154,7 @@ public class MissionHudTests
     [InlineData(2)]
     public void Instruction_ShowsThePictureOfTheMode_AndClosingTellsTheScript(int mode)
     {
-        using var w = new MissionWorld().Start(mode, 2);
+        using var w = new MissionWorld().Start(mode, 2, read: false);
         w.Step(2);
         var panel = w.Hud.instructionPanel!;
         Assert.True(panel.Active);

@@ -58,6 +58,7 @@ public class CoinsTests
         w.Click("mainmenu/Play");
         w.Click("vehiclemenu/Right");
         w.Click("vehiclemenu/BuyCar");
+        w.Click("ConfirmationMessage/Yes");
         int shown = int.Parse(w.Text("vehiclemenu/coinsLbl"));
         Assert.InRange(shown, 1501, 1999);
     }

@@ -25,19 +25,29 @@ public class FeedbackTests
         }
     }
 
+    /// <summary>
+    /// The buttons the desktop has nothing behind: those that are shown say so in a toast; a store purchase (ad-free
+    /// play, a coin pack) is not shown at all, and its handler, pressed all the same, still says so.
+    /// </summary>
     [Theory]
-    [InlineData("", "mainmenu/Rate", MenuFeedback.RatingText, true)]
-    [InlineData("", "mainmenu/MoreGames", MenuFeedback.MoreGamesText, true)]
-    [InlineData("", "mainmenu/RemoveAd", MenuFeedback.NoAdsText, true)]
-    [InlineData("", "mainmenu/ShowLeaderBoard", MenuFeedback.RanksText, false)]
-    [InlineData("mainmenu/Shop", "shopmenu/Package2", MenuFeedback.CoinPacksText, true)]
-    public void DesktopLessButton_SaysSoInAToast_AndItsHandlerStillRuns(string road, string button, string text, bool clicks)
+    [InlineData("", "mainmenu/Rate", MenuFeedback.RatingText, true, true)]
+    [InlineData("", "mainmenu/MoreGames", MenuFeedback.MoreGamesText, true, true)]
+    [InlineData("", "mainmenu/RemoveAd", MenuFeedback.NoAdsText, true, false)]
+    [InlineData("", "mainmenu/ShowLeaderBoard", MenuFeedback.RanksText, false, true)]
+    [InlineData("mainmenu/Shop", "shopmenu/Package2", MenuFeedback.CoinPacksText, true, false)]
+    public void DesktopLessButton_SaysSoInAToast_AndItsHandlerStillRuns(string road, string button, string text, bool clicks, bool shown)
     {
         using var w = new MenuWorld();
         Road(w, road);
         w.CountSounds();
         Assert.False(Toast(w).IsShowing);
-        w.Click(button);
+        Assert.Equal(shown, w.Find(button).ActiveInTree);
+        if (shown) w.Click(button);
+        else
+        {
+            w.Find(button).GetComponent<Button>()!.RunClick();
+            w.World.Step(2);
+        }
         Assert.True(Toast(w).IsShowing);
         Assert.Equal(text, Toast(w).Message);
         Assert.Equal(clicks ? 1 : 0, w.ButtonSounds);
@@ -128,6 +138,7 @@ public class FeedbackTests
         w.CountSounds();
         var name = w.Find("vehiclemenu/nameLbl");
         w.Click("vehiclemenu/BuyCar");
+        w.Click("ConfirmationMessage/Yes");
         Assert.Equal(1, w.Sounds("coin"));
         w.World.Run(UnlockFlourish.Seconds / 3);
         var stars = w.Menus.effects!.Children.Where(c => c.Name == "FlourishStar").ToList();

@@ -55,6 +55,12 @@ public class GarageAndLevelsTests
         UserData.Instance.PlayerData.TotalCoins = 600;
         File.Delete(w.FilePath("/PlayerData.dat"));
         w.Click("vehiclemenu/BuyCar");
+        Assert.Equal("Unlock the " + w.Menus.vehiclemenu.GetComponent<VehicleSelectionData>()!.CurrentCar.Name + " for 500 coins?", w.Text("ConfirmationMessage/messageLbl"));
+        Assert.False(w.Find("vehiclemenu/UnlockObejct").Active);
+        w.Click("ConfirmationMessage/No");
+        Assert.Equal(600, UserData.Instance.PlayerData.TotalCoins);
+        w.Click("vehiclemenu/BuyCar");
+        w.Click("ConfirmationMessage/Yes");
         Assert.True(w.Find("vehiclemenu/UnlockObejct").Active);
         w.World.Run(IslandHunter.Game.Menus.CoinCounter.RollSeconds);
         Assert.Equal("100", w.Text("vehiclemenu/coinsLbl"));
@@ -172,24 +178,27 @@ public class GarageAndLevelsTests
     }
 
     [Fact]
-    public void Upgrade_ToTopLevel_ShowsMaxDisablesButton_CloseAnimatesBar()
+    public void Upgrade_ToTopLevel_ShowsMaxDisablesButton_TheStatBarFollowsEachStepAtOnce()
     {
         using var w = Garage();
         UserData.Instance.PlayerData.TotalCoins = 100000;
         w.Click("vehiclemenu/OpenUpgradePanel");
         w.World.Run(0.6f);
         var car = w.Menus.vehiclemenu.GetComponent<VehicleSelectionData>()!.CurrentCar;
-        for (int i = 0; i < car.Speed.MaxUpgradeLevels; i++) w.Click("vehiclemenu/UpgradesPanel/Speed");
+        var stats = w.Menus.vehiclemenu.GetComponent<VehicleSelectionData>()!.carStats;
+        w.Click("vehiclemenu/UpgradesPanel/Speed");
+        w.World.Run(stats.time / 2);
+        Assert.InRange(stats.SpeedSlider.Value, car.Speed.InitialValue + 0.001f, car.Speed.GetCurrentUpgradeValue() - 0.001f);
+        w.World.Run(stats.time / 2 + 0.1f);
+        Assert.Equal(car.Speed.GetCurrentUpgradeValue(), stats.SpeedSlider.Value, 4);
+        for (int i = 1; i < car.Speed.MaxUpgradeLevels; i++) w.Click("vehiclemenu/UpgradesPanel/Speed");
         Assert.Equal("MAX", w.Text("vehiclemenu/UpgradesPanel/Speed/priceLabel"));
         Assert.Equal("Lvl 5", w.Text("vehiclemenu/UpgradesPanel/Speed/currentUpgradeLevelLabel"));
         Assert.Throws<InvalidOperationException>(() => w.Click("vehiclemenu/UpgradesPanel/Speed"));
-        var stats = w.Menus.vehiclemenu.GetComponent<VehicleSelectionData>()!.carStats;
         w.World.Run(stats.time + 0.1f);
-        Assert.Equal(car.Speed.InitialValue, stats.SpeedSlider.Value, 4);
+        Assert.Equal(car.Speed.MaxValue, stats.SpeedSlider.Value, 4);
         w.Click("vehiclemenu/CloseUpgradePanel");
-        w.World.Run(stats.time / 2);
-        Assert.InRange(stats.SpeedSlider.Value, car.Speed.InitialValue + 0.01f, car.Speed.MaxValue - 0.01f);
-        w.World.Run(stats.time / 2 + 0.1f);
+        w.World.Run(stats.time + 0.1f);
         Assert.Equal(car.Speed.MaxValue, stats.SpeedSlider.Value, 4);
         w.Click("vehiclemenu/Right");
         w.Click("vehiclemenu/Left");

@@ -113,10 +113,17 @@ public class MainMenuTests
     }
 
     [Fact]
-    public void Exit_AsksTheEngineToQuit()
+    public void Exit_AsksFirst_NoStays_YesAsksTheEngineToQuit()
     {
         using var w = new MenuWorld();
         w.Click("mainmenu/Exit");
+        Assert.Equal(IslandHunter.Game.Menus.MainMenuListner.QuitQuestion, w.Text("ConfirmationMessage/messageLbl"));
+        Assert.False(w.World.Engine.QuitRequested);
+        w.Click("ConfirmationMessage/No");
+        Assert.False(w.World.Engine.QuitRequested);
+        Assert.True(w.Menus.mainmenu.Active);
+        w.Click("mainmenu/Exit");
+        w.Click("ConfirmationMessage/Yes");
         Assert.True(w.World.Engine.QuitRequested);
     }
 

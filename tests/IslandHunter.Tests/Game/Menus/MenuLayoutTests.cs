@@ -135,12 +135,23 @@ public class MenuLayoutTests
         return list;
     }
 
+    /// <summary>The episode panel is a step forward from the main menu, as Play is: the main menu is left, not drawn under it.</summary>
+    [Fact]
+    public void EpisodePanel_LeavesTheMainMenu()
+    {
+        using var w = new MenuWorld();
+        w.Click("mainmenu/Episodes");
+        w.World.Step();
+        Assert.True(w.Menus.episodemenu.ActiveInTree);
+        Assert.False(w.Menus.mainmenu.ActiveInTree);
+        Assert.Equal(new[] { "mainmenu" }, w.StackNames());
+    }
+
     /// <summary>
-    /// The episode panel and the coin shop open over the main menu and hide it: their backdrop is opaque or
-    /// nearly so, and nothing of the main menu is drawn above it.
+    /// The coin shop opens over the main menu and hides it: its backdrop is opaque or nearly so, and nothing of
+    /// the main menu is drawn above it.
     /// </summary>
     [Theory]
-    [InlineData("mainmenu/Episodes", "episodemenu")]
     [InlineData("mainmenu/Shop", "shopmenu")]
     public void OverlayPanel_OverTheMainMenu_HidesIt(string press, string overlay)
     {

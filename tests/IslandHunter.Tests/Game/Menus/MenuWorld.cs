@@ -7,6 +7,7 @@ using IslandHunter.Platform.Audio;
 using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Hosting;
 using IslandHunter.Platform.Input;
+using IslandHunter.Platform.Kits.Ads;
 using IslandHunter.Platform.Rendering;
 using IslandHunter.Platform.Storage;
 using IslandHunter.Platform.Ui;
@@ -29,10 +30,11 @@ public sealed class MenuWorld : IDisposable
 {
     /// <param name="files">The data folder's files at start (a previous run's, see <see cref="Restart"/>).</param>
     /// <param name="window">The desktop's window, for its full-screen switch; none by default.</param>
-    public MenuWorld(bool load = true, IReadOnlyDictionary<string, byte[]>? files = null, IWindowModeService? window = null)
+    /// <param name="ads">The ad service; by default the house cards, so the placements run (the desktop's own has no fill).</param>
+    public MenuWorld(bool load = true, IReadOnlyDictionary<string, byte[]>? files = null, IWindowModeService? window = null, AdService? ads = null)
     {
         var audio = counter.Wrap(new SilentAudioBackend(() => World!.Engine.Clock.RealTimeExact));
-        World = new TestWorld(withDataFolder: true, files, new HostBackends { Audio = audio, Platform = Links, Window = window });
+        World = new TestWorld(withDataFolder: true, files, new HostBackends { Audio = audio, Platform = Links, Window = window, Ads = ads });
         GameStorage.Folder = DataFolder.Open(World.DataPath, "IslandHunter");
         ResetProgress();
         // A new run of the program: its quality level starts from its own default.
@@ -123,6 +125,15 @@ public sealed class MenuWorld : IDisposable
     }
 
     InputState Pointer => World.Engine.System<InputState>();
+
+    /// <summary>Presses <paramref name="key"/> as a player does: down for a frame, then up for a frame.</summary>
+    public void Press(string key)
+    {
+        Pointer.SetKey(key, true);
+        World.Step();
+        Pointer.SetKey(key, false);
+        World.Step();
+    }
 
     public string Text(string path) => Get<Label>(path).Text;
 

@@ -208,4 +208,29 @@ public sealed class MissionScriptProcessTests : IDisposable
         Assert.Contains("levelcomplete", Panels(done));
         Assert.True(done.GetProperty("vehicle").GetProperty("driving").GetBoolean());
     }
+
+    /// <summary>
+    /// The game as a desktop player gets it (no options): every road into a level leaves only the mission's panels,
+    /// the clock waits for the instruction, and no advert, touch control or video button shows in a minute of play,
+    /// a win and a loss (the script expects those along the way).
+    /// </summary>
+    [Fact]
+    public void DefaultDesktop_EachRoadIntoALevel_LeavesOnlyTheMission_AndTheClockWaitsForTheInstruction()
+    {
+        UnlockCoastLevels(3);
+        Play("desktop-default.txt");
+        foreach (var road in new[] { "road-episode.json", "road-continue.json", "road-play.json", "road-restart.json" })
+        {
+            var d = Dump(road);
+            Assert.Equal(new[] { "gameplayui", "crosshair" }, Panels(d));
+            Assert.True(Mission(d).GetProperty("inPlay").GetBoolean(), road);
+            Assert.DoesNotContain("AdLayer", Strings(d.GetProperty("persistent")));
+        }
+        Assert.Equal(80f, Remaining(Dump("card.json")));
+        Assert.InRange(Remaining(Dump("played.json")), 19f, 21f);
+        Assert.Contains("levelcomplete", Panels(Dump("won.json")));
+        Assert.Contains("levelfail", Panels(Dump("failed.json")));
+        Assert.Equal(1, Mission(Dump("road-continue.json")).GetProperty("level").GetInt32());
+        Assert.Equal(2, Mission(Dump("road-restart.json")).GetProperty("level").GetInt32());
+    }
 }

@@ -4,6 +4,7 @@ using IslandHunter.Game.Menus;
 using IslandHunter.Game.Mission;
 using IslandHunter.Labs.MissionLab;
 using IslandHunter.Platform.Core;
+using IslandHunter.Platform.Kits.Ads;
 using IslandHunter.Platform.Kits.Shooter;
 using IslandHunter.Tests.Game.Menus;
 
@@ -17,9 +18,10 @@ namespace IslandHunter.Tests.Game.Mission;
 public sealed class MissionWorld : IDisposable
 {
     /// <param name="realScenes">Plays in the episodes' own gameplay scenes instead of the mission lab.</param>
-    public MissionWorld(bool realScenes = false)
+    /// <param name="ads">The ad service, as for <see cref="MenuWorld"/>.</param>
+    public MissionWorld(bool realScenes = false, AdService? ads = null)
     {
-        Menu = new MenuWorld();
+        Menu = new MenuWorld(ads: ads);
         if (realScenes) return;
         var scenes = Menu.World.Engine.SceneManager.Registry;
         foreach (var name in GameConstants.scenes) scenes.Register(name, MissionLabScene.Build);
@@ -52,8 +54,12 @@ public sealed class MissionWorld : IDisposable
         return this;
     }
 
-    /// <summary>Chooses mode <paramref name="mode"/> and level <paramref name="level"/> (0-based), loads the scene and touches to start.</summary>
-    public MissionWorld Start(int mode = 0, int level = 0)
+    /// <summary>
+    /// Chooses mode <paramref name="mode"/> and level <paramref name="level"/> (0-based), loads the scene, touches to
+    /// start and, unless <paramref name="read"/> is false, closes the level's instruction as the player does once it
+    /// is read, which starts the clock.
+    /// </summary>
+    public MissionWorld Start(int mode = 0, int level = 0, bool read = true)
     {
         UserData.currentMode = mode;
         UserData.currentLevel = level;
@@ -63,7 +69,14 @@ public sealed class MissionWorld : IDisposable
         loading.LoadGamePlayScene();
         Menus.ShowMenu(Menus.levelsmenu, Menus.loading);
         TouchToStart();
+        if (read) CloseInstruction();
         return this;
+    }
+
+    /// <summary>Closes the level's instruction when it is up (its OK pressed), which starts the mission's clock.</summary>
+    public void CloseInstruction()
+    {
+        if (Hud.instructionPanel is { Active: true }) Hud.HideInstrucion();
     }
 
     /// <summary>Waits for the touch-to-start caption (the scene is in) and presses it.</summary>
