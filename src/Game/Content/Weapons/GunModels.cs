@@ -10,8 +10,12 @@ namespace IslandHunter.Game.Content.Weapons;
 /// <summary>
 /// The first-person view models of the four guns, low-poly and vertex-coloured, each with the hunter's hands and
 /// sleeves: a node tree of "Pivot" (what the clips swing) holding the still "Model" and the moving parts the clips
-/// work ("Slide", "Bolt", "Pump", "Magazine"), a "Muzzle" point and a "Flash". Model space: +z along the barrel,
-/// y up, the origin between the hands. Meshes are made once and shared by every view model of a gun.
+/// work ("Slide", "Bolt", "Pump", "Magazine"), a "Muzzle" point and a "Flash", and the sight points the aimed pose is
+/// made from (<see cref="Gun.AlignSights"/>): "RearSight" where the line of sight passes over the rear sight,
+/// "FrontSight" at the front sight's tip, and on the scoped rifle the scope's eyepiece and objective centres as
+/// those two with "ScopeEye" behind the eyepiece. Whatever the meshes become, these points must sit on what they
+/// name: the aimed pose, and the tests of it, follow them. Model space: +z along the barrel, y up, the origin
+/// between the hands. Meshes are made once and shared by every view model of a gun.
 /// </summary>
 public static class GunModels
 {
@@ -63,9 +67,19 @@ public static class GunModels
             Primitives.AddBox(m, new Vector3(0, 0.021f, -0.085f), new Vector3(0.022f, 0.01f, 0.01f), SteelLight);
             Primitives.AddCylinder(m, new Vector3(0, 0.002f, 0.098f), 0.008f, 0.01f, 6, Blued, Rotations.Euler(90, 0, 0));
         }), new Vector3(0, 0.03f, 0.06f));
+        // The sights ride on the slide: the post's tip and the top of the rear blade, level with it.
+        var slide = pivot.Find("Slide")!;
+        Part(slide, Gun.FrontSightName, null, new Vector3(0, 0.026f, 0.085f));
+        Part(slide, Gun.RearSightName, null, new Vector3(0, 0.026f, -0.085f));
+        // The magazine sits up the grip, its base plate showing under it; the reload drops it out and pushes it back.
+        Part(pivot, "Magazine", Shared("pistol magazine", m =>
+        {
+            Primitives.AddBox(m, new Vector3(0, 0.045f, 0), new Vector3(0.026f, 0.09f, 0.036f), Blued);
+            Primitives.AddBox(m, new Vector3(0, -0.004f, 0), new Vector3(0.036f, 0.01f, 0.05f), Polymer);
+        }), new Vector3(0, -0.112f, -0.03f)).LocalRotation = Rotations.Euler(-14, 0, 0);
         Ends(pivot, gun, new Vector3(0, 0.032f, 0.165f), 0.07f);
         gun.HipPosition = new Vector3(0.12f, -0.11f, 0.44f);
-        gun.AimPosition = new Vector3(0, -0.051f, 0.32f);
+        gun.EyeRelief = 0.42f;
     }
 
     static void HuntingRifle(Node pivot, Gun gun)
@@ -76,18 +90,22 @@ public static class GunModels
             Primitives.AddBox(m, new Vector3(0, 0.01f, 0.05f), new Vector3(0.044f, 0.05f, 0.2f), Blued);
             Primitives.AddBox(m, new Vector3(0, -0.005f, 0.29f), new Vector3(0.046f, 0.042f, 0.28f), Walnut);
             Primitives.AddCylinder(m, new Vector3(0, 0.025f, 0.47f), 0.011f, 0.56f, 7, Steel, Rotations.Euler(90, 0, 0));
-            Primitives.AddBox(m, new Vector3(0, 0.045f, 0.73f), new Vector3(0.006f, 0.018f, 0.01f), SteelLight);
-            Primitives.AddBox(m, new Vector3(-0.009f, 0.042f, 0.13f), new Vector3(0.008f, 0.016f, 0.01f), SteelLight);
-            Primitives.AddBox(m, new Vector3(0.009f, 0.042f, 0.13f), new Vector3(0.008f, 0.016f, 0.01f), SteelLight);
+            Primitives.AddBox(m, new Vector3(0, 0.047f, 0.73f), new Vector3(0.006f, 0.022f, 0.01f), SteelLight);
+            Primitives.AddBox(m, new Vector3(-0.008f, 0.044f, 0.36f), new Vector3(0.007f, 0.02f, 0.008f), SteelLight);
+            Primitives.AddBox(m, new Vector3(0.008f, 0.044f, 0.36f), new Vector3(0.007f, 0.02f, 0.008f), SteelLight);
+            Primitives.AddBox(m, new Vector3(0, 0.037f, 0.36f), new Vector3(0.023f, 0.006f, 0.008f), SteelLight);
             Primitives.AddBox(m, new Vector3(0, -0.03f, 0.0f), new Vector3(0.012f, 0.03f, 0.05f), Blued);
         }), Vector3.Zero);
         Arms(pivot, "hunting rifle", new Vector3(0, -0.055f, -0.03f), new Vector3(-0.01f, -0.04f, 0.3f));
         Bolt(pivot, Blued, new Vector3(0.028f, 0.02f, -0.01f));
         Part(pivot, "Magazine", Shared("rifle magazine", m =>
             Primitives.AddBox(m, Vector3.Zero, new Vector3(0.03f, 0.045f, 0.08f), Blued)), new Vector3(0, -0.03f, 0.08f));
+        // The post's tip, and the notch between the rear sight's two ears, level with their tops.
+        Part(pivot, Gun.FrontSightName, null, new Vector3(0, 0.058f, 0.73f));
+        Part(pivot, Gun.RearSightName, null, new Vector3(0, 0.054f, 0.36f));
         Ends(pivot, gun, new Vector3(0, 0.025f, 0.76f), 0.1f);
         gun.HipPosition = new Vector3(0.15f, -0.17f, 0.32f);
-        gun.AimPosition = new Vector3(0, -0.052f, 0.2f);
+        gun.EyeRelief = 0.61f;
     }
 
     static void Shotgun(Node pivot, Gun gun)
@@ -98,16 +116,22 @@ public static class GunModels
             Primitives.AddBox(m, new Vector3(0, 0.01f, 0.05f), new Vector3(0.05f, 0.06f, 0.22f), Blued);
             Primitives.AddCylinder(m, new Vector3(0, 0.03f, 0.42f), 0.014f, 0.5f, 8, Steel, Rotations.Euler(90, 0, 0));
             Primitives.AddCylinder(m, new Vector3(0, 0.0f, 0.38f), 0.012f, 0.42f, 7, Blued, Rotations.Euler(90, 0, 0));
-            Primitives.AddSphere(m, new Vector3(0, 0.048f, 0.66f), 0.006f, 3, Brass);
+            Primitives.AddBox(m, new Vector3(0, 0.047f, 0.66f), new Vector3(0.004f, 0.01f, 0.006f), Steel);
+            Primitives.AddSphere(m, new Vector3(0, 0.054f, 0.66f), 0.005f, 3, Brass);
+            Primitives.AddBox(m, new Vector3(-0.006f, 0.046f, 0.0f), new Vector3(0.006f, 0.012f, 0.006f), Steel);
+            Primitives.AddBox(m, new Vector3(0.006f, 0.046f, 0.0f), new Vector3(0.006f, 0.012f, 0.006f), Steel);
             Primitives.AddBox(m, new Vector3(0, -0.035f, 0.0f), new Vector3(0.012f, 0.03f, 0.05f), Blued);
         }), Vector3.Zero);
         var pump = Part(pivot, "Pump", Shared("shotgun pump", m =>
             Primitives.AddBox(m, Vector3.Zero, new Vector3(0.052f, 0.044f, 0.15f), Polymer)), new Vector3(0, 0.0f, 0.3f));
         Arms(pivot, "shotgun", new Vector3(0, -0.055f, -0.03f), null);
         Arms(pump, "shotgun pump", null, new Vector3(-0.01f, -0.03f, 0.0f));
+        // The notch of the little rear sight on the receiver, and the bead's top at the muzzle.
+        Part(pivot, Gun.FrontSightName, null, new Vector3(0, 0.059f, 0.66f));
+        Part(pivot, Gun.RearSightName, null, new Vector3(0, 0.052f, 0.0f));
         Ends(pivot, gun, new Vector3(0, 0.03f, 0.68f), 0.13f);
         gun.HipPosition = new Vector3(0.15f, -0.17f, 0.3f);
-        gun.AimPosition = new Vector3(0, -0.05f, 0.18f);
+        gun.EyeRelief = 0.3f;
     }
 
     static void ScopedRifle(Node pivot, Gun gun)
@@ -131,9 +155,12 @@ public static class GunModels
         Bolt(pivot, Steel, new Vector3(0.03f, 0.02f, -0.02f));
         Part(pivot, "Magazine", Shared("scoped magazine", m =>
             Primitives.AddBox(m, Vector3.Zero, new Vector3(0.032f, 0.05f, 0.09f), Polymer)), new Vector3(0, -0.032f, 0.08f));
+        // The scope's axis: the eyepiece's and the objective's centres, and the eye a hand's breadth behind.
+        Part(pivot, Gun.RearSightName, null, new Vector3(0, 0.08f, -0.105f));
+        Part(pivot, Gun.FrontSightName, null, new Vector3(0, 0.08f, 0.262f));
+        Part(pivot, Gun.ScopeEyeName, null, new Vector3(0, 0.08f, -0.185f));
         Ends(pivot, gun, new Vector3(0, 0.025f, 0.9f), 0.12f);
         gun.HipPosition = new Vector3(0.15f, -0.18f, 0.3f);
-        gun.AimPosition = new Vector3(0, -0.08f, 0.12f);
     }
 
     /// <summary>A shoulder stock: the grip, the comb and a butt plate.</summary>

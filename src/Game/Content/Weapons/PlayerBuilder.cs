@@ -93,9 +93,10 @@ public static class PlayerBuilder
         var vm = GunModels.Build(stats.Number, gun);
         vm.SetParent(hands, false);
         vm.LocalPosition = gun.HipPosition;
+        gun.ViewModel = vm;
+        if (!gun.AlignSights()) Log.Error($"the view model of gun {stats.Number} has no \"{Gun.RearSightName}\" and \"{Gun.FrontSightName}\" to aim along");
         var clips = vm.AddComponent<ClipPlayer>();
         GunClips.Add(clips, vm, stats.Number, stats, handler.LowerTime, handler.RaiseTime);
-        gun.ViewModel = vm;
         gun.Clips = clips;
         vm.Active = false;
         return gun;

@@ -68,6 +68,7 @@ public sealed partial class GunHandler
     {
         if (gun?.ViewModel is not { } vm) return;
         vm.LocalPosition = Vector3.Lerp(gun.HipPosition, gun.AimPosition, zoomBlend);
+        vm.LocalRotation = Quaternion.Slerp(Quaternion.Identity, gun.AimRotation, zoomBlend);
         vm.Active = !(gun.Stats.Scope && zoomBlend > 0.6f);
         if (Hands is null || Player is null) return;
         float yaw = Player.Yaw, pitch = Player.Pitch;
