@@ -8,13 +8,13 @@ namespace IslandHunter.Game.Content.Hud;
 /// <summary>
 /// The shooter layout's own sprites, painted once at start-up beside the UI atlas's round play-screen buttons:
 /// "hud_sit", "hud_stand", "hud_swap", "hud_camera", "hud_breath", "hud_minus" (buttons in the same dark disc
-/// with a white rim and glyph), "hitmarker", "hurt_edge" (a red rim fading to a clear middle), "hurt_arrow"
+/// with a white rim and glyph), "hitmarker", "killmarker" (a cross through a ring), "hurt_edge" (a red rim fading to a clear middle), "hurt_arrow"
 /// (a wedge pointing up), and "scope_lens" (black outside a round lens, with the reticle's fine lines and posts).
 /// </summary>
 public static class ShooterHudArt
 {
     public const string Sit = "hud_sit", Stand = "hud_stand", Swap = "hud_swap", CameraIcon = "hud_camera";
-    public const string Breath = "hud_breath", Minus = "hud_minus", HitMarker = "hitmarker";
+    public const string Breath = "hud_breath", Minus = "hud_minus", HitMarker = "hitmarker", KillMarker = "killmarker";
     public const string HurtEdge = "hurt_edge", HurtArrow = "hurt_arrow", ScopeLens = "scope_lens";
 
     /// <summary>Paints the sprites once; later calls do nothing.</summary>
@@ -28,6 +28,7 @@ public static class ShooterHudArt
         Add(Breath, 64, (x, y) => Disc(x, y, BreathGlyph(x, y)));
         Add(Minus, 64, (x, y) => Disc(x, y, MathF.Abs(y - 32) < 3.5f && MathF.Abs(x - 32) < 13));
         Add(HitMarker, 64, HitMarkerShade);
+        Add(KillMarker, 64, KillMarkerShade);
         Add(HurtArrow, 64, (x, y) => InWedge(x, y) ? Color.White : Color.Clear);
         SpriteAtlas.Add(HurtEdge, Paint(HurtEdge, 128, 128, HurtEdgeShade, 1));
         SpriteAtlas.Add(ScopeLens, Paint(ScopeLens, 512, 512, ScopeShade, 2));
@@ -80,6 +81,14 @@ public static class ShooterHudArt
         float d = MathF.Min(MathF.Min(Segment(x, y, 12, 12, 25, 25), Segment(x, y, 52, 12, 39, 25)),
             MathF.Min(Segment(x, y, 12, 52, 25, 39), Segment(x, y, 52, 52, 39, 39)));
         return d < 3f ? Color.White : d < 5f ? new Color(0, 0, 0, 0.6f) : Color.Clear;
+    }
+
+    /// <summary>A cross right through the middle and a ring round it: a kill's own shape, not the hit's strokes in red.</summary>
+    static Color KillMarkerShade(float x, float y)
+    {
+        float cross = MathF.Min(Segment(x, y, 14, 14, 50, 50), Segment(x, y, 50, 14, 14, 50));
+        float d = MathF.Min(cross, MathF.Abs(Circle(x, y, 32, 32, 22)));
+        return d < 3.2f ? Color.White : d < 5.2f ? new Color(0, 0, 0, 0.6f) : Color.Clear;
     }
 
     static bool InWedge(float x, float y) => Tri(x, y, new(32, 6), new(52, 50), new(32, 40)) || Tri(x, y, new(32, 6), new(32, 40), new(12, 50));

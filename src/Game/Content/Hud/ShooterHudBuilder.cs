@@ -1,4 +1,5 @@
 using System.Numerics;
+using IslandHunter.Game.Content.Animals;
 using IslandHunter.Game.Content.Menus;
 using IslandHunter.Game.Content.Sounds;
 using IslandHunter.Game.Content.UiArt;
@@ -7,6 +8,7 @@ using IslandHunter.Game.Gameplay.Hud;
 using IslandHunter.Platform.Audio;
 using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Geometry;
+using IslandHunter.Platform.Kits.Shooter;
 using IslandHunter.Platform.Ui;
 
 namespace IslandHunter.Game.Content.Hud;
@@ -51,8 +53,7 @@ public static class ShooterHudBuilder
         Damage(widgets);
         var crosshair = UiKit.Image(widgets, "Crosshair", "crosshair", 0, 0, 34, 34, Cream, depth: 10).Node;
         crosshair.AddComponent<CrosshairView>();
-        var marker = UiKit.Image(widgets, "HitMarker", ShooterHudArt.HitMarker, 0, 0, 44, 44, Color.Clear, depth: 11).Node;
-        marker.AddComponent(new HitMarkerView { Audio = audio, HitSound = GunSounds.HitTick, KillSound = GunSounds.KillTick });
+        var marker = HitMarker(widgets, audio);
         var score = HudText.Outlined(UiKit.Text(widgets, "ScoreText", "", 30, 0, 120, 700, Gold, depth: 12));
         score.Bold = true;
         score.Node.AddComponent<ScoreTextView>();
@@ -84,6 +85,25 @@ public static class ShooterHudBuilder
         controls.sniperHud = sniper;
         return new Layout(panel, controls, devices, sniper, stick, aim, fire, zoom, reload, jump, sit, stand, next, camera,
             crosshair, marker, score.Node, readout, scope, sniperControls, touch, sniperTouch);
+    }
+
+    /// <summary>The marker round the crosshair and, under it, the word for where the shot struck, by the animals' part numbers.</summary>
+    static Node HitMarker(Node widgets, AudioSource audio)
+    {
+        var marker = UiKit.Image(widgets, "HitMarker", ShooterHudArt.HitMarker, 0, 0, 44, 44, Color.Clear, depth: 11).Node;
+        var where = HudText.Outlined(UiKit.Text(marker, "HitWhere", "", 20, 0, -50, 300, Color.Clear, depth: 11));
+        where.Bold = true;
+        var words = new string[Math.Max(AnimalTemplates.BodyPart, Math.Max(AnimalTemplates.LegsPart, HeadHitHandler.HeadPart)) + 1];
+        Array.Fill(words, "HIT");
+        words[AnimalTemplates.BodyPart] = "BODY";
+        words[HeadHitHandler.HeadPart] = "HEAD SHOT";
+        words[AnimalTemplates.LegsPart] = "LEG";
+        marker.AddComponent(new HitMarkerView
+        {
+            Audio = audio, HitSound = GunSounds.HitTick, KillSound = GunSounds.KillTick, Where = where,
+            HitSprite = ShooterHudArt.HitMarker, KillSprite = ShooterHudArt.KillMarker, PartWords = words,
+        });
+        return marker;
     }
 
     /// <summary>The whole screen, behind every other control, invisible: drags on it look around.</summary>

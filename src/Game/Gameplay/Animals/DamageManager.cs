@@ -9,9 +9,10 @@ namespace IslandHunter.Game.Gameplay.Animals;
 /// An animal's hit points and what a shot does: the hit handlers on its colliders pass every hit here with
 /// their part number. The hit that takes the points to 0 or below kills it once: a dead-body model for that
 /// part takes the animal's place and pose if there is one, the animal dies, and the kill's score (five times
-/// for a head shot) goes to the scene's score keeper with the shot's distance.
+/// for a head shot) goes to the scene's score keeper with the shot's distance and what it paid for. The gun that
+/// fired can tell the killing shot from others (<see cref="IsDead"/>), so a kill gets the HUD's kill marker.
 /// </summary>
-public class DamageManager : Component, IShotReceiver
+public class DamageManager : Component, IShotReceiver, IKillable
 {
     public const int HeadPart = HeadHitHandler.HeadPart;
     public const int HeadShotFactor = 5;
@@ -24,6 +25,9 @@ public class DamageManager : Component, IShotReceiver
 
     /// <summary>How far the last damaging shot came from, in metres.</summary>
     public float DistanceDamage => distancedamage;
+
+    /// <summary>True once the hit points have run out: the animal is dead for good.</summary>
+    public bool IsDead => hp <= 0;
 
     /// <summary>The dead-body copy made by the killing shot, while it lasts.</summary>
     public Node? DeadBodyCopy { get; private set; }
@@ -61,7 +65,14 @@ public class DamageManager : Component, IShotReceiver
     {
         bool headShot = suffix == HeadPart;
         int score = headShot ? Score * HeadShotFactor : Score;
-        Node.FindFirst<ScoreKeeper>()?.AddScore(score, distancedamage, headShot);
+        Node.FindFirst<ScoreKeeper>()?.AddScore(score, distancedamage, headShot, Why(headShot));
+    }
+
+    /// <summary>What the score paid for: the species ("deer"), and for a head shot its worth times the head-shot factor.</summary>
+    string Why(bool headShot)
+    {
+        string kind = GetComponent<AnimalKind>() is { Kind.Length: > 0 } k ? k.Kind : Node.Name;
+        return headShot ? string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{kind} {Score} × {HeadShotFactor} head shot") : kind;
     }
 
     /// <summary>The copy takes the world pose of the source, then each child the pose of the source's child of the same name.</summary>

@@ -5,10 +5,17 @@ using IslandHunter.Platform.Ui;
 
 namespace IslandHunter.Game.Gameplay.Hud;
 
-/// <summary>The hit marker round the crosshair: white and brief for a hit, red, larger and longer for a kill, each with its tick.</summary>
+/// <summary>
+/// The hit marker round the crosshair: white and brief for a hit, red, larger, longer and of its own shape for a
+/// kill, each with its tick; under it a word says where the shot struck ("HEAD SHOT", "BODY", "LEG") and whether it
+/// killed. <see cref="PartWords"/> names each hit handler's part number (the first word, for part 0, is a plain hit).
+/// </summary>
 public sealed class HitMarkerView : Component
 {
     public Sprite? Image;
+    public Label? Where;
+    public string HitSprite = "", KillSprite = "";
+    public string[] PartWords = { "HIT" };
     public AudioSource? Audio;
     public AudioClip? HitSound, KillSound;
     public float HitTime = 0.22f, KillTime = 0.5f;
@@ -37,10 +44,22 @@ public sealed class HitMarkerView : Component
             ShowingKill = hit.Kill;
             left = length = hit.Kill ? KillTime : HitTime;
             Image.Width = Image.Height = hit.Kill ? KillSize : HitSize;
+            string sprite = hit.Kill ? KillSprite : HitSprite;
+            if (sprite.Length > 0) Image.SpriteName = sprite;
+            if (Where is not null) Where.Text = Words(hit);
             Audio?.PlayOneShot(hit.Kill ? KillSound : HitSound, 0.7f);
         }
         left = MathF.Max(0, left - Time.UnscaledDeltaTime);
         var c = ShowingKill ? KillColor : HitColor;
-        Image.Color = c.WithAlpha(length > 0 ? MathF.Min(1, 2 * left / length) : 0);
+        float alpha = length > 0 ? MathF.Min(1, 2 * left / length) : 0;
+        Image.Color = c.WithAlpha(alpha);
+        if (Where is not null) Where.Color = c.WithAlpha(alpha);
+    }
+
+    /// <summary>Where the shot struck, as shown: "HEAD SHOT", "BODY", "LEG", with "KILL" before it for a kill.</summary>
+    public string Words(Platform.Kits.Shooter.ShotHit hit)
+    {
+        string part = hit.Part >= 0 && hit.Part < PartWords.Length ? PartWords[hit.Part] : PartWords[0];
+        return hit.Kill ? (hit.Part == 0 ? "KILL" : "KILL · " + part) : part;
     }
 }

@@ -65,6 +65,7 @@ public sealed partial class GunHandler
         var muzzle = gun.Muzzle is { ActiveInTree: true } m ? m.Position : origin;
         float spread = Spread;
         bool struck = false, kill = false, head = false;
+        int part = 0;
         float distance = 0;
         var point = Vector3.Zero;
         int pellets = Math.Max(1, stats.Pellets);
@@ -75,10 +76,12 @@ public sealed partial class GunHandler
             {
                 Effects?.Impact(hit.Point, hit.Normal);
                 if (i < TracersPerShot) Effects?.Tracer(muzzle, hit.Point);
-                if (Strike(hit, dir, stats, out bool killed, out bool headShot))
+                if (Strike(hit, dir, stats, out bool killed, out bool headShot, out int struckPart))
                 {
                     struck = true;
                     kill |= killed;
+                    // A pellet in the head names the shot after the head.
+                    if (headShot || !head) part = struckPart;
                     head |= headShot;
                     distance = hit.Distance;
                     point = hit.Point;
@@ -86,7 +89,7 @@ public sealed partial class GunHandler
             }
             else if (i < TracersPerShot) Effects?.Tracer(muzzle, origin + dir * MathF.Min(stats.Range, TracerReach));
         }
-        if (struck) LastHit = new ShotHit(Engine.Clock.FrameCount, kill, head, distance, point);
+        if (struck) LastHit = new ShotHit(Engine.Clock.FrameCount, kill, head, distance, point, part);
         Audio?.PlayOneShot(gun.ShotSound);
         gun.Play(Gun.FireClip, restart: true);
         Flash(gun);
@@ -97,9 +100,10 @@ public sealed partial class GunHandler
     /// Hands the bullet to what it struck: through the collider's hit handler (its part number and damage
     /// factor), else to a shot receiver on the node or above it as part 0. Kill tells whether this bullet killed.
     /// </summary>
-    static bool Strike(in RayHit hit, Vector3 dir, GunStats stats, out bool kill, out bool head)
+    static bool Strike(in RayHit hit, Vector3 dir, GunStats stats, out bool kill, out bool head, out int part)
     {
         kill = head = false;
+        part = 0;
         var handler = hit.Node.GetComponent<HitHandler>();
         var receiver = handler is not null ? handler.Receiver : hit.Node.GetComponentInParent<IShotReceiver>();
         if (receiver is null) return false;
@@ -110,6 +114,7 @@ public sealed partial class GunHandler
         else receiver.ApplyDamage(stats.Damage, velocity, hit.Distance, 0);
         kill = !wasDead && (killable?.IsDead ?? false);
         head = handler?.IsHead ?? false;
+        part = handler?.Part ?? 0;
         return true;
     }
 

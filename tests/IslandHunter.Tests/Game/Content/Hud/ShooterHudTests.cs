@@ -1,8 +1,10 @@
 using System.Numerics;
+using IslandHunter.Game.Content.Animals;
 using IslandHunter.Game.Content.Hud;
 using IslandHunter.Game.Content.Weapons;
 using IslandHunter.Game.Controls;
 using IslandHunter.Game.Core;
+using IslandHunter.Game.Gameplay.Animals;
 using IslandHunter.Game.Gameplay.Hud;
 using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Kits.Shooter;
@@ -79,6 +81,52 @@ public sealed class ShooterHudTests : IDisposable
         w.Step(2);
         Assert.True(marker.ShowingKill);
         Assert.True(hud.HitMarker.GetComponent<Sprite>()!.Width > 50);
+    }
+
+    /// <summary>A real deer of the game's templates, standing still 20 m ahead.</summary>
+    static Node Deer(float z = 20f)
+    {
+        var deer = AnimalTemplates.Get("deer")!.Spawn(new Vector3(0, 0, z), Quaternion.Identity);
+        deer.GetComponent<Enemy>()!.canMove = false;
+        return deer;
+    }
+
+    void ShootAt(Vector3 point)
+    {
+        guns.Current!.Stats.HipSpread = guns.Current.Stats.MoveSpread = guns.Current.Stats.Recoil = 0;
+        player.AimAt(point);
+        Assert.True(guns.Shoot());
+        w.Step(2);
+    }
+
+    [Theory]
+    [InlineData(false, "BODY", "KILL · BODY", "+20 deer, ")]
+    [InlineData(true, "HEAD SHOT", "KILL · HEAD SHOT", "+100 deer 20 × 5 head shot, ")]
+    public void RealAnimal_HitThenKilled_ShowsWhereItStruck_TheKillMarker_AndWhatTheScorePaidFor(bool head, string hitWords, string killWords, string scoreLine)
+    {
+        new Node("Scores").AddComponent<ScoreKeeper>();
+        var deer = Deer();
+        w.Run(0.6f);
+        var marker = hud.HitMarker.GetComponent<HitMarkerView>()!;
+        var words = hud.HitMarker.FindDeep("HitWhere")!.GetComponent<Label>()!;
+        var damage = deer.GetComponent<DamageManager>()!;
+        var rig = AnimalShapes.Find("deer")!.Rig;
+        Vector3 Aim() => head ? deer.Find(rig.HeadPath)!.TransformPoint(rig.HeadCenter) : deer.Find(AnimalRig.Body)!.Position;
+        damage.hp = guns.Current!.Stats.Damage * (head ? 2 : 1) + 1;
+
+        ShootAt(Aim());
+        Assert.True(marker.Showing);
+        Assert.False(marker.ShowingKill);
+        Assert.Equal(hitWords, words.Text);
+        Assert.Equal(ShooterHudArt.HitMarker, hud.HitMarker.GetComponent<Sprite>()!.SpriteName);
+
+        w.Run(1.3f);
+        ShootAt(Aim());
+        Assert.True(damage.IsDead);
+        Assert.True(marker.ShowingKill);
+        Assert.Equal(killWords, words.Text);
+        Assert.Equal(ShooterHudArt.KillMarker, hud.HitMarker.GetComponent<Sprite>()!.SpriteName);
+        Assert.Matches("^" + System.Text.RegularExpressions.Regex.Escape(scoreLine) + "(19|20) m$", hud.Score.GetComponent<Label>()!.Text);
     }
 
     [Fact]
