@@ -16,7 +16,8 @@ public static class GameKeys
 
     public const string MoveForward = "MoveForward", MoveBack = "MoveBack", MoveLeft = "MoveLeft", MoveRight = "MoveRight";
     public const string Fire = "Fire", Zoom = "Zoom", Reload = "Reload", Jump = "Jump", Crouch = "Crouch";
-    public const string NextWeapon = "NextWeapon", Camera = "Camera", HoldBreath = "HoldBreath", FreePointer = "FreePointer";
+    public const string NextWeapon = "NextWeapon", Camera = "Camera", Sprint = "Sprint", FreePointer = "FreePointer";
+    public const string Binoculars = "Binoculars", ScopeZoomIn = "ScopeZoomIn", ScopeZoomOut = "ScopeZoomOut";
     public const string Pistol = "Pistol", HuntingRifle = "HuntingRifle", Shotgun = "Shotgun", ScopedRifle = "ScopedRifle";
     public const string Accelerate = "Accelerate", Brake = "Brake", SteerLeft = "SteerLeft", SteerRight = "SteerRight";
     public const string HandBrake = "HandBrake", Nitro = "Nitro", DriveCamera = "DriveCamera", ResetVehicle = "ResetVehicle";
@@ -39,7 +40,10 @@ public static class GameKeys
         new(Crouch, "Crouch", OnFoot, "C", "Pad B"),
         new(NextWeapon, "Next weapon", OnFoot, "Q", "Pad Y"),
         new(Camera, "Camera", OnFoot, "V", "Pad RB"),
-        new(HoldBreath, "Hold breath", OnFoot, "LeftShift", "RightShift", "Pad LB"),
+        new(Sprint, "Sprint / hold breath", OnFoot, "LeftShift", "RightShift", "Pad LB"),
+        new(Binoculars, "Binoculars", OnFoot, "B", "Pad Right"),
+        new(ScopeZoomIn, "Scope zoom in", OnFoot, "E", "Pad Up"),
+        new(ScopeZoomOut, "Scope zoom out", OnFoot, "X", "Pad Down"),
         new(Pistol, "Pistol", OnFoot, "2"),
         new(HuntingRifle, "Hunting rifle", OnFoot, "4"),
         new(Shotgun, "Shotgun", OnFoot, "5"),
@@ -58,6 +62,9 @@ public static class GameKeys
         new(Pause, "Pause", KeyBindings.Shared, "P", "Escape", "Pad Start"),
         new(Vehicle, "Get in / out", KeyBindings.Shared, "F", "Pad LS"),
     };
+
+    /// <summary>Actions kept under another name in keys files written before: the old name and the action it is now.</summary>
+    public static readonly (string Old, string Now)[] FormerNames = { ("HoldBreath", Sprint) };
 
     /// <summary>The keys no action may take, and why.</summary>
     public static readonly (string Key, string Why)[] Reserved =

@@ -44,6 +44,8 @@ public static class KeyBindingsFile
     static void Apply(KeyBindings bindings, string action, string? key)
     {
         if (key is null) return;
+        foreach (var (old, now) in GameKeys.FormerNames)
+            if (string.Equals(action, old, StringComparison.OrdinalIgnoreCase)) action = now;
         var outcome = bindings.Bind(action, key, out var clash);
         if (outcome is KeyBindings.Outcome.Bound or KeyBindings.Outcome.Unchanged) return;
         string why = outcome switch

@@ -105,6 +105,9 @@ public class ShooterDeviceInput : Component, IPlayerControls
             h.ZoomHeld = zoomNow;
             zoomHeld = zoomNow;
         }
+        // A reload or a gun switch lets go of the zoom; the button still held takes it up again, and the gun
+        // zooms as soon as it is ready.
+        else if (zoomNow && !h.ZoomHeld) h.ZoomHeld = true;
 
         if (GameKeys.Pressed(s, GameKeys.Reload)) h.ReloadPressed = true;
         if (GameKeys.Pressed(s, GameKeys.Jump)) h.JumpPressed = true;
@@ -118,18 +121,25 @@ public class ShooterDeviceInput : Component, IPlayerControls
             if (mobile is not null) mobile.CameraTogglePress();
             else h.CameraToggleDown = true;
         }
-        h.HoldBreath = GameKeys.Held(s, GameKeys.HoldBreath);
+        // One key: on foot it sprints, through the scope it holds the breath (the kit keeps each to its place).
+        bool sprint = GameKeys.Held(s, GameKeys.Sprint);
+        h.HoldBreath = h.SprintHeld = sprint;
+        if (GameKeys.Pressed(s, GameKeys.Binoculars)) h.BinocularsPressed = true;
         foreach (var (action, weapon) in Weapons) if (GameKeys.Pressed(s, action)) h.PressWeapon(weapon);
         Wheel(s);
     }
 
-    /// <summary>Q, the pad's Y and the wheel take the next weapon; through a scope the wheel turns the zoom instead.</summary>
+    /// <summary>
+    /// Q, the pad's Y and the wheel take the next weapon; through a scope the wheel and the scope zoom keys (the pad's
+    /// d-pad up and down) step the zoom in and out instead.
+    /// </summary>
     void Wheel(InputState s)
     {
-        if (guns is { IsScoped: true } && s.Scroll != 0)
+        if (guns is { IsScoped: true })
         {
-            guns.ZoomAdjust(s.Scroll > 0 ? 1 : -1);
-            return;
+            int step = Math.Sign(s.Scroll) + (GameKeys.Pressed(s, GameKeys.ScopeZoomIn) ? 1 : 0) - (GameKeys.Pressed(s, GameKeys.ScopeZoomOut) ? 1 : 0);
+            if (step != 0) guns.ZoomAdjust(step);
+            if (s.Scroll != 0) return;
         }
         if (!GameKeys.Pressed(s, GameKeys.NextWeapon) && s.Scroll == 0) return;
         if (mobile is not null) mobile.NextWeapon();
@@ -152,7 +162,7 @@ public class ShooterDeviceInput : Component, IPlayerControls
     {
         if (input is null) return;
         input.DeviceMove = input.DeviceLook = Vector2.Zero;
-        input.HoldBreath = false;
+        input.HoldBreath = input.SprintHeld = false;
         if (fireHeld) input.FireHeld = false;
         if (zoomHeld) input.ZoomHeld = false;
         fireHeld = zoomHeld = false;

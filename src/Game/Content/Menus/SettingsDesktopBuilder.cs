@@ -31,7 +31,9 @@ public static class SettingsDesktopBuilder
                 new("Next weapon", GameKeys.NextWeapon),
                 new("Take a gun", GameKeys.Pistol, GameKeys.HuntingRifle, GameKeys.Shotgun, GameKeys.ScopedRifle),
                 new("Camera", GameKeys.Camera),
-                new("Hold breath", GameKeys.HoldBreath),
+                new("Sprint / hold breath", GameKeys.Sprint),
+                new("Binoculars", GameKeys.Binoculars),
+                new("Scope zoom in / out", GameKeys.ScopeZoomIn, GameKeys.ScopeZoomOut),
                 new("Free the pointer", GameKeys.FreePointer),
             }),
         },
@@ -58,7 +60,7 @@ public static class SettingsDesktopBuilder
     public const string AlwaysText = "Always: the arrows walk and steer  ·  Esc pauses and goes back  ·  F11 full screen  ·  F12 screenshot";
 
     public const string PadText = "Gamepad: sticks walk, steer and look  ·  RT fire, accelerate  ·  LT zoom, brake  ·  A jump  ·  "
-        + "B crouch  ·  X reload  ·  Y next weapon  ·  RB camera  ·  Start pause";
+        + "B crouch  ·  X reload  ·  Y next weapon  ·  RB camera  ·  LB sprint, hold breath  ·  d-pad up/down scope zoom, right binoculars  ·  Start pause";
 
     const int Depth = 53;
     const float CaptionWidth = 176, KeyHeight = 34, NarrowKey = 78, WideKey = 156;

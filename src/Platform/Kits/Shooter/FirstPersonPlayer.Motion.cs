@@ -51,10 +51,12 @@ public sealed partial class FirstPersonPlayer
         if (alive) Crouch(input!.CrouchHeld);
         var axes = alive ? input!.TotalMove + (Motor?.TakeMove() ?? Vector2.Zero) : Vector2.Zero;
         if (axes.LengthSquared() > 1f) axes = Vector2.Normalize(axes);
-        var yaw = Core.Rotations.Euler(0, Yaw, 0);
-        var wish = Vector3.Transform(new Vector3(axes.X, 0, axes.Y), yaw) * WalkSpeed * (IsCrouching ? CrouchSpeedFactor : 1f);
-
         bool grounded = IsGrounded;
+        SprintStep(alive && input!.SprintHeld && !input.ZoomHeld && !IsCrouching && grounded && axes.Y > 0.3f, dt);
+        var yaw = Core.Rotations.Euler(0, Yaw, 0);
+        float pace = IsCrouching ? CrouchSpeedFactor : IsSprinting ? SprintSpeedFactor : 1f;
+        var wish = Vector3.Transform(new Vector3(axes.X, 0, axes.Y), yaw) * WalkSpeed * pace;
+
         float accel = grounded ? GroundAcceleration : AirAcceleration;
         var flat = new Vector3(velocity.X, 0, velocity.Z);
         var change = wish - flat;
@@ -82,8 +84,25 @@ public sealed partial class FirstPersonPlayer
 
         var moved = controller?.Velocity ?? velocity;
         float speed = new Vector2(moved.X, moved.Z).Length();
-        MoveFraction = Math.Clamp(speed / MathF.Max(0.1f, WalkSpeed), 0f, 1.5f);
+        MoveFraction = Math.Clamp(speed / MathF.Max(0.1f, WalkSpeed), 0f, 2f);
         if (IsGrounded) Steps(speed, dt);
+    }
+
+    /// <summary>
+    /// A sprint runs the breath down over <see cref="SprintSeconds"/>; out of breath the player walks until
+    /// <see cref="SprintAgainAt"/> of it is back. Not sprinting, it comes back over <see cref="SprintRecoverSeconds"/>.
+    /// </summary>
+    void SprintStep(bool wanted, float dt)
+    {
+        IsSprinting = wanted && !winded;
+        if (IsSprinting)
+        {
+            Stamina = MathF.Max(0, Stamina - dt / MathF.Max(0.01f, SprintSeconds));
+            if (Stamina <= 0) winded = true;
+            return;
+        }
+        Stamina = MathF.Min(1, Stamina + dt / MathF.Max(0.01f, SprintRecoverSeconds));
+        if (winded && Stamina >= SprintAgainAt) winded = false;
     }
 
     /// <summary>

@@ -11,7 +11,7 @@ namespace IslandHunter.Platform.Kits.Shooter;
 /// The first-person player, on a node with a <see cref="CharacterController"/> (whose node stands at the
 /// feet). It walks, crouches and jumps by its <see cref="ShooterInput"/>, turns its node for the yaw and
 /// <see cref="Head"/> for the pitch (within ±<see cref="MaxPitch"/>), bobs the view and steps audibly while
-/// walking, and dips it on landing. It has <see cref="FullHitPoints"/> hit points, loses them by
+/// walking, and dips it on landing. Held sprint runs it faster for a while (<see cref="Stamina"/>), not while zoomed. It has <see cref="FullHitPoints"/> hit points, loses them by
 /// <see cref="ApplyDamage"/> and at 0 is dead: it stops acting on its input until <see cref="Restarting"/> is set.
 /// With <see cref="RegenerateHealth"/> it heals after a while without damage. The camera toggle switches between
 /// the first-person view and one from behind the shoulder.
@@ -45,6 +45,18 @@ public sealed partial class FirstPersonPlayer : Component, IScriptPlayer
 
     public float WalkSpeed = 4.5f;
     public float CrouchSpeedFactor = 0.5f;
+
+    /// <summary>How much faster than a walk a sprint goes (forward, standing, not zoomed).</summary>
+    public float SprintSpeedFactor = 1.6f;
+
+    /// <summary>Seconds a rested player can sprint.</summary>
+    public float SprintSeconds = 6f;
+
+    /// <summary>Seconds from out of breath to rested again.</summary>
+    public float SprintRecoverSeconds = 8f;
+
+    /// <summary>The share of the breath that must be back before a winded player sprints again.</summary>
+    public float SprintAgainAt = 0.3f;
     public float JumpHeight = 1.2f;
     public float Gravity = 9.81f;
     public float StandHeight = 1.8f;
@@ -98,6 +110,14 @@ public sealed partial class FirstPersonPlayer : Component, IScriptPlayer
     public bool IsGrounded => controller?.IsGrounded ?? false;
 
     public bool IsCrouching { get; private set; }
+
+    /// <summary>Sprinting this frame.</summary>
+    public bool IsSprinting { get; private set; }
+
+    /// <summary>The breath left for sprinting, 0..1 (1 rested).</summary>
+    public float Stamina { get; private set; } = 1f;
+
+    bool winded;
 
     public bool ThirdPerson { get; private set; }
 

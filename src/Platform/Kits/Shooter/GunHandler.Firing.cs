@@ -25,14 +25,15 @@ public sealed partial class GunHandler
             if (current is null) return 0;
             var s = current.Stats;
             float spread = s.HipSpread + (s.ZoomSpread - s.HipSpread) * zoomBlend;
-            float moving = Player is null ? 0 : Math.Clamp(Player.MoveFraction, 0, 1) + (Player.IsGrounded ? 0 : 1);
+            // A sprint spreads more than a walk: the walking share goes on past 1.
+            float moving = Player is null ? 0 : Math.Clamp(Player.MoveFraction, 0, 2) + (Player.IsGrounded ? 0 : 1);
             return MathF.Max(0, spread + s.MoveSpread * moving * (1 - 0.6f * zoomBlend));
         }
     }
 
     bool TryFire(bool pulled)
     {
-        if (current is null || state != GunState.Ready || cooldown > 0) return false;
+        if (current is null || InBinoculars || state != GunState.Ready || cooldown > 0) return false;
         if (current.Ammo <= 0)
         {
             // One click for each pull of the trigger, and one when a held trigger runs the magazine dry.

@@ -47,7 +47,7 @@ public sealed partial class GunHandler
     {
         var gun = current;
         bool third = Player?.ThirdPerson ?? false;
-        IsZoomed = ZoomWanted && gun is { Stats.CanZoom: true } && state == GunState.Ready && !dead && !third;
+        IsZoomed = ZoomWanted && gun is { Stats.CanZoom: true } && state == GunState.Ready && !dead && !third && !InBinoculars;
         if (gun is not null && gun.Stats.ZoomLevels > 0) zoomLevel = Math.Clamp(zoomLevel, 0, gun.Stats.ZoomLevels - 1);
         float k = 1f - MathF.Exp(-ZoomSpeed * dt);
         zoomBlend += ((IsZoomed ? 1f : 0f) - zoomBlend) * k;
@@ -55,7 +55,7 @@ public sealed partial class GunHandler
         if (Camera is not null)
         {
             float zoomed = gun is { Stats.CanZoom: true } ? gun.Stats.ZoomFieldOfView[zoomLevel] : BaseFov;
-            float target = IsZoomed ? zoomed : BaseFov;
+            float target = InBinoculars ? BinocularFieldOfView : IsZoomed ? zoomed : BaseFov;
             Camera.FieldOfView += (target - Camera.FieldOfView) * k;
             if (MathF.Abs(Camera.FieldOfView - target) < 0.01f) Camera.FieldOfView = target;
         }
@@ -69,7 +69,7 @@ public sealed partial class GunHandler
         if (gun?.ViewModel is not { } vm) return;
         vm.LocalPosition = Vector3.Lerp(gun.HipPosition, gun.AimPosition, zoomBlend);
         vm.LocalRotation = Quaternion.Slerp(Quaternion.Identity, gun.AimRotation, zoomBlend);
-        vm.Active = !(gun.Stats.Scope && zoomBlend > 0.6f);
+        vm.Active = !InBinoculars && !(gun.Stats.Scope && zoomBlend > 0.6f);
         if (Hands is null || Player is null) return;
         float yaw = Player.Yaw, pitch = Player.Pitch;
         float dYaw = Delta(yaw, lastYaw), dPitch = pitch - lastPitch;

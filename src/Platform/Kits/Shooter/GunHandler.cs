@@ -11,7 +11,10 @@ namespace IslandHunter.Platform.Kits.Shooter;
 /// clicks once per pull of the trigger (and once when a held trigger runs it dry); reloading takes the gun's reload time, cannot fire meanwhile, drops the
 /// zoom, and fills the magazine from the reserve as far as it goes; switching lowers the gun in hand
 /// (<see cref="LowerTime"/>) and raises the other (<see cref="RaiseTime"/>), ending a reload and the zoom. The
-/// operations below are also what a sniper control calls directly.
+/// binoculars (<see cref="ToggleBinoculars"/>) take the gun's place: the view narrows to
+/// <see cref="BinocularFieldOfView"/> and nothing fires; a pull of the trigger, the zoom, a switch, a sprint or the
+/// shoulder view puts them away and the gun comes up again. The operations below are also what a sniper control
+/// calls directly.
 /// </summary>
 public sealed partial class GunHandler : Component
 {
@@ -38,11 +41,17 @@ public sealed partial class GunHandler : Component
     Gun? current, next;
     GunState state;
     float timer, cooldown;
-    bool fireWasHeld, zoomToggle;
+    bool fireWasHeld, zoomToggle, triggerSpent;
 
     public Gun? Current => current;
 
     public GunState State => state;
+
+    /// <summary>The binoculars are up: the gun is out of sight and nothing fires.</summary>
+    public bool InBinoculars { get; private set; }
+
+    /// <summary>The view's field of view through the binoculars.</summary>
+    public float BinocularFieldOfView = 9f;
 
     /// <summary>Shots fired since the start (every pellet load counts once).</summary>
     public int ShotsFired { get; private set; }
@@ -80,6 +89,11 @@ public sealed partial class GunHandler : Component
         var input = Input;
         if (input is not null && !dead)
         {
+            if (input.BinocularsPressed)
+            {
+                input.BinocularsPressed = false;
+                ToggleBinoculars();
+            }
             if (input.WeaponNumberPressed != 0)
             {
                 SwitchGun(input.WeaponNumberPressed);
@@ -94,9 +108,32 @@ public sealed partial class GunHandler : Component
         StepState(dt);
         cooldown -= dt;
         bool fire = input is { FireHeld: true } && !dead;
-        if (fire) TryFire(!fireWasHeld);
+        if (InBinoculars && (dead || (fire && !fireWasHeld) || input is { ZoomHeld: true } || (Player?.IsSprinting ?? false) || (Player?.ThirdPerson ?? false)))
+        {
+            // The pull that put the binoculars away does not fire as well, however long it is held.
+            triggerSpent = fire && !fireWasHeld;
+            LowerBinoculars();
+        }
+        if (!fire) triggerSpent = false;
+        if (fire && !InBinoculars && !triggerSpent) TryFire(!fireWasHeld);
         fireWasHeld = fire;
         ViewStep(dt, dead);
+    }
+
+    /// <summary>Up to the eye when they are not (and a gun in hand is ready or reloading), away again when they are.</summary>
+    public void ToggleBinoculars()
+    {
+        if (InBinoculars) { LowerBinoculars(); return; }
+        if (current is null || state is GunState.Lowering or GunState.Raising) return;
+        if (state == GunState.Reloading) state = GunState.Ready;
+        DropZoom();
+        InBinoculars = true;
+    }
+
+    void LowerBinoculars()
+    {
+        InBinoculars = false;
+        if (current is not null) BeginRaise(current);
     }
 
     /// <summary>Switches to the carried gun numbered <paramref name="number"/>; false when there is none or it is in hand already.</summary>
@@ -104,6 +141,11 @@ public sealed partial class GunHandler : Component
     {
         var gun = Find(number);
         if (gun is null || !gun.Carried) return false;
+        if (InBinoculars)
+        {
+            InBinoculars = false;
+            if (gun == current) { BeginRaise(gun); return true; }
+        }
         if (state == GunState.Lowering) { next = gun; return true; }
         if (gun == current) return false;
         DropZoom();
@@ -128,7 +170,7 @@ public sealed partial class GunHandler : Component
     /// <summary>Starts a reload when the gun is ready, its magazine not full and its reserve not empty.</summary>
     public bool Reload()
     {
-        if (current is null || state != GunState.Ready || current.IsFull || current.Reserve <= 0) return false;
+        if (current is null || InBinoculars || state != GunState.Ready || current.IsFull || current.Reserve <= 0) return false;
         state = GunState.Reloading;
         timer = current.Stats.ReloadTime;
         DropZoom();

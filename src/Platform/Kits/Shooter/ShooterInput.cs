@@ -42,6 +42,12 @@ public sealed class ShooterInput : Component
     /// <summary>Held while the scoped aim should be kept still (holding breath).</summary>
     public bool HoldBreath;
 
+    /// <summary>Held to run on foot; the player sprints only while not zoomed, and only as long as its breath lasts.</summary>
+    public bool SprintHeld;
+
+    /// <summary>Asks for the binoculars to be raised, or lowered again; the gun handler acts on it and clears it.</summary>
+    public bool BinocularsPressed;
+
     /// <summary>The weapon number pressed last (2, 4, 5 or 6), 0 when none waits; the gun handler takes it and clears it.</summary>
     public int WeaponNumberPressed;
 
@@ -65,14 +71,14 @@ public sealed class ShooterInput : Component
     public Vector2 TotalLook => Look + DeviceLook;
 
     /// <summary>
-    /// Lets go of what is held and pressed (the player switched off): walking, looking, fire, zoom, breath and the
-    /// waiting presses. Crouching and the camera view are toggles the HUD's buttons show, so they are kept.
+    /// Lets go of what is held and pressed (the player switched off): walking, looking, fire, zoom, breath, sprint and
+    /// the waiting presses. Crouching and the camera view are toggles the HUD's buttons show, so they are kept.
     /// </summary>
     public void Release()
     {
         Move = Look = DeviceMove = DeviceLook = Vector2.Zero;
-        FireHeld = ZoomHeld = HoldBreath = false;
-        ReloadPressed = JumpPressed = CameraToggleDown = false;
+        FireHeld = ZoomHeld = HoldBreath = SprintHeld = false;
+        ReloadPressed = JumpPressed = CameraToggleDown = BinocularsPressed = false;
         WeaponNumberPressed = 0;
     }
 }

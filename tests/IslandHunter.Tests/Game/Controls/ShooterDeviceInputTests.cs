@@ -1,6 +1,7 @@
 using System.Numerics;
 using IslandHunter.Game.Core;
 using IslandHunter.Platform.Automation;
+using IslandHunter.Platform.Kits.Shooter;
 using IslandHunter.Tests.Platform.Kits;
 
 namespace IslandHunter.Tests.Game.Controls;
@@ -66,6 +67,83 @@ public class ShooterDeviceInputTests
         w.Input.SetKey("MouseRight", false);
         w.Rig.World.Step();
         Assert.False(w.Holder.ZoomHeld);
+    }
+
+    [Theory]
+    [InlineData("reload")]
+    [InlineData("switch")]
+    public void ZoomButtonHeld_ThroughAReloadOrASwitch_ZoomsAgainOnceTheGunIsReady(string how)
+    {
+        using var w = new ControlsWorld();
+        w.Init();
+        w.Rig.Run(1f);
+        w.Input.SetKey("MouseRight", true);
+        w.Rig.Run(0.5f);
+        Assert.True(w.Rig.Guns.IsZoomed);
+        w.Rig.Guns.Current!.Ammo = 1;
+
+        if (how == "reload") w.Rig.Guns.Reload();
+        else w.Holder.PressWeapon(2);
+        w.Rig.World.Step(2);
+        Assert.False(w.Rig.Guns.IsZoomed);
+        w.Rig.Run(1.2f);
+
+        Assert.Equal(GunState.Ready, w.Rig.Guns.State);
+        Assert.True(w.Rig.Guns.IsZoomed);
+        w.Input.SetKey("MouseRight", false);
+        w.Rig.World.Step(2);
+        Assert.False(w.Rig.Guns.IsZoomed);
+    }
+
+    [Fact]
+    public void ThroughTheScope_TheWheelAndTheZoomKeysStepTheZoom_ElsewhereTheWheelTakesTheNextGun()
+    {
+        using var w = new ControlsWorld();
+        w.Init();
+        w.Rig.Run(1f);
+        w.Holder.PressWeapon(6);
+        w.Rig.Run(1f);
+        w.Input.SetKey("MouseRight", true);
+        w.Rig.Run(0.6f);
+        Assert.True(w.Rig.Guns.IsScoped);
+
+        var steps = new List<int>();
+        void Then(Action act) { act(); w.Rig.World.Step(); steps.Add(w.Rig.Guns.ZoomLevel); }
+        Then(() => w.Input.Scroll = 1);
+        Then(() => w.Input.Scroll = 1);
+        Then(() => w.Input.Scroll = -1);
+        Then(() => w.Input.SetKey("E", true));
+        Then(() => w.Input.SetKey("E", false));
+        Then(() => w.Input.SetKey("Pad Down", true));
+        Assert.Equal(new[] { 1, 1, 0, 1, 1, 0 }, steps);
+        Assert.Equal(6, w.Rig.Guns.Current!.Number);
+
+        w.Input.SetKey("MouseRight", false);
+        w.Rig.Run(0.5f);
+        w.Input.Scroll = 1;
+        w.Rig.World.Step();
+        Assert.NotEqual(0, w.Holder.WeaponNumberPressed);
+    }
+
+    [Fact]
+    public void Shift_SprintsOnFoot_AndHoldsTheBreathThroughTheScope()
+    {
+        using var w = new ControlsWorld();
+        w.Init();
+        w.Rig.Run(1f);
+        w.Input.SetKey("W", true);
+        w.Input.SetKey("LeftShift", true);
+        w.Rig.Run(0.5f);
+        Assert.True(w.Rig.Player.IsSprinting);
+        Assert.False(w.Rig.Motor.Holding);
+
+        w.Input.SetKey("W", false);
+        w.Holder.PressWeapon(6);
+        w.Rig.Run(1f);
+        w.Input.SetKey("MouseRight", true);
+        w.Rig.Run(0.6f);
+        Assert.False(w.Rig.Player.IsSprinting);
+        Assert.True(w.Rig.Motor.Holding);
     }
 
     [Fact]

@@ -91,6 +91,16 @@ public class KeysPageTests
     }
 
     [Fact]
+    public void KeysFileOfBefore_ItsHoldBreathKeyIsTheSprintKeyNow()
+    {
+        using var first = new MenuWorld();
+        File.WriteAllText(first.FilePath("/" + KeyBindingsFile.FileName), "{\"HoldBreath\": \"G\"}", Encoding.UTF8);
+        using var w = first.Restart();
+        Assert.Equal("G", GameKeys.Bindings[GameKeys.Sprint]);
+        Assert.DoesNotContain(w.World.LogLines, l => l.Text.Contains("HoldBreath"));
+    }
+
+    [Fact]
     public void ReboundKey_PlaysTheAction_AndTheOldKeyNoLonger()
     {
         using var w = new MissionWorld().Start();
