@@ -9,13 +9,14 @@ namespace IslandHunter.Game.Content.Hud;
 /// The shooter layout's own sprites, painted once at start-up beside the UI atlas's round play-screen buttons:
 /// "hud_sit", "hud_stand", "hud_swap", "hud_camera", "hud_breath", "hud_minus" (buttons in the same dark disc
 /// with a white rim and glyph), "hitmarker", "killmarker" (a cross through a ring), "hurt_edge" (a red rim fading to a clear middle), "hurt_arrow"
-/// (a wedge pointing up), and "scope_lens" (black outside a round lens, with the reticle's fine lines and posts).
+/// (a wedge pointing up), "scope_lens" (black outside a round lens, with the reticle's fine lines and posts) and
+/// "binocular_lenses" (black outside two round lenses side by side, 2:1).
 /// </summary>
 public static class ShooterHudArt
 {
     public const string Sit = "hud_sit", Stand = "hud_stand", Swap = "hud_swap", CameraIcon = "hud_camera";
     public const string Breath = "hud_breath", Minus = "hud_minus", HitMarker = "hitmarker", KillMarker = "killmarker";
-    public const string HurtEdge = "hurt_edge", HurtArrow = "hurt_arrow", ScopeLens = "scope_lens";
+    public const string HurtEdge = "hurt_edge", HurtArrow = "hurt_arrow", ScopeLens = "scope_lens", BinocularLenses = "binocular_lenses";
 
     /// <summary>Paints the sprites once; later calls do nothing.</summary>
     public static void EnsureFilled()
@@ -32,6 +33,7 @@ public static class ShooterHudArt
         Add(HurtArrow, 64, (x, y) => InWedge(x, y) ? Color.White : Color.Clear);
         SpriteAtlas.Add(HurtEdge, Paint(HurtEdge, 128, 128, HurtEdgeShade, 1));
         SpriteAtlas.Add(ScopeLens, Paint(ScopeLens, 512, 512, ScopeShade, 2));
+        SpriteAtlas.Add(BinocularLenses, Paint(BinocularLenses, 512, 256, BinocularShade, 2));
     }
 
     static void Add(string name, int size, Func<float, float, Color> shade) => SpriteAtlas.Add(name, Paint(name, size, size, shade, 4));
@@ -113,6 +115,14 @@ public static class ShooterHudArt
         bool marks = ax < 6 && y > 256 && y < 360 && ((int)(y - 256) % 26 is > 24 or < 2) && y > 270;
         if (fine || post || marks) return new Color(0.02f, 0.02f, 0.02f, 0.95f);
         return Color.Clear;
+    }
+
+    /// <summary>Two round lenses side by side, overlapping in the middle, with a soft dark rim; black beyond them.</summary>
+    static Color BinocularShade(float x, float y)
+    {
+        float d = MathF.Min(Circle(x, y, 162, 128, 124), Circle(x, y, 350, 128, 124));
+        if (d > 0) return Color.Black;
+        return d > -14 ? new Color(0.02f, 0.02f, 0.02f, 1f - (-d / 14f) * 0.8f) : Color.Clear;
     }
 
     static bool Tri(float x, float y, Vector2 a, Vector2 b, Vector2 c)

@@ -29,7 +29,8 @@ public static class ShooterHudBuilder
     public sealed record Layout(
         Node Panel, InputControlMobile Controls, ShooterDeviceInput Devices, SniperHudInput Sniper, VariableJoystick Stick,
         Node AimArea, Node Fire, Node Zoom, Node Reload, Node Jump, Node Sit, Node Stand, Node NextWeapon, Node Camera,
-        Node Crosshair, Node HitMarker, Node Score, Node Readout, Node Scope, Node SniperControls, Node Touch, Node SniperTouch);
+        Node Crosshair, Node HitMarker, Node Score, Node Readout, Node Scope, Node SniperControls, Node Touch, Node SniperTouch,
+        Node Binoculars);
 
     static readonly Color Plate = new(0.05f, 0.04f, 0.03f, 0.6f);
     static readonly Color Cream = new(1f, 0.97f, 0.9f);
@@ -50,6 +51,7 @@ public static class ShooterHudBuilder
         var aim = AimArea(touch);
         var stick = Stick(touch);
         var scope = ScopeOverlay(widgets);
+        var binoculars = BinocularOverlay(widgets);
         Damage(widgets);
         var crosshair = UiKit.Image(widgets, "Crosshair", "crosshair", 0, 0, 34, 34, Cream, depth: 10).Node;
         crosshair.AddComponent<CrosshairView>();
@@ -58,6 +60,7 @@ public static class ShooterHudBuilder
         score.Bold = true;
         score.Node.AddComponent<ScoreTextView>();
         var readout = Readout(widgets);
+        Stamina(widgets);
 
         var fire = Held(touch, "Fire", "fire", -40, 50, 170, controls, nameof(InputControlMobile.OnFirePress), nameof(InputControlMobile.OnFireRelease));
         var zoom = Tap(touch, "Zoom", "zoom", -228, 28, 118, controls, nameof(InputControlMobile.Zoom));
@@ -84,7 +87,7 @@ public static class ShooterHudBuilder
         controls.gunChange = next;
         controls.sniperHud = sniper;
         return new Layout(panel, controls, devices, sniper, stick, aim, fire, zoom, reload, jump, sit, stand, next, camera,
-            crosshair, marker, score.Node, readout, scope, sniperControls, touch, sniperTouch);
+            crosshair, marker, score.Node, readout, scope, sniperControls, touch, sniperTouch, binoculars);
     }
 
     /// <summary>The marker round the crosshair and, under it, the word for where the shot struck, by the animals' part numbers.</summary>
@@ -159,6 +162,34 @@ public static class ShooterHudBuilder
         return scope;
     }
 
+    /// <summary>The binoculars: two round lenses in the middle and black all round them, and a line saying how to put them away.</summary>
+    static Node BinocularOverlay(Node panel)
+    {
+        var holder = UiKit.Child(panel, "BinocularsView");
+        var overlay = UiKit.Child(holder, "Binoculars");
+        UiKit.Image(overlay, "Lenses", ShooterHudArt.BinocularLenses, 0, 0, 1280, 640, Color.White, depth: 3);
+        const float far = 1400, wide = 2800;
+        UiKit.Image(overlay, "Left", "white", -640 - far / 2, 0, far, wide, Color.Black, depth: 3);
+        UiKit.Image(overlay, "Right", "white", 640 + far / 2, 0, far, wide, Color.Black, depth: 3);
+        UiKit.Image(overlay, "Top", "white", 0, 320 + far / 2, 1280, far, Color.Black, depth: 3);
+        UiKit.Image(overlay, "Bottom", "white", 0, -320 - far / 2, 1280, far, Color.Black, depth: 3);
+        const string hintText = "BINOCULARS  ·  {0} or fire to put them away";
+        var hint = HudText.Outlined(UiKit.Text(overlay, "Hint", "", 22, 0, -290, 900, Cream, depth: 4));
+        hint.Node.AddComponent(new KeyHintLabel { label = hint, format = hintText, actions = new[] { GameKeys.Binoculars } });
+        holder.AddComponent(new BinocularsView { Overlay = overlay });
+        overlay.Active = false;
+        return overlay;
+    }
+
+    /// <summary>The sprint's breath: a thin bar over the gun's plate, shown while it is not full.</summary>
+    static void Stamina(Node panel)
+    {
+        var holder = UiKit.Child(panel, "Stamina");
+        var bar = UiKit.Bar(holder, "StaminaBar", 0, 104, 200, 8, Gold, anchor: Anchor.Bottom, depth: 14);
+        bar.Node.Active = false;
+        holder.AddComponent(new StaminaView { Bar = bar });
+    }
+
     static void Damage(Node panel)
     {
         var holder = UiKit.Child(panel, "Hurt");
@@ -185,6 +216,9 @@ public static class ShooterHudBuilder
         sniper.zoomSlider = slider;
         HudText.Outlined(UiKit.Text(slider.Node, "Caption", "ZOOM", 20, 0, 30, 200, Cream, depth: 4));
         Tap(touch, "ZoomOut", ShooterHudArt.Minus, -280, 100, 64, sniper, nameof(SniperHudInput.Zooming), Anchor.Right);
+        var level = HudText.Outlined(UiKit.Text(group, "ZoomLevel", "", 22, 0, -240, 300, Cream, depth: 12));
+        level.Bold = true;
+        level.Node.AddComponent<ScopeZoomView>();
         var meterHolder = UiKit.Child(group, "BreathMeter");
         var meter = UiKit.Bar(meterHolder, "Bar", 0, -205, 240, 14, Gold, depth: 12);
         meterHolder.AddComponent(new BreathMeterView { Bar = meter });

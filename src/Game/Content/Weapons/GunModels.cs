@@ -35,6 +35,9 @@ public static class GunModels
     /// <summary>The same gun without hands, on the world's default layer, to show lying about (on a crate).</summary>
     public static Node Display(int number) => Make(number, new Gun(new GunStats { Number = number }), 0, arms: false);
 
+    /// <summary>The same gun without hands on the player's own layer, for the hunter's hands in the shoulder view.</summary>
+    public static Node Held(int number) => Make(number, new Gun(new GunStats { Number = number }), ShooterLayers.Player, arms: false);
+
     static Node Make(int number, Gun gun, int onLayer, bool arms)
     {
         layer = onLayer;

@@ -62,11 +62,14 @@ public static class PlayerBuilder
         var player = new FirstPersonPlayer
         {
             Input = input, Head = head, Eye = eye, Camera = camera, ViewModelCamera = viewCamera, Motor = motor, Audio = audio,
-            Body = BuildBody(node), BaseFieldOfView = FieldOfView,
+            Body = BuildBody(node, guns), BaseFieldOfView = FieldOfView,
             FootstepSound = GunSounds.Step, JumpSound = GunSounds.Jump, LandSound = GunSounds.Land, HurtSound = GunSounds.Hurt,
         };
         node.AddComponent(player);
         handler.Player = player;
+        var shoulderView = player.Body.GetComponent<ShoulderViewBody>()!;
+        shoulderView.Player = player;
+        shoulderView.Guns = handler;
         handler.Effects = new Node("Shot Effects").AddComponent<ShotEffects>();
         node.AddComponent(handler);
         motor.Input = input;
@@ -102,20 +105,62 @@ public static class PlayerBuilder
         return gun;
     }
 
-    /// <summary>A plain hunter seen in the shoulder view: legs, jacket, head and a brimmed hat.</summary>
-    static Node BuildBody(Node player)
+    /// <summary>
+    /// A plain hunter seen in the shoulder view: legs, a jacket, head and a brimmed hat on the hips, and arms that
+    /// hold the gun in hand (<see cref="ShoulderViewBody"/> poses them, crouched or standing).
+    /// </summary>
+    static Node BuildBody(Node player, GunsFile guns)
     {
         var body = Child(player, "Body", Vector3.Zero);
         body.Layer = ShooterLayers.Player;
-        var mesh = new Mesh("hunter");
-        Primitives.AddBox(mesh, new Vector3(-0.1f, 0.42f, 0), new Vector3(0.16f, 0.84f, 0.2f), Trousers);
-        Primitives.AddBox(mesh, new Vector3(0.1f, 0.42f, 0), new Vector3(0.16f, 0.84f, 0.2f), Trousers);
-        Primitives.AddRoundedBox(mesh, new Vector3(0, 1.15f, 0), new Vector3(0.46f, 0.62f, 0.28f), 0.08f, Jacket, segments: 1);
-        Primitives.AddSphere(mesh, new Vector3(0, 1.6f, 0.02f), 0.13f, 5, Face);
-        Primitives.AddCylinder(mesh, new Vector3(0, 1.7f, 0.02f), 0.24f, 0.02f, 10, Hat);
-        Primitives.AddCylinder(mesh, new Vector3(0, 1.76f, 0.02f), 0.13f, 0.12f, 10, Hat);
-        body.AddComponent(new MeshRenderer { Mesh = mesh, SharedMaterials = new[] { Palette.VertexLit } });
+        var legs = Part(body, "Legs", Shared("hunter legs", m =>
+        {
+            Primitives.AddBox(m, new Vector3(-0.1f, -0.42f, 0), new Vector3(0.16f, 0.84f, 0.2f), Trousers);
+            Primitives.AddBox(m, new Vector3(0.1f, -0.42f, 0), new Vector3(0.16f, 0.84f, 0.2f), Trousers);
+        }));
+        var torso = Part(body, "Torso", Shared("hunter torso", m =>
+        {
+            Primitives.AddRoundedBox(m, new Vector3(0, 0.31f, 0), new Vector3(0.46f, 0.62f, 0.28f), 0.08f, Jacket, segments: 1);
+            Primitives.AddSphere(m, new Vector3(0, 0.76f, 0.02f), 0.13f, 5, Face);
+            Primitives.AddCylinder(m, new Vector3(0, 0.86f, 0.02f), 0.24f, 0.02f, 10, Hat);
+            Primitives.AddCylinder(m, new Vector3(0, 0.92f, 0.02f), 0.13f, 0.12f, 10, Hat);
+        }));
+        // The arms turn at the shoulders: the right hand on the grip at the chest, the left reaching for the fore-end.
+        var arms = Part(torso, "Arms", Shared("hunter arms", m =>
+        {
+            Primitives.AddBox(m, new Vector3(0.2f, -0.12f, 0.12f), new Vector3(0.11f, 0.11f, 0.34f), Jacket, Rotations.Euler(30, -10, 0));
+            Primitives.AddBox(m, new Vector3(-0.12f, -0.1f, 0.22f), new Vector3(0.11f, 0.11f, 0.46f), Jacket, Rotations.Euler(18, 28, 0));
+            Primitives.AddSphere(m, new Vector3(0.16f, -0.2f, 0.3f), 0.055f, 4, Face);
+            Primitives.AddSphere(m, new Vector3(0.0f, -0.17f, 0.48f), 0.055f, 4, Face);
+        }));
+        arms.LocalPosition = new Vector3(0, 0.52f, 0);
+        var view = body.AddComponent(new ShoulderViewBody { Legs = legs, Torso = torso, Arms = arms });
+        foreach (var stats in guns.Guns)
+        {
+            var held = GunModels.Held(stats.Number);
+            held.SetParent(arms, false);
+            held.LocalPosition = new Vector3(0.12f, -0.2f, 0.32f);
+            held.Active = false;
+            view.HeldGuns.Add((stats.Number, held));
+        }
         return body;
+    }
+
+    static readonly Dictionary<string, Mesh> bodyMeshes = new();
+
+    static Mesh Shared(string name, Action<Mesh> build)
+    {
+        if (bodyMeshes.TryGetValue(name, out var mesh)) return mesh;
+        mesh = new Mesh(name);
+        build(mesh);
+        return bodyMeshes[name] = mesh;
+    }
+
+    static Node Part(Node parent, string name, Mesh mesh)
+    {
+        var node = Child(parent, name, Vector3.Zero);
+        node.AddComponent(new MeshRenderer { Mesh = mesh, SharedMaterials = new[] { Palette.VertexLit } });
+        return node;
     }
 
     static Node Child(Node parent, string name, Vector3 at)

@@ -3,16 +3,27 @@ using IslandHunter.Platform.Ui;
 
 namespace IslandHunter.Game.Gameplay.Hud;
 
-/// <summary>The crosshair: it opens with the gun's spread, and is hidden while zoomed in, in the shoulder view and with no gun in hand.</summary>
+/// <summary>
+/// The crosshair. Its ring is the cone the next shot leaves in, drawn to the view's own scale: a ring wider than
+/// what it is on tells, before the shot, that the shot may miss it. It never shrinks below <see cref="MinRing"/>
+/// (to stay in sight). It shows in the shoulder view too (shots still fly from the view's centre) and is hidden
+/// while zoomed in, through the binoculars, when dead, and with no gun in hand.
+/// </summary>
 public sealed class CrosshairView : Component
 {
-    public Sprite? Image;
-    public float BaseSize = 34f;
+    /// <summary>The ring's radius as a share of the sprite's side, as the crosshair sprite is painted.</summary>
+    public const float RingShare = 18f / 64f;
 
-    /// <summary>Design pixels of size per degree of spread.</summary>
-    public float PerDegree = 16f;
+    public Sprite? Image;
+
+    /// <summary>The smallest ring radius, in design pixels.</summary>
+    public float MinRing = 7f;
 
     KitLookup kit;
+    UiRoot? root;
+
+    /// <summary>The ring's radius now, in design pixels.</summary>
+    public float RingRadius { get; private set; }
 
     protected override void OnCreate() => Image ??= GetComponent<Sprite>();
 
@@ -20,11 +31,20 @@ public sealed class CrosshairView : Component
     {
         if (Image is null) return;
         var guns = kit.Guns;
+        var player = kit.Player;
         // Zoomed in, the gun's own sights (or the scope) take the crosshair's place.
-        bool show = guns is { Current: not null, ZoomBlend: < 0.6f } && !(kit.Player?.ThirdPerson ?? false) && !(kit.Player?.IsDead ?? false);
+        bool show = guns is { Current: not null, ZoomBlend: < 0.6f, InBinoculars: false } && !(player?.IsDead ?? false);
         Image.Alpha = show ? 0.9f : 0f;
         if (!show) return;
-        float size = BaseSize + guns!.Spread * PerDegree;
-        Image.Width = Image.Height = size;
+        RingRadius = MathF.Max(MinRing, ConeRadius(guns!.Spread, player?.Camera?.FieldOfView ?? 65f));
+        Image.Width = Image.Height = RingRadius / RingShare;
+    }
+
+    /// <summary>The radius in design pixels of a cone <paramref name="spread"/> degrees wide seen with a vertical field of view <paramref name="fieldOfView"/>.</summary>
+    float ConeRadius(float spread, float fieldOfView)
+    {
+        if (root is not { IsAlive: true }) root = Node.GetComponentInParent<UiRoot>();
+        float halfHeight = (root?.VirtualSize.Y ?? 720f) / 2;
+        return MathF.Tan(spread * Rotations.Deg2Rad) / MathF.Tan(fieldOfView * 0.5f * Rotations.Deg2Rad) * halfHeight;
     }
 }

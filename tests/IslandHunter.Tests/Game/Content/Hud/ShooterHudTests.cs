@@ -129,6 +129,84 @@ public sealed class ShooterHudTests : IDisposable
         Assert.Matches("^" + System.Text.RegularExpressions.Regex.Escape(scoreLine) + "(19|20) m$", hud.Score.GetComponent<Label>()!.Text);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Crosshair_ItsRingIsTheShotsConeOnScreen_WiderWalking_AndShownBehindTheShoulder(bool shoulder)
+    {
+        var view = hud.Crosshair.GetComponent<CrosshairView>()!;
+        var sprite = hud.Crosshair.GetComponent<Sprite>()!;
+        if (shoulder) player.Input!.CameraToggleDown = true;
+        w.Run(0.3f);
+        Assert.Equal(shoulder, player.ThirdPerson);
+
+        // The ring's edge is where a shot at the cone's edge lands on screen: its angle from the centre, over the view's half-angle.
+        float RingAngle() => MathF.Atan(view.RingRadius / 360f * MathF.Tan(player.Camera!.FieldOfView / 2 * MathF.PI / 180)) * 180 / MathF.PI;
+        Assert.Equal(guns.Spread, RingAngle(), 2);
+        Assert.Equal(view.RingRadius, sprite.Width * CrosshairView.RingShare, 3);
+        Assert.True(sprite.Alpha > 0.5f);
+        float still = view.RingRadius;
+
+        IslandHunter.Platform.Input.Input.State.SetKey("W", true);
+        w.Run(0.6f);
+        Assert.True(view.RingRadius > still * 1.4f, $"{view.RingRadius} walking, {still} standing");
+        Assert.Equal(guns.Spread, RingAngle(), 2);
+    }
+
+    [Fact]
+    public void ShoulderView_TheHunterHoldsTheGunInHand_AndCrouchesWithThePlayer()
+    {
+        var body = player.Body!.GetComponent<ShoulderViewBody>()!;
+        player.Input!.CameraToggleDown = true;
+        w.Run(0.5f);
+        Node Held(int number) => body.HeldGuns.Single(h => h.Number == number).Model;
+        Assert.True(Held(guns.Current!.Number).Active);
+        Assert.Single(body.HeldGuns, h => h.Model.Active);
+        float standing = player.Body.FindDeep("Torso")!.Position.Y;
+
+        player.Input.CrouchHeld = true;
+        player.Input.PressWeapon(2);
+        w.Run(1f);
+        Assert.True(Held(2).Active);
+        Assert.Single(body.HeldGuns, h => h.Model.Active);
+        Assert.True(player.Body.FindDeep("Torso")!.Position.Y < standing - 0.25f);
+        Assert.True(player.Body.FindDeep("Legs")!.LocalScale.Y < 0.7f);
+    }
+
+    [Fact]
+    public void Scope_ShowsItsZoomStepAndMagnification_AsTheWheelTurnsIt()
+    {
+        guns.Give(6);
+        w.Run(1f);
+        hud.Controls.Zoom();
+        w.Run(0.8f);
+        var label = hud.SniperControls.FindDeep("ZoomLevel")!.GetComponent<Label>()!;
+        Assert.Equal("4×  ZOOM 1/2", label.Text);
+        guns.ZoomAdjust(1);
+        w.Step(2);
+        Assert.Equal("10×  ZOOM 2/2", label.Text);
+    }
+
+    [Theory]
+    [InlineData(65f, 65f, 0, 1, "1×  ZOOM 1/1")]
+    [InlineData(65f, 30f, 0, 1, "2.4×  ZOOM 1/1")]
+    [InlineData(65f, 7f, 1, 2, "10×  ZOOM 2/2")]
+    public void ScopeZoomText_RoundsTheMagnification(float wide, float zoomed, int level, int levels, string text) =>
+        Assert.Equal(text, ScopeZoomView.Format(ScopeZoomView.Magnification(wide, zoomed), level, levels));
+
+    [Fact]
+    public void Binoculars_ShowTheirLensesWhileUp()
+    {
+        Assert.False(hud.Binoculars.Active);
+        player.Input!.BinocularsPressed = true;
+        w.Run(0.5f);
+        Assert.True(hud.Binoculars.Active);
+        Assert.Equal(0f, hud.Crosshair.GetComponent<Sprite>()!.Alpha);
+        player.Input.BinocularsPressed = true;
+        w.Run(0.5f);
+        Assert.False(hud.Binoculars.Active);
+    }
+
     [Fact]
     public void ScopedRifleZoomed_ShowsTheScopeAndItsControls_AndHidesTheCrosshair()
     {
