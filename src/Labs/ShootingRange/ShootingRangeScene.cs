@@ -19,7 +19,7 @@ namespace IslandHunter.Labs.ShootingRange;
 /// <summary>
 /// The shooting range: a small island with a flat lane from a plank firing line to a grassy bank, round boards
 /// at 10 to 200 m, a crate of each gun on the firing line, one of each species wandering beside the lane (made again a
-/// little after it is shot dead), a thorny thicket to learn what being hurt looks like, and the player with the
+/// little after it is shot dead) and a deer that stands still 40 m out to try the sights on, a thorny thicket to learn what being hurt looks like, and the player with the
 /// shooter HUD and the mini-map. It plays with the player's
 /// saved settings (look speed and inversion) and the chosen vehicle's starting gun.
 /// </summary>
@@ -40,6 +40,11 @@ public static class ShootingRangeScene
         ("rabbit", new(-20f, 0, 30f)), ("deer", new(24f, 0, 60f)), ("boar", new(-26f, 0, 95f)),
         ("wolf", new(28f, 0, 130f)), ("bear", new(-24f, 0, 170f)),
     };
+
+    /// <summary>A deer that stands still 40 m out beside the lane, to try each gun's sights on ("StillDeer").</summary>
+    public static readonly Vector3 StillDeerSpot = new(9f, 0, 40f);
+
+    public const string StillDeerName = "StillDeer";
 
     /// <summary>The gun on each crate, left to right along the firing line.</summary>
     public static readonly int[] Crates = { 2, 4, 5, 6 };
@@ -207,6 +212,7 @@ public static class ShootingRangeScene
         herd.SetParent(parent, false);
         var animals = herd.AddComponent<RangeHerd>();
         foreach (var (species, spot) in AnimalSpots) animals.Spots.Add((species, Lane(field, spot.X, spot.Z)));
+        animals.StillSpots.Add((StillDeerName, "deer", Lane(field, StillDeerSpot.X, StillDeerSpot.Z)));
         return animals;
     }
 
@@ -244,7 +250,7 @@ public static class ShootingRangeScene
         UiKit.Text(bar.Node, "Caption", "HEALTH", 18, 0, 22, 260, MenuTheme.Cream, depth: 2).Outline = true;
         hud.AddComponent(new RangeHealth { Bar = bar });
         var keys = UiKit.Text(hud, "Keys",
-            "WASD walk   mouse look   left fire   right zoom   R reload   Q next gun   C crouch   Space jump   V view   Shift hold breath   Esc pause   hold Alt for the cursor",
+            "WASD walk   mouse look   left fire   right zoom   R reload   Q next gun   C crouch   Space jump   V view   Shift sprint, hold breath   B binoculars   Esc pause   Alt cursor",
             16, 0, -10, 1100, MenuTheme.Cream, Anchor.Top, depth: 15);
         keys.Outline = true;
         keys.Wrap = true;

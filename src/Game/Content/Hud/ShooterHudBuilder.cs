@@ -174,7 +174,7 @@ public static class ShooterHudBuilder
         UiKit.Image(overlay, "Top", "white", 0, 320 + far / 2, 1280, far, Color.Black, depth: 3);
         UiKit.Image(overlay, "Bottom", "white", 0, -320 - far / 2, 1280, far, Color.Black, depth: 3);
         const string hintText = "BINOCULARS  ·  {0} or fire to put them away";
-        var hint = HudText.Outlined(UiKit.Text(overlay, "Hint", "", 22, 0, -290, 900, Cream, depth: 4));
+        var hint = HudText.Outlined(UiKit.Text(overlay, "Hint", "", 22, 0, -236, 900, Cream, depth: 4));
         hint.Node.AddComponent(new KeyHintLabel { label = hint, format = hintText, actions = new[] { GameKeys.Binoculars } });
         holder.AddComponent(new BinocularsView { Overlay = overlay });
         overlay.Active = false;

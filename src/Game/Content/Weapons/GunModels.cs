@@ -93,10 +93,10 @@ public static class GunModels
             Primitives.AddBox(m, new Vector3(0, 0.01f, 0.05f), new Vector3(0.044f, 0.05f, 0.2f), Blued);
             Primitives.AddBox(m, new Vector3(0, -0.005f, 0.29f), new Vector3(0.046f, 0.042f, 0.28f), Walnut);
             Primitives.AddCylinder(m, new Vector3(0, 0.025f, 0.47f), 0.011f, 0.56f, 7, Steel, Rotations.Euler(90, 0, 0));
-            Primitives.AddBox(m, new Vector3(0, 0.047f, 0.73f), new Vector3(0.006f, 0.022f, 0.01f), SteelLight);
-            Primitives.AddBox(m, new Vector3(-0.008f, 0.044f, 0.36f), new Vector3(0.007f, 0.02f, 0.008f), SteelLight);
-            Primitives.AddBox(m, new Vector3(0.008f, 0.044f, 0.36f), new Vector3(0.007f, 0.02f, 0.008f), SteelLight);
-            Primitives.AddBox(m, new Vector3(0, 0.037f, 0.36f), new Vector3(0.023f, 0.006f, 0.008f), SteelLight);
+            Primitives.AddBox(m, new Vector3(0, 0.053f, 0.73f), new Vector3(0.006f, 0.034f, 0.01f), SteelLight);
+            Primitives.AddBox(m, new Vector3(-0.008f, 0.051f, 0.36f), new Vector3(0.007f, 0.034f, 0.008f), SteelLight);
+            Primitives.AddBox(m, new Vector3(0.008f, 0.051f, 0.36f), new Vector3(0.007f, 0.034f, 0.008f), SteelLight);
+            Primitives.AddBox(m, new Vector3(0, 0.044f, 0.36f), new Vector3(0.023f, 0.02f, 0.008f), SteelLight);
             Primitives.AddBox(m, new Vector3(0, -0.03f, 0.0f), new Vector3(0.012f, 0.03f, 0.05f), Blued);
         }), Vector3.Zero);
         Arms(pivot, "hunting rifle", new Vector3(0, -0.055f, -0.03f), new Vector3(-0.01f, -0.04f, 0.3f));
@@ -104,8 +104,8 @@ public static class GunModels
         Part(pivot, "Magazine", Shared("rifle magazine", m =>
             Primitives.AddBox(m, Vector3.Zero, new Vector3(0.03f, 0.045f, 0.08f), Blued)), new Vector3(0, -0.03f, 0.08f));
         // The post's tip, and the notch between the rear sight's two ears, level with their tops.
-        Part(pivot, Gun.FrontSightName, null, new Vector3(0, 0.058f, 0.73f));
-        Part(pivot, Gun.RearSightName, null, new Vector3(0, 0.054f, 0.36f));
+        Part(pivot, Gun.FrontSightName, null, new Vector3(0, 0.07f, 0.73f));
+        Part(pivot, Gun.RearSightName, null, new Vector3(0, 0.068f, 0.36f));
         Ends(pivot, gun, new Vector3(0, 0.025f, 0.76f), 0.1f);
         gun.HipPosition = new Vector3(0.15f, -0.17f, 0.32f);
         gun.EyeRelief = 0.61f;

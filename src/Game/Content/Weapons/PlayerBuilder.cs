@@ -139,7 +139,8 @@ public static class PlayerBuilder
         {
             var held = GunModels.Held(stats.Number);
             held.SetParent(arms, false);
-            held.LocalPosition = new Vector3(0.12f, -0.2f, 0.32f);
+            // Butt to the right shoulder, so that from behind it shows past the jacket.
+            held.LocalPosition = new Vector3(0.27f, -0.12f, 0.3f);
             held.Active = false;
             view.HeldGuns.Add((stats.Number, held));
         }
