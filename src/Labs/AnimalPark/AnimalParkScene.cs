@@ -90,7 +90,7 @@ public static class AnimalParkScene
         status.score = score;
         status.map = map;
         var mapCamera = MapFrameBuilder.BuildCamera(view, map);
-        MapFrameBuilder.BuildTargetIcon("Finish", mapCamera.GetComponent<Camera>()!, new Color(0.95f, 0.2f, 0.2f));
+        MapFrameBuilder.BuildTargetIcon("Finish", mapCamera.GetComponent<Camera>()!);
         new Node("GameManager").AddComponent(new GameManager { map = map.Node });
         if (!animals) return;
         PlaceAnimals(field, rng);

@@ -246,11 +246,13 @@ public static class ShootingRangeScene
         var hud = UiKit.Panel(root, "gameplayui", Color.Clear, active: true);
         hud.AddComponent<NoKeyFocus>();
         ShooterHudBuilder.Build(hud);
-        var bar = UiKit.Bar(hud, "Health", MapEdge + 6, -(MapTop + GameplayHudBuilder.MapFrameSize + 36), 180, 20, new Color(0.55f, 0.85f, 0.35f), depth: 15, anchor: Anchor.TopLeft);
+        HuntHudBuilder.Build(hud, hud);
+        // Beside the map: the map's key stands under it.
+        var bar = UiKit.Bar(hud, "Health", MapEdge + GameplayHudBuilder.MapFrameSize + 24, -(MapTop + 30), 180, 20, new Color(0.55f, 0.85f, 0.35f), depth: 15, anchor: Anchor.TopLeft);
         UiKit.Text(bar.Node, "Caption", "HEALTH", 18, 0, 22, 260, MenuTheme.Cream, depth: 2).Outline = true;
         hud.AddComponent(new RangeHealth { Bar = bar });
         var keys = UiKit.Text(hud, "Keys",
-            "WASD walk   mouse look   left fire   right zoom   R reload   Q next gun   C crouch   Space jump   V view   Shift sprint, hold breath   B binoculars   Esc pause   Alt cursor",
+            "WASD walk   left fire   right zoom   R reload   Q next gun   C crouch   Space jump   V view   Shift sprint, hold breath   B binoculars   Esc pause",
             16, 0, -10, 1100, MenuTheme.Cream, Anchor.Top, depth: 15);
         keys.Outline = true;
         keys.Wrap = true;

@@ -1,6 +1,8 @@
 using System.Numerics;
+using IslandHunter.Game.Content.Hud;
 using IslandHunter.Game.Content.Sounds;
 using IslandHunter.Game.Gameplay.Animals;
+using IslandHunter.Game.Gameplay.MiniMap;
 using IslandHunter.Platform.Animation;
 using IslandHunter.Platform.Audio;
 using IslandHunter.Platform.Core;
@@ -15,7 +17,7 @@ namespace IslandHunter.Game.Content.Animals;
 /// An animal is its model (tag "Enemy"), a character controller round its legs, hit colliders with their
 /// handlers (body part 1, head part 2, legs part 3 on the controller), its clips, <see cref="Enemy"/> and
 /// <see cref="DamageManager"/> with the designer values of <c>Data/animals.json</c>, its call, a blob shadow and
-/// a map icon. Its dead-body model (<see cref="DeadBody(string)"/>) replaces it for the hit parts the data names.
+/// its map icons (its species' disc, or the quarry's wedge while the level hunts it). Its dead-body model (<see cref="DeadBody(string)"/>) replaces it for the hit parts the data names.
 /// </summary>
 public static class AnimalTemplates
 {
@@ -80,11 +82,17 @@ public static class AnimalTemplates
         });
         enemy.colds = AddHitColliders(root, rig);
         root.AddComponent(new DamageManager { hp = entry.Hp, Score = entry.Score, deadbody = DeadBodies(species, entry.DeadBodyParts) });
-        root.AddComponent(new AnimalKind { Kind = species });
+        root.AddComponent(new AnimalKind { Kind = species, SeenDistance = entry.SeenDistance });
         root.AddComponent<AudioSource>();
         root.AddComponent(new AnimalVoice { call = AnimalCalls.For(species), everyMin = entry.CallEveryMin, everyMax = entry.CallEveryMax });
         root.AddComponent(new BlobShadow { Radius = rig.ShadowRadius, Opacity = 0.4f });
-        AnimalModel.MapIcon(root, species, shape.Icon, 1.2f + rig.Torso.Z * 0.6f);
+        float iconSize = 1.2f + rig.Torso.Z * 0.6f;
+        var disc = AnimalModel.MapIcon(root, species, shape.Icon, iconSize);
+        var quarry = MapIcons.QuarryIcon(iconSize * 1.25f);
+        quarry.SetParent(root, false);
+        quarry.LocalPosition = disc.LocalPosition + new System.Numerics.Vector3(0, 0.1f, 0);
+        quarry.Active = false;
+        root.AddComponent(new MapMark { asOther = disc, asQuarry = quarry });
         return root;
     }
 

@@ -1,4 +1,5 @@
 using IslandHunter.Game.Core;
+using IslandHunter.Game.Gameplay.Animals;
 using IslandHunter.Platform.Core;
 
 namespace IslandHunter.Game.Content.Animals;
@@ -6,7 +7,8 @@ namespace IslandHunter.Game.Content.Animals;
 /// <summary>
 /// The species, as designers write them in <c>Data/animals.json</c>: hit points, score, walking speed, how
 /// far from home they wander (an inner and an outer bound of the random offset), what they may do, their
-/// size, the carcass's mass, which hit parts leave a dead-body model, the clip cycles and how often they call.
+/// size, the carcass's mass, which hit parts leave a dead-body model, the clip cycles, how often they call, and how
+/// far off a player makes one out (its HUD marker comes once it has been seen).
 /// </summary>
 public sealed record AnimalsFile(AnimalsFile.SpeciesEntry[] Species)
 {
@@ -16,7 +18,7 @@ public sealed record AnimalsFile(AnimalsFile.SpeciesEntry[] Species)
         string Name, int Hp, int Score, float Speed, float Slip, float GravityMult,
         float WanderInner, float WanderOuter, bool CanMove, bool CanDive, bool CanIdle, bool AllowMove,
         float Size, float BodyMass, int DeadBodyParts, float WalkCycle, float RunCycle,
-        float CallEveryMin, float CallEveryMax, string[] Landscapes);
+        float CallEveryMin, float CallEveryMax, string[] Landscapes, float SeenDistance = AnimalKind.DefaultSeenDistance);
 
     static AnimalsFile? loaded;
 
@@ -42,6 +44,7 @@ public sealed record AnimalsFile(AnimalsFile.SpeciesEntry[] Species)
             if (s.Size <= 0) throw new DesignerDataException(FileName, at + ".Size", "must be above 0");
             if (s.BodyMass <= 0) throw new DesignerDataException(FileName, at + ".BodyMass", "must be above 0");
             if (s.WalkCycle <= 0 || s.RunCycle <= 0) throw new DesignerDataException(FileName, at + ".WalkCycle", "clip cycles must be above 0");
+            if (!(s.SeenDistance > 0)) throw new DesignerDataException(FileName, at + ".SeenDistance", "must be above 0");
             if (s.CallEveryMin <= 0 || s.CallEveryMax < s.CallEveryMin)
                 throw new DesignerDataException(FileName, at + ".CallEveryMin", "needs 0 < CallEveryMin <= CallEveryMax");
         }

@@ -10,7 +10,8 @@ using IslandHunter.Platform.Ui.Layout;
 namespace IslandHunter.Game.Content.Hud;
 
 /// <summary>
-/// The mission HUD panel "gameplayui": the shooter layout; the mini-map's place top left ("MapSlot", where each
+/// The mission HUD panel "gameplayui": the shooter layout and what helps find the hunt (the markers over the
+/// animals seen and the compass, <see cref="HuntHudBuilder"/>); the mini-map's place top left ("MapSlot", where each
 /// gameplay scene puts its own map) and beside it a plate with the mission clock ("timeLbl"), the kill count
 /// ("killedLbl") and the health bar ("healthSlider"); the pause button top right; the instruction panel
 /// in the middle (the mode's picture, the text and its OK, which Enter presses too); and the three driving
@@ -36,6 +37,7 @@ public static class GameplayHudBuilder
         hud.AddComponent<NoKeyFocus>();
         var onFoot = UiKit.Group(hud, ShooterControlsName, 0, 0, Anchor.Stretch).Node;
         var shooter = ShooterHudBuilder.Build(hud, onFoot);
+        HuntHudBuilder.Build(hud, onFoot);
         var data = hud.AddComponent<GameplayData>();
         var listener = hud.AddComponent<GameplayUIListener>();
         Readouts(hud, data);

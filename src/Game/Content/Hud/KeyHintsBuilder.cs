@@ -30,7 +30,7 @@ public static class KeyHintsBuilder
         new("{0} / wheel", "next weapon", GameKeys.NextWeapon),
         new("{0}", "sprint, hold breath", GameKeys.Sprint),
         new("{0}", "binoculars", GameKeys.Binoculars),
-        new("{0} {1} / wheel", "scope zoom", GameKeys.ScopeZoomIn, GameKeys.ScopeZoomOut),
+        new("{0} / {1} / wheel", "scope zoom", GameKeys.ScopeZoomIn, GameKeys.ScopeZoomOut),
         new("{0}", "get in", GameKeys.Vehicle),
         new("Esc", "pause"),
     };

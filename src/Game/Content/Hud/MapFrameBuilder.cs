@@ -1,11 +1,13 @@
 using System.Numerics;
 using IslandHunter.Game.Content.Animals;
+using IslandHunter.Game.Content.Menus;
 using IslandHunter.Game.Content.UiArt;
 using IslandHunter.Game.Gameplay.MiniMap;
 using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Geometry;
 using IslandHunter.Platform.Rendering;
 using IslandHunter.Platform.Ui;
+using IslandHunter.Platform.Ui.Layout;
 
 namespace IslandHunter.Game.Content.Hud;
 
@@ -13,6 +15,7 @@ namespace IslandHunter.Game.Content.Hud;
 /// The mini-map's HUD frame and its map camera. The frame ("MapFrame") shows the map camera's picture
 /// ("MapView"), the panel map's turning area ("mapArea") with its animal indicators and a north mark, the map
 /// corners ("minMap", "maxMap"), the zoom buttons ("ZoomIn", "ZoomOut") and carries the <see cref="Map"/>.
+/// Under the frame its key ("MapLegend") names the icons it shows (<see cref="MapIcons"/>).
 /// The camera ("MapCamera") looks straight down from high over the player and turns with it; the player's
 /// icon ("PlayerIcon") and any target icon are on the map-only layer; animals show as their icons, not their
 /// models. A mission HUD places the frame where it likes and keeps the camera in the gameplay scene.
@@ -56,7 +59,38 @@ public static class MapFrameBuilder
         });
         ZoomButton(frame, "ZoomIn", "+", new Vector2(ViewSize / 2 - 14, -ViewSize / 2 + 14), map, nameof(Map.ZoomIn));
         ZoomButton(frame, "ZoomOut", "-", new Vector2(-ViewSize / 2 + 14, -ViewSize / 2 + 14), map, nameof(Map.ZoomOut));
+        BuildLegend(parent, offset + new Vector2(0, -(ViewSize + 12) - 6));
         return map;
+    }
+
+    /// <summary>What each entry of the legend shows: its icon sprite, its tint and its word.</summary>
+    static readonly (MapLegend.Entry Entry, string Sprite, Color Tint, string Word)[] LegendRows =
+    {
+        (MapLegend.Entry.You, "arrow_up", MapIcons.You, "You"),
+        (MapLegend.Entry.Quarry, MapIcons.QuarrySprite, Color.White, "To hunt"),
+        (MapLegend.Entry.Animal, MapIcons.AnimalSprite, Color.White, "Animal"),
+        (MapLegend.Entry.Pickup, MapIcons.PickupSprite, Color.White, "Pickup"),
+        (MapLegend.Entry.Finish, MapIcons.FinishSprite, Color.White, "Finish"),
+        (MapLegend.Entry.Vehicle, MapIcons.VehicleSprite, Color.White, "Vehicle"),
+    };
+
+    /// <summary>The map's key, a dark plate under the frame: a row of icon and word for each kind of icon the map shows now.</summary>
+    static void BuildLegend(Node parent, Vector2 topLeft)
+    {
+        MapIcons.EnsureSprites();
+        var plate = UiKit.Box(parent, "MapLegend", topLeft.X, topLeft.Y, 10, 10, Backing, Anchor.TopLeft, depth: 2).Node;
+        UiKit.Lay<ColumnLayout>(plate, 3, new UiPadding(10, 6), LayoutAlign.Start, LayoutAlign.Start);
+        UiKit.Item(plate, SizeRule.Fit, SizeRule.Fit);
+        var legend = plate.AddComponent<MapLegend>();
+        foreach (var (entry, sprite, tint, word) in LegendRows)
+        {
+            var row = UiKit.Row(plate, "Legend" + entry, 8);
+            UiKit.Image(row, "Icon", sprite, 0, 0, 18, 18, tint, depth: 3);
+            var label = UiKit.Words(row, "Word", word, 15, Color.White, TextAlign.Left);
+            label.Shadow = true;
+            label.MinScreenSize = 13;
+            legend.rows[(int)entry] = row;
+        }
     }
 
     /// <summary>The top-down camera drawing into <paramref name="view"/>, its zoom kept with <paramref name="map"/>'s, and the player's icon.</summary>
@@ -78,13 +112,11 @@ public static class MapFrameBuilder
     }
 
     /// <summary>An icon that follows the first node tagged <paramref name="tag"/> but stays inside the map camera's view.</summary>
-    public static Node BuildTargetIcon(string tag, Camera mapCamera, Color color)
+    /// <summary>The finish's icon (a red and white target), following the first node tagged <paramref name="tag"/> but kept inside the map camera's view.</summary>
+    public static Node BuildTargetIcon(string tag, Camera mapCamera)
     {
-        var icon = new Node(tag + "Icon") { LocalPosition = new Vector3(0, IconHeight - 2f, 0), Layer = RenderLayers.MapOnly, LocalScale = new Vector3(2.5f) };
-        var mesh = new Mesh(tag + " icon");
-        Primitives.AddCylinder(mesh, Vector3.Zero, 1f, 0.05f, 4, Color.White, Rotations.Euler(0, 45, 0));
-        Primitives.AddCylinder(mesh, new Vector3(0, 0.03f, 0), 0.7f, 0.05f, 4, color, Rotations.Euler(0, 45, 0));
-        icon.AddComponent(new MeshRenderer { Mesh = mesh, SharedMaterials = new[] { iconMaterial } });
+        var icon = MapIcons.FinishIcon(tag + "Icon", 2.8f);
+        icon.LocalPosition = new Vector3(0, IconHeight - 2f, 0);
         icon.AddComponent(new MapHandler { TargetTag = tag, mapCamera = mapCamera });
         return icon;
     }

@@ -8,8 +8,6 @@ namespace IslandHunter.Game.Content.Levels;
 
 public sealed partial class GameplayScene
 {
-    static readonly Color FinishIconColor = new(0.95f, 0.2f, 0.2f);
-
     /// <summary>
     /// The mission's mini-map: a fresh map frame in the HUD's map slot, handed to the game manager (the frame of
     /// the mission before is gone with it; the map registers the mission's player itself as the mission starts),
@@ -27,6 +25,6 @@ public sealed partial class GameplayScene
         foreach (var container in containers)
             foreach (var level in container.levels)
                 if (level.Node.Find("Boat") is { Tag: "Finish" })
-                    MapFrameBuilder.BuildTargetIcon("Finish", camera, FinishIconColor).SetParent(level.Node, false);
+                    MapFrameBuilder.BuildTargetIcon("Finish", camera).SetParent(level.Node, false);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using IslandHunter.Game.Content.Art;
+using IslandHunter.Game.Content.Hud;
 using IslandHunter.Game.Effects;
 using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Geometry;
@@ -27,7 +28,7 @@ public static class LevelProps
     static readonly Color Shirt = Color.FromHex("#2F7FD0"), Skin = Color.FromHex("#D9A27A"), Trousers = Color.FromHex("#4A4238"), Flag = Color.FromHex("#FF5A3C");
     static Mesh? crate, beam, urchins, stakes, body, marker, arrow;
 
-    /// <summary>A crate the player walks into to collect: tag "pickup", a solid box the size of the crate.</summary>
+    /// <summary>A crate the player walks into to collect: tag "pickup", a solid box the size of the crate, and its square on the map.</summary>
     public static Node Pickup(string name, Vector3 ground)
     {
         crate ??= PropKit.Make("supply crate", m =>
@@ -41,6 +42,9 @@ public static class LevelProps
         node.Tag = PickupTag;
         PropKit.Part(node, "Beam", beam, Vector3.Zero, material: Palette.Lamp);
         Solid(node, new BoxCollider { Center = new Vector3(0, 0.5f, 0), Size = new Vector3(0.9f, 1f, 0.7f) });
+        var icon = MapIcons.PickupIcon(2.2f);
+        icon.SetParent(node, false);
+        icon.LocalPosition = new Vector3(0, 5f, 0);
         return node;
     }
 
