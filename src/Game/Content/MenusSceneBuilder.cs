@@ -46,6 +46,7 @@ public static class MenusSceneBuilder
         menus.levelcomplete = ResultPanelsBuilder.BuildComplete(holder);
         EpisodeBuilder.BuildSimpleLevels(holder);
         menus.mainmenu.GetComponent<MainMenuListner>()!.shopmenu = ShopBuilder.Build(holder);
+        menus.mainmenu.GetComponent<MainMenuListner>()!.recordsmenu = RecordsBuilder.Build(holder, modes);
         menus.PopupMsg = DialogsBuilder.BuildPopup(holder);
         menus.RatePopup = DialogsBuilder.BuildRate(holder);
         menus.ConfirmationMessage = DialogsBuilder.BuildConfirmation(holder);

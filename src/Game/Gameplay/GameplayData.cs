@@ -67,6 +67,7 @@ public class GameplayData : Component, IControlsHold
     public void InitData()
     {
         deadCount = 0;
+        GetComponent<Hunt.MissionTally>()?.Begin();
         messageCaller = null;
         // The level's script shows its instruction before its first tick, a frame after the start: the clock waits that frame.
         clockStarted = false;

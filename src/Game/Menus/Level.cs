@@ -10,7 +10,8 @@ namespace IslandHunter.Game.Menus;
 
 /// <summary>
 /// A level button and the level's data. Its key is mode type + level type + name + number; the lock and the
-/// stars of the latest completion live in the preferences store under that key.
+/// stars of the latest completion live in the preferences store under that key. Its tile shows the level's best from
+/// the records.
 /// </summary>
 public class Level : Component
 {
@@ -40,6 +41,9 @@ public class Level : Component
     public Node star2 = null!;
     public Node star3 = null!;
 
+    /// <summary>The small best on the tile: the most time left at a finish of this level in the episode being played, and the fewest shots.</summary>
+    public Label? bestLabel;
+
     /// <summary>The level's preferences key as last rebuilt.</summary>
     public string Key => KEY;
 
@@ -57,7 +61,20 @@ public class Level : Component
         lockObj.Active = IsLocked;
         unlockObj.Active = !IsLocked;
         ShowStars();
+        ShowBest();
     }
+
+    void ShowBest()
+    {
+        if (bestLabel is null) return;
+        var record = IsLocked ? null : RecordsBook.Current.Find(UserData.currentEpisode, (int)modeType, LevelNo);
+        bestLabel.Node.Active = record is not null;
+        if (record is not null) bestLabel.Text = BestText(record);
+    }
+
+    /// <summary>"BEST 42 s\n5 shots": the most time left, in whole seconds, and the fewest shots of a finish.</summary>
+    public static string BestText(Records.LevelRecord r) => string.Create(CultureInfo.InvariantCulture,
+        $"BEST {(int)r.BestTimeLeft} s\n{r.FewestShots} {(r.FewestShots == 1 ? "shot" : "shots")}");
 
     void ShowStars()
     {

@@ -1,5 +1,6 @@
 using System.Globalization;
 using IslandHunter.Game.Core;
+using IslandHunter.Game.Gameplay.Hunt;
 using IslandHunter.Game.Mission;
 using IslandHunter.Game.Services;
 using IslandHunter.Platform.Core;
@@ -10,8 +11,9 @@ namespace IslandHunter.Game.Menus;
 /// <summary>
 /// The level-complete panel. Each time it is shown it rates the stars by the time left, stores them, unlocks
 /// the next level (or, after the last level of a mode, the next mode and its first level), pays the reward
-/// (participation, time bonus and one reward per animal of the level) into the player profile and writes it;
-/// the Continue button comes 2 s later, and so may the rate-us dialog.
+/// (participation, time bonus and one reward per animal of the level) into the player profile and writes it,
+/// puts the finish into the records and announces a record it set; the Continue button comes 2 s later, and so
+/// may the rate-us dialog.
 /// </summary>
 public class LevelCompleteData : Component
 {
@@ -33,6 +35,12 @@ public class LevelCompleteData : Component
     public Label? RaceTypeResultText;
     public Label? RaceTypeResultLabel;
     public int total;
+
+    /// <summary>The line that announces the records a finish set, shown only when it set one.</summary>
+    public Label? RecordLabel;
+
+    /// <summary>What the last finish shown here bettered.</summary>
+    public NewRecords Records { get; private set; }
 
     /// <summary>The stars of the last completion shown here.</summary>
     public int Stars { get; private set; }
@@ -72,6 +80,32 @@ public class LevelCompleteData : Component
         ShowStars(level);
         Unlock(menus, container);
         PayReward(remaining);
+        KeepRecords(menus, remaining);
+    }
+
+    /// <summary>The finish goes into the records; a record it set is announced under the rewards.</summary>
+    void KeepRecords(AllMenus menus, float remaining)
+    {
+        var tally = menus.gameplayui.GetComponent<MissionTally>();
+        Records = tally?.Finish(UserData.currentEpisode, UserData.currentMode, UserData.currentLevel, MathF.Max(0, remaining), Stars) ?? NewRecords.None;
+        if (RecordLabel is null) return;
+        RecordLabel.Node.Active = Records != NewRecords.None;
+        if (tally is not null) RecordLabel.Text = RecordText(Records, MathF.Max(0, remaining), tally.Shots, tally.LongestShot);
+    }
+
+    /// <summary>"NEW RECORD: most time left (42 s), fewest shots (5)": each record set, with its figure.</summary>
+    public static string RecordText(NewRecords set, float timeLeft, int shots, float longestShot)
+    {
+        if (set == NewRecords.None) return "";
+        var parts = new List<string>();
+        var c = CultureInfo.InvariantCulture;
+        if (set.HasFlag(NewRecords.FirstFinish)) parts.Add("first finish");
+        if (set.HasFlag(NewRecords.BestTime)) parts.Add(string.Create(c, $"most time left ({(int)timeLeft} s)"));
+        if (set.HasFlag(NewRecords.Stars)) parts.Add("more stars");
+        if (set.HasFlag(NewRecords.FewestShots)) parts.Add(string.Create(c, $"fewest shots ({shots})"));
+        if (set.HasFlag(NewRecords.LongestShot)) parts.Add(string.Create(c, $"longest shot here ({MathF.Round(longestShot):0} m)"));
+        if (set.HasFlag(NewRecords.LongestShotEver)) parts.Add(string.Create(c, $"your longest shot ({MathF.Round(longestShot):0} m)"));
+        return "NEW RECORD: " + string.Join(", ", parts);
     }
 
     void ShowStars(Level level)

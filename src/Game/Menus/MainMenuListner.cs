@@ -13,6 +13,9 @@ public class MainMenuListner : Component
     /// <summary>The coin shop panel, opened by the coin button.</summary>
     public Node? shopmenu;
 
+    /// <summary>The records board, opened by the ranks button.</summary>
+    public Node? recordsmenu;
+
     /// <summary>The player's coin count on the coin button (a <see cref="CoinCounter"/> keeps it up to date).</summary>
     public Platform.Ui.Label? coinsLabel;
 
@@ -45,7 +48,7 @@ public class MainMenuListner : Component
         }
     }
 
-    // Rate, MoreGames, RemoveAd and ShowLeaderBoard reach phone services the desktop has not: each says so.
+    // Rate, MoreGames and RemoveAd reach phone services the desktop has not: each says so.
 
     public void Rate()
     {
@@ -67,7 +70,14 @@ public class MainMenuListner : Component
         MenuFeedback.Toast(MenuFeedback.NoAdsText);
     }
 
-    public void ShowLeaderBoard() => MenuFeedback.Toast(MenuFeedback.RanksText);
+    /// <summary>The ranks button: the desktop has no online ranks, so it opens the player's own records, a step forward like Play.</summary>
+    public void ShowLeaderBoard()
+    {
+        SoundManager.Instance.PlayButtonPressSound();
+        if (recordsmenu is null) return;
+        var menus = AllMenus.Instance;
+        menus.ShowMenu(menus.mainmenu, recordsmenu);
+    }
 
     public const string QuitQuestion = "Quit Island Hunter?";
 

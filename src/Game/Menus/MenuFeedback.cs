@@ -14,7 +14,6 @@ public static class MenuFeedback
     public const string RatingText = "Rating opens the phone store's page in your browser";
     public const string MoreGamesText = "More games are coming soon";
     public const string NoAdsText = "Ad-free play is not sold on the desktop";
-    public const string RanksText = "Leaderboards are not on the desktop";
     public const string CoinPacksText = "Coin packs are not sold on the desktop";
 
     /// <summary>Design pixels from the screen's top to the toast: just under the panels' header band, above their cards.</summary>

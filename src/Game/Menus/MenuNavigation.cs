@@ -34,6 +34,7 @@ public class MenuNavigation : Component
         (nameof(EpisodeMenuListener), nameof(EpisodeMenuListener.Back), Back),
         (nameof(LevelMenuListener), nameof(LevelMenuListener.Back), Back),
         (nameof(ShopMenuListner), nameof(ShopMenuListner.HideShop), Back),
+        (nameof(RecordsBoard), nameof(RecordsBoard.Back), Back),
         (nameof(PopupMessage), nameof(PopupMessage.Ok), Back | Confirm),
         (nameof(ConfirmMessage), nameof(ConfirmMessage.No), Back),
         (nameof(ConfirmMessage), nameof(ConfirmMessage.Yes), Confirm),

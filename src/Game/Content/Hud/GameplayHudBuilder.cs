@@ -2,6 +2,7 @@ using System.Numerics;
 using IslandHunter.Game.Content.Menus;
 using IslandHunter.Game.Controls;
 using IslandHunter.Game.Gameplay;
+using IslandHunter.Game.Gameplay.Hunt;
 using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Geometry;
 using IslandHunter.Platform.Ui;
@@ -38,6 +39,7 @@ public static class GameplayHudBuilder
         var onFoot = UiKit.Group(hud, ShooterControlsName, 0, 0, Anchor.Stretch).Node;
         var shooter = ShooterHudBuilder.Build(hud, onFoot);
         HuntHudBuilder.Build(hud, onFoot);
+        hud.AddComponent<MissionTally>();
         var data = hud.AddComponent<GameplayData>();
         var listener = hud.AddComponent<GameplayUIListener>();
         Readouts(hud, data);

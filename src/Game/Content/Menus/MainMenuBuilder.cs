@@ -90,6 +90,6 @@ public static class MainMenuBuilder
         UiKit.IconButton(row, "MoreGames", "more", l, nameof(MainMenuListner.MoreGames), IconSize, ButtonStyle.Quiet, "More games");
         // Ad-free play is a store purchase, and the desktop has no store (nor ads): the button stays out of the row.
         UiKit.IconButton(row, "RemoveAd", "noads", l, nameof(MainMenuListner.RemoveAd), IconSize, ButtonStyle.Quiet, "No ads").Active = false;
-        UiKit.IconButton(row, "ShowLeaderBoard", "trophy", l, nameof(MainMenuListner.ShowLeaderBoard), IconSize, ButtonStyle.Quiet, "Ranks");
+        UiKit.IconButton(row, "ShowLeaderBoard", "trophy", l, nameof(MainMenuListner.ShowLeaderBoard), IconSize, ButtonStyle.Quiet, "Records");
     }
 }

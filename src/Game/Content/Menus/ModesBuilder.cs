@@ -144,7 +144,7 @@ public static class ModesBuilder
 
     /// <summary>
     /// A level tile. Unlocked: the number, the name and three star slots, empty outlines under the stars
-    /// earned. Locked: a shade over it, the lock where the number was, the name drawn light over the shade, and under
+    /// earned, and once it has been finished its best in the corner (time left, fewest shots). Locked: a shade over it, the lock where the number was, the name drawn light over the shade, and under
     /// it the rule that opens the level ("Finish Beach Landing"). The designer's stars figure, which no rule applies,
     /// is kept out of sight.
     /// </summary>
@@ -173,6 +173,13 @@ public static class ModesBuilder
         level.titleLabel = UiKit.Text(node, "titleLabel", e.Name, MenuTheme.Small, 0, 0, TileWidth - 16, MenuTheme.Ink);
         level.titleLabel.Height = TitleHeight;
 
+        // The level's best from the records, small in the top right corner, clear of the number.
+        level.bestLabel = UiKit.Loose(UiKit.Text(node, "bestLabel", "", 15, -8, -8, 76, MenuTheme.Ember, Anchor.TopRight, align: TextAlign.Right, depth: 2));
+        level.bestLabel.Bold = true;
+        level.bestLabel.Shadow = false;
+        level.bestLabel.Height = 40;
+        level.bestLabel.Wrap = true;
+        level.bestLabel.Node.Active = false;
         level.unlockObj = UiKit.Row(node, "unlockObj", 6);
         level.star1 = StarSlot(level.unlockObj, 1);
         level.star2 = StarSlot(level.unlockObj, 2);

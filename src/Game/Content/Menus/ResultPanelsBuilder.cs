@@ -10,7 +10,8 @@ namespace IslandHunter.Game.Content.Menus;
 
 /// <summary>
 /// The two result panels. "levelcomplete": the title, a sand card with three star places whose earned stars pop
-/// in one by one, and the reward lines (level finished, time left, level bonus, total) rolling up; the
+/// in one by one, the reward lines (level finished, time left, level bonus, total) rolling up and, for a finish
+/// that set a record, the line that says which; the
 /// bottom bar has Menu, the double-reward video and Continue (shown after 2 s). "levelfail": the title, a card
 /// saying so, and Continue (to the garage), the retry video and Restart.
 /// </summary>
@@ -30,6 +31,7 @@ public static class ResultPanelsBuilder
         var card = Card(panel);
         Stars(card, data, audio);
         listener.Rewards = Rewards(card, data, audio);
+        data.RecordLabel = RecordLine(card, audio);
         listener.Results = ResultRows(card, data, listener);
 
         var footer = MenuChrome.Footer(panel).Node;
@@ -139,6 +141,19 @@ public static class ResultPanelsBuilder
             waitForCover = true,
         });
         return value;
+    }
+
+    /// <summary>The records a finish set, under the rewards, popping in with a chime once the coins have rolled up.</summary>
+    static Label RecordLine(Node card, AudioSource audio)
+    {
+        var line = UiKit.Text(card, "RecordLine", "", MenuTheme.Body, 0, 0, CardWidth - 80, MenuTheme.Ember, depth: Depth);
+        line.Bold = true;
+        line.Shadow = false;
+        line.Wrap = true;
+        UiKit.Item(line.Node, SizeRule.Fixed, SizeRule.Fit);
+        line.Node.AddComponent(new StarPop { delay = FirstRoll + 4 * RollGap + 0.5f, audio = audio, sound = GameSounds.Star });
+        line.Node.Active = false;
+        return line;
     }
 
     /// <summary>The racers' list of the panel's other view; a hunt has no racers, so it stays hidden.</summary>

@@ -4,8 +4,8 @@ namespace IslandHunter.Game.Gameplay.Animals;
 
 /// <summary>
 /// The animals an engine holds, as their <see cref="Enemy"/> components come and go, and how many have died in
-/// the scene that is loaded now (a new scene starts the count again). Read by the automation dump and the HUDs
-/// of the test scenes; nothing in the game's rules depends on it.
+/// the scene that is loaded now (a new scene starts the count again), telling of each death as it happens. Read by
+/// the automation dump, the HUDs and the records; nothing in the game's rules depends on it.
 /// </summary>
 public sealed class AnimalRoster
 {
@@ -42,10 +42,14 @@ public sealed class AnimalRoster
 
     internal void Remove(Enemy e) => animals.Remove(e);
 
+    /// <summary>Raised once for each death, with the animal that died, after it has been counted.</summary>
+    public event Action<Enemy>? AnimalDied;
+
     internal void Died(Enemy e)
     {
         SameScene();
         deaths++;
+        AnimalDied?.Invoke(e);
     }
 
     void SameScene()

@@ -33,7 +33,6 @@ public class FeedbackTests
     [InlineData("", "mainmenu/Rate", MenuFeedback.RatingText, true, true)]
     [InlineData("", "mainmenu/MoreGames", MenuFeedback.MoreGamesText, true, true)]
     [InlineData("", "mainmenu/RemoveAd", MenuFeedback.NoAdsText, true, false)]
-    [InlineData("", "mainmenu/ShowLeaderBoard", MenuFeedback.RanksText, false, true)]
     [InlineData("mainmenu/Shop", "shopmenu/Package2", MenuFeedback.CoinPacksText, true, false)]
     public void DesktopLessButton_SaysSoInAToast_AndItsHandlerStillRuns(string road, string button, string text, bool clicks, bool shown)
     {
