@@ -36,6 +36,7 @@ public static class LabScenes
         registry.Register(LandscapesScene.Name, LandscapesScene.Build);
         registry.Register(DrivingLabScene.Name, DrivingLabScene.Build);
         registry.Register(ShootingRangeScene.Name, ShootingRangeScene.Build);
+        registry.Register(ShootingRangeScene.SightsName, ShootingRangeScene.BuildSights);
         registry.Register(ShooterBenchScene.Name, ShooterBenchScene.Build);
         registry.Register(MissionLabScene.Name, MissionLabScene.Build);
         registry.RegisterStepped(LevelPreview.Name, LevelPreview.Build);

@@ -19,13 +19,17 @@ namespace IslandHunter.Labs.ShootingRange;
 /// <summary>
 /// The shooting range: a small island with a flat lane from a plank firing line to a grassy bank, round boards
 /// at 10 to 200 m, a crate of each gun on the firing line, one of each species wandering beside the lane (made again a
-/// little after it is shot dead) and a deer that stands still 40 m out to try the sights on, a thorny thicket to learn what being hurt looks like, and the player with the
+/// little after it is shot dead), a thorny thicket to learn what being hurt looks like, and the player with the
 /// shooter HUD and the mini-map. It plays with the player's
-/// saved settings (look speed and inversion) and the chosen vehicle's starting gun.
+/// saved settings (look speed and inversion) and the chosen vehicle's starting gun. Its sights variant carries all
+/// four guns and has a deer standing still 40 m out beside the lane, to try each gun's sights on.
 /// </summary>
 public static class ShootingRangeScene
 {
     public const string Name = "ShootingRange";
+
+    /// <summary>The range to try the sights on: all four guns carried and a deer standing still 40 m out ("StillDeer").</summary>
+    public const string SightsName = "SightsRange";
 
     /// <summary>The boards: name, distance from the firing line, sideways place and board diameter (metres).</summary>
     public static readonly (string Name, float Distance, float X, float Size)[] Boards =
@@ -41,7 +45,7 @@ public static class ShootingRangeScene
         ("wolf", new(28f, 0, 130f)), ("bear", new(-24f, 0, 170f)),
     };
 
-    /// <summary>A deer that stands still 40 m out beside the lane, to try each gun's sights on ("StillDeer").</summary>
+    /// <summary>Where the sights range's deer stands still beside the lane, 40 m out.</summary>
     public static readonly Vector3 StillDeerSpot = new(9f, 0, 40f);
 
     public const string StillDeerName = "StillDeer";
@@ -55,7 +59,11 @@ public static class ShootingRangeScene
     /// <summary>Carried from the start; the other two are taken from their crates.</summary>
     public static readonly int[] StartingGuns = { 2, 4 };
 
-    public static void Build(LoadedScene scene)
+    public static void Build(LoadedScene scene) => Build(scene, sights: false);
+
+    public static void BuildSights(LoadedScene scene) => Build(scene, sights: true);
+
+    static void Build(LoadedScene scene, bool sights)
     {
         var look = new Node("Look").AddComponent<SceneLook>();
         LoadSettings();
@@ -76,10 +84,10 @@ public static class ShootingRangeScene
         var start = keeper.Node.AddComponent<RangeStart>();
         foreach (var b in Boards) start.Targets.Add(Board(field, b.Name, b.Distance, b.X, b.Size, keeper));
         for (int i = 0; i < Crates.Length; i++) Crate(field, Crates[i], -9f + i * 6f);
-        start.Herd = Herd(field, keeper.Node);
+        start.Herd = Herd(field, keeper.Node, sights);
         Thorns(field, new Vector3(-16f, 0, RangeGround.FiringLineZ + 4f));
 
-        var player = PlayerBuilder.Build(On(field, new Vector3(0, 0, RangeGround.FiringLineZ - 3f)), 0, GunsFile.Load(), StartingGuns);
+        var player = PlayerBuilder.Build(On(field, new Vector3(0, 0, RangeGround.FiringLineZ - 3f)), 0, GunsFile.Load(), sights ? Crates : StartingGuns);
         player.GetComponent<FirstPersonPlayer>()!.RegenerateHealth = true;
         start.Player = player;
         start.Hud = BuildHud();
@@ -206,13 +214,13 @@ public static class ShootingRangeScene
         node.AddComponent(new GunCrate { Gun = gun, PickUpSound = GunSounds.PickUp });
     }
 
-    static RangeHerd Herd(HeightField field, Node parent)
+    static RangeHerd Herd(HeightField field, Node parent, bool sights)
     {
         var herd = new Node("Animals");
         herd.SetParent(parent, false);
         var animals = herd.AddComponent<RangeHerd>();
         foreach (var (species, spot) in AnimalSpots) animals.Spots.Add((species, Lane(field, spot.X, spot.Z)));
-        animals.StillSpots.Add((StillDeerName, "deer", Lane(field, StillDeerSpot.X, StillDeerSpot.Z)));
+        if (sights) animals.StillSpots.Add((StillDeerName, "deer", Lane(field, StillDeerSpot.X, StillDeerSpot.Z)));
         return animals;
     }
 

@@ -23,6 +23,7 @@ public sealed class SceneNamesTests
     [InlineData("MEP_Scene_03")]
     [InlineData("Race")]
     [InlineData("ShootingRange")]
+    [InlineData("SightsRange")]
     [InlineData("AnimalPark")]
     [InlineData("AnimalParkEmpty")]
     [InlineData("AnimalLineup")]

@@ -43,7 +43,8 @@ public static class MapFrameBuilder
     {
         UiAtlasArt.EnsureFilled();
         var frame = Child(parent, "MapFrame", offset);
-        frame.AddComponent(new Sprite { SpriteName = "panel", Kind = SpriteKind.Sliced, Anchor = Anchor.TopLeft, Width = ViewSize + 12, Height = ViewSize + 12, Color = Backing, ClipChildren = true });
+        // Not clipped: the indicators keep within the map's circle, and the key hangs below the frame.
+        frame.AddComponent(new Sprite { SpriteName = "panel", Kind = SpriteKind.Sliced, Anchor = Anchor.TopLeft, Width = ViewSize + 12, Height = ViewSize + 12, Color = Backing });
         var viewNode = Child(frame, "MapView", Vector2.Zero);
         viewNode.AddComponent(new RawImage { Texture = view, Width = ViewSize, Height = ViewSize, Anchor = Anchor.Center });
         var area = Child(frame, "mapArea", Vector2.Zero);
@@ -59,7 +60,7 @@ public static class MapFrameBuilder
         });
         ZoomButton(frame, "ZoomIn", "+", new Vector2(ViewSize / 2 - 14, -ViewSize / 2 + 14), map, nameof(Map.ZoomIn));
         ZoomButton(frame, "ZoomOut", "-", new Vector2(-ViewSize / 2 + 14, -ViewSize / 2 + 14), map, nameof(Map.ZoomOut));
-        BuildLegend(parent, offset + new Vector2(0, -(ViewSize + 12) - 6));
+        BuildLegend(frame, -(ViewSize + 12) - 6);
         return map;
     }
 
@@ -74,11 +75,11 @@ public static class MapFrameBuilder
         (MapLegend.Entry.Vehicle, MapIcons.VehicleSprite, Color.White, "Vehicle"),
     };
 
-    /// <summary>The map's key, a dark plate under the frame: a row of icon and word for each kind of icon the map shows now.</summary>
-    static void BuildLegend(Node parent, Vector2 topLeft)
+    /// <summary>The map's key, a dark plate <paramref name="down"/> below the frame's top left corner: a row of icon and word for each kind of icon the map shows now.</summary>
+    static void BuildLegend(Node frame, float down)
     {
         MapIcons.EnsureSprites();
-        var plate = UiKit.Box(parent, "MapLegend", topLeft.X, topLeft.Y, 10, 10, Backing, Anchor.TopLeft, depth: 2).Node;
+        var plate = UiKit.Box(frame, "MapLegend", 0, down, 10, 10, Backing, Anchor.TopLeft, depth: 2).Node;
         UiKit.Lay<ColumnLayout>(plate, 3, new UiPadding(10, 6), LayoutAlign.Start, LayoutAlign.Start);
         UiKit.Item(plate, SizeRule.Fit, SizeRule.Fit);
         var legend = plate.AddComponent<MapLegend>();
