@@ -11,14 +11,24 @@ namespace IslandHunter.Labs.Levels;
 /// What a level node offers a player on foot, measured on a <see cref="WalkGrid"/> of the scenery with the
 /// level's own pieces (its dangers, pickups, decks) and the bridges it switches on: whether its start stands on
 /// open ground, how many of its animals live where a walk from the start leads, and how long it takes to reach
-/// its finish.
+/// its finish; and how long its hunt takes a player new to the game (<see cref="HuntSeconds"/>).
 /// </summary>
-public sealed class LevelSurvey
+public sealed partial class LevelSurvey
 {
     /// <summary>How far from a home a walker may stop and still count as there, in metres.</summary>
     public const float Reach = 1.5f;
 
-    LevelSurvey(WalkRoutes routes) => Routes = routes;
+    LevelSurvey(WalkRoutes routes, WalkGrid grid, Vector3 start, List<Quarry> quarry)
+    {
+        Routes = routes;
+        this.grid = grid;
+        this.start = start;
+        this.quarry = quarry;
+    }
+
+    readonly WalkGrid grid;
+    readonly Vector3 start;
+    readonly List<Quarry> quarry;
 
     public WalkRoutes Routes { get; }
 
@@ -60,21 +70,30 @@ public sealed class LevelSurvey
         var start = level.Find("Start")!.Position;
         var routes = grid.Walk(start.X, start.Z);
         var unreached = new List<string>();
+        var quarry = new List<Quarry>();
         int animals = 0, reachable = 0;
         foreach (var a in level.Find("Animals")?.Children ?? [])
         {
             animals++;
-            if (routes.Reaches(a.Position.X, a.Position.Z, Reach)) reachable++;
+            if (routes.Reaches(a.Position.X, a.Position.Z, Reach))
+            {
+                reachable++;
+                quarry.Add(Quarry.Placed(a));
+            }
             else unreached.Add(a.Name);
         }
         var spawners = level.Find("Spawners")?.Children ?? [];
         for (int i = 0; i < spawners.Count && i < entry.Spawners.Length; i++)
         {
             animals += entry.Spawners[i].Limit;
-            if (SpawnPointsReached(grid, routes, spawners[i])) reachable += entry.Spawners[i].Limit;
+            if (SpawnPointsReached(grid, routes, spawners[i]))
+            {
+                reachable += entry.Spawners[i].Limit;
+                quarry.Add(Quarry.Spawned(spawners[i].Position, entry.Spawners[i]));
+            }
             else unreached.Add(spawners[i].Name);
         }
-        return new LevelSurvey(routes)
+        return new LevelSurvey(routes, grid, start, quarry)
         {
             StartOnOpenGround = grid.IsOpen(start.X, start.Z) && MathF.Abs(grid.SurfaceAt(start.X, start.Z) - start.Y) < 0.7f,
             Animals = animals, ReachableAnimals = reachable, FinishSeconds = SecondsToFinish(level, routes), Unreached = unreached,

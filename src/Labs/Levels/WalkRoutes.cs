@@ -21,9 +21,13 @@ public sealed class WalkRoutes
     /// The shortest walk to (x, z), or to the nearest open cell within <paramref name="within"/> metres of it (a
     /// home in a thicket, a finish at the end of a deck); infinity when none is reached.
     /// </summary>
-    public float DistanceTo(float x, float z, float within = 1.5f)
+    public float DistanceTo(float x, float z, float within = 1.5f) => DistanceTo(x, z, within, out _);
+
+    /// <summary>As <see cref="DistanceTo(float, float, float)"/>, with the middle of the cell the walk ends on (the point asked for when none is reached).</summary>
+    public float DistanceTo(float x, float z, float within, out Vector2 end)
     {
         float best = float.PositiveInfinity, cs = grid.CellSize;
+        end = new Vector2(x, z);
         int cx0 = (int)MathF.Floor((x - within - grid.Origin.X) / cs), cx1 = (int)MathF.Floor((x + within - grid.Origin.X) / cs);
         int cz0 = (int)MathF.Floor((z - within - grid.Origin.Y) / cs), cz1 = (int)MathF.Floor((z + within - grid.Origin.Y) / cs);
         var target = new Vector2(x, z);
@@ -33,7 +37,8 @@ public sealed class WalkRoutes
                 var c = grid.Origin + new Vector2((cx + 0.5f) * cs, (cz + 0.5f) * cs);
                 float gap = Vector2.Distance(c, target);
                 if (gap > within + cs * 0.71f) continue;
-                best = MathF.Min(best, distance[cz * grid.Size + cx] + gap);
+                float d = distance[cz * grid.Size + cx] + gap;
+                if (d < best) { best = d; end = c; }
             }
         return best;
     }

@@ -66,4 +66,42 @@ public sealed class LevelSurveyTests
 
         Assert.True(float.IsPositiveInfinity(blocked.FinishSeconds));
     }
+
+    /// <summary>A hunt on the other islet: the deer's home 52 m off over the sand bar, wandering 10 m at most.</summary>
+    static LevelSurvey Hunt(params object[] animals) => Survey(Level(animals: animals));
+
+    static object Deer(float x) => new { Species = "deer", X = x, Z = 0, WanderOuter = 10 };
+
+    [Fact]
+    public void Hunt_OfOneDeer_IsTheWalkLessTheShotsRange_TheSearchTheFlightAndTwoAimedShots()
+    {
+        var pace = FirstTimePace.Default;
+        var s = Hunt(Deer(26));
+        float walk = s.Routes.DistanceTo(26, 0, LevelSurvey.Reach);
+
+        float expected = pace.LegSeconds(walk - pace.ShotRange + 5 + pace.FleeDistance) + pace.LookSeconds + 2 * (pace.AimSeconds + pace.FireInterval);
+        Assert.Equal(expected, s.HuntSeconds(1, pace), 2);
+        Assert.Equal(expected - (pace.LegSeconds(walk - pace.ShotRange + 5 + pace.FleeDistance) - pace.LegSeconds(walk - pace.ShotRange + 5)),
+            s.HuntSeconds(1, pace with { Wary = false }), 2);
+    }
+
+    [Fact]
+    public void Hunt_OfThreeDeer_ReloadsOnceTheMagazineIsOut_AndCannotMakeAKillThatIsNotThere()
+    {
+        var pace = FirstTimePace.Default with { WalkSpeed = 1e6f };
+        var s = Hunt(Deer(22), Deer(26), Deer(30));
+
+        float shooting = pace.LookSeconds + 2 * (pace.AimSeconds + pace.FireInterval);
+        // Six shots of a five-round magazine: one reload.
+        Assert.Equal(3 * shooting + pace.ReloadSeconds, s.HuntSeconds(3, pace), 1);
+        Assert.True(float.IsPositiveInfinity(s.HuntSeconds(4, pace)));
+    }
+
+    [Theory]
+    [InlineData(20, false, 1)]
+    [InlineData(100, true, 2)]
+    [InlineData(150, true, 3)]
+    [InlineData(300, true, 5)]
+    public void Shots_AreWhatTheGunNeeds_AtLeastTwoForALargeAnimal(int hp, bool large, int shots) =>
+        Assert.Equal(shots, FirstTimePace.Default.ShotsFor(hp, large));
 }
