@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace IslandHunter.Game.Core;
 
 /// <summary>What a completion bettered: each flag a record of its level (or of the profile, for the longest shot) it set.</summary>
@@ -42,8 +44,10 @@ public sealed class Records
     /// <summary>The longest killing shot ever, in metres.</summary>
     public float LongestShot { get; set; }
 
+    [JsonIgnore]
     public int AnimalsKilled => Animals.Values.Sum();
 
+    [JsonIgnore]
     public int ThreeStarLevels => Levels.Count(l => l.Stars >= 3);
 
     public LevelRecord? Find(int episode, int mode, int level) =>

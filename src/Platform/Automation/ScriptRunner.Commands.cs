@@ -6,9 +6,13 @@ namespace IslandHunter.Platform.Automation;
 
 public sealed partial class ScriptRunner
 {
+    bool trying;
+
     bool Execute(string line, out string error)
     {
         error = "";
+        trying = line.StartsWith("try ", StringComparison.Ordinal);
+        if (trying) line = line[4..].TrimStart();
         int space = line.IndexOf(' ');
         string command = space < 0 ? line : line[..space];
         string rest = space < 0 ? "" : line[(space + 1)..].Trim();
@@ -47,8 +51,12 @@ public sealed partial class ScriptRunner
             case "key": return Key(args, out error);
             case "look": return Look(args, out error);
             case "aim-at": return AimAt(rest, out error);
+            case "turn-to": return LookTo(args, across: true, out error);
+            case "look-to": return LookTo(args, across: false, out error);
             case "teleport": return Teleport(rest, out error);
             case "wait-for": return WaitFor(args, out error);
+            case "wait-below": return WaitBelow(args, out error);
+            case "nudge": return Nudge(args, out error);
             case "expect": return ExpectActive(args, out error);
             case "expect-label": return ExpectLabel(rest, out error);
             case "expect-value": return ExpectValue(args, out error);
@@ -72,14 +80,25 @@ public sealed partial class ScriptRunner
                 WriteDump(rest);
                 return true;
             case "quit":
-                ExitCode = 0;
-                Finished = true;
-                engine.Quit();
+                Quit();
+                return true;
+            case "quit-if":
+                if (args.Length != 2 || args[1] is not ("active" or "inactive")) { error = "needs PATH active|inactive"; return false; }
+                waitPath = args[0];
+                waitActive = args[1] == "active";
+                if (WaitHolds()) Quit();
                 return true;
             default:
                 error = "unknown command";
                 return false;
         }
+    }
+
+    void Quit()
+    {
+        ExitCode = 0;
+        Finished = true;
+        engine.Quit();
     }
 
     bool Click(string path, out string error)

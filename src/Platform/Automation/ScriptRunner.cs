@@ -12,11 +12,18 @@ namespace IslandHunter.Platform.Automation;
 /// frame by frame), <c>frames N</c>, <c>click PATH</c>, <c>click-if PATH</c> (a click when the widget is shown, else
 /// nothing), <c>tap X Y</c>, <c>drag X1 Y1 X2 Y2 SECONDS</c>,
 /// <c>key NAME down|up|press</c> (mouse buttons too: "MouseLeft", "MouseRight"), <c>look DX DY</c> (mouse movement in
-/// pixels), <c>aim-at PATH</c>, <c>teleport PATH</c>, <c>wait-for PATH active|inactive SECONDS</c>,
+/// pixels), <c>turn-to PATH SECONDS</c> and <c>look-to PATH DX DY SECONDS</c> (the mouse moved frame by frame, as a
+/// hand would, until the widget at PATH, or the point DX DY design pixels from its middle, y up, is at the middle of the
+/// screen: across only, or both ways), <c>aim-at PATH</c>, <c>teleport PATH</c>, <c>wait-for PATH active|inactive SECONDS</c>,
+/// <c>wait-below PATH NUMBER SECONDS</c> (until the first number the label at PATH shows is below NUMBER),
+/// <c>nudge DX DY PATH SECONDS</c> (the mouse moved DX DY pixels a frame until the node at PATH is shown); "try" before
+/// a waiting command (<c>wait-for</c>, <c>wait-below</c>, <c>turn-to</c>, <c>look-to</c>, <c>nudge</c>) lets the script go
+/// on when it runs out of time;
 /// <c>expect PATH active|inactive</c>, <c>expect-label PATH TEXT</c>,
 /// <c>expect-value PATH NUMBER</c>, <c>seed N</c> (the engine's random ranges start again from seed N; a script
 /// starts from <see cref="StartSeed"/>), <c>report-start</c> (the frame report counts from the next frame),
-/// <c>screenshot FILE</c>, <c>dump FILE</c>, <c>quit</c>. Points are in design
+/// <c>screenshot FILE</c>, <c>dump FILE</c>, <c>quit</c>, <c>quit-if PATH active|inactive</c> (quits, as "quit" does, when it
+/// holds; else nothing). Points are in design
 /// pixels of the 1280x720 layout from its top-left corner. A PATH is a node name, or names joined by "/", each
 /// found at any depth below the node before. Commands run one after the other in the same frame until one
 /// waits; each pointer or key command lets one frame pass so the game sees it before the next command.
@@ -24,7 +31,7 @@ namespace IslandHunter.Platform.Automation;
 /// </summary>
 public sealed partial class ScriptRunner
 {
-    enum Pending { None, Frames, Seconds, Release, Drag, KeyUp, Yield, WaitFor }
+    enum Pending { None, Frames, Seconds, Release, Drag, KeyUp, Yield, WaitFor, LookTo, WaitBelow, Nudge }
 
     /// <summary>The seed of the engine's random ranges when a script starts, so that a script plays the same game every run.</summary>
     public const int StartSeed = 1;
@@ -119,6 +126,15 @@ public sealed partial class ScriptRunner
             case Pending.WaitFor:
                 if (!ContinueWaitFor()) return false;
                 break;
+            case Pending.LookTo:
+                if (!ContinueLookTo()) return false;
+                break;
+            case Pending.WaitBelow:
+                if (!ContinueWaitBelow()) return false;
+                break;
+            case Pending.Nudge:
+                if (!ContinueNudge()) return false;
+                break;
         }
         pending = Pending.None;
         return true;
@@ -145,6 +161,13 @@ public sealed partial class ScriptRunner
     public const int EchoLength = 120;
 
     static string Shorten(string line) => line.Length <= EchoLength ? line : line[..(EchoLength - 3)] + "...";
+
+    /// <summary>A waiting command ran out of time: the script fails, unless the line began with "try", when it goes on.</summary>
+    void TimedOut(string why)
+    {
+        if (trying) Log.Info($"{SourceName}:{next}: {Shorten(Lines[next - 1].Trim())}: {Shorten(why)}; tried, going on");
+        else Fail(next, Lines[next - 1].Trim(), why);
+    }
 
     void Fail(int lineNumber, string line, string why)
     {

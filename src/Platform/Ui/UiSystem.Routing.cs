@@ -48,6 +48,15 @@ public sealed partial class UiSystem
         return best < 0 ? null : entries[best].Node;
     }
 
+    /// <summary>The rectangle (screen pixels, y down) a node's widget was laid out at in the last layout; false when it was not laid out (hidden, or no widget).</summary>
+    public bool TryGetRect(Node node, out UiRect rect)
+    {
+        for (int i = 0; i < count; i++)
+            if (entries[i].Node == node && entries[i].Widget is not null) { rect = entries[i].Rect; return true; }
+        rect = default;
+        return false;
+    }
+
     /// <summary>The hit rectangle (screen pixels, y down) of a node's hit area in the last layout.</summary>
     public bool TryGetHitRect(Node node, out UiRect rect)
     {

@@ -82,7 +82,12 @@ public static class AnimalTemplates
         });
         enemy.colds = AddHitColliders(root, rig);
         root.AddComponent(new DamageManager { hp = entry.Hp, Score = entry.Score, deadbody = DeadBodies(species, entry.DeadBodyParts) });
-        root.AddComponent(new AnimalKind { Kind = species, SeenDistance = entry.SeenDistance });
+        root.AddComponent(new AnimalKind
+        {
+            Kind = species, SeenDistance = entry.SeenDistance,
+            MiddleHeight = root.Find(AnimalRig.Body)!.Position.Y - root.Position.Y,
+            TopHeight = root.Find(rig.HeadPath)!.TransformPoint(rig.HeadCenter).Y + rig.HeadRadius * entry.Size - root.Position.Y,
+        });
         root.AddComponent<AudioSource>();
         root.AddComponent(new AnimalVoice { call = AnimalCalls.For(species), everyMin = entry.CallEveryMin, everyMax = entry.CallEveryMax });
         root.AddComponent(new BlobShadow { Radius = rig.ShadowRadius, Opacity = 0.4f });

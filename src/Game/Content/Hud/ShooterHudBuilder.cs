@@ -54,7 +54,9 @@ public static class ShooterHudBuilder
         var binoculars = BinocularOverlay(widgets);
         Damage(widgets);
         var crosshair = UiKit.Image(widgets, "Crosshair", "crosshair", 0, 0, 34, 34, Cream, depth: 10).Node;
-        crosshair.AddComponent<CrosshairView>();
+        var dot = UiKit.Image(widgets, "TargetDot", "circle", 0, 0, 7, 7, new Color(1f, 0.2f, 0.15f), depth: 12).Node;
+        dot.Active = false;
+        crosshair.AddComponent(new CrosshairView { OnTarget = dot });
         var marker = HitMarker(widgets, audio);
         var score = HudText.Outlined(UiKit.Text(widgets, "ScoreText", "", 30, 0, 120, 700, Gold, depth: 12));
         score.Bold = true;

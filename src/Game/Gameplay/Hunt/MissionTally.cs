@@ -30,6 +30,7 @@ public sealed class MissionTally : Component
     /// <summary>A new mission: nothing fired, nothing killed.</summary>
     public void Begin()
     {
+        inPlay = InPlay;
         Shots = Kills = 0;
         LongestShot = 0;
         shotRecord = false;
@@ -68,7 +69,8 @@ public sealed class MissionTally : Component
 
     void OnAnimalDied(Enemy animal)
     {
-        if (!InPlay) return;
+        // The mission's own flag, as of this frame: the kill that ends a hunt comes as the game manager ends it.
+        if (!inPlay && !InPlay) return;
         var damage = animal.GetComponent<DamageManager>();
         float distance = damage?.DistanceDamage ?? 0;
         Kills++;

@@ -5,7 +5,6 @@ using IslandHunter.Game.Core;
 using IslandHunter.Game.Mission;
 using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Kits.Shooter;
-using IslandHunter.Platform.Physics;
 using IslandHunter.Platform.Rendering;
 
 namespace IslandHunter.Game.Gameplay.Hunt;
@@ -89,19 +88,11 @@ public sealed class Sightings : Component
         return hit.Node == animal.Node || hit.Node.IsDescendantOf(animal.Node);
     }
 
-    /// <summary>The middle of the animal's body: halfway up its controller's capsule.</summary>
-    public static Vector3 Middle(Enemy animal)
-    {
-        if (animal.GetComponent<CharacterController>() is { } c) return (c.Bounds.Min + c.Bounds.Max) * 0.5f;
-        return animal.Node.Position + new Vector3(0, 0.5f, 0);
-    }
+    /// <summary>The middle of the animal's body.</summary>
+    public static Vector3 Middle(Enemy animal) => animal.Node.Position + new Vector3(0, animal.GetComponent<AnimalKind>()?.MiddleHeight ?? 0.5f, 0);
 
-    /// <summary>The top of the animal: where its marker hangs.</summary>
-    public static Vector3 Top(Enemy animal)
-    {
-        if (animal.GetComponent<CharacterController>() is { } c) return new Vector3(animal.Node.Position.X, c.Bounds.Max.Y, animal.Node.Position.Z);
-        return animal.Node.Position + Vector3.UnitY;
-    }
+    /// <summary>The top of the animal's head: where its marker hangs.</summary>
+    public static Vector3 Top(Enemy animal) => animal.Node.Position + new Vector3(0, animal.GetComponent<AnimalKind>()?.TopHeight ?? 1f, 0);
 
     /// <summary>The nearest target still to get: the nearest live animal on a hunt, else the level's finish. False when there is none.</summary>
     public bool NearestTarget(Vector3 from, out Vector3 at, out Enemy? animal)

@@ -54,6 +54,29 @@ public sealed class MissionScriptProcessTests : IDisposable
     }
 
     [Fact]
+    public void Hunt_IsWonByAScriptThatUsesOnlyWhatThePlayerSees_AndGoesIntoTheRecords()
+    {
+        const string script = "hunt-by-sight.txt";
+        var commands = Lines(script, dir).Where(l => l.Length > 0 && l[0] != '#').Select(l => l.Replace("try ", "").Split(' ')[0]).Distinct().ToList();
+        Assert.DoesNotContain("teleport", commands);
+        Assert.DoesNotContain("aim-at", commands);
+        UnlockCoastLevels(2);
+
+        Play(script);
+
+        var records = ReadDump(Path.Combine(dir, "data", RecordsFile.FileName)).GetProperty("Records");
+        var level = Assert.Single(records.GetProperty("Levels").EnumerateArray());
+        Assert.Equal((0, 0, 1), (level.GetProperty("Episode").GetInt32(), level.GetProperty("Mode").GetInt32(), level.GetProperty("Level").GetInt32()));
+        Assert.True(level.GetProperty("BestTimeLeft").GetSingle() > 0);
+        Assert.True(level.GetProperty("FewestShots").GetInt32() >= 4);
+        Assert.Equal(4, records.GetProperty("Animals").EnumerateObject().Sum(a => a.Value.GetInt32()));
+
+        // A new run on the same folder: the board lists the level.
+        Play("records-board.txt");
+        Assert.True(File.Exists(Path.Combine(dir, "board.json")));
+    }
+
+    [Fact]
     public void WholeRoad_IntoTheFirstLevel_PauseKeepsTheTime_ResumeGoesOn_HomeLeavesForTheGarage()
     {
         Play("mission-road.txt");
