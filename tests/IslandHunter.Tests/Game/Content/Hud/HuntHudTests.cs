@@ -89,14 +89,19 @@ public sealed class HuntHudTests : IDisposable
         Assert.Equal("30 m", markers.distances[0].Text);
         Assert.True(marker.Node.LocalPosition.Y > 0, "the marker hangs over the animal, above the view's middle");
 
-        // Turned away it goes; back, it is there again, seen already, even with a wall put in front of it since.
-        player.AimAt(new Vector3(0, 1.6f, -30));
+        // Turned away, it keeps to the edge of the view on its side, turned to point the way; back, it is over the
+        // animal again, seen already, even with a wall put in front of it since.
+        player.AimAt(new Vector3(-30, 1.6f, 0));
         w.Step(2);
-        Assert.Equal(0, markers.Shown);
+        Assert.Equal(1, markers.Shown);
+        Assert.Same(deer, markers.MarkedBy(0));
+        Assert.True(marker.Node.LocalPosition.X > 500, $"the marker stands at {marker.Node.LocalPosition}, not at the right edge");
+        Assert.Equal(90f, marker.Node.LocalEulerAngles.Z, 0);
         Wall(new Vector3(0, 1, 15));
         player.AimAt(new Vector3(0, 1.6f, 30));
         w.Step(2);
         Assert.Same(deer, markers.MarkedBy(0));
+        Assert.Equal(0f, marker.Node.LocalEulerAngles.Z, 0);
 
         deer.GetComponent<DamageManager>()!.ApplyDamage(1000, Vector3.Zero, 30, 1);
         w.Step(2);
