@@ -40,7 +40,7 @@ public sealed class CrosshairView : Component
         // Zoomed in, the gun's own sights (or the scope) take the crosshair's place.
         bool show = guns is { Current: not null, ZoomBlend: < 0.6f, InBinoculars: false } && !(player?.IsDead ?? false);
         Image.Alpha = show ? 0.9f : 0f;
-        bool onTarget = guns is { Current: { } gun, InBinoculars: false } && player is { IsDead: false, Camera: { } eye } && OnAnimal(eye.Node, gun.Stats.Range, guns.ShotMask);
+        bool onTarget = OnTarget is not null && guns is { Current: { } gun, InBinoculars: false } && player is { IsDead: false, Camera: { } eye } && OnAnimal(eye.Node, gun.Stats.Range, guns.ShotMask);
         if (OnTarget is not null && OnTarget.Active != onTarget) OnTarget.Active = onTarget;
         if (!show) return;
         RingRadius = MathF.Max(MinRing, ConeRadius(guns!.Spread, player?.Camera?.FieldOfView ?? 65f));

@@ -1,0 +1,79 @@
+using BenchmarkDotNet.Attributes;
+using IslandHunter.Game.Content;
+using IslandHunter.Game.Core;
+using IslandHunter.Game.Gameplay;
+using IslandHunter.Game.Gameplay.Hud;
+using IslandHunter.Game.Gameplay.Hunt;
+using IslandHunter.Game.Gameplay.MiniMap;
+using IslandHunter.Game.Menus;
+using IslandHunter.Game.Mission;
+using IslandHunter.Platform.Core;
+using IslandHunter.Platform.Hosting;
+using IslandHunter.Platform.Storage;
+
+namespace IslandHunter.Bench;
+
+/// <summary>
+/// A headless frame of the coast's second level, a hunt, in play, with what helps find the hunt (the seen markers,
+/// the compass, the map's key and quarry icons, the crosshair's red dot and the mission's count for the records) on,
+/// and the same frame with them switched off: the difference is what they cost. Steady frames must allocate nothing.
+/// </summary>
+[MemoryDiagnoser]
+public class HuntHudBenchmarks
+{
+    Engine engine = null!;
+    string folder = null!;
+
+    [Params(true, false)]
+    public bool HuntHud;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        Log.ToConsole = false;
+        folder = Path.Combine(Path.GetTempPath(), "ih-bench-" + Guid.NewGuid().ToString("N"));
+        engine = EngineSetup.Create(new HostBackends { Folder = DataFolder.Open(folder, "IslandHunter") });
+        GameBootstrap.RegisterScenes(engine);
+        engine.SceneManager.Load(GameConstants.menusScene);
+        Run(10);
+        var menus = AllMenus.Instance;
+        UserData.currentLevel = 1;
+        menus.levelsmenu.GetComponent<LevelSelectionListener>()!.LevelsContainers[0].LevelsButtons[1].timeForLevel = 1_000_000;
+        var loading = menus.loading.GetComponent<LoadingScene>()!;
+        menus.ShowMenu(menus.mainmenu, menus.loading);
+        loading.LoadGamePlayScene();
+        for (int i = 0; i < 600 && !loading.TouchToStartLabel.Active; i++) Run(1);
+        loading.DisableLoading();
+        Run(5);
+        menus.gameplayui.GetComponent<GameplayData>()!.HideInstrucion();
+        if (!HuntHud) SwitchOff(menus.gameplayui);
+        // Past the start-up: the gun raised, the animals seen, the HUD's first lookups over.
+        Run(600);
+    }
+
+    static void SwitchOff(Node hud)
+    {
+        foreach (var c in hud.GetComponentsInChildren<Sightings>()) c.Enabled = false;
+        foreach (var c in hud.GetComponentsInChildren<SeenMarkers>()) c.Enabled = false;
+        foreach (var c in hud.GetComponentsInChildren<CompassStrip>()) c.Enabled = false;
+        foreach (var c in hud.GetComponentsInChildren<MapLegend>()) c.Enabled = false;
+        foreach (var c in hud.GetComponentsInChildren<MissionTally>()) c.Enabled = false;
+        foreach (var c in hud.GetComponentsInChildren<CrosshairView>()) c.OnTarget = null;
+        foreach (var c in Node.FindAll<MapMark>()) c.Enabled = false;
+    }
+
+    void Run(int frames)
+    {
+        for (int i = 0; i < frames; i++) engine.Step(1f / 60f);
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        engine.Dispose();
+        try { Directory.Delete(folder, true); } catch (IOException) { }
+    }
+
+    [Benchmark]
+    public void HuntFrame() => engine.Step(1f / 60f);
+}
