@@ -17,7 +17,8 @@ namespace IslandHunter.Tests.Game.Content.Hud;
 /// <summary>The game's own player on a floor facing +z, its shooter HUD and the hunt's markers and compass, with real animals of the game's templates.</summary>
 public sealed class HuntHudTests : IDisposable
 {
-    readonly TestWorld w = new();
+    readonly HudWorld world = new(hunt: true, settle: 0.5f);
+    readonly TestWorld w;
     readonly FirstPersonPlayer player;
     readonly Sightings sightings;
     readonly SeenMarkers markers;
@@ -25,28 +26,12 @@ public sealed class HuntHudTests : IDisposable
 
     public HuntHudTests()
     {
-        UserData.ResetToDefaults();
-        UserData.Instance.PlayerData = new UserData.Player_Data { Sensitivity = 1f };
-        var floor = new Node("Floor") { LocalPosition = new Vector3(0, -0.5f, 0) };
-        floor.AddComponent(new BoxCollider { Size = new Vector3(600, 1, 600) });
-        var node = PlayerBuilder.Build(new Vector3(0, 0.02f, 0));
-        player = node.GetComponent<FirstPersonPlayer>()!;
-        var root = new Node("UI").AddComponent<UiRoot>();
-        var panel = new Node("gameplayui");
-        panel.SetParent(root.Node, false);
-        ShooterHudBuilder.Build(panel);
-        sightings = HuntHudBuilder.Build(panel, panel);
-        markers = panel.FindDeep("SeenMarkers")!.GetComponent<SeenMarkers>()!;
-        compass = panel.FindDeep("Compass")!.GetComponent<CompassStrip>()!;
-        IPlayerControls.HandTo(panel, node);
-        w.Run(0.5f);
+        (w, player, sightings) = (world.World, world.Player, world.Sightings!);
+        markers = world.Panel.FindDeep("SeenMarkers")!.GetComponent<SeenMarkers>()!;
+        compass = world.Panel.FindDeep("Compass")!.GetComponent<CompassStrip>()!;
     }
 
-    public void Dispose()
-    {
-        w.Dispose();
-        UserData.ResetToDefaults();
-    }
+    public void Dispose() => world.Dispose();
 
     static Enemy Animal(string species, Vector3 at)
     {

@@ -15,36 +15,18 @@ using IslandHunter.Tests.Support;
 
 namespace IslandHunter.Tests.Game.Content.Hud;
 
+/// <summary>The game's own player on a floor, its shooter HUD under a UI root, handed the player as a mission start does.</summary>
 public sealed class ShooterHudTests : IDisposable
 {
-    readonly TestWorld w = new();
+    readonly HudWorld world = new();
+    readonly TestWorld w;
     readonly ShooterHudBuilder.Layout hud;
     readonly FirstPersonPlayer player;
     readonly GunHandler guns;
 
-    /// <summary>The game's own player on a floor, its shooter HUD under a UI root, handed the player as a mission start does.</summary>
-    public ShooterHudTests()
-    {
-        UserData.ResetToDefaults();
-        UserData.Instance.PlayerData = new UserData.Player_Data { Sensitivity = 1f };
-        var floor = new Node("Floor") { LocalPosition = new Vector3(0, -0.5f, 0) };
-        floor.AddComponent(new BoxCollider { Size = new Vector3(400, 1, 400) });
-        var node = PlayerBuilder.Build(new Vector3(0, 0.02f, 0));
-        player = node.GetComponent<FirstPersonPlayer>()!;
-        guns = node.GetComponent<GunHandler>()!;
-        var root = new Node("UI").AddComponent<UiRoot>();
-        var panel = new Node("gameplayui");
-        panel.SetParent(root.Node, false);
-        hud = ShooterHudBuilder.Build(panel);
-        IPlayerControls.HandTo(panel, node);
-        w.Run(1f);
-    }
+    public ShooterHudTests() => (w, hud, player, guns) = (world.World, world.Hud, world.Player, world.Guns);
 
-    public void Dispose()
-    {
-        w.Dispose();
-        UserData.ResetToDefaults();
-    }
+    public void Dispose() => world.Dispose();
 
     static string Text(Node under, string name) => under.FindDeep(name)!.GetComponent<Label>()!.Text;
 
