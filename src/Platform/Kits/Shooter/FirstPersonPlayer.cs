@@ -11,7 +11,8 @@ namespace IslandHunter.Platform.Kits.Shooter;
 /// The first-person player, on a node with a <see cref="CharacterController"/> (whose node stands at the
 /// feet). It walks, crouches and jumps by its <see cref="ShooterInput"/>, turns its node for the yaw and
 /// <see cref="Head"/> for the pitch (within ±<see cref="MaxPitch"/>), bobs the view and steps audibly while
-/// walking, and dips it on landing. Held sprint runs it faster for a while (<see cref="Stamina"/>), not while zoomed. It has <see cref="FullHitPoints"/> hit points, loses them by
+/// walking, and dips it on landing; a held sprint runs it faster for as long as its breath lasts
+/// (<see cref="Stamina"/>), never while zoomed. It has <see cref="FullHitPoints"/> hit points, loses them by
 /// <see cref="ApplyDamage"/> and at 0 is dead: it stops acting on its input until <see cref="Restarting"/> is set.
 /// With <see cref="RegenerateHealth"/> it heals after a while without damage. The camera toggle switches between
 /// the first-person view and one from behind the shoulder.
