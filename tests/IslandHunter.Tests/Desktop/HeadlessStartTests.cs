@@ -97,20 +97,26 @@ public class HeadlessStartTests
     }
 
     [Fact]
-    public void Start_WithAPreferencesFloatBeyondRange_RunsAndTheNextStartIsClean()
+    public void Start_WithAPreferencesFloatBeyondRange_RunsDropsThatEntryOnly_AndTheNextStartIsClean()
     {
         string dir = TempDir("prefs");
         Directory.CreateDirectory(dir);
         try
         {
-            File.WriteAllText(Path.Combine(dir, "prefs.json"), """{"int":{},"float":{"x":1e39}}""");
+            // A vehicle bought and paid for: its unlock must outlive the bad entry beside it.
+            File.WriteAllText(Path.Combine(dir, "prefs.json"), """{"int":{"Hauler1Lock":0},"float":{"x":1e39}}""");
             for (int start = 1; start <= 2; start++)
             {
                 var r = GameProcess.Run("--headless", "--frames", "3", "--data-dir", dir);
                 Assert.True(r.ExitCode == 0, $"start {start}: exit {r.ExitCode}\n{r.Output}{r.Errors}");
                 Assert.DoesNotContain("Unhandled exception", r.Output + r.Errors);
+                Assert.Equal(start == 1 ? 1 : 0, (r.Output + r.Errors).Split('\n').Count(l => l.Contains("float x")));
             }
-            Assert.Single(Directory.GetFiles(dir, "prefs.json.unreadable-*"));
+            Assert.Empty(Directory.GetFiles(dir, "prefs.json.unreadable-*"));
+            Assert.Single(Directory.GetFiles(dir, "prefs.json.damaged-*"));
+            var kept = new IslandHunter.Platform.Storage.Preferences(Path.Combine(dir, "prefs.json"), writable: false);
+            Assert.Equal(0, kept.GetInt("Hauler1Lock", 9));
+            Assert.False(kept.HasKey("x"));
         }
         finally { Directory.Delete(dir, true); }
     }

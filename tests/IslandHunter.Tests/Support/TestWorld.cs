@@ -28,8 +28,12 @@ public sealed class TestWorld : IDisposable
         }
         onLine = (l, t) => { lock (lines) lines.Add((l, t)); };
         Log.LineWritten += onLine;
-        var preferences = DataPath is null ? new Preferences(null) : new Preferences(Path.Combine(DataPath, Preferences.FileName));
-        Engine = EngineSetup.Create((host ?? HostBackends.Headless) with { Preferences = preferences });
+        // The folder is opened as the game opens it, before anything reads it: a save a killed run cut short is finished first.
+        var backends = host ?? HostBackends.Headless;
+        backends = DataPath is null
+            ? backends with { Preferences = new Preferences(null) }
+            : backends with { Folder = DataFolder.Open(DataPath, "IslandHunter") };
+        Engine = EngineSetup.Create(backends);
         // The same random draws in every run, so a test that fails once fails again when it is run again.
         Engine.Random.Seed(1);
     }
