@@ -59,11 +59,12 @@ public sealed class TestWorld : IDisposable
         Step(frames, dt);
     }
 
-    /// <summary>Every file of the data folder by name, as the run left it.</summary>
+    /// <summary>Every file of the data folder by name, as the run left it (but the folder's lock, which holds nothing).</summary>
     public Dictionary<string, byte[]> DataFiles()
     {
         var files = new Dictionary<string, byte[]>();
-        foreach (var f in Directory.GetFiles(DataPath!)) files[Path.GetFileName(f)] = File.ReadAllBytes(f);
+        foreach (var f in Directory.GetFiles(DataPath!))
+            if (Path.GetFileName(f) != DataFolder.LockFileName) files[Path.GetFileName(f)] = File.ReadAllBytes(f);
         return files;
     }
 
