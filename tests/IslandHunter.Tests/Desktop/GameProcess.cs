@@ -46,6 +46,16 @@ public static class GameProcess
 
         public bool HasExited => p.HasExited;
 
+        /// <summary>Kills the game where it stands and disposes the process.</summary>
+        public void Kill()
+        {
+            using (p)
+            {
+                if (!p.HasExited) p.Kill(entireProcessTree: true);
+                p.WaitForExit();
+            }
+        }
+
         /// <summary>Waits for the game to end (killing it after <paramref name="timeoutMs"/>) and disposes the process.</summary>
         public Result Finish(int timeoutMs = 120000)
         {

@@ -120,4 +120,65 @@ public class HeadlessStartTests
         }
         finally { Directory.Delete(dir, true); }
     }
+
+    [Fact]
+    public void SecondCopy_OnTheSameFolder_SaysTheGameIsRunning_AndLeavesTheFirstCopysFilesAlone()
+    {
+        string dir = TempDir("two");
+        string data = Path.Combine(dir, "data");
+        Directory.CreateDirectory(dir);
+        string idle = Path.Combine(dir, "idle.txt"), play = Path.Combine(dir, "play.txt");
+        File.WriteAllText(idle, "wait 100000\nquit");
+        File.WriteAllLines(play, new[]
+        {
+            "frames 2",
+            "expect PopupMsg active",
+            "expect-label PopupMsg/messageLbl " + IslandHunter.Game.Menus.SaveNotices.FolderInUseText,
+            "click PopupMsg/Ok",
+            "click mainmenu/Play",
+            "click vehiclemenu/Right",
+            "click vehiclemenu/BuyCar",
+            "expect vehiclemenu/LockObject inactive",
+            "frames 3",
+            "quit",
+        });
+        File.WriteAllBytes(Path.Combine(dir, "coins.dat"), new IslandHunter.Game.Core.UserData.Player_Data { TotalCoins = 2000 }.Serialize().ToArray());
+        Directory.CreateDirectory(data);
+        File.Copy(Path.Combine(dir, "coins.dat"), Path.Combine(data, "PlayerData.dat"));
+        var first = GameProcess.Start(new[] { "--headless", "--data-dir", data, "--script", idle }, withDisplay: false);
+        try
+        {
+            string log = Path.Combine(data, "log.txt");
+            var waited = System.Diagnostics.Stopwatch.StartNew();
+            while (!(File.Exists(log) && File.ReadAllText(log).Contains("first frame shown")))
+            {
+                Assert.True(waited.Elapsed.TotalSeconds < 60 && !first.HasExited, "the first copy did not start");
+                Thread.Sleep(50);
+            }
+            var before = Snapshot(data);
+
+            var second = GameProcess.Run(new[] { "--headless", "--frames", "600", "--data-dir", data, "--script", play }, withDisplay: false);
+
+            Assert.True(second.ExitCode == 0, second.Output + second.Errors);
+            Assert.Contains("in use by another copy", second.Output + second.Errors);
+            Assert.False(first.HasExited);
+            var after = Snapshot(data);
+            Assert.Equal(before.Keys, after.Keys);
+            Assert.All(before, f => Assert.True(f.Value.SequenceEqual(after[f.Key]), f.Key + " changed"));
+        }
+        finally
+        {
+            first.Kill();
+            Directory.Delete(dir, true);
+        }
+    }
+
+    /// <summary>Every file of the folder but its lock (which the running copy holds and no one else may open).</summary>
+    static SortedDictionary<string, byte[]> Snapshot(string folder)
+    {
+        var files = new SortedDictionary<string, byte[]>(StringComparer.Ordinal);
+        foreach (var f in Directory.GetFiles(folder))
+            if (Path.GetFileName(f) != IslandHunter.Platform.Storage.DataFolder.LockFileName) files[Path.GetFileName(f)] = File.ReadAllBytes(f);
+        return files;
+    }
 }
