@@ -7,7 +7,8 @@ namespace IslandHunter.Desktop.Rendering;
 
 /// <summary>
 /// Owns the GPU copies of the engine's meshes: uploads a mesh on first draw, refreshes its vertex buffers when its
-/// version changes (water), and unloads everything at the end.
+/// version changes (water), unloads the copies no frame has drawn for a while (<see cref="ReleaseUnusedSince"/>:
+/// a scene that went), and unloads everything at the end. A released mesh drawn again is uploaded again.
 /// </summary>
 internal sealed unsafe class GpuMeshes : IDisposable
 {
@@ -18,9 +19,17 @@ internal sealed unsafe class GpuMeshes : IDisposable
         public int Vertices;
         public int Indices;
         public bool Broken;
+        public bool Listed;
+        public int LastUsed;
     }
 
     readonly List<Entry> all = new();
+
+    /// <summary>The renderer's frame number, stamped on every mesh drawn.</summary>
+    public int Frame { get; set; }
+
+    /// <summary>Meshes with a GPU copy.</summary>
+    public int Count => all.Count;
 
     /// <summary>The uploaded mesh for <paramref name="mesh"/>, or false when it cannot be drawn (empty or too big).</summary>
     public bool TryGet(PMesh mesh, out Mesh gpu)
@@ -30,8 +39,13 @@ internal sealed unsafe class GpuMeshes : IDisposable
         {
             e = new Entry { Version = -1 };
             mesh.BackendData = e;
+        }
+        if (!e.Listed)
+        {
+            e.Listed = true;
             all.Add(e);
         }
+        e.LastUsed = Frame;
         if (e.Version != mesh.Version && !e.Broken) Refresh(mesh, e);
         gpu = e.Gpu;
         return !e.Broken && e.Vertices > 0;
@@ -115,10 +129,33 @@ internal sealed unsafe class GpuMeshes : IDisposable
 
     static byte ToByte(float v) => (byte)(Math.Clamp(v, 0f, 1f) * 255f + 0.5f);
 
+    /// <summary>Unloads the copies of the meshes last drawn before frame <paramref name="frame"/>; returns how many went.</summary>
+    public int ReleaseUnusedSince(int frame)
+    {
+        int released = 0;
+        for (int i = all.Count - 1; i >= 0; i--)
+        {
+            var e = all[i];
+            if (e.LastUsed >= frame) continue;
+            Unload(e);
+            all.RemoveAt(i);
+            released++;
+        }
+        return released;
+    }
+
+    static void Unload(Entry e)
+    {
+        if (e.Gpu.VaoId != 0 || e.Gpu.Vertices != null) Raylib.UnloadMesh(e.Gpu);
+        e.Gpu = default;
+        e.Version = -1;
+        e.Vertices = e.Indices = 0;
+        e.Listed = false;
+    }
+
     public void Dispose()
     {
-        foreach (var e in all)
-            if (e.Gpu.VaoId != 0 || e.Gpu.Vertices != null) Raylib.UnloadMesh(e.Gpu);
+        foreach (var e in all) Unload(e);
         all.Clear();
     }
 }

@@ -7,6 +7,7 @@ namespace IslandHunter.Desktop.Rendering;
 /// <summary>
 /// Owns the GPU copies of the engine's textures and the render targets of cameras. The UI painter draws a
 /// <see cref="PTexture"/> through <see cref="Resolve"/>; a render target's picture is stored upside down (flipY).
+/// Copies no frame has used for a while are unloaded (<see cref="ReleaseUnusedSince"/>) and made again when used.
 /// </summary>
 public sealed unsafe class GpuTextures : IDisposable
 {
@@ -16,9 +17,17 @@ public sealed unsafe class GpuTextures : IDisposable
         public RenderTexture2D Target;
         public bool IsTarget;
         public int Version = -1;
+        public bool Listed;
+        public int LastUsed;
     }
 
     readonly List<Entry> all = new();
+
+    /// <summary>The renderer's frame number, stamped on every texture used.</summary>
+    public int Frame { get; set; }
+
+    /// <summary>Textures and render targets with a GPU copy.</summary>
+    public int Count => all.Count;
 
     /// <summary>The GPU texture for <paramref name="texture"/>, uploaded or refreshed as needed.</summary>
     public Texture2D Resolve(PTexture texture, out bool flipY)
@@ -36,6 +45,10 @@ public sealed unsafe class GpuTextures : IDisposable
         {
             e = new Entry { IsTarget = texture.IsRenderTarget };
             texture.BackendData = e;
+        }
+        if (!e.Listed)
+        {
+            e.Listed = true;
             all.Add(e);
             if (e.IsTarget)
             {
@@ -44,6 +57,7 @@ public sealed unsafe class GpuTextures : IDisposable
                 e.Version = texture.Version;
             }
         }
+        e.LastUsed = Frame;
         if (!e.IsTarget && e.Version != texture.Version) Upload(texture, e);
         return e;
     }
@@ -65,13 +79,34 @@ public sealed unsafe class GpuTextures : IDisposable
         e.Version = t.Version;
     }
 
+    /// <summary>Unloads the copies last used before frame <paramref name="frame"/>; returns how many went.</summary>
+    public int ReleaseUnusedSince(int frame)
+    {
+        int released = 0;
+        for (int i = all.Count - 1; i >= 0; i--)
+        {
+            var e = all[i];
+            if (e.LastUsed >= frame) continue;
+            Unload(e);
+            all.RemoveAt(i);
+            released++;
+        }
+        return released;
+    }
+
+    static void Unload(Entry e)
+    {
+        if (e.IsTarget) Raylib.UnloadRenderTexture(e.Target);
+        else if (e.Texture.Id != 0) Raylib.UnloadTexture(e.Texture);
+        e.Texture = default;
+        e.Target = default;
+        e.Version = -1;
+        e.Listed = false;
+    }
+
     public void Dispose()
     {
-        foreach (var e in all)
-        {
-            if (e.IsTarget) Raylib.UnloadRenderTexture(e.Target);
-            else if (e.Texture.Id != 0) Raylib.UnloadTexture(e.Texture);
-        }
+        foreach (var e in all) Unload(e);
         all.Clear();
     }
 }

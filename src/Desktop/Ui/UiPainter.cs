@@ -63,6 +63,9 @@ public sealed unsafe class UiPainter : IDisposable
     }
 
     /// <summary>Frees the GPU copies of UI textures (at window close).</summary>
+    /// <summary>The UI's own texture copies (the renderer stamps and sweeps them with its own).</summary>
+    internal UiTextures Textures => textures;
+
     public void Dispose() => textures.UnloadAll();
 
     /// <summary>Clips drawing to the whole pixels <paramref name="r"/> touches.</summary>
