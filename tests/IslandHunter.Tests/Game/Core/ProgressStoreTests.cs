@@ -98,6 +98,34 @@ public class ProgressStoreTests
         Assert.True(File.GetLastWriteTimeUtc(s.ProgressPath).Year > 2000);
     }
 
+    [Fact]
+    public void LoadData_ReadsBackEveryMemberOfTheRecord_IntoItsProgressField()
+    {
+        using var s = new StoreWorld();
+        // Every member away from its start value, so that one left unread shows.
+        var saved = new Savedata
+        {
+            highScore = 12345, totalCoins = 77, isSound = false, isAdsRemoved = true, TotalPlayTime = 5.5f,
+            unlockedEpisodes = new[] { true, true }, unlockedLevel = new[] { 8, 2 }, unlockedVehicles = new[] { true, true, false, true },
+            userControl = 3, isRated = true,
+        };
+        File.WriteAllBytes(s.ProgressPath, saved.Serialize().ToArray());
+        var members = typeof(Savedata).GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance);
+        static object? Field(string name) => typeof(UserData).GetField(name)!.GetValue(null);
+        static string Shown(object? value) => System.Text.Json.JsonSerializer.Serialize(value);
+        var atStart = members.ToDictionary(m => m.Name, m => Shown(Field(m.Name)));
+
+        UserData.Instance.LoadData();
+
+        Assert.Equal(10, members.Length);
+        foreach (var member in members)
+        {
+            object? value = member.GetValue(saved);
+            Assert.NotEqual(atStart[member.Name], Shown(value));
+            Assert.Equivalent(value, Field(member.Name), strict: true);
+        }
+    }
+
     static byte[] ProgressWith(NrbfClassShape shape, Action<NrbfWriter> values)
     {
         var w = new NrbfWriter(shape);
