@@ -181,4 +181,81 @@ public class HeadlessStartTests
             if (Path.GetFileName(f) != IslandHunter.Platform.Storage.DataFolder.LockFileName) files[Path.GetFileName(f)] = File.ReadAllBytes(f);
         return files;
     }
+
+    /// <summary>A save file the system will not give (here a link that leads round to itself, an I/O error), beside the player's other files.</summary>
+    [Theory]
+    [InlineData("PlayerData.dat")]
+    [InlineData("data.dat")]
+    [InlineData("prefs.json")]
+    public void SaveFileThatCannotBeRead_IsNeverWrittenOver_NorAreTheOthers_AndThePlayerIsTold(string unreadable)
+    {
+        string dir = TempDir("unreadable");
+        string data = Path.Combine(dir, "data");
+        Directory.CreateDirectory(data);
+        try
+        {
+            var files = new Dictionary<string, byte[]>
+            {
+                ["PlayerData.dat"] = new IslandHunter.Game.Core.UserData.Player_Data { TotalCoins = 4321 }.Serialize().ToArray(),
+                ["data.dat"] = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "Fixtures", "save-files", "data.after-start.dat")),
+                ["prefs.json"] = """{"int":{"Mode1KILLPalm Grove1Lock":0,"Hauler1Lock":0},"float":{}}"""u8.ToArray(),
+            };
+            foreach (var (name, bytes) in files)
+                if (name != unreadable) File.WriteAllBytes(Path.Combine(data, name), bytes);
+            File.CreateSymbolicLink(Path.Combine(data, unreadable), unreadable);
+            string script = Path.Combine(dir, "play.txt");
+            File.WriteAllLines(script, new[]
+            {
+                "frames 2",
+                "expect-label PopupMsg/messageLbl " + IslandHunter.Game.Menus.SaveNotices.FileCannotBeReadText,
+                "click PopupMsg/Ok",
+                "click mainmenu/Sound",
+                "click mainmenu/Settings",
+                "click settingmenu/HighQualityToggle",
+                "click settingmenu/Back",
+                "click mainmenu/Play",
+                "click vehiclemenu/Right",
+                "click vehiclemenu/Right",
+                "click vehiclemenu/BuyCar",
+                "frames 3",
+                "quit",
+            });
+
+            var r = GameProcess.Run(new[] { "--headless", "--frames", "600", "--data-dir", data, "--script", script }, withDisplay: false);
+
+            Assert.True(r.ExitCode == 0, r.Output + r.Errors);
+            Assert.Contains("cannot be read", r.Output);
+            Assert.NotNull(new FileInfo(Path.Combine(data, unreadable)).LinkTarget);
+            foreach (var (name, bytes) in files)
+                if (name != unreadable) Assert.True(bytes.SequenceEqual(File.ReadAllBytes(Path.Combine(data, name))), name + " was written over");
+        }
+        finally { Directory.Delete(dir, true); }
+    }
+
+    [Theory]
+    [InlineData("/dev/zero", "is a character device, not a regular file")]
+    [InlineData("/dev/urandom", "is a character device, not a regular file")]
+    [InlineData("fifo", "is a pipe, not a regular file")]
+    [InlineData("folder", "no script file")]
+    [InlineData("huge", "bytes, more than the")]
+    public void ScriptThatIsNoRegularFileOfSaneSize_IsRefusedAtOnce_WithAClearError(string what, string said)
+    {
+        string dir = TempDir("script-kind");
+        Directory.CreateDirectory(dir);
+        try
+        {
+            string path = what.StartsWith('/') ? what : Path.Combine(dir, what);
+            if (what == "fifo") System.Diagnostics.Process.Start("mkfifo", path)!.WaitForExit();
+            if (what == "folder") Directory.CreateDirectory(path);
+            if (what == "huge")
+                using (var f = File.Create(path)) f.SetLength(64L * 1024 * 1024);
+
+            var r = GameProcess.Run(new[] { "--headless", "--frames", "60", "--data-dir", Path.Combine(dir, "data"), "--script", path }, withDisplay: false, timeoutMs: 30000);
+
+            Assert.Equal(2, r.ExitCode);
+            Assert.Contains(said, r.Errors);
+            Assert.DoesNotContain("   at ", r.Output + r.Errors);
+        }
+        finally { Directory.Delete(dir, true); }
+    }
 }
