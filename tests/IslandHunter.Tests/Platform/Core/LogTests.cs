@@ -21,21 +21,30 @@ public sealed class LogTests : IDisposable
 
     string LogFile => Path.Combine(folder, "log.txt");
 
+    /// <summary>A deer's emoji is one character pair; a text cut short (a name trimmed to a width) keeps only half of it.</summary>
     [Theory]
-    [InlineData("deer \ud83e")]
-    [InlineData("\udd8c at the start")]
-    [InlineData("two \udd8c\ud83e the wrong way round")]
-    public void Line_CutInsideACharacterPair_IsWrittenWithAReplacementAndNothingThrows(string text)
+    [InlineData("cut after the first half")]
+    [InlineData("only the second half")]
+    [InlineData("the halves the wrong way round")]
+    public void Line_CutInsideACharacterPair_IsWrittenWithAReplacementAndNothingThrows(string how)
     {
+        const string deer = "\U0001F98C";
+        string text = how switch
+        {
+            "cut after the first half" => "deer " + deer[..1],
+            "only the second half" => deer[1..] + " at the start",
+            _ => "two " + deer[1] + deer[0] + " the wrong way round",
+        };
+        Assert.Contains(text, c => char.IsSurrogate(c));
         Log.OpenFile(folder);
         Log.Info(text);
-        Log.Info("after \ud83e\udd8c");
+        Log.Info("after " + deer);
         Log.CloseFile();
 
         var lines = File.ReadAllLines(LogFile, new UTF8Encoding(false, throwOnInvalidBytes: true));
         Assert.Equal(2, lines.Length);
         Assert.Contains('\uFFFD', lines[0]);
-        Assert.Equal("[info] after \ud83e\udd8c", lines[1]);
+        Assert.Equal("[info] after " + deer, lines[1]);
     }
 
     [Fact]
