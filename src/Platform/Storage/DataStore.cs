@@ -67,12 +67,13 @@ public sealed class DataStore : IEngineSystem
 
     /// <summary>
     /// Saves <paramref name="fileName"/> (a name in the data folder) with <paramref name="bytes"/>: at once, or at
-    /// the end of the open step. <paramref name="written"/> runs once the file is on disk.
+    /// the end of the open step. <paramref name="written"/> runs once the file is on disk (once, however often the
+    /// same action was handed over before the commit).
     /// </summary>
     public void Save(string fileName, ReadOnlySpan<byte> bytes, Action? written = null)
     {
         Queue(fileName.TrimStart('/'), bytes.ToArray());
-        if (written is not null) onWritten.Add(written);
+        if (written is not null && !onWritten.Contains(written)) onWritten.Add(written);
         if (openSteps == 0) Commit();
     }
 
