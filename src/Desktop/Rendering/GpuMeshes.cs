@@ -12,21 +12,19 @@ namespace IslandHunter.Desktop.Rendering;
 /// </summary>
 internal sealed unsafe class GpuMeshes : IDisposable
 {
-    sealed class Entry
+    sealed class Entry : GpuCopy
     {
         public Mesh Gpu;
         public int Version;
         public int Vertices;
         public int Indices;
         public bool Broken;
-        public bool Listed;
-        public int LastUsed;
     }
 
-    readonly List<Entry> all = new();
+    readonly GpuCopies<Entry> all = new(Unload);
 
     /// <summary>The renderer's frame number, stamped on every mesh drawn.</summary>
-    public int Frame { get; set; }
+    public int Frame { set => all.Frame = value; }
 
     /// <summary>Meshes with a GPU copy.</summary>
     public int Count => all.Count;
@@ -40,12 +38,7 @@ internal sealed unsafe class GpuMeshes : IDisposable
             e = new Entry { Version = -1 };
             mesh.BackendData = e;
         }
-        if (!e.Listed)
-        {
-            e.Listed = true;
-            all.Add(e);
-        }
-        e.LastUsed = Frame;
+        all.Use(e);
         if (e.Version != mesh.Version && !e.Broken) Refresh(mesh, e);
         gpu = e.Gpu;
         return !e.Broken && e.Vertices > 0;
@@ -130,19 +123,7 @@ internal sealed unsafe class GpuMeshes : IDisposable
     static byte ToByte(float v) => (byte)(Math.Clamp(v, 0f, 1f) * 255f + 0.5f);
 
     /// <summary>Unloads the copies of the meshes last drawn before frame <paramref name="frame"/>; returns how many went.</summary>
-    public int ReleaseUnusedSince(int frame)
-    {
-        int released = 0;
-        for (int i = all.Count - 1; i >= 0; i--)
-        {
-            var e = all[i];
-            if (e.LastUsed >= frame) continue;
-            Unload(e);
-            all.RemoveAt(i);
-            released++;
-        }
-        return released;
-    }
+    public int ReleaseUnusedSince(int frame) => all.ReleaseUnusedSince(frame);
 
     static void Unload(Entry e)
     {
@@ -150,12 +131,7 @@ internal sealed unsafe class GpuMeshes : IDisposable
         e.Gpu = default;
         e.Version = -1;
         e.Vertices = e.Indices = 0;
-        e.Listed = false;
     }
 
-    public void Dispose()
-    {
-        foreach (var e in all) Unload(e);
-        all.Clear();
-    }
+    public void Dispose() => all.Clear();
 }

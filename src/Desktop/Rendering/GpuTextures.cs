@@ -11,20 +11,18 @@ namespace IslandHunter.Desktop.Rendering;
 /// </summary>
 public sealed unsafe class GpuTextures : IDisposable
 {
-    sealed class Entry
+    sealed class Entry : GpuCopy
     {
         public Texture2D Texture;
         public RenderTexture2D Target;
         public bool IsTarget;
         public int Version = -1;
-        public bool Listed;
-        public int LastUsed;
     }
 
-    readonly List<Entry> all = new();
+    readonly GpuCopies<Entry> all = new(Unload);
 
     /// <summary>The renderer's frame number, stamped on every texture used.</summary>
-    public int Frame { get; set; }
+    public int Frame { set => all.Frame = value; }
 
     /// <summary>Textures and render targets with a GPU copy.</summary>
     public int Count => all.Count;
@@ -46,18 +44,12 @@ public sealed unsafe class GpuTextures : IDisposable
             e = new Entry { IsTarget = texture.IsRenderTarget };
             texture.BackendData = e;
         }
-        if (!e.Listed)
+        if (all.Use(e) && e.IsTarget)
         {
-            e.Listed = true;
-            all.Add(e);
-            if (e.IsTarget)
-            {
-                e.Target = Raylib.LoadRenderTexture(texture.Width, texture.Height);
-                Raylib.SetTextureFilter(e.Target.Texture, TextureFilter.Bilinear);
-                e.Version = texture.Version;
-            }
+            e.Target = Raylib.LoadRenderTexture(texture.Width, texture.Height);
+            Raylib.SetTextureFilter(e.Target.Texture, TextureFilter.Bilinear);
+            e.Version = texture.Version;
         }
-        e.LastUsed = Frame;
         if (!e.IsTarget && e.Version != texture.Version) Upload(texture, e);
         return e;
     }
@@ -80,19 +72,7 @@ public sealed unsafe class GpuTextures : IDisposable
     }
 
     /// <summary>Unloads the copies last used before frame <paramref name="frame"/>; returns how many went.</summary>
-    public int ReleaseUnusedSince(int frame)
-    {
-        int released = 0;
-        for (int i = all.Count - 1; i >= 0; i--)
-        {
-            var e = all[i];
-            if (e.LastUsed >= frame) continue;
-            Unload(e);
-            all.RemoveAt(i);
-            released++;
-        }
-        return released;
-    }
+    public int ReleaseUnusedSince(int frame) => all.ReleaseUnusedSince(frame);
 
     static void Unload(Entry e)
     {
@@ -101,12 +81,7 @@ public sealed unsafe class GpuTextures : IDisposable
         e.Texture = default;
         e.Target = default;
         e.Version = -1;
-        e.Listed = false;
     }
 
-    public void Dispose()
-    {
-        foreach (var e in all) Unload(e);
-        all.Clear();
-    }
+    public void Dispose() => all.Clear();
 }

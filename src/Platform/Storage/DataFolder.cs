@@ -15,12 +15,13 @@ public sealed class DataFolder : IDisposable
 
     readonly FileStream? held;
 
-    internal DataFolder(string path, bool writable, bool inUse = false, FileStream? held = null)
+    internal DataFolder(string path, bool writable, bool inUse = false, FileStream? held = null, bool unfinishedSave = false)
     {
         Path = path;
         IsWritable = writable;
         InUse = inUse;
         this.held = held;
+        UnfinishedSave = unfinishedSave;
     }
 
     public string Path { get; }
@@ -29,6 +30,12 @@ public sealed class DataFolder : IDisposable
 
     /// <summary>Another running copy of the game holds this folder's lock: this one reads it and writes nothing in it.</summary>
     public bool InUse { get; }
+
+    /// <summary>
+    /// A save a killed run cut short could not be finished as the folder opened (its journal cannot be read or
+    /// its files written): the saves may hold half of a step, so nothing is written over them this session.
+    /// </summary>
+    public bool UnfinishedSave { get; }
 
     /// <summary>True when this is a real folder that saves cannot go to (not the in-memory stand-in).</summary>
     public bool CannotBeWritten => !IsWritable && Path.Length > 0;
@@ -66,8 +73,8 @@ public sealed class DataFolder : IDisposable
             System.IO.File.Delete(probe);
             int stale = AtomicFile.RemoveStaleTemporaries(path);
             if (stale > 0) Log.Info($"data folder {path}: {stale} temporary files of unfinished writes removed");
-            SaveJournal.Replay(path);
-            return new DataFolder(path, true, held: held);
+            bool unfinished = SaveJournal.Replay(path) == FileLoad.CannotRead;
+            return new DataFolder(path, true, held: held, unfinishedSave: unfinished);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
         {

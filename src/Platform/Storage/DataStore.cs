@@ -25,7 +25,8 @@ public sealed class DataStore : IEngineSystem
     {
         Folder = folder ?? DataFolder.None();
         Preferences = preferences ?? Preferences.InFolder(Folder);
-        if (Preferences.ReadError is not null) stopped = true;
+        // A file that could not be read stays as it is: writing the others would leave them out of step with it.
+        if (Preferences.ReadError is not null || Folder.UnfinishedSave) stopped = true;
     }
 
     /// <summary>Where the game's files live. A test may point the engine at another folder.</summary>

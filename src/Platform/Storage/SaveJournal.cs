@@ -41,25 +41,28 @@ public static class SaveJournal
 
     /// <summary>
     /// Finishes the step of a journal that a killed run left in <paramref name="folder"/>: its files are written
-    /// and the journal goes. A damaged journal (which no write of ours leaves) is set aside. Logs what it did;
-    /// returns whether a step was finished. A write that fails leaves the journal for the next opening.
+    /// and the journal goes. A damaged journal (which no write of ours leaves) is set aside. Logs what it did and
+    /// answers <see cref="FileLoad.Loaded"/> when a step was finished, <see cref="FileLoad.Missing"/> when there
+    /// was none (or a damaged one), and <see cref="FileLoad.CannotRead"/> when the journal exists but the system
+    /// would not give it: the saves may then be half of a step, and nothing may be written over them. A write that
+    /// fails leaves the journal for the next opening.
     /// </summary>
-    public static bool Replay(string folder)
+    public static FileLoad Replay(string folder)
     {
         string journal = Path.Combine(folder, FileName);
         switch (StoredFile.TryRead(journal, MaxBytes, out byte[] bytes, out string error))
         {
-            case FileLoad.Missing: return false;
+            case FileLoad.Missing: return FileLoad.Missing;
             case FileLoad.CannotRead:
                 Log.Error($"{journal} cannot be read ({error}); the save it holds is not finished");
-                return false;
+                return FileLoad.CannotRead;
         }
         var files = Decode(bytes, out error);
         if (files is null)
         {
             string? aside = FilesAside.Move(journal, "damaged", out string why);
             Log.Error($"{journal} is damaged ({error}); {(aside is null ? $"it could not be moved aside ({why})" : $"kept as {aside}")}, the saves stay as they are");
-            return false;
+            return FileLoad.Missing;
         }
         try
         {
@@ -69,10 +72,10 @@ public static class SaveJournal
         catch (FileWriteException e)
         {
             Log.Failure(e, "the last save could not be finished");
-            return false;
+            return FileLoad.CannotRead;
         }
         Log.Info($"the last save was cut short; it is finished now ({files.Count} files)");
-        return true;
+        return FileLoad.Loaded;
     }
 
     static void Apply(string folder, IReadOnlyList<KeyValuePair<string, byte[]>> files)

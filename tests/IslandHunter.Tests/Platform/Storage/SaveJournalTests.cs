@@ -111,6 +111,26 @@ public sealed class SaveJournalTests : IDisposable
     }
 
     [Fact]
+    public void OpeningWithAJournalTheSystemWillNotGive_LeavesEverything_AndSavesNothingThisSession()
+    {
+        WriteAll("old");
+        string journal = Path.Combine(folder, SaveJournal.FileName);
+        File.WriteAllBytes(journal, SaveJournal.Encode(Files("new")));
+        StoredFile.BeforeRead = path => { if (path == journal) throw new IOException("Input/output error"); };
+        DataFolder opened;
+        try { opened = DataFolder.Open(folder, "IslandHunter"); }
+        finally { StoredFile.BeforeRead = null; }
+
+        var store = new DataStore(opened, new Preferences(null));
+        store.Save("/PlayerData.dat", "PlayerData.dat newer"u8);
+
+        Assert.True(opened.UnfinishedSave);
+        Assert.Equal(SavesOff.FileCannotBeRead, store.SavesOff);
+        Assert.Equal(new[] { "old", "old", "old" }, Versions());
+        Assert.True(File.Exists(journal));
+    }
+
+    [Fact]
     public void Encode_ThenDecode_GivesTheSameFilesInOrder()
     {
         var files = Files("new");
