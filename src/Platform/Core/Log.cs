@@ -26,7 +26,6 @@ public static class Log
     static readonly Encoding FileEncoding = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: false);
     static StreamWriter? file;
     static string? folder;
-    static long maxFileBytes = MaxFileBytes;
 
     /// <summary>Raised for every line written (level, text); tests use it to watch the log.</summary>
     public static event Action<LogLevel, string>? LineWritten;
@@ -114,18 +113,12 @@ public static class Log
         lock (Gate) recent.Clear();
     }
 
-    /// <summary>For tests: the size past which the file is started afresh.</summary>
-    internal static void SetMaxFileBytes(long bytes)
-    {
-        lock (Gate) maxFileBytes = bytes;
-    }
-
     static void Open()
     {
         string path = Path.Combine(folder!, FileName);
         try
         {
-            if (File.Exists(path) && new FileInfo(path).Length >= maxFileBytes) KeepOlder(path);
+            if (File.Exists(path) && new FileInfo(path).Length >= MaxFileBytes) KeepOlder(path);
             file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite), FileEncoding) { AutoFlush = true };
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
@@ -142,7 +135,7 @@ public static class Log
         if (file is null) return;
         try
         {
-            if (file.BaseStream.Position + FileEncoding.GetMaxByteCount(line.Length + 1) > maxFileBytes)
+            if (file.BaseStream.Position + FileEncoding.GetMaxByteCount(line.Length + 1) > MaxFileBytes)
             {
                 file.Dispose();
                 file = null;

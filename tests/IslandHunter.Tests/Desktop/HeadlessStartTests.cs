@@ -164,7 +164,11 @@ public class HeadlessStartTests
             Assert.False(first.HasExited);
             var after = Snapshot(data);
             Assert.Equal(before.Keys, after.Keys);
-            Assert.All(before, f => Assert.True(f.Value.SequenceEqual(after[f.Key]), f.Key + " changed"));
+            // The first copy may log on while it runs; the second adds nothing to its log.
+            Assert.All(before.Where(f => f.Key != "log.txt"), f => Assert.True(f.Value.SequenceEqual(after[f.Key]), f.Key + " changed"));
+            string firstLog = System.Text.Encoding.UTF8.GetString(after["log.txt"]);
+            Assert.StartsWith(System.Text.Encoding.UTF8.GetString(before["log.txt"]), firstLog);
+            Assert.DoesNotContain("in use by another copy", firstLog);
         }
         finally
         {
