@@ -35,7 +35,6 @@ public sealed class MenuWorld : IDisposable
     {
         var audio = counter.Wrap(new SilentAudioBackend(() => World!.Engine.Clock.RealTimeExact));
         World = new TestWorld(withDataFolder: true, files, new HostBackends { Audio = audio, Platform = Links, Window = window, Ads = ads });
-        GameStorage.Folder = DataFolder.Open(World.DataPath, "IslandHunter");
         ResetProgress();
         // A new run of the program: its quality level starts from its own default.
         QualitySettings.SetQualityLevel(2, false);

@@ -95,6 +95,9 @@ public class SoundVolumeTests
         Assert.Equal(0f, AudioListener.Volume);
         Assert.False(SoundManager.Instance.BackgroundSource!.IsPlaying);
         Assert.Equal("Sound: Off", w.Text("mainmenu/Sound/Label"));
-        Assert.Contains(w.World.Errors, e => e.Contains("Sound"));
+        // A save never throws: the failed write is logged once and the player told, rather than the button's step ending.
+        Assert.Single(w.World.Errors, e => e.Contains("progress could not be saved") && e.Contains(GameConstants.fileName.TrimStart('/')));
+        w.World.Step();
+        Assert.Equal(IslandHunter.Game.Menus.SaveNotices.SaveFailedText, w.Menus.toast!.Message);
     }
 }
