@@ -87,7 +87,7 @@ public class AnimalBenchmarks
         engine.Dispose();
     }
 
-    /// <summary>Walks a ring of 40 m about the middle of the island at 4.5 m/s, on the ground, and fires a rifle's shot every 6 s.</summary>
+    /// <summary>Walks a ring of 40 m about the middle of the island at 4.5 m/s, on the ground, and fires a pistol shot every 20 s.</summary>
     sealed class RingWalker : Component
     {
         public HeightField Field = null!;
@@ -101,7 +101,7 @@ public class AnimalBenchmarks
             Node.Position = new Vector3(x, Field.HeightAt(x, z), z);
             if ((sinceShot += dt) < 20f) return;
             sinceShot = 0;
-            Platform.Kits.Shooter.Gunfire.Of(Engine).Announce(new(Node.Position + new Vector3(0, 1.6f, 0), 70f, Node));
+            Platform.Kits.Shooter.Gunfire.Of(Engine).Announce(new(Node.Position + new Vector3(0, 1.6f, 0), 50f, Node));
         }
     }
 }

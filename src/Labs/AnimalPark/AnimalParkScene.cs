@@ -100,7 +100,7 @@ public static class AnimalParkScene
         new Node("GameManager").AddComponent(new GameManager { map = map.Node });
         if (!animals) return;
         PlaceAnimals(field, rng);
-        AddSpawner(On(field, Start - Facing * 12f));
+        AddSpawner(On(field, Start - Facing * 26f));
     }
 
     static Vector3 On(HeightField field, Vector3 p) => new(p.X, field.HeightAt(p.X, p.Z), p.Z);
@@ -197,10 +197,11 @@ public static class AnimalParkScene
 
     static void AddSpawner(Vector3 at)
     {
+        // Always on, far enough behind the walker that what it makes wanders in from out of sight.
         var node = new Node("Spawner") { LocalPosition = at + new Vector3(0, 2f, 0), LocalScale = new Vector3(16f, 1f, 16f) };
         var templates = new Template?[AnimalTemplates.Names.Count];
         for (int i = 0; i < templates.Length; i++) templates[i] = AnimalTemplates.Get(AnimalTemplates.Names[i]);
-        node.AddComponent(new EnemySpawner { Objectman = templates });
+        node.AddComponent(new EnemySpawner { Objectman = templates, PlayerEnter = false });
     }
 
     static void BuildHud(Texture view, out IslandHunter.Game.Gameplay.MiniMap.Map map, out ParkHud status)

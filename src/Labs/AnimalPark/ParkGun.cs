@@ -19,7 +19,7 @@ public sealed class ParkGun : Component
     public int Damage = 50;
     public float Range = 400f;
     public float BulletSpeed = 600f;
-    public float Loudness = 170f;
+    public float Loudness = 110f;
 
     public int Shots { get; private set; }
     public int Hits { get; private set; }

@@ -11,10 +11,13 @@ public partial class AnimalSenses
     /// <summary>Water standing this little over the ground still counts as dry sand.</summary>
     const float ShoreMargin = 0.05f;
 
+    /// <summary>The cosine of the widest angle from straight away from the threat that a flight may take (75°).</summary>
+    const float WidestFromAway = 0.26f;
+
     /// <summary>
     /// The way to run: its heading, else the nearest turn from it (to the side more away from the threat first)
-    /// whose ground ahead is dry and neither a drop nor a wall, never back towards the threat; false when
-    /// every way is barred.
+    /// whose ground ahead is dry and neither a drop nor a wall, never more than 75° from straight away from the
+    /// threat; false when every way is barred (a shore or a cliff edge across its flight: it stops there).
     /// </summary>
     bool FindFootpath(Vector3 here, Vector3 away, float speed, out Vector3 way)
     {
@@ -34,7 +37,7 @@ public partial class AnimalSenses
 
     bool Open(Vector3 here, float ground, bool onGround, Vector3 way, Vector3 away, float probe)
     {
-        if (away.LengthSquared() > 0 && Vector3.Dot(way, away) < -0.2f) return false;
+        if (away.LengthSquared() > 0 && Vector3.Dot(way, away) < WidestFromAway) return false;
         // Two feels of the ground, half way and at the probe's end, so that a narrow gully is not stepped over.
         for (int k = 1; k <= 2; k++)
         {

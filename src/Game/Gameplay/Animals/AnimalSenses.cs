@@ -172,11 +172,11 @@ public partial class AnimalSenses : Component
         if (reaction == Reaction.Calm) Begin(Reaction.Looking);
     }
 
-    /// <summary>Runs with a herd-mate that took flight: the same way, from the same threat, at once.</summary>
-    internal void Follow(Vector3 heading, Vector3 from)
+    /// <summary>Runs with a herd-mate that took flight: the same way, from the same threat, as alarmed as it, at once.</summary>
+    internal void Follow(Vector3 heading, Vector3 from, float alarm)
     {
         if (reaction is not (Reaction.Calm or Reaction.Looking)) return;
-        alertness = MathF.Max(alertness, settings.Alarmed);
+        alertness = MathF.Max(alertness, alarm);
         threat = from;
         this.heading = heading;
         Begin(Reaction.Fleeing);

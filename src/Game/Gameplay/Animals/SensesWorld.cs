@@ -149,7 +149,7 @@ public sealed class SensesWorld
             if (other is null || other == leader || animals[i].IsDead || !other.Node.ActiveInTree) continue;
             if (!string.Equals(other.species.Name, leader.species.Name, StringComparison.Ordinal)) continue;
             if (Vector3.DistanceSquared(other.Node.Position, from) > reach * reach) continue;
-            other.Follow(heading, threat);
+            other.Follow(heading, threat, leader.Alertness);
         }
     }
 

@@ -53,7 +53,7 @@ internal static class SensesFixtures
     }
 
     /// <summary>Announces a shot as the kit's guns do.</summary>
-    public static void Shoot(Engine engine, Vector3 from, float loudness = 170f) => Gunfire.Of(engine).Announce(new ShotHeard(from, loudness, null));
+    public static void Shoot(Engine engine, Vector3 from, float loudness = 110f) => Gunfire.Of(engine).Announce(new ShotHeard(from, loudness, null));
 }
 
 /// <summary>Walks its node to and fro along x, a metre either side of where it started, at <see cref="Speed"/> m/s (standing still at 0).</summary>
