@@ -16,7 +16,8 @@ namespace IslandHunter.Game.Content.Animals;
 /// An animal is its model (tag "Enemy"), a character controller round its legs, hit colliders with their
 /// handlers (body part 1, head part 2, legs part 3 on the controller), its clips, <see cref="Enemy"/> and
 /// <see cref="DamageManager"/> with the designer values of <c>Data/animals.json</c>, its senses and reactions
-/// (<see cref="AnimalSenses"/>, <c>Data/senses.json</c>), its call, a blob shadow and a map icon. Its dead-body model (<see cref="DeadBody(string)"/>) replaces it for the hit parts the data names.
+/// (<see cref="AnimalSenses"/>, <c>Data/senses.json</c>), its call, a blob shadow and a map icon. Its dead-body
+/// model (<see cref="DeadBody(string)"/>) replaces it for the hit parts the data names.
 /// </summary>
 public static class AnimalTemplates
 {

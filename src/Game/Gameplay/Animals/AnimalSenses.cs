@@ -154,7 +154,10 @@ public partial class AnimalSenses : Component
         Alarm(from);
     }
 
-    /// <summary>A wound from a shot fired at <paramref name="from"/>: it cries out, is alarmed and remembers it.</summary>
+    /// <summary>
+    /// A wound from a shot fired at <paramref name="from"/>: it cries out, is alarmed and remembers it (a species that
+    /// charges, already fleeing, turns on a hunter within its give-up distance in its next frame).
+    /// </summary>
     public void Hurt(Vector3 from)
     {
         if (enemy is { IsDead: true }) return;
@@ -162,7 +165,6 @@ public partial class AnimalSenses : Component
         if (world is not { On: true }) return;
         provoked = true;
         Alarm(from);
-        if (reaction == Reaction.Fleeing && WantsToCharge(world.Signals())) Begin(Reaction.Threatening);
     }
 
     void Alarm(Vector3 from)

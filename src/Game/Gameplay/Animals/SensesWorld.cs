@@ -9,7 +9,7 @@ namespace IslandHunter.Game.Gameplay.Animals;
 /// <summary>
 /// The animals' senses in one engine: the switch that turns them on or off for the whole world (off, every
 /// animal wanders as if it sensed nothing), the hunter they watch (the node tagged "Player" unless one is
-/// named), what that hunter gives off this frame, the layers that hide it from sight, and the shots heard,
+/// named; nothing once the shooter kit's player has fallen), what that hunter gives off this frame, the layers that hide it from sight, and the shots heard,
 /// handed to every animal as they are fired. Nothing here draws a random number: under one seed a world plays
 /// the same every time.
 /// </summary>
@@ -22,6 +22,9 @@ public sealed class SensesWorld
 
     /// <summary>A hunter that moves farther than this in one frame was put there (a script's teleport), not walking.</summary>
     public const float JumpDistance = 8f;
+
+    /// <summary>Eye height of a hunter that is not the shooter kit's player, in metres above the feet.</summary>
+    const float StandingEyes = 1.6f;
 
     /// <summary>Frames between two searches for the hunter while there is none.</summary>
     const int LookupFrames = 30;
@@ -79,6 +82,12 @@ public sealed class SensesWorld
             return signals = HunterSignals.None;
         }
         if (node != cached) Cache(node);
+        // A fallen hunter is no longer anything to fear.
+        if (kit is { IsDead: true })
+        {
+            tracked = false;
+            return signals = HunterSignals.None;
+        }
         var feet = node.Position;
         float now = engine.Clock.Time;
         if (!tracked) speed = 0;
@@ -96,7 +105,7 @@ public sealed class SensesWorld
         tracked = true;
         bool onFoot = driver is not { Aboard: true };
         bool crouching = onFoot && kit is { IsCrouching: true };
-        float eye = kit is null ? (crouching ? 1f : 1.6f) : crouching ? kit.CrouchEyeHeight : kit.EyeHeight;
+        float eye = kit is null ? StandingEyes : crouching ? kit.CrouchEyeHeight : kit.EyeHeight;
         return signals = new HunterSignals(true, node, feet, feet + new Vector3(0, eye, 0), onFoot, crouching, speed, body?.Radius ?? 0.4f);
     }
 
@@ -121,13 +130,6 @@ public sealed class SensesWorld
 
     /// <summary>A number for each animal in turn, which spreads their looks along the line of sight over the frames.</summary>
     internal int NextSightPhase() => sightPhases++;
-
-    /// <summary>Forgets the hunter's last place, so the next reading starts at rest (a new level, a restart).</summary>
-    public void Forget()
-    {
-        tracked = false;
-        signalsFrame = -1;
-    }
 
     void OnShot(ShotHeard shot)
     {

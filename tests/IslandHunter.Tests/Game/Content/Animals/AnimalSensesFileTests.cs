@@ -1,4 +1,5 @@
 using IslandHunter.Game.Content.Animals;
+using IslandHunter.Game.Content.Levels;
 using IslandHunter.Game.Core;
 using IslandHunter.Tests.Support;
 
@@ -20,6 +21,10 @@ public class AnimalSensesFileTests
         Assert.True(file.For("deer").Herd > 0, "deer keep in herds");
         Assert.Equal(1f, file.Shared.TelegraphSeconds);
     }
+
+    [Fact]
+    public void TheScenesSceneryLayer_IsTheOneThatHidesTheHunterFromTheAnimals() =>
+        Assert.Equal(1 << SceneryColliders.Layer, new IslandHunter.Game.Gameplay.Animals.SensesWorld().SightMask);
 
     public static TheoryData<string, string, string> Faults => new()
     {
