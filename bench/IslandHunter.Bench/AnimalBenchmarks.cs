@@ -18,8 +18,8 @@ namespace IslandHunter.Bench;
 /// colliders and the controllers' ground contacts, and, with <see cref="Clips"/>, the clip players posing every
 /// part). Without clips the animals have no clip player to tell, so what is left is behaviour, ground test and move.
 /// Homes lie well inside the island, so that no wander target is out over the edge of the ground.
-/// With <see cref="Senses"/> the animals hear and watch a hunter who walks a wide ring among them, firing a shot
-/// every few seconds: those near it look, flee, charge and calm down again all the while; without, the same world
+/// With <see cref="Senses"/> the animals hear and watch a hunter who walks a wide ring among them, firing a pistol
+/// every 20 s: those near it look, flee, charge and calm down again all the while; without, the same world
 /// with the senses switched off, to measure what they cost beside it.
 /// </summary>
 [MemoryDiagnoser]

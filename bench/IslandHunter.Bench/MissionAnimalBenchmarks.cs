@@ -13,7 +13,7 @@ namespace IslandHunter.Bench;
 /// <summary>
 /// What animals add to a mission's headless frame: the first level of the coast in play as a player starts it
 /// (see <see cref="MissionFrameBenchmarks"/>), with <see cref="Animals"/> more animals of the five species on the
-/// land 15 to 70 m about the player, who walks to and fro and fires the hunting rifle's shot every 10 s, so that
+/// land 15 to 70 m about the player, who walks to and fro and fires the gun in hand every 10 s, so that
 /// the animals look, flee, charge and calm down; with <see cref="Senses"/> off they only wander. The rows with none
 /// are the frame they are measured against.
 /// </summary>

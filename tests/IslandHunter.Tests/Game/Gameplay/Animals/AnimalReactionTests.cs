@@ -212,6 +212,36 @@ public class AnimalReactionTests
     }
 
     [Fact]
+    public void UnderOneSeed_AWorldOfReactingAnimalsPlaysTheSameEveryTime()
+    {
+        List<Vector3> Play()
+        {
+            using var w = new TestWorld();
+            Ground();
+            w.Engine.Random.Seed(12);
+            var animals = new[] { Real("deer", new Vector3(0, 0, 20)), Real("deer", new Vector3(4, 0, 24)), Real("boar", new Vector3(-5, 0, 5)), Real("rabbit", new Vector3(8, 0, 6)) };
+            Hunter(new Vector3(0, 5.02f, 0), speed: 3f);
+            var path = new List<Vector3>();
+            var seen = new HashSet<Reaction>();
+            for (int i = 0; i < 8 * 60; i++)
+            {
+                if (i == 60) Shoot(w.Engine, new Vector3(0, 6.6f, 0));
+                w.Step();
+                foreach (var a in animals)
+                {
+                    path.Add(a.Position);
+                    seen.Add(SensesOf(a).Reaction);
+                }
+            }
+            // Something to repeat: the animals looked, fled and charged.
+            Assert.Superset(new HashSet<Reaction> { Reaction.Looking, Reaction.Fleeing, Reaction.Charging }, seen);
+            return path;
+        }
+
+        Assert.Equal(Play(), Play());
+    }
+
+    [Fact]
     public void Hurt_RunsSlowerTheMoreItIsHurt()
     {
         float FledIn2s(int damage)
