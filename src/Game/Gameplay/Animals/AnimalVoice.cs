@@ -8,11 +8,17 @@ namespace IslandHunter.Game.Gameplay.Animals;
 
 /// <summary>
 /// A living animal calls now and then (every <see cref="everyMin"/> to <see cref="everyMax"/> seconds), loud
-/// when the main camera is near and not at all beyond <see cref="hearing"/> metres.
+/// when the main camera is near and not at all beyond <see cref="hearing"/> metres. Its reactions call on it for
+/// the alarm, the charge, the cry of pain and the last cry (<see cref="Alarm"/>, <see cref="Charge"/>,
+/// <see cref="Hurt"/>, <see cref="Die"/>), each with its own clip, or with its usual call where it has none.
 /// </summary>
 public class AnimalVoice : Component
 {
     public AudioClip? call;
+    public AudioClip? alarm;
+    public AudioClip? charge;
+    public AudioClip? hurt;
+    public AudioClip? death;
     public float everyMin = 8f;
     public float everyMax = 16f;
     public float hearing = 60f;
@@ -23,6 +29,11 @@ public class AnimalVoice : Component
 
     /// <summary>Calls made so far (for checks).</summary>
     public int Calls { get; private set; }
+
+    /// <summary>Reaction calls made so far, and the name of the last ("alarm", "charge", "hurt", "death"; for checks).</summary>
+    public int ReactionCalls { get; private set; }
+
+    public string LastReactionCall { get; private set; } = "";
 
     protected override void OnStart()
     {
@@ -40,5 +51,20 @@ public class AnimalVoice : Component
         if (d >= hearing) return;
         source.PlayOneShot(call, 1f - d / hearing);
         Calls++;
+    }
+
+    public void Alarm() => Say("alarm", alarm);
+    public void Charge() => Say("charge", charge);
+    public void Hurt() => Say("hurt", hurt);
+    public void Die() => Say("death", death);
+
+    void Say(string name, AudioClip? clip)
+    {
+        ReactionCalls++;
+        LastReactionCall = name;
+        source ??= GetComponent<AudioSource>();
+        if (source is null || Camera.Main is not { } eye) return;
+        float d = Vector3.Distance(eye.Node.Position, Node.Position);
+        if (d < hearing) source.PlayOneShot(clip ?? call, 1f - d / hearing);
     }
 }

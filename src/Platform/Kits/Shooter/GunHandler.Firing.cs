@@ -64,6 +64,7 @@ public sealed partial class GunHandler
         var rotation = eye.Rotation;
         var muzzle = gun.Muzzle is { ActiveInTree: true } m ? m.Position : origin;
         float spread = Spread;
+        Gunfire.Of(Engine).Announce(new ShotHeard(origin, stats.Loudness, Node));
         bool struck = false, kill = false, head = false;
         float distance = 0;
         var point = Vector3.Zero;
