@@ -27,7 +27,8 @@ public sealed class SoftLimiter
     int head, queueStart, queueCount;
     long frame;
     double heldSum = Lookahead;
-    float last = 1f;
+    // How far the gain is held down (1 − gain), kept as such so that it dies away exactly.
+    float reduction;
 
     public SoftLimiter(int sampleRate) => release = 1f - MathF.Exp(-1f / (ReleaseSeconds * sampleRate));
 
@@ -55,7 +56,8 @@ public sealed class SoftLimiter
             // The least need of the window's frames, let back up gently, then averaged over the window for the
             // frame leaving the delay line: each value averaged is at most that frame's need, so their mean is too.
             float least = needed[queue[queueStart]];
-            last = MathF.Min(least, last + (1f - last) * release);
+            reduction = MathF.Max(1f - least, reduction * (1f - release));
+            float last = 1f - reduction;
             heldSum += last - held[leaving];
             held[leaving] = last;
             float gain = (float)(heldSum / Lookahead);
