@@ -28,6 +28,9 @@ public class SettingsMenu : Component
     /// <summary>The full-screen switch: it applies at once and is kept for the next start, not in the profile.</summary>
     public Toggle? FullScreenToggle;
 
+    /// <summary>The captions switch: it applies at once and is kept in the preferences, not in the profile.</summary>
+    public Toggle? CaptionsToggle;
+
     /// <summary>The read-only list of keys and buttons, opened over the settings.</summary>
     public Node? KeysPanel;
 
@@ -65,6 +68,7 @@ public class SettingsMenu : Component
         HorizontalToggle.Set(p.Horizontal != 1, false);
         VerticalToggle.Set(p.Vertical != 1, false);
         FullScreenToggle?.Set(WindowMode.Current.FullScreen, false);
+        CaptionsToggle?.Set(Captions.On, false);
     }
 
     void SetControls(bool touch, bool tilt, bool steer)
@@ -103,6 +107,12 @@ public class SettingsMenu : Component
         if (FullScreenToggle is not null) WindowMode.Current.FullScreen = FullScreenToggle.Value;
     }
 
+    public void OnCaptionsClick()
+    {
+        SoundManager.Instance.PlayButtonPressSound();
+        if (CaptionsToggle is not null) Captions.On = CaptionsToggle.Value;
+    }
+
     public void ShowKeys()
     {
         SoundManager.Instance.PlayButtonPressSound();
@@ -115,11 +125,17 @@ public class SettingsMenu : Component
         KeysPanel?.Active = false;
     }
 
+    /// <summary>The sliders set their buses while they move; the switch stays the global volume's.</summary>
     public void OnSoundVolumeChange()
     {
-        if (!filling) AudioListener.Volume = UserData.isSound ? SoundSlider.Value : 0;
+        if (!filling) SoundManager.SetSoundLevel(SoundSlider.Value);
     }
-    public void OnMusicVolumeChange() { }
+
+    public void OnMusicVolumeChange()
+    {
+        if (!filling) SoundManager.SetMusicLevel(MusicSlider.Value);
+    }
+
     public void OnSensitivityChange() { }
 
     public void SaveSettings()

@@ -102,6 +102,30 @@ public sealed class PlacementTests
     }
 
     [Fact]
+    public void GameStandingStill_HoldsTheWorldsSounds_NotTheMusicOrTheInterface()
+    {
+        using var w = new TestWorld();
+        var mixer = AudioSystem.Current.Mixer;
+        AudioSource Looping(SoundKind kind)
+        {
+            var source = new Node(kind.Name).AddComponent(new AudioSource { Clip = new AudioClip(kind.Name, new short[1000]) { Kind = kind }, Loop = true });
+            source.Play();
+            return source;
+        }
+        var held = new[] { Looping(SoundKind.Effect), Looping(SoundKind.Ambience) };
+        var free = new[] { Looping(SoundKind.Music), Looping(SoundKind.Interface) };
+
+        Time.TimeScale = 0;
+        w.Step();
+        Assert.All(held, s => Assert.True(mixer.Describe(s.Voice)!.Value.Held));
+        Assert.All(free, s => Assert.False(mixer.Describe(s.Voice)!.Value.Held));
+
+        Time.TimeScale = 1;
+        w.Step();
+        Assert.All(held.Concat(free), s => Assert.False(mixer.Describe(s.Voice)!.Value.Held));
+    }
+
+    [Fact]
     public void CaptionedSound_HeardOnTheLeft_IsNotedWithItsSide_OneOutOfRangeIsNot()
     {
         using var w = new TestWorld();
