@@ -16,6 +16,14 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
     /// <summary>Frames in each of the stream's buffers: 23 ms, so a sound starts within about two of them.</summary>
     public const int BufferFrames = 1024;
 
+    /// <summary>
+    /// Raylib pans every stream with an equal-power law, which takes 3 dB off both channels of a stream left in
+    /// the centre (as measured: a centred stream comes out 3.2 dB under the same stream panned hard to one side).
+    /// The mix is handed over 3 dB louder so that it reaches the speaker at the level it was mixed; its limiter's
+    /// ceiling (−1 dBFS) then lands at about −1.2 dBFS.
+    /// </summary>
+    public static readonly float CentrePanMakeUp = MathF.Sqrt(2f);
+
     // The device calls back without a context: one device, one mix at a time.
     static volatile AudioMixer? feeding;
 
@@ -42,7 +50,22 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
 
     public string Name => "raylib";
 
-    public void Connect(AudioMixer? mixer) => feeding = mixer;
+    /// <summary>
+    /// Plays <paramref name="mixer"/> from now on. The mix left is faded out first and heard to its end (the
+    /// frames already queued and the master's glide), so an engine going, or the game quitting, makes no click.
+    /// </summary>
+    public void Connect(AudioMixer? mixer)
+    {
+        if (feeding is { } playing && playing != mixer)
+        {
+            playing.MasterVolume = 0;
+            Thread.Sleep(FadeOutMilliseconds);
+        }
+        feeding = mixer;
+    }
+
+    /// <summary>Two buffers queued and the master's glide, with a little to spare.</summary>
+    static readonly int FadeOutMilliseconds = (int)(1000f * (2 * BufferFrames / (float)AudioMixer.SampleRate + AudioMixer.GlideSeconds)) + 30;
 
     public void Update() { }
 
@@ -52,7 +75,11 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
         var output = new Span<float>(buffer, (int)frames * 2);
         try
         {
-            if (feeding is { } mixer) mixer.Render(output);
+            if (feeding is { } mixer)
+            {
+                mixer.Render(output);
+                for (int i = 0; i < output.Length; i++) output[i] *= CentrePanMakeUp;
+            }
             else output.Clear();
         }
         catch
@@ -64,7 +91,7 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
 
     public void Dispose()
     {
-        feeding = null;
+        Connect(null);
         Raylib.StopAudioStream(stream);
         Raylib.UnloadAudioStream(stream);
         Raylib.CloseAudioDevice();

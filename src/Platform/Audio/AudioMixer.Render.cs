@@ -75,11 +75,17 @@ public sealed partial class AudioMixer
         if (ended || (v.Stopping && fade <= 0f)) v = default;
     }
 
-    /// <summary>Adds the voice's next frames into the block, its gains gliding to <paramref name="toL"/> and <paramref name="toR"/>; true when a clip that does not loop has ended.</summary>
+    /// <summary>
+    /// Adds the voice's next frames into the block, its gains gliding to <paramref name="toL"/> and <paramref name="toR"/>;
+    /// true when a clip that does not loop has ended. Between samples the clip is read by a four-point cubic
+    /// (Catmull-Rom), which is exact on the samples themselves, so a voice at its recorded pitch plays its samples
+    /// as they are, and one played faster leaves far weaker images of its sound than a straight line would.
+    /// </summary>
     static bool Add(ref Voice v, int frames, Span<float> block, float toL, float toR)
     {
         var s = v.Samples;
         int length = s.Length;
+        bool loop = v.Loop;
         long position = v.Position, step = v.Step, wrap = (long)length << 32;
         float gl = v.GainL, gr = v.GainR;
         float dl = (toL - gl) / frames, dr = (toR - gr) / frames;
@@ -87,14 +93,25 @@ public sealed partial class AudioMixer
         {
             while (position >= wrap)
             {
-                if (!v.Loop) return true;
+                if (!loop) return true;
                 position -= wrap;
             }
             int i = (int)(position >> 32);
-            int j = i + 1 < length ? i + 1 : v.Loop ? 0 : i;
-            float frac = (uint)position * FractionScale;
-            float a = s[i];
-            float x = (a + (s[j] - a) * frac) * ShortScale;
+            float t = (uint)position * FractionScale;
+            float before, at = s[i], next, after;
+            if (i >= 1 && i + 2 < length)
+            {
+                before = s[i - 1];
+                next = s[i + 1];
+                after = s[i + 2];
+            }
+            else
+            {
+                before = Sample(s, i - 1, loop);
+                next = Sample(s, i + 1, loop);
+                after = Sample(s, i + 2, loop);
+            }
+            float x = (at + 0.5f * t * (next - before + t * (2f * before - 5f * at + 4f * next - after + t * (3f * (at - next) + after - before)))) * ShortScale;
             block[2 * f] += x * gl;
             block[2 * f + 1] += x * gr;
             gl += dl;
@@ -102,7 +119,16 @@ public sealed partial class AudioMixer
             position += step;
         }
         v.Position = position;
-        return !v.Loop && position >= wrap;
+        return !loop && position >= wrap;
+    }
+
+    /// <summary>A sample by index: a loop wraps round, a clip played once is silent either side.</summary>
+    static float Sample(short[] s, int i, bool loop)
+    {
+        if ((uint)i < (uint)s.Length) return s[i];
+        if (!loop) return 0f;
+        i %= s.Length;
+        return s[i < 0 ? i + s.Length : i];
     }
 
     /// <summary>Moves the voice on without mixing it; true when a clip that does not loop has ended.</summary>

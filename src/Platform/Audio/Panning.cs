@@ -5,8 +5,9 @@ namespace IslandHunter.Platform.Audio;
 /// <summary>
 /// Where a sound is heard from: the gains of the left and right channels for a sound at a place, seen from the
 /// listener's position and rotation (its +X is to the right, +Z ahead). The pan is equal power, so a sound
-/// moving round the listener keeps its loudness; a sound behind is a little softer than one ahead, and one within
-/// <see cref="Spread"/> metres of the listener's ears is drawn towards the centre.
+/// moving round the listener keeps its loudness; a sound behind is a little softer than one ahead. A sound within
+/// <see cref="Spread"/> metres of the ears (the player's own steps and gun) is heard centred and at its full
+/// level, and the side and the softening behind come in over the next <see cref="Spread"/> metres.
 /// </summary>
 public static class Panning
 {
@@ -14,7 +15,7 @@ public static class Panning
     public static readonly float Centre = MathF.Sqrt(0.5f);
 
     /// <summary>Metres within which a sound is too close to come from one side.</summary>
-    public const float Spread = 1f;
+    public const float Spread = 2f;
 
     /// <summary>How much softer a sound straight behind is than one straight ahead (−3 dB).</summary>
     public static readonly float Behind = Decibels.ToGain(-3f);
@@ -33,8 +34,10 @@ public static class Panning
     public static (float Pan, float Ahead) Direction(Vector3 listener, Quaternion rotation, Vector3 source)
     {
         var local = Vector3.Transform(source - listener, Quaternion.Inverse(rotation));
-        float reach = MathF.Max(local.Length(), Spread);
-        return (Math.Clamp(local.X / reach, -1f, 1f), Math.Clamp(local.Z / reach, -1f, 1f));
+        float distance = local.Length();
+        if (distance <= Spread) return (0f, 0f);
+        float cue = MathF.Min(1f, (distance - Spread) / Spread) / distance;
+        return (Math.Clamp(local.X * cue, -1f, 1f), Math.Clamp(local.Z * cue, -1f, 1f));
     }
 
     /// <summary>The channel gains of a sound at <paramref name="source"/> with <paramref name="rolloff"/>, heard by the listener.</summary>

@@ -24,24 +24,27 @@ public static class BandLimit
 
     /// <summary>
     /// <paramref name="x"/> low-passed between <paramref name="passHz"/> and <paramref name="stopHz"/> at
-    /// <paramref name="rate"/>, the same length; a <paramref name="loop"/> wraps round.
+    /// <paramref name="rate"/>. A <paramref name="loop"/> keeps its length and wraps round; a sound played once
+    /// gains the filter's lead-in and ring-out (a millisecond each side), so it starts and ends at silence
+    /// instead of on a step.
     /// </summary>
     public static float[] Apply(float[] x, int rate, bool loop, float passHz = Top, float stopHz = Stop)
     {
         var k = Kernel(rate, passHz, stopHz);
         int half = k.Length / 2, n = x.Length;
         // The sound with its neighbours either side: silence, or for a loop its own other end.
-        var padded = new float[n + 2 * half];
-        Array.Copy(x, 0, padded, half, n);
+        int lead = loop ? half : 2 * half;
+        var padded = new float[n + 2 * lead];
+        Array.Copy(x, 0, padded, lead, n);
         if (loop && n > 0)
             for (int i = 0; i < half; i++)
             {
                 padded[half - 1 - i] = x[Wrap(n - 1 - i, n)];
                 padded[half + n + i] = x[Wrap(i, n)];
             }
-        var y = new float[n];
+        var y = new float[loop ? n : n + 2 * half];
         int width = Vector<float>.Count;
-        for (int i = 0; i < n; i++)
+        for (int i = 0; i < y.Length; i++)
         {
             var window = padded.AsSpan(i, k.Length);
             var sum = Vector<float>.Zero;

@@ -1,4 +1,5 @@
 using IslandHunter.Platform.Audio;
+using IslandHunter.Tests.Support;
 
 namespace IslandHunter.Tests.Platform.Audio;
 
@@ -201,6 +202,24 @@ public sealed class AudioMixerTests
 
         Assert.False(mixer.IsPlaying(once));
         Assert.True(mixer.IsPlaying(looped));
+    }
+
+    /// <summary>
+    /// A 1 kHz tone played 3.6 times faster, as the engine at its redline: reading between samples along straight
+    /// lines would leave an image of it near 21 kHz only about 65 dB down; the cubic leaves nothing to speak of.
+    /// </summary>
+    [Fact]
+    public void Pitch_PlayedFaster_LeavesNoImageAboveTheBand()
+    {
+        mixer.Play(Clip(Sine(1000f, 2f, 0.9f)), 1f, true, Placement.Centred, pitch: 3.6f);
+        var stereo = Render(1f);
+        var left = new float[stereo.Length / 2];
+        for (int i = 0; i < left.Length; i++) left[i] = stereo[2 * i];
+
+        var spectrum = new Spectrum(left, Rate);
+
+        Assert.True(spectrum.PeakDb(3500, 3700) > -1, "the tone is not at 3.6 kHz");
+        Assert.True(spectrum.PeakDb(18000, 22050) < -90, $"an image at {spectrum.PeakDb(18000, 22050):F1} dB");
     }
 
     [Fact]

@@ -69,8 +69,10 @@ public sealed class PlacementTests
             var p = Panning.Place(Vector3.Zero, Quaternion.Identity, new Vector3(MathF.Sin(a), 0, MathF.Cos(a)) * 10f, rolloff);
             Assert.Equal(1f, p.Loudness, 3);
         }
-        var below = Panning.Place(Vector3.Zero, Quaternion.Identity, new Vector3(0.3f, -1.6f, 0.1f), rolloff);
-        Assert.InRange(below.Pan, -0.2f, 0.2f);
+        // The player's own feet, a little behind and to the side of the eyes: centred and at full level.
+        var feet = Panning.Place(Vector3.Zero, Quaternion.Identity, new Vector3(0.3f, -1.6f, -0.6f), rolloff);
+        Assert.Equal(0f, feet.Pan);
+        Assert.Equal(1f, feet.Loudness, 4);
     }
 
     [Fact]

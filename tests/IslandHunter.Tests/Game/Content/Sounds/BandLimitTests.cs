@@ -66,6 +66,22 @@ public sealed class BandLimitTests
         for (int i = 0; i < n; i += 97) Assert.InRange(y[i] - tone[i], -1e-3f, 1e-3f);
     }
 
+    /// <summary>A sound cut off loud at both ends still starts and ends at silence once filtered: a voice begins and ends without a step.</summary>
+    [Fact]
+    public void Filter_OneShot_StartsAndEndsAtSilence()
+    {
+        var x = new float[2000];
+        for (int i = 0; i < x.Length; i++) x[i] = i % 2 == 0 ? 0.9f : -0.4f;
+
+        var y = BandLimit.Apply(x, Rate, loop: false);
+
+        Assert.True(y.Length > x.Length);
+        Assert.InRange(y[0], -1e-4f, 1e-4f);
+        Assert.InRange(y[^1], -1e-4f, 1e-4f);
+        Assert.Equal(0, GunSounds.Shot(4).Samples[0]);
+        Assert.Equal(0, GameSounds.ButtonPress.Samples[0]);
+    }
+
     public static TheoryData<string> EveryClip => new()
     {
         "menu-music", "game-music", "button", "coin", "level-complete", "level-fail", "reload", "empty-click", "footstep",
