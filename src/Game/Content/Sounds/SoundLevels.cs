@@ -44,6 +44,6 @@ public static class SoundLevels
     public const float Skid = -17f;
 
     public const float Music = -16f;
-    public const float Surf = -21f;
-    public const float Ambience = -24f;
+    public const float Surf = -15f;
+    public const float Ambience = -16f;
 }
