@@ -11,7 +11,7 @@ namespace IslandHunter.Platform.Audio;
 /// </summary>
 public sealed class AudioSystem : IEngineSystem
 {
-    /// <summary>A captioned sound heard at least this loud (0..1 as placed) is noted in <see cref="Heard"/>.</summary>
+    /// <summary>A captioned sound heard at least this loud (0..1 as placed) is noted (<see cref="HeardAt"/>).</summary>
     public const float CaptionLoudness = 0.03f;
 
     const int HeardKept = 8;

@@ -65,7 +65,12 @@ public sealed partial class AudioMixer
     {
         bool held = worldPaused && IsWorld(v.Bus);
         float fadeTo = held || v.Stopping ? 0f : 1f;
-        if (held && v.Fade <= 0f) return;
+        if (held && v.Fade <= 0f)
+        {
+            // Held silent: it waits where it is, unless it was stopped, when it is done with.
+            if (v.Stopping) v = default;
+            return;
+        }
         float fade = MoveTowards(v.Fade, fadeTo, v.FadeStep * frames);
         float toL = TargetGain(in v, v.Place.Left, fade), toR = TargetGain(in v, v.Place.Right, fade);
         bool ended = block.IsEmpty ? Skip(ref v, frames) : Add(ref v, frames, block, toL, toR);

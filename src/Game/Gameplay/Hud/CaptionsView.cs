@@ -1,7 +1,6 @@
 using IslandHunter.Game.Services;
 using IslandHunter.Platform.Audio;
 using IslandHunter.Platform.Core;
-using IslandHunter.Platform.Geometry;
 using IslandHunter.Platform.Ui;
 
 namespace IslandHunter.Game.Gameplay.Hud;
