@@ -94,6 +94,7 @@ public sealed partial class AudioMixer
         long position = v.Position, step = v.Step, wrap = (long)length << 32;
         float gl = v.GainL, gr = v.GainR;
         float dl = (toL - gl) / frames, dr = (toR - gr) / frames;
+        if (step == 1L << 32 && (uint)position == 0) return AddAsRecorded(ref v, frames, block, gl, gr, dl, dr);
         for (int f = 0; f < frames; f++)
         {
             while (position >= wrap)
@@ -125,6 +126,28 @@ public sealed partial class AudioMixer
         }
         v.Position = position;
         return !loop && position >= wrap;
+    }
+
+    /// <summary>A voice at its recorded pitch, on a sample: its samples as they are, one a frame.</summary>
+    static bool AddAsRecorded(ref Voice v, int frames, Span<float> block, float gl, float gr, float dl, float dr)
+    {
+        var s = v.Samples;
+        int i = (int)(v.Position >> 32);
+        for (int f = 0; f < frames; f++)
+        {
+            if (i >= s.Length)
+            {
+                if (!v.Loop) return true;
+                i = 0;
+            }
+            float x = s[i++] * ShortScale;
+            block[2 * f] += x * gl;
+            block[2 * f + 1] += x * gr;
+            gl += dl;
+            gr += dr;
+        }
+        v.Position = (long)i << 32;
+        return !v.Loop && i >= s.Length;
     }
 
     /// <summary>A sample by index: a loop wraps round, a clip played once is silent either side.</summary>
