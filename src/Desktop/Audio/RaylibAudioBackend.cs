@@ -13,7 +13,7 @@ namespace IslandHunter.Desktop.Audio;
 /// </summary>
 public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
 {
-    /// <summary>Frames in each of the stream's buffers: 23 ms, so a sound starts within about two of them.</summary>
+    /// <summary>Frames in each of the stream's buffers (23 ms).</summary>
     public const int BufferFrames = 1024;
 
     /// <summary>
@@ -26,6 +26,13 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
 
     // The device calls back without a context: one device, one mix at a time.
     static volatile AudioMixer? feeding;
+    static long taken;
+
+    /// <summary>Frames over which the device's first sound fades in: 20 ms.</summary>
+    const int StartFrames = AudioMixer.SampleRate / 50;
+
+    readonly System.Diagnostics.Stopwatch clock = new();
+    long skipped;
 
     readonly AudioStream stream;
 
@@ -61,13 +68,28 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
             playing.MasterVolume = 0;
             Thread.Sleep(FadeOutMilliseconds);
         }
+        Interlocked.Exchange(ref taken, 0);
+        skipped = 0;
+        clock.Restart();
         feeding = mixer;
     }
 
     /// <summary>Two buffers queued and the master's glide, with a little to spare.</summary>
     static readonly int FadeOutMilliseconds = (int)(1000f * (2 * BufferFrames / (float)AudioMixer.SampleRate + AudioMixer.GlideSeconds)) + 30;
 
-    public void Update() { }
+    /// <summary>
+    /// Until the device takes its first frames (a sound server can take a second or two to wake up), the mix moves
+    /// on by the clock as though it were heard, so the sounds played meanwhile do not all come out at once when it
+    /// starts: it starts where the game is.
+    /// </summary>
+    public void Update()
+    {
+        if (feeding is not { } mixer || Interlocked.Read(ref taken) > 0) return;
+        long due = (long)(clock.Elapsed.TotalSeconds * AudioMixer.SampleRate);
+        if (due <= skipped) return;
+        mixer.Advance(due - skipped);
+        skipped = due;
+    }
 
     [UnmanagedCallersOnly(CallConvs = new[] { typeof(CallConvCdecl) })]
     static void Fill(void* buffer, uint frames)
@@ -78,7 +100,13 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
             if (feeding is { } mixer)
             {
                 mixer.Render(output);
-                for (int i = 0; i < output.Length; i++) output[i] *= CentrePanMakeUp;
+                long first = Interlocked.Add(ref taken, frames) - frames;
+                for (int i = 0; i < output.Length; i++)
+                {
+                    // The device's first frames come in over a few milliseconds: the mix it joins is already playing.
+                    float ramp = first + i / 2 < StartFrames ? (first + i / 2) / (float)StartFrames : 1f;
+                    output[i] *= CentrePanMakeUp * ramp;
+                }
             }
             else output.Clear();
         }
