@@ -85,7 +85,11 @@ public static class AnimalTemplates
         root.AddComponent(new AnimalKind { Kind = species });
         AddSenses(root, rig, species);
         root.AddComponent<AudioSource>();
-        root.AddComponent(new AnimalVoice { call = AnimalCalls.For(species), everyMin = entry.CallEveryMin, everyMax = entry.CallEveryMax });
+        root.AddComponent(new AnimalVoice
+        {
+            call = AnimalCalls.For(species), alarm = AnimalCalls.Alarm(species), charge = AnimalCalls.Charge(species),
+            hurt = AnimalCalls.Hurt(species), death = AnimalCalls.Death(species), everyMin = entry.CallEveryMin, everyMax = entry.CallEveryMax,
+        });
         root.AddComponent(new BlobShadow { Radius = rig.ShadowRadius, Opacity = 0.4f });
         AnimalModel.MapIcon(root, species, shape.Icon, 1.2f + rig.Torso.Z * 0.6f);
         return root;

@@ -1,7 +1,9 @@
 using System.Numerics;
 using IslandHunter.Game.Content.Menus;
 using IslandHunter.Game.Controls;
+using IslandHunter.Game.Content.Sounds;
 using IslandHunter.Game.Gameplay;
+using IslandHunter.Platform.Audio;
 using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Geometry;
 using IslandHunter.Platform.Ui;
@@ -36,7 +38,10 @@ public static class GameplayHudBuilder
         hud.AddComponent<NoKeyFocus>();
         var onFoot = UiKit.Group(hud, ShooterControlsName, 0, 0, Anchor.Stretch).Node;
         var shooter = ShooterHudBuilder.Build(hud, onFoot);
-        var data = hud.AddComponent<GameplayData>();
+        var data = hud.AddComponent(new GameplayData
+        {
+            clockAudio = hud.GetComponent<AudioSource>(), warningSound = GameSounds.TimeWarning, tickSound = GameSounds.ClockTick,
+        });
         var listener = hud.AddComponent<GameplayUIListener>();
         Readouts(hud, data);
         UiKit.Child(hud, MapSlotName);

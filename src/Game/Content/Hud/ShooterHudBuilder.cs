@@ -52,7 +52,7 @@ public static class ShooterHudBuilder
         var crosshair = UiKit.Image(widgets, "Crosshair", "crosshair", 0, 0, 34, 34, Cream, depth: 10).Node;
         crosshair.AddComponent<CrosshairView>();
         var marker = UiKit.Image(widgets, "HitMarker", ShooterHudArt.HitMarker, 0, 0, 44, 44, Color.Clear, depth: 11).Node;
-        marker.AddComponent(new HitMarkerView { Audio = audio, HitSound = GunSounds.HitTick, KillSound = GunSounds.KillTick });
+        marker.AddComponent(new HitMarkerView { Audio = audio, HitSound = GunSounds.HitTick, KillSound = GunSounds.KillTick, HeadShotSound = GunSounds.HeadShot });
         var score = HudText.Outlined(UiKit.Text(widgets, "ScoreText", "", 30, 0, 120, 700, Gold, depth: 12));
         score.Bold = true;
         score.Node.AddComponent<ScoreTextView>();

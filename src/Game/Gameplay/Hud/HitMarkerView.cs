@@ -5,12 +5,15 @@ using IslandHunter.Platform.Ui;
 
 namespace IslandHunter.Game.Gameplay.Hud;
 
-/// <summary>The hit marker round the crosshair: white and brief for a hit, red, larger and longer for a kill, each with its tick.</summary>
+/// <summary>
+/// The hit marker round the crosshair: white and brief for a hit, red, larger and longer for a kill, each with its
+/// tick; a head shot rings out with its own ping.
+/// </summary>
 public sealed class HitMarkerView : Component
 {
     public Sprite? Image;
     public AudioSource? Audio;
-    public AudioClip? HitSound, KillSound;
+    public AudioClip? HitSound, KillSound, HeadShotSound;
     public float HitTime = 0.22f, KillTime = 0.5f;
     public float HitSize = 44f, KillSize = 66f;
     public Color HitColor = Color.White;
@@ -37,7 +40,7 @@ public sealed class HitMarkerView : Component
             ShowingKill = hit.Kill;
             left = length = hit.Kill ? KillTime : HitTime;
             Image.Width = Image.Height = hit.Kill ? KillSize : HitSize;
-            Audio?.PlayOneShot(hit.Kill ? KillSound : HitSound, 0.7f);
+            Audio?.PlayOneShot(hit.HeadShot && HeadShotSound is not null ? HeadShotSound : hit.Kill ? KillSound : HitSound);
         }
         left = MathF.Max(0, left - Time.UnscaledDeltaTime);
         var c = ShowingKill ? KillColor : HitColor;

@@ -318,11 +318,11 @@ public class ProgressStoreTests
         UserData.Instance.SavePlayerData();
         UserData.ResetToDefaults();
         UserData.Instance.PlayerData = new Player_Data();
-        IslandHunter.Platform.Audio.AudioListener.Volume = 0.77f;
+        IslandHunter.Game.Services.SoundManager.SetSoundLevel(0.77f);
 
         StartGame();
 
-        Assert.Equal(volume, IslandHunter.Platform.Audio.AudioListener.Volume, 3);
+        Assert.Equal(volume, IslandHunter.Game.Services.SoundManager.SoundLevel, 3);
     }
 
     [Fact]

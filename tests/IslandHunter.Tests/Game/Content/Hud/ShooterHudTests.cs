@@ -4,6 +4,7 @@ using IslandHunter.Game.Content.Weapons;
 using IslandHunter.Game.Controls;
 using IslandHunter.Game.Core;
 using IslandHunter.Game.Gameplay.Hud;
+using IslandHunter.Platform.Audio;
 using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Kits.Shooter;
 using IslandHunter.Platform.Physics;
@@ -79,6 +80,27 @@ public sealed class ShooterHudTests : IDisposable
         w.Step(2);
         Assert.True(marker.ShowingKill);
         Assert.True(hud.HitMarker.GetComponent<Sprite>()!.Width > 50);
+    }
+
+    /// <summary>Each hit is heard with its own signal: a tick for a body hit, a louder one for a kill, a ping for a head shot.</summary>
+    [Theory]
+    [InlineData(false, 200, "hit-tick")]
+    [InlineData(false, 1, "kill-tick")]
+    [InlineData(true, 200, "head-shot")]
+    public void HitMarker_EachHitIsHeardWithItsSignal(bool head, int hitPoints, string sound)
+    {
+        var quarry = TestQuarry.Build(new Vector3(0, 0, 20), hitPoints);
+        guns.Current!.Stats.HipSpread = 0;
+        guns.Current.Stats.MoveSpread = 0;
+        player.AimAt(head ? quarry.Head : quarry.Body);
+        var heard = new List<string>();
+        AudioSystem.Current.Mixer.Started += clip => heard.Add(clip.Name);
+
+        guns.Shoot();
+        w.Step(2);
+
+        Assert.Contains(sound, heard);
+        Assert.Single(heard, n => n is "hit-tick" or "kill-tick" or "head-shot");
     }
 
     [Fact]
