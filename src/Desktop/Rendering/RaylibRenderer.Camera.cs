@@ -9,23 +9,12 @@ namespace IslandHunter.Desktop.Rendering;
 
 public sealed unsafe partial class RaylibRenderer
 {
-    struct Transparent
-    {
-        public float Distance;
-        public MeshRenderer? Mesh;
-        public SpriteRenderer? Sprite;
-    }
-
-    // A cached comparison: sorting with an IComparer makes a new delegate on every call, 64 B a frame.
-    static readonly Comparison<Transparent> farFirst = static (a, b) => b.Distance.CompareTo(a.Distance);
     readonly List<DynamicBatch> batches = new();
+    readonly DrawList drawList = new();
     int batchCount;
-    float lodScale = 1f;
     Vector3 toSun = Sky.DefaultToSun;
     SceneLook look = null!;
     float fogStartNow, fogEndNow;
-    Transparent[] transparent = new Transparent[256];
-    int transparentCount;
 
     void DrawCamera(Camera cam, RenderWorld world)
     {
@@ -41,21 +30,18 @@ public sealed unsafe partial class RaylibRenderer
         Rlgl.Viewport(px, py, pw, ph);
         Clear(cam, px, py, pw, ph);
 
-        float far = MathF.Min(cam.FarClipPlane, quality.DrawDistance);
+        drawList.Collect(cam, world, quality);
+        float far = drawList.Far;
         Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, cam.FieldOfView, CameraProjection.Perspective));
         Rlgl.SetMatrixProjection(GlMatrices.Perspective(cam.FieldOfView, pw / (float)ph, cam.NearClipPlane, far));
         Rlgl.SetMatrixModelView(GlMatrices.View(cam.WorldToCameraMatrix));
         SetSceneLight(cam, world, far);
 
-        var frustum = cam.GetFrustum(far);
-        var eye = cam.Node.Position;
-        transparentCount = 0;
-        lodScale = quality.LodScale;
-        DrawOpaque(cam, world, frustum, eye, quality.DetailDistance);
+        DrawOpaque();
         if (cam.ClearFlags == CameraClearFlags.Skybox) DrawSky(cam, far);
-        if (quality.ShadowBlobs) DrawBlobs(cam, world, frustum);
-        CollectSprites(cam, world, frustum, eye);
+        if (quality.ShadowBlobs) DrawBlobs(cam, world, drawList.Frustum);
         DrawTransparent(cam);
+        drawList.Clear();
 
         Raylib.EndMode3D();
         if (toTexture) Raylib.EndTextureMode();
@@ -92,29 +78,14 @@ public sealed unsafe partial class RaylibRenderer
         texturedShader.SetScene(dir, color, look.AmbientLight, cam.Node.Position, look.FogColor, fogStart, fogEnd, haze);
     }
 
-    void DrawOpaque(Camera cam, RenderWorld world, in Frustum frustum, Vector3 eye, float detailDistance)
+    void DrawOpaque()
     {
-        var list = world.MeshRenderers;
-        float detail2 = detailDistance * detailDistance;
-        for (int i = 0; i < list.Count; i++)
+        foreach (ref readonly var e in drawList.Opaque)
         {
-            var mr = list[i];
-            if (mr.Batched || mr.Mesh is null || !cam.CanDraw(mr.Node.Layer)) continue;
-            var mat = mr.SharedMaterial;
-            if (mat is null) continue;
-            var bounds = mr.WorldBounds;
-            if (!frustum.Intersects(bounds)) continue;
-            // Detail and stand-ins go by the nearest part of the box: a batch of a whole ground cell is drawn in
-            // full where the eye stands in it, not by how far away its middle is.
-            float near2 = Vector3.DistanceSquared(eye, Vector3.Clamp(eye, bounds.Min, bounds.Max));
-            if (mr.Detail && near2 > detail2) continue;
-            if (mat.Transparent || mat.Color.A < 0.999f) AddTransparent(new Transparent { Distance = Vector3.DistanceSquared(eye, bounds.Center), Mesh = mr });
-            else
-            {
-                var mesh = mr.MeshAt(near2, lodScale)!;
-                if (DynamicBatch.Fits(mesh)) Batch(mr, mesh, mat);
-                else DrawMesh(mr, mat, mesh);
-            }
+            var mr = e.Renderer!;
+            var mat = mr.SharedMaterial!;
+            if (DynamicBatch.Fits(e.Mesh!)) Batch(mr, e.Mesh!, mat);
+            else DrawMesh(mr, mat, e.Mesh!);
         }
         for (int i = 0; i < batchCount; i++) FlushBatch(batches[i]);
         batchCount = 0;
@@ -170,38 +141,15 @@ public sealed unsafe partial class RaylibRenderer
         return material;
     }
 
-    void AddTransparent(in Transparent t)
-    {
-        if (transparentCount == transparent.Length) Array.Resize(ref transparent, transparent.Length * 2);
-        transparent[transparentCount++] = t;
-    }
-
-    void CollectSprites(Camera cam, RenderWorld world, in Frustum frustum, Vector3 eye)
-    {
-        var list = world.Sprites;
-        for (int i = 0; i < list.Count; i++)
-        {
-            var s = list[i];
-            if (!cam.CanDraw(s.Node.Layer) || s.Color.A <= 0.001f) continue;
-            var p = s.Node.Position;
-            var ext = new Vector3(MathF.Max(s.Size.X, s.Size.Y) * 0.5f * MathF.Max(s.Node.LossyScale.X, s.Node.LossyScale.Y));
-            if (!frustum.Intersects(new Aabb(p - ext, p + ext))) continue;
-            AddTransparent(new Transparent { Distance = Vector3.DistanceSquared(eye, p), Sprite = s });
-        }
-    }
-
     void DrawTransparent(Camera cam)
     {
-        if (transparentCount == 0) return;
-        transparent.AsSpan(0, transparentCount).Sort(farFirst);
+        var list = drawList.Transparent;
+        if (list.Length == 0) return;
         Rlgl.DisableDepthMask();
-        for (int i = 0; i < transparentCount; i++)
+        foreach (ref readonly var t in list)
         {
-            ref var t = ref transparent[i];
-            if (t.Mesh is not null) DrawMesh(t.Mesh, t.Mesh.SharedMaterial!, t.Mesh.MeshAt(t.Distance, lodScale)!);
+            if (t.Renderer is not null) DrawMesh(t.Renderer, t.Renderer.SharedMaterial!, t.Mesh!);
             else if (t.Sprite is not null) DrawSprite(cam, t.Sprite);
-            t.Mesh = null;
-            t.Sprite = null;
         }
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();

@@ -49,6 +49,9 @@ public sealed class MeshRenderer : Component
 
     public bool CastShadow { get; set; }
 
+    /// <summary>A shadow lying on the ground (under a prop or a vehicle): drawn only at quality levels with shadows.</summary>
+    public bool GroundShadow { get; set; }
+
     /// <summary>Part of a static batch: drawn by the batch, not by itself.</summary>
     public bool Batched { get; set; }
 

@@ -1,0 +1,110 @@
+using System.Numerics;
+using IslandHunter.Platform.Geometry;
+
+namespace IslandHunter.Platform.Rendering;
+
+/// <summary>
+/// What one camera draws of a render world in a frame, worked out the same way for the screen and for a test:
+/// the opaque meshes (each with the mesh it shows at its distance: its own or its stand-in) in the world's
+/// order, then the transparent meshes and the sprites from the farthest to the nearest. A renderer is in it when
+/// the camera's culling mask names its node's layer, it is not drawn by a batch, it has a mesh and a material,
+/// its bounds meet the view within the draw distance, and it is not a small prop beyond the detail distance nor
+/// a ground shadow at a level without shadows. Filling it allocates nothing once its arrays have grown.
+/// </summary>
+public sealed class DrawList
+{
+    /// <summary>One thing to draw: a mesh renderer with the mesh it shows, or a sprite.</summary>
+    public struct Entry
+    {
+        public MeshRenderer? Renderer;
+        public Mesh? Mesh;
+        public SpriteRenderer? Sprite;
+
+        /// <summary>Squared distance from the eye (to the nearest point of the box for opaque meshes).</summary>
+        public float DistanceSquared;
+    }
+
+    // A cached comparison: sorting with an IComparer makes a new delegate on every call.
+    static readonly Comparison<Entry> farFirst = static (a, b) => b.DistanceSquared.CompareTo(a.DistanceSquared);
+    Entry[] opaque = new Entry[512];
+    Entry[] transparent = new Entry[256];
+    int opaqueCount, transparentCount;
+
+    public ReadOnlySpan<Entry> Opaque => opaque.AsSpan(0, opaqueCount);
+
+    /// <summary>Transparent meshes and sprites, the farthest first.</summary>
+    public ReadOnlySpan<Entry> Transparent => transparent.AsSpan(0, transparentCount);
+
+    /// <summary>The distance the camera sees to: its far plane or the quality level's draw distance, the nearer.</summary>
+    public float Far { get; private set; }
+
+    /// <summary>The view's frustum out to <see cref="Far"/>.</summary>
+    public Frustum Frustum { get; private set; }
+
+    /// <summary>The far distance <paramref name="camera"/> sees to at <paramref name="quality"/>.</summary>
+    public static float FarOf(Camera camera, QualityLevel quality) => MathF.Min(camera.FarClipPlane, quality.DrawDistance);
+
+    /// <summary>Whether <paramref name="camera"/> draws <paramref name="r"/> at all at <paramref name="quality"/>, before the view and distances are asked.</summary>
+    public static bool Draws(Camera camera, MeshRenderer r, QualityLevel quality) =>
+        !r.Batched && r.Mesh is not null && r.SharedMaterial is not null && camera.CanDraw(r.Node.Layer)
+        && (!r.GroundShadow || quality.ShadowBlobs);
+
+    /// <summary>Fills the list for <paramref name="camera"/> over <paramref name="world"/> at <paramref name="quality"/>.</summary>
+    public void Collect(Camera camera, RenderWorld world, QualityLevel quality)
+    {
+        Clear();
+        Far = FarOf(camera, quality);
+        var frustum = Frustum = camera.GetFrustum(Far);
+        var eye = camera.Node.Position;
+        float detail2 = quality.DetailDistance * quality.DetailDistance;
+        var list = world.MeshRenderers;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var r = list[i];
+            if (!Draws(camera, r, quality)) continue;
+            var bounds = r.WorldBounds;
+            if (!frustum.Intersects(bounds)) continue;
+            // Detail and stand-ins go by the nearest part of the box: a batch of a whole ground cell is drawn in
+            // full where the eye stands in it, not by how far away its middle is.
+            float near2 = Vector3.DistanceSquared(eye, Vector3.Clamp(eye, bounds.Min, bounds.Max));
+            if (r.Detail && near2 > detail2) continue;
+            var mat = r.SharedMaterial!;
+            if (mat.Transparent || mat.Color.A < 0.999f)
+            {
+                float center2 = Vector3.DistanceSquared(eye, bounds.Center);
+                Add(ref transparent, ref transparentCount, new Entry { Renderer = r, Mesh = r.MeshAt(center2, quality.LodScale), DistanceSquared = center2 });
+            }
+            else Add(ref opaque, ref opaqueCount, new Entry { Renderer = r, Mesh = r.MeshAt(near2, quality.LodScale), DistanceSquared = near2 });
+        }
+        CollectSprites(camera, world, frustum, eye);
+        transparent.AsSpan(0, transparentCount).Sort(farFirst);
+    }
+
+    void CollectSprites(Camera camera, RenderWorld world, in Frustum frustum, Vector3 eye)
+    {
+        var list = world.Sprites;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var s = list[i];
+            if (!camera.CanDraw(s.Node.Layer) || s.Color.A <= 0.001f) continue;
+            var p = s.Node.Position;
+            var ext = new Vector3(MathF.Max(s.Size.X, s.Size.Y) * 0.5f * MathF.Max(s.Node.LossyScale.X, s.Node.LossyScale.Y));
+            if (!frustum.Intersects(new Aabb(p - ext, p + ext))) continue;
+            Add(ref transparent, ref transparentCount, new Entry { Sprite = s, DistanceSquared = Vector3.DistanceSquared(eye, p) });
+        }
+    }
+
+    /// <summary>Empties the list, letting go of the renderers it named.</summary>
+    public void Clear()
+    {
+        opaque.AsSpan(0, opaqueCount).Clear();
+        transparent.AsSpan(0, transparentCount).Clear();
+        opaqueCount = transparentCount = 0;
+    }
+
+    static void Add(ref Entry[] entries, ref int count, in Entry e)
+    {
+        if (count == entries.Length) Array.Resize(ref entries, entries.Length * 2);
+        entries[count++] = e;
+    }
+}
