@@ -198,7 +198,7 @@ public static class ShootingRangeScene
         shown.LocalEulerAngles = new Vector3(0, 90, 90);
         shown.LocalScale = new Vector3(gun == 2 ? 1.6f : 1f);
         node.AddComponent(new BoxCollider { Size = new Vector3(1.8f, 2f, 1.6f), Center = new Vector3(0, 1f, 0), IsTrigger = true });
-        node.AddComponent(new GunCrate { Gun = gun, PickUpSound = GunSounds.PickUp });
+        node.AddComponent(new GunCrate { Gun = gun, PickUpSound = GunSounds.PickUp, Shown = shown });
     }
 
     static RangeHerd Herd(HeightField field, Node parent)
