@@ -6,7 +6,8 @@ namespace IslandHunter.Platform.Rendering;
 /// <summary>
 /// What one camera draws of a render world in a frame, worked out the same way for the screen and for a test:
 /// the opaque meshes (each with the mesh it shows at its distance: its own or its stand-in) in the world's
-/// order, then the transparent meshes and the sprites from the farthest to the nearest. A renderer is in it when
+/// order, then the transparent meshes and the sprites from the farthest to the nearest, and the ground shadows
+/// after them (they lie on the ground or on the water, under everything else). A renderer is in it when
 /// the camera's culling mask names its node's layer, it is not drawn by a batch, it has a mesh and a material,
 /// its bounds meet the view within the draw distance, and it is not a small prop beyond the detail distance nor
 /// a ground shadow at a level without shadows. Filling it allocates nothing once its arrays have grown.
@@ -32,7 +33,7 @@ public sealed class DrawList
 
     public ReadOnlySpan<Entry> Opaque => opaque.AsSpan(0, opaqueCount);
 
-    /// <summary>Transparent meshes and sprites, the farthest first.</summary>
+    /// <summary>Transparent meshes and sprites, the farthest first, then the ground shadows.</summary>
     public ReadOnlySpan<Entry> Transparent => transparent.AsSpan(0, transparentCount);
 
     /// <summary>The distance the camera sees to: its far plane or the quality level's draw distance, the nearer.</summary>
@@ -72,7 +73,8 @@ public sealed class DrawList
             if (mat.Transparent || mat.Color.A < 0.999f)
             {
                 float center2 = Vector3.DistanceSquared(eye, bounds.Center);
-                Add(ref transparent, ref transparentCount, new Entry { Renderer = r, Mesh = r.MeshAt(center2, quality.LodScale), DistanceSquared = center2 });
+                // Ground shadows come last, over the water they may lie on, whatever its middle's distance.
+                Add(ref transparent, ref transparentCount, new Entry { Renderer = r, Mesh = r.MeshAt(center2, quality.LodScale), DistanceSquared = r.GroundShadow ? -1f : center2 });
             }
             else Add(ref opaque, ref opaqueCount, new Entry { Renderer = r, Mesh = r.MeshAt(near2, quality.LodScale), DistanceSquared = near2 });
         }

@@ -74,16 +74,29 @@ public static class CoastProps
         return m;
     }
 
+    /// <summary>
+    /// The palm from afar: a plainer trunk and a crown that keeps the near palm's outline, a dark heart and broad
+    /// drooping fronds (wider than the near ones, which would thin to broken dashes at this distance).
+    /// </summary>
     static Mesh PalmFar(Mesh near, int fronds, float lean)
     {
         var m = new Mesh(near.Name + " far");
-        var top = Trunk(m, lean, 3, 3, caps: false);
-        for (int i = 0; i < fronds - 2; i++)
+        var top = Trunk(m, lean, 3, 4, caps: false);
+        var heart = new Mesh("palm heart");
+        Primitives.AddEllipsoid(heart, top + new Vector3(0, 0.05f, 0), new Vector3(0.85f, 0.45f, 0.85f), 2, Pal.LeafDark, Quaternion.Identity);
+        m.Append(Primitives.Faceted(heart), Matrix4x4.Identity, Color.White);
+        var rng = PropKit.Random(near.Name.Length, 1);
+        for (int i = 0; i < fronds - 1; i++)
         {
-            var rot = Rotations.Euler(-18f, i * 360f / (fronds - 2), 0);
-            var tip = top + Vector3.Transform(new Vector3(0, -1.0f, 3.0f), rot);
-            PropKit.Panel(m, top, top + Vector3.Transform(new Vector3(-0.5f, -0.3f, 1.6f), rot), tip, Pal.Leaf, Pal.LeafDark);
-            PropKit.Panel(m, top, tip, top + Vector3.Transform(new Vector3(0.5f, -0.3f, 1.6f), rot), Pal.LeafLight, Pal.LeafDark);
+            var rot = Rotations.Euler(-12f - 14f * (float)rng.NextDouble(), i * 360f / (fronds - 1) + 20f * (float)rng.NextDouble(), 0);
+            Vector3 P(float side, float along, float droop) => top + Vector3.Transform(new Vector3(side, -droop, along), rot);
+            var color = i % 2 == 0 ? Pal.Leaf : Pal.LeafLight;
+            var root = P(0, 0, 0); var mid = P(0, 1.7f, 0.3f); var tip = P(0, 3.2f, 1.25f);
+            var left = P(-0.95f, 1.5f, 0.5f); var right = P(0.95f, 1.5f, 0.5f);
+            PropKit.Panel(m, root, left, mid, color, Pal.LeafDark);
+            PropKit.Panel(m, mid, left, tip, color, Pal.LeafDark);
+            PropKit.Panel(m, root, mid, right, color, Pal.LeafDark);
+            PropKit.Panel(m, mid, tip, right, color, Pal.LeafDark);
         }
         return m;
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using IslandHunter.Platform.Core;
+using IslandHunter.Platform.Rendering;
 
 namespace IslandHunter.Game.Content.Art;
 
@@ -12,39 +13,40 @@ public static class LandscapeScatter
 {
     /// <summary>
     /// One kind of prop on one landscape. Heights are metres above the sea; <see cref="Spacing"/> is the room it
-    /// keeps round itself; the shadow is painted on the ground under it (radius in metres at size 1, strength 0..1).
+    /// keeps round itself; the shadow is painted on the ground under it (radius in metres at size 1, strength 0..1),
+    /// and a large prop also throws the sun's shadow (<see cref="Cast"/>, its strength 0..1; none at 0).
     /// </summary>
     public sealed record Rule(string Name, Func<Vector3, int, Node> Build, float PerHectare, float MinHeight, float MaxHeight,
-        float MaxSlope, float Spacing, float ShadowRadius = 0f, float ShadowStrength = 0f, bool Detail = false);
+        float MaxSlope, float Spacing, float ShadowRadius = 0f, float ShadowStrength = 0f, bool Detail = false, float Cast = 0f);
 
     /// <summary>A round place no prop may take (a landmark, a start point, a clearing).</summary>
     public readonly record struct Clearing(float X, float Z, float Radius);
 
     static readonly Rule[] coast =
     {
-        new("Palm", CoastProps.Palm, 55f, 0.7f, 4.5f, 0.3f, 4.5f, 2.4f, 0.35f),
-        new("InlandPalm", CoastProps.Palm, 12f, 4.5f, 22f, 0.3f, 5f, 2.4f, 0.35f),
+        new("Palm", CoastProps.Palm, 55f, 0.7f, 4.5f, 0.3f, 4.5f, 2.4f, 0.35f, Cast: 0.42f),
+        new("InlandPalm", CoastProps.Palm, 12f, 4.5f, 22f, 0.3f, 5f, 2.4f, 0.35f, Cast: 0.42f),
         new("Shrub", CoastProps.Shrub, 45f, 2f, 30f, 0.35f, 3f, 1.5f, 0.4f),
-        new("Rock", CoastProps.BeachRock, 14f, -0.4f, 3f, 0.7f, 3f, 1.5f, 0.45f),
+        new("Rock", CoastProps.BeachRock, 14f, -0.4f, 3f, 0.7f, 3f, 1.5f, 0.45f, Cast: 0.45f),
         new("Driftwood", CoastProps.Driftwood, 10f, 0.15f, 1.3f, 0.2f, 6f, 1.3f, 0.3f),
         new("DuneGrass", CoastProps.DuneGrass, 260f, 0.9f, 12f, 0.35f, 1.3f, Detail: true),
     };
 
     static readonly Rule[] jungle =
     {
-        new("JungleTree", JungleProps.JungleTree, 115f, 1.4f, 40f, 0.45f, 6f, 5f, 0.55f),
-        new("Palm", CoastProps.Palm, 25f, 0.5f, 2.2f, 0.3f, 4f, 2.2f, 0.35f),
+        new("JungleTree", JungleProps.JungleTree, 115f, 1.4f, 40f, 0.45f, 6f, 5f, 0.55f, Cast: 0.4f),
+        new("Palm", CoastProps.Palm, 25f, 0.5f, 2.2f, 0.3f, 4f, 2.2f, 0.35f, Cast: 0.42f),
         new("Bush", JungleProps.Bush, 120f, 1f, 40f, 0.5f, 2.6f, 1.6f, 0.45f),
-        new("Rock", JungleProps.MossyRock, 14f, 0.3f, 40f, 0.7f, 3f, 1.6f, 0.45f),
+        new("Rock", JungleProps.MossyRock, 14f, 0.3f, 40f, 0.7f, 3f, 1.6f, 0.45f, Cast: 0.45f),
         new("Fern", JungleProps.Fern, 200f, 1f, 40f, 0.5f, 1.6f, Detail: true),
     };
 
     static readonly Rule[] volcano =
     {
-        new("Vent", VolcanoProps.Vent, 3f, 6f, 40f, 0.35f, 18f, 2.2f, 0.35f),
-        new("Basalt", VolcanoProps.Basalt, 22f, -0.3f, 40f, 0.6f, 4f, 1.7f, 0.45f),
-        new("Obsidian", VolcanoProps.Obsidian, 16f, 1.5f, 40f, 0.5f, 4f, 1.3f, 0.4f),
-        new("DeadTree", VolcanoProps.DeadTree, 20f, 1.5f, 18f, 0.35f, 5f, 1.4f, 0.3f),
+        new("Vent", VolcanoProps.Vent, 3f, 6f, 40f, 0.35f, 18f, 2.2f, 0.35f, Cast: 0.35f),
+        new("Basalt", VolcanoProps.Basalt, 22f, -0.3f, 40f, 0.6f, 4f, 1.7f, 0.45f, Cast: 0.45f),
+        new("Obsidian", VolcanoProps.Obsidian, 16f, 1.5f, 40f, 0.5f, 4f, 1.3f, 0.4f, Cast: 0.35f),
+        new("DeadTree", VolcanoProps.DeadTree, 20f, 1.5f, 18f, 0.35f, 5f, 1.4f, 0.3f, Cast: 0.25f),
         new("Pumice", VolcanoProps.Pumice, 160f, 1f, 40f, 0.45f, 1.6f, Detail: true),
     };
 
@@ -57,9 +59,11 @@ public static class LandscapeScatter
 
     /// <summary>
     /// Grows <paramref name="island"/>'s props under <paramref name="parent"/> (scaled by <paramref name="density"/>)
-    /// and returns them. Call it before the terrain is built, so their shadows are in the ground's colours.
+    /// and returns them. Call it before the terrain is built, so their shadows are in the ground's colours. The large
+    /// props' casts go to <paramref name="shadows"/> when given.
     /// </summary>
-    public static List<Node> Scatter(Archipelago archipelago, IslandPlan island, Node parent, float density = 1f, ReadOnlySpan<Clearing> clearings = default)
+    public static List<Node> Scatter(Archipelago archipelago, IslandPlan island, Node parent, float density = 1f, ReadOnlySpan<Clearing> clearings = default,
+        GroundShadows? shadows = null)
     {
         var placed = new List<Node>();
         var taken = new List<(Vector2 At, float Room)>();
@@ -83,6 +87,8 @@ public static class LandscapeScatter
                 taken.Add((new Vector2(x, z), rule.Detail ? 0f : rule.Spacing * 0.5f));
                 if (rule.ShadowStrength > 0f)
                     archipelago.Painter.AddShadow(new Vector2(x, z), rule.ShadowRadius * node.LocalScale.X, rule.ShadowStrength);
+                if (shadows is not null && rule.Cast > 0f && node.GetComponent<MeshRenderer>() is { } drawn)
+                    shadows.Prop(node.Position, drawn.WorldBounds, rule.Cast);
                 made++;
             }
         }

@@ -11,9 +11,9 @@ public static partial class VehicleModels
     static void Jeep(Mesh body, Mesh trim)
     {
         Block(body, new(-0.74f, 0.55f, -1.95f), new(0.74f, 1.05f, 1.9f), PaintShade);
-        Block(body, new(-0.88f, 1.0f, -1.95f), new(0.88f, 1.22f, 0.5f), Paint);
-        Block(body, new(-0.8f, 0.95f, 0.45f), new(0.8f, 1.36f, 1.92f), PaintShade);
-        Block(body, new(-0.6f, 1.34f, 0.5f), new(0.6f, 1.44f, 1.9f), Paint);
+        Block(body, new(-0.88f, 1.0f, -1.95f), new(0.88f, 1.22f, 0.3f), Paint);
+        Block(body, new(-0.8f, 0.95f, 0.25f), new(0.8f, 1.36f, 1.92f), PaintShade);
+        Block(body, new(-0.6f, 1.34f, 0.3f), new(0.6f, 1.44f, 1.9f), Paint);
         Pair(body, new(0.74f, 1.0f, 0.72f), new(0.98f, 1.12f, 1.82f), Paint);
         Pair(body, new(0.86f, 1.0f, -1.75f), new(0.98f, 1.12f, -0.75f), Paint);
 
@@ -28,26 +28,26 @@ public static partial class VehicleModels
         Block(trim, new(-0.98f, 0.58f, -2.06f), new(0.98f, 0.78f, -1.92f), Trim);
         Pair(trim, new(0.7f, 1.02f, -1.97f), new(0.84f, 1.14f, -1.93f), Rear);
 
-        // The windscreen frame, its glass facing ahead only: from the driver's seat nothing stands in the view.
-        Pair(trim, new(0.76f, 1.3f, 0.5f), new(0.82f, 1.86f, 0.56f), Trim);
-        Block(trim, new(-0.82f, 1.8f, 0.5f), new(0.82f, 1.86f, 0.56f), Trim);
-        Panel(trim, new Vector3(0, 1.6f, 0.56f), Vector3.UnitZ, new Vector3(0.76f, 0, 0), new Vector3(0, 0.2f, 0), Glass);
+        // The windscreen frame at the bonnet's back, its glass facing ahead only; the bonnet view sits ahead of it.
+        Pair(trim, new(0.76f, 1.3f, 0.3f), new(0.82f, 1.86f, 0.36f), Trim);
+        Block(trim, new(-0.82f, 1.8f, 0.3f), new(0.82f, 1.86f, 0.36f), Trim);
+        Panel(trim, new Vector3(0, 1.6f, 0.36f), Vector3.UnitZ, new Vector3(0.76f, 0, 0), new Vector3(0, 0.2f, 0), Glass);
         for (int s = -1; s <= 1; s += 2)
         {
-            Tube(trim, new(s * 0.8f, 1.2f, -0.8f), new(s * 0.8f, 1.85f, -0.8f), 0.045f, Dark);
-            Tube(trim, new(s * 0.8f, 1.85f, -0.8f), new(s * 0.8f, 1.22f, -1.7f), 0.04f, Dark);
+            Tube(trim, new(s * 0.8f, 1.2f, -0.9f), new(s * 0.8f, 1.85f, -0.9f), 0.045f, Dark);
+            Tube(trim, new(s * 0.8f, 1.85f, -0.9f), new(s * 0.8f, 1.22f, -1.75f), 0.04f, Dark);
         }
-        Tube(trim, new(-0.8f, 1.85f, -0.8f), new(0.8f, 1.85f, -0.8f), 0.045f, Dark);
+        Tube(trim, new(-0.8f, 1.85f, -0.9f), new(0.8f, 1.85f, -0.9f), 0.045f, Dark);
 
         for (int s = -1; s <= 1; s += 2)
         {
-            Block(trim, new(s * 0.4f - 0.24f, 1.2f, -0.45f), new(s * 0.4f + 0.24f, 1.34f, 0.05f), Seat);
-            Block(trim, new(s * 0.4f - 0.24f, 1.2f, -0.5f), new(s * 0.4f + 0.24f, 1.74f, -0.38f), Seat);
+            Block(trim, new(s * 0.4f - 0.24f, 1.2f, -0.6f), new(s * 0.4f + 0.24f, 1.34f, -0.1f), Seat);
+            Block(trim, new(s * 0.4f - 0.24f, 1.2f, -0.65f), new(s * 0.4f + 0.24f, 1.74f, -0.53f), Seat);
         }
-        Block(trim, new(-0.72f, 1.2f, -1.55f), new(0.72f, 1.32f, -1.05f), Seat);
-        Block(trim, new(-0.72f, 1.2f, -1.62f), new(0.72f, 1.6f, -1.5f), Seat);
-        Tube(trim, new(-0.4f, 1.22f, 0.45f), new(-0.4f, 1.5f, 0.28f), 0.03f, Dark);
-        Primitives.AddCylinder(trim, new Vector3(-0.4f, 1.52f, 0.27f), 0.17f, 0.03f, 10, Dark, Quaternion.CreateFromAxisAngle(Vector3.UnitX, -1.0f));
+        Block(trim, new(-0.72f, 1.2f, -1.6f), new(0.72f, 1.32f, -1.15f), Seat);
+        Block(trim, new(-0.72f, 1.2f, -1.67f), new(0.72f, 1.6f, -1.55f), Seat);
+        Tube(trim, new(-0.4f, 1.22f, 0.3f), new(-0.4f, 1.5f, 0.12f), 0.03f, Dark);
+        Primitives.AddCylinder(trim, new Vector3(-0.4f, 1.52f, 0.11f), 0.17f, 0.03f, 10, Dark, Quaternion.CreateFromAxisAngle(Vector3.UnitX, -1.0f));
 
         // The spare on the tailgate, facing back.
         AddWheel(trim, new Vector3(0, 1.3f, -2.06f), 0.4f, 0.22f, 1, Steel, Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2));

@@ -70,9 +70,17 @@ public static partial class VehicleModels
             case "buggy": Buggy(body, trim); break;
             default: throw new ArgumentException($"no vehicle model named {kind}", nameof(kind));
         }
-        if (withWheels) Wheels(trim, WheelsOf(kind));
+        var set = WheelsOf(kind);
+        if (withWheels) Wheels(trim, set);
         var painted = Renderer(parent, "Body", body, new Material("paint", Color.White));
         Renderer(parent, "Trim", trim, new Material("trim", Color.White));
+        // The shadow on the ground under it, as long and wide as the model and its wheels.
+        var (min, max) = body.Bounds();
+        parent.AddComponent(new BlobShadow
+        {
+            Radius = set.X + set.Width * 0.5f + 0.1f, Length = MathF.Max(set.Z + set.Radius, (max.Z - min.Z) * 0.5f) + 0.15f,
+            Opacity = 0.55f, FadeHeight = 2.5f,
+        });
         return new[] { painted };
     }
 
