@@ -31,14 +31,15 @@ public sealed unsafe partial class RaylibRenderer
         Clear(cam, px, py, pw, ph);
 
         drawList.Collect(cam, world, quality);
-        float far = drawList.Far;
+        float far = drawList.Far, depth = drawList.ProjectionFar;
         Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, cam.FieldOfView, CameraProjection.Perspective));
-        Rlgl.SetMatrixProjection(GlMatrices.Perspective(cam.FieldOfView, pw / (float)ph, cam.NearClipPlane, far));
+        Rlgl.SetMatrixProjection(GlMatrices.Perspective(cam.FieldOfView, pw / (float)ph, cam.NearClipPlane, depth));
         Rlgl.SetMatrixModelView(GlMatrices.View(cam.WorldToCameraMatrix));
         SetSceneLight(cam, world, far);
 
         DrawOpaque();
-        if (cam.ClearFlags == CameraClearFlags.Skybox) DrawSky(cam, far);
+        if (drawList.Afar.Length > 0) DrawAfar(cam, far, depth);
+        if (cam.ClearFlags == CameraClearFlags.Skybox) DrawSky(cam, depth);
         if (quality.ShadowBlobs) DrawBlobs(cam, world, drawList.Frustum);
         DrawTransparent(cam);
         drawList.Clear();
@@ -69,10 +70,7 @@ public sealed unsafe partial class RaylibRenderer
         var dir = sun is null ? -Sky.DefaultToSun : sun.Node.Forward;
         toSun = -dir;
         var color = sun is null ? new PColor(0.6f, 0.6f, 0.6f) : sun.Color * new PColor(sun.Intensity, sun.Intensity, sun.Intensity);
-        float fogEnd = look.Fog ? MathF.Min(look.FogEnd, far) : 1e9f;
-        float fogStart = look.Fog ? MathF.Min(look.FogStart, fogEnd * 0.6f) : 1e9f;
-        fogStartNow = fogStart;
-        fogEndNow = fogEnd;
+        float fogStart = fogStartNow = drawList.FogStart, fogEnd = fogEndNow = drawList.FogEnd;
         var haze = look.SunHaze;
         shader.SetScene(dir, color, look.AmbientLight, cam.Node.Position, look.FogColor, fogStart, fogEnd, haze);
         texturedShader.SetScene(dir, color, look.AmbientLight, cam.Node.Position, look.FogColor, fogStart, fogEnd, haze);
@@ -89,6 +87,39 @@ public sealed unsafe partial class RaylibRenderer
         }
         for (int i = 0; i < batchCount; i++) FlushBatch(batches[i]);
         batchCount = 0;
+    }
+
+    /// <summary>
+    /// The far stand-ins, each shrunk towards the eye (which leaves its outline on the screen as it was) into the
+    /// depth between the draw distance and the end of the view, so that everything nearer covers it, and hazed by
+    /// how far it really is: the further, the fainter.
+    /// </summary>
+    void DrawAfar(Camera cam, float far, float depth)
+    {
+        var eye = cam.Node.Position;
+        foreach (ref readonly var e in drawList.Afar)
+        {
+            var mr = e.Renderer!;
+            var box = mr.WorldBounds;
+            float near = MathF.Sqrt(e.DistanceSquared), farthest = FarthestCorner(box, eye);
+            float scale = MathF.Min(far * 1.3f / MathF.Max(near, 1f), depth * 0.92f / MathF.Max(farthest, 1f));
+            var toEye = Matrix4x4.CreateTranslation(-eye) * Matrix4x4.CreateScale(scale) * Matrix4x4.CreateTranslation(eye);
+            float middle = Vector3.Distance(eye, box.Center);
+            float haze = Math.Clamp(0.55f + 0.35f * (middle - far) / (far * 2f), 0.55f, 0.92f);
+            shader.SetFogRange(0f, middle * scale / haze);
+            var mat = mr.SharedMaterial!;
+            if (!meshes.TryGet(e.Mesh!, out var gpu)) continue;
+            Raylib.DrawMesh(gpu, BindMaterial(mat), GlMatrices.Model(mr.Node.LocalToWorld * toEye));
+            DrawCalls++;
+            Triangles += gpu.TriangleCount;
+        }
+        shader.SetFogRange(fogStartNow, fogEndNow);
+    }
+
+    static float FarthestCorner(in Aabb box, Vector3 eye)
+    {
+        var d = Vector3.Max(Vector3.Abs(box.Min - eye), Vector3.Abs(box.Max - eye));
+        return d.Length();
     }
 
     void Batch(MeshRenderer mr, IslandHunter.Platform.Geometry.Mesh mesh, PMaterial mat)
@@ -132,12 +163,12 @@ public sealed unsafe partial class RaylibRenderer
         {
             texturedMaterial.Maps[0].Color = ToRl(mat.Color);
             texturedMaterial.Maps[0].Texture = Textures.Resolve(tex, out _);
-            texturedShader.SetMaterial(uv, mat.Unlit, mat.RimLight);
+            texturedShader.SetMaterial(uv, mat.Unlit, mat.RimLight, mat.SkyReflection);
             return texturedMaterial;
         }
         material.Maps[0].Color = ToRl(mat.Color);
         material.Maps[0].Texture = white;
-        shader.SetMaterial(uv, mat.Unlit, mat.RimLight);
+        shader.SetMaterial(uv, mat.Unlit, mat.RimLight, mat.SkyReflection);
         return material;
     }
 

@@ -59,7 +59,7 @@ public static class LandscapesScene
         views.Add("Overview", new Vector3(-20, 95, -190), new Vector3(0, 0, 10));
         map.BuildTerrain();
         Seascape.BuildSea(900f, detail: 380f);
-        Seascape.BuildWaterFloor(1800f, depth: Plan.SeaDepth + 0.05f);
+        Seascape.BuildWaterFloor(1800f, depth: Plan.SeaDepth + 0.05f, cells: 48);
         map.BuildCorners();
         var camera = new Node("Main Camera") { Tag = "MainCamera" };
         camera.AddComponent(new Camera { FieldOfView = 60f, NearClipPlane = 0.3f, FarClipPlane = 800f });
@@ -87,8 +87,9 @@ public static class LandscapesScene
         {
             new(lighthouse.X, lighthouse.Z, 7f), new(shore.X, shore.Z, 6f), new(eye.X, eye.Z, 6f), new(-105, -2, 4f), new(deer.X, deer.Z, 5f),
         };
-        LandscapeScatter.Scatter(map, island, root, 1f, keep, shadows);
+        var props = LandscapeScatter.Scatter(map, island, root, 1f, keep, shadows);
         StaticBatcher.Combine(root, 64f);
+        FarIslands.Build(map, island, props).SetParent(root, false);
         AddDeer(map, island, deer.X, deer.Z, 1);
         AddDeer(map, island, -126, -2, 4);
         views.Add("Coast", eye + new Vector3(0, 1.7f, 0), lighthouse + new Vector3(0, 6f, 0));
@@ -102,8 +103,9 @@ public static class LandscapesScene
         map.Painter.AddShadow(new Vector2(temple.X, temple.Z), 11f, 0.3f);
         var eye = map.Ground(-30, 4);
         Span<LandscapeScatter.Clearing> keep = stackalloc LandscapeScatter.Clearing[] { new(temple.X, temple.Z, 13f), new(eye.X, eye.Z, 5f) };
-        LandscapeScatter.Scatter(map, island, root, 1f, keep, shadows);
+        var props = LandscapeScatter.Scatter(map, island, root, 1f, keep, shadows);
         StaticBatcher.Combine(root, 64f);
+        FarIslands.Build(map, island, props).SetParent(root, false);
         AddDeer(map, island, -14, -6, 2);
         views.Add("Jungle", eye + new Vector3(0, 1.7f, 0), temple + new Vector3(0, 3f, 0));
     }
@@ -128,8 +130,9 @@ public static class LandscapesScene
         for (int i = 0; i < flow.Length; i++) keep[i] = new LandscapeScatter.Clearing(flow[i].X, flow[i].Y, 5f);
         keep[6] = new(eye.X, eye.Z, 5f);
         keep[7] = new(lavaEye.X, lavaEye.Z, 6f);
-        LandscapeScatter.Scatter(map, island, root, 1f, keep, shadows);
+        var props = LandscapeScatter.Scatter(map, island, root, 1f, keep, shadows);
         StaticBatcher.Combine(root, 64f);
+        FarIslands.Build(map, island, props).SetParent(root, false);
         AddDeer(map, island, 100, -22, 3);
         views.Add("Volcano", eye + new Vector3(0, 1.7f, 0), crater + new Vector3(0, 2f, 0));
         views.Add("Lava flow", lavaEye + new Vector3(0, 1.8f, 0), map.Ground(flow[2].X, flow[2].Y));

@@ -14,7 +14,8 @@ public sealed partial class GameplayScene
 
     /// <summary>
     /// One island's node (named after it): its landmarks, lava, jetties and props, kept clear of every place a
-    /// level uses, each solid prop with its collider, then drawn in batches.
+    /// level uses, each solid prop with its collider, then drawn in batches, with the sun's shadows of the large
+    /// ones and the island's outline for afar.
     /// </summary>
     void DressIsland(IslandPlan island, Node parent)
     {
@@ -34,10 +35,11 @@ public sealed partial class GameplayScene
             keep.Add(new(bridge.ToX, bridge.ToZ, 4f));
         }
         KeepLevelPlacesClear(keep);
-        LandscapeScatter.Scatter(map, island, root, PropDensity, System.Runtime.InteropServices.CollectionsMarshal.AsSpan(keep), shadows);
+        var props = LandscapeScatter.Scatter(map, island, root, PropDensity, System.Runtime.InteropServices.CollectionsMarshal.AsSpan(keep), shadows);
         SceneryColliders.Attach(root);
         foreach (var batch in StaticBatcher.Combine(root, BatchCell)) batch.Node.SetParent(root, false);
         shadows.Build(root, "Shadows");
+        FarIslands.Build(map, island, props).SetParent(root, false);
     }
 
     /// <summary>An empty collection of the sun's shadows, for this scene's time of day.</summary>

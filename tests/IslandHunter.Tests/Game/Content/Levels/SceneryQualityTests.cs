@@ -72,4 +72,33 @@ public sealed class SceneryQualityTests : IClassFixture<SceneryQualityTests.Scen
         Assert.True(shadows.SharedMaterial!.Transparent);
         Assert.Equal(drawn, Seen(shadows, distance, quality) is not null);
     }
+
+    /// <summary>
+    /// Each island has an outline for afar, never drawn as a prop: at Low it stands in for the island once the island
+    /// lies wholly in the fog (which would otherwise leave nothing there), and not while the island itself is drawn.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 300f, true)]
+    [InlineData(0, 60f, false)]
+    [InlineData(2, 300f, false)]
+    public void FarIslandOutlines_StandInForIslandsLeftInTheFog(int quality, float distance, bool standsIn)
+    {
+        var outlines = Render.MeshRenderers.Where(r => r.StandsInAfar).ToList();
+        Assert.Equal(scene.World.File.Scene("MEP_Scene_03").Archipelago.Islands.Length, outlines.Count);
+        var outline = outlines[0];
+        var box = outline.WorldBounds;
+        var eye = new Node("Eye") { LocalPosition = new Vector3(box.Max.X + distance, box.Max.Y, box.Center.Z) };
+        eye.LookAt(box.Center);
+        var camera = eye.AddComponent(new Camera { FieldOfView = 60f, NearClipPlane = 0.1f, FarClipPlane = 600f });
+        var list = new DrawList();
+        list.Collect(camera, Render, QualitySettings.Levels[quality]);
+
+        bool listed = false;
+        foreach (var e in list.Afar) listed |= e.Renderer == outline;
+        foreach (var e in list.Opaque) Assert.NotSame(outline, e.Renderer);
+        Assert.Equal(standsIn, listed);
+        Assert.True(list.ProjectionFar >= list.Far);
+        if (standsIn) Assert.True(list.ProjectionFar > distance, "the view reaches the outline");
+        Node.Destroy(eye);
+    }
 }
