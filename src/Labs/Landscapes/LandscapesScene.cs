@@ -87,6 +87,7 @@ public static class LandscapesScene
         {
             new(lighthouse.X, lighthouse.Z, 7f), new(shore.X, shore.Z, 6f), new(eye.X, eye.Z, 6f), new(-105, -2, 4f), new(deer.X, deer.Z, 5f),
         };
+        LandscapeScatter.CliffRocks(map, island, root, keep);
         var props = LandscapeScatter.Scatter(map, island, root, 1f, keep, shadows);
         StaticBatcher.Combine(root, 64f);
         FarIslands.Build(map, island, props).SetParent(root, false);

@@ -11,7 +11,7 @@ namespace IslandHunter.Game.Content.Art;
 public static class CoastProps
 {
     static readonly LandscapePalette Pal = LandscapePalette.Coast;
-    static Mesh[]? palms, palmsFar, driftwood, rocks, grass, shrubs, shrubsFar;
+    static Mesh[]? palms, palmsFar, driftwood, rocks, cliffRocks, grass, shrubs, shrubsFar;
 
     public static Node Palm(Vector3 at, int seed)
     {
@@ -36,6 +36,19 @@ public static class CoastProps
             PropKit.Stone("beach rock 2", new Vector3(1.6f, 0.6f, 1.1f), 3, Pal.Stone, Pal.StoneDark, 3),
         };
         return PropKit.Place("Rock", rocks[PropKit.Variant(seed, rocks.Length)], null, at, PropKit.Yaw(seed), PropKit.Scale(seed, 0.6f, 1.6f));
+    }
+
+    /// <summary>A big slab of the cliff's stone, taller than wide, turned to face out along <paramref name="facing"/> degrees (named "CliffRock": not solid).</summary>
+    public static Node CliffRock(Vector3 at, int seed, float facing)
+    {
+        cliffRocks ??= new[]
+        {
+            PropKit.Stone("cliff rock 0", new Vector3(2.0f, 3.2f, 1.5f), 3, Pal.Stone, Pal.StoneDark, 11, 0.18f),
+            PropKit.Stone("cliff rock 1", new Vector3(2.6f, 2.6f, 1.7f), 3, Pal.Stone, Pal.StoneDark, 12, 0.22f),
+            PropKit.Stone("cliff rock 2", new Vector3(1.7f, 3.6f, 1.4f), 3, Pal.Stone, Pal.StoneDark, 13, 0.16f),
+        };
+        var node = PropKit.Place("CliffRock", cliffRocks[PropKit.Variant(seed, cliffRocks.Length)], null, at, facing + 90f + PropKit.Yaw(seed) % 40f - 20f, PropKit.Scale(seed, 0.8f, 1.35f));
+        return node;
     }
 
     /// <summary>A small prop: dropped beyond the quality level's detail distance.</summary>

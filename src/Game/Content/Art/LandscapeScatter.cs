@@ -1,12 +1,14 @@
 using System.Numerics;
 using IslandHunter.Platform.Core;
+using IslandHunter.Platform.Geometry;
 using IslandHunter.Platform.Rendering;
 
 namespace IslandHunter.Game.Content.Art;
 
 /// <summary>
 /// Dresses an island with its landscape's props, the rarest and roomiest kinds first: each by its own rule (how many per hectare, at which heights
-/// above the sea, up to which slope, how far apart), off the paths and out of the places kept clear, each casting
+/// above the sea, up to which slope, how far apart), gathered in groves and drifts of its own kind rather than
+/// spread evenly, off the paths and out of the places kept clear, each casting
 /// its soft contact shadow onto the painter. The same island and seed always grow the same props.
 /// </summary>
 public static class LandscapeScatter
@@ -75,11 +77,11 @@ public static class LandscapeScatter
             var rule = rules[k];
             int want = (int)MathF.Round(rule.PerHectare * hectares * density), made = 0;
             var rng = PropKit.Random(island.Seed, k + 1);
-            for (int tries = 0; made < want && tries < want * 8; tries++)
+            for (int tries = 0; made < want && tries < want * 16; tries++)
             {
                 float a = (float)rng.NextDouble() * MathF.Tau, d = MathF.Sqrt((float)rng.NextDouble()) * reach;
                 float x = island.X + MathF.Sin(a) * d, z = island.Z + MathF.Cos(a) * d;
-                if (!Fits(archipelago, island, rule, x, z, taken, clearings)) continue;
+                if (rng.NextDouble() > Clumping(island, k, x, z) || !Fits(archipelago, island, rule, x, z, taken, clearings)) continue;
                 int seed = rng.Next();
                 var node = rule.Build(archipelago.Ground(x, z), seed);
                 node.SetParent(parent, true);
@@ -93,6 +95,56 @@ public static class LandscapeScatter
             }
         }
         return placed;
+    }
+
+    /// <summary>
+    /// How likely a prop of rule <paramref name="k"/> takes root at (x, z), 0.12..1: each kind grows in groves and
+    /// drifts of its own, tens of metres across, with few between them, as plants and stones gather in nature.
+    /// </summary>
+    static float Clumping(IslandPlan island, int k, float x, float z)
+    {
+        float n = ValueNoise.Layered(x / 26f + k * 13.1f + island.Seed, z / 26f - k * 7.3f - island.Seed) * 0.5f + 0.5f;
+        return 0.12f + 0.88f * IslandShape.Smooth(0.3f, 0.68f, n);
+    }
+
+    /// <summary>
+    /// Big faceted rocks along a coast island's cliff, one every few metres where the ground drops steeply to the
+    /// sea, under <paramref name="parent"/>: the cliff reads as a wall of stone rather than the ground's few tall
+    /// faces. They lie on the cliff's face, below its top, so they are not solid. None on other landscapes.
+    /// </summary>
+    public static List<Node> CliffRocks(Archipelago archipelago, IslandPlan island, Node parent, ReadOnlySpan<Clearing> clearings = default)
+    {
+        var placed = new List<Node>();
+        if (island.Landscape != Landscape.Coast) return placed;
+        var rng = PropKit.Random(island.Seed, 97);
+        float yaw = island.CliffYaw * MathF.PI / 180f, arc = 62f * MathF.PI / 180f;
+        float step = 3.2f / (island.Radius * MathF.Max(1f, island.Stretch));
+        for (float a = yaw - arc; a <= yaw + arc; a += step)
+        {
+            float best = 0f, bx = 0f, bz = 0f;
+            for (float r = 0.82f; r < 1.06f; r += 0.015f)
+            {
+                float x = island.X + MathF.Sin(a) * r * island.Radius * island.Stretch, z = island.Z + MathF.Cos(a) * r * island.Radius;
+                if (archipelago.IslandAt(x, z) != island) continue;
+                float slope = archipelago.Slope(x, z);
+                if (slope > best) { best = slope; bx = x; bz = z; }
+            }
+            if (best < 0.3f || Cleared(bx, bz, clearings)) continue;
+            int seed = rng.Next();
+            var foot = archipelago.Ground(bx, bz);
+            var node = CoastProps.CliffRock(foot - new Vector3(0, 1.2f, 0), seed, a * 180f / MathF.PI);
+            node.SetParent(parent, true);
+            placed.Add(node);
+        }
+        return placed;
+    }
+
+    static bool Cleared(float x, float z, ReadOnlySpan<Clearing> clearings)
+    {
+        var p = new Vector2(x, z);
+        foreach (var c in clearings)
+            if (Vector2.DistanceSquared(p, new Vector2(c.X, c.Z)) < c.Radius * c.Radius) return true;
+        return false;
     }
 
     static bool Fits(Archipelago archipelago, IslandPlan island, Rule rule, float x, float z, List<(Vector2 At, float Room)> taken, ReadOnlySpan<Clearing> clearings)

@@ -35,7 +35,9 @@ public sealed partial class GameplayScene
             keep.Add(new(bridge.ToX, bridge.ToZ, 4f));
         }
         KeepLevelPlacesClear(keep);
-        var props = LandscapeScatter.Scatter(map, island, root, PropDensity, System.Runtime.InteropServices.CollectionsMarshal.AsSpan(keep), shadows);
+        var clear = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(keep);
+        LandscapeScatter.CliffRocks(map, island, root, clear);
+        var props = LandscapeScatter.Scatter(map, island, root, PropDensity, clear, shadows);
         SceneryColliders.Attach(root);
         foreach (var batch in StaticBatcher.Combine(root, BatchCell)) batch.Node.SetParent(root, false);
         shadows.Build(root, "Shadows");
