@@ -39,9 +39,9 @@ internal static class BearModel
         Part(body, "Tail", Shared("bear tail", m => Primitives.AddSphere(m, Vector3.Zero, 0.07f, 3, Dark)),
             new Vector3(0, 0.18f, -0.76f), detail: true);
         var leg = Leg("bear leg", 0.62f, 0.14f, 0.11f, Dark, Nose, new Vector3(0.2f, 0.08f, 0.24f));
-        Part(body, "LegFL", leg, new Vector3(-0.22f, -0.24f, 0.5f));
-        Part(body, "LegFR", leg, new Vector3(0.22f, -0.24f, 0.5f));
-        Part(body, "LegBL", leg, new Vector3(-0.22f, -0.24f, -0.5f));
-        Part(body, "LegBR", leg, new Vector3(0.22f, -0.24f, -0.5f));
+        AddLeg(body, "LegFL", leg, new Vector3(-0.22f, -0.24f, 0.5f));
+        AddLeg(body, "LegFR", leg, new Vector3(0.22f, -0.24f, 0.5f));
+        AddLeg(body, "LegBL", leg, new Vector3(-0.22f, -0.24f, -0.5f));
+        AddLeg(body, "LegBR", leg, new Vector3(0.22f, -0.24f, -0.5f));
     }
 }
