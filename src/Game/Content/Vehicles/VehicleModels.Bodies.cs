@@ -7,7 +7,7 @@ namespace IslandHunter.Game.Content.Vehicles;
 // clear step: a ledge a few centimetres wide is thinner than a pixel a few metres off and breaks into dots.
 public static partial class VehicleModels
 {
-    /// <summary>An open jeep: a tub between the wheels, a flat bonnet with a raised middle between low wings, a windscreen frame, a roll bar, seats, and the spare on the tailgate.</summary>
+    /// <summary>An open jeep: a tub between the wheels, a flat bonnet with a raised middle between low wings, a windscreen frame, a roll bar, seats, and the spare on the tailgate under a painted cover.</summary>
     static void Jeep(Mesh body, Mesh trim)
     {
         Block(body, new(-0.74f, 0.55f, -1.95f), new(0.74f, 1.05f, 1.9f), PaintShade);
@@ -49,8 +49,9 @@ public static partial class VehicleModels
         Tube(trim, new(-0.4f, 1.22f, 0.3f), new(-0.4f, 1.5f, 0.12f), 0.03f, Dark);
         Primitives.AddCylinder(trim, new Vector3(-0.4f, 1.52f, 0.11f), 0.17f, 0.03f, 10, Dark, Quaternion.CreateFromAxisAngle(Vector3.UnitX, -1.0f));
 
-        // The spare on the tailgate, facing back.
+        // The spare on the tailgate, facing back, its hub under a cover in the paint.
         AddWheel(trim, new Vector3(0, 1.3f, -2.06f), 0.4f, 0.22f, 1, Steel, Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2));
+        Primitives.AddCylinder(body, new Vector3(0, 1.3f, -2.15f), 0.3f, 0.05f, 14, Paint, Along);
     }
 
     /// <summary>A pickup: a tall bonnet with a dome, a closed cab with its windows, a load bed with a tailgate, chrome grille and bumpers.</summary>

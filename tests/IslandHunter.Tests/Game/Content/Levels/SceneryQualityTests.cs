@@ -20,19 +20,26 @@ public sealed class SceneryQualityTests : IClassFixture<SceneryQualityTests.Scen
 
     RenderWorld Render => RenderWorld.Of(scene.World.World.Engine);
 
+    /// <summary>The draw list of a player's camera at <paramref name="from"/> looking at <paramref name="at"/>, at quality level <paramref name="quality"/>.</summary>
+    DrawList Collect(Vector3 from, Vector3 at, int quality)
+    {
+        var eye = new Node("Eye") { LocalPosition = from };
+        eye.LookAt(at);
+        var camera = eye.AddComponent(new Camera { FieldOfView = 60f, NearClipPlane = 0.1f, FarClipPlane = 600f });
+        var list = new DrawList();
+        list.Collect(camera, Render, QualitySettings.Levels[quality]);
+        Node.Destroy(eye);
+        return list;
+    }
+
     /// <summary>The entry of <paramref name="target"/> in the draw list of an eye <paramref name="distance"/> metres off the nearest side of its box, looking at it.</summary>
     DrawList.Entry? Seen(MeshRenderer target, float distance, int quality)
     {
         var box = target.WorldBounds;
-        var eye = new Node("Eye") { LocalPosition = new Vector3(box.Max.X + distance, box.Center.Y, box.Center.Z) };
-        eye.LookAt(box.Center);
-        var camera = eye.AddComponent(new Camera { FieldOfView = 60f, NearClipPlane = 0.1f, FarClipPlane = 600f });
-        var list = new DrawList();
-        list.Collect(camera, Render, QualitySettings.Levels[quality]);
+        var list = Collect(new Vector3(box.Max.X + distance, box.Center.Y, box.Center.Z), box.Center, quality);
         DrawList.Entry? found = null;
         foreach (var e in list.Opaque) if (e.Renderer == target) found = e;
         foreach (var e in list.Transparent) if (e.Renderer == target) found = e;
-        Node.Destroy(eye);
         return found;
     }
 
@@ -87,11 +94,7 @@ public sealed class SceneryQualityTests : IClassFixture<SceneryQualityTests.Scen
         Assert.Equal(scene.World.File.Scene("MEP_Scene_03").Archipelago.Islands.Length, outlines.Count);
         var outline = outlines[0];
         var box = outline.WorldBounds;
-        var eye = new Node("Eye") { LocalPosition = new Vector3(box.Max.X + distance, box.Max.Y, box.Center.Z) };
-        eye.LookAt(box.Center);
-        var camera = eye.AddComponent(new Camera { FieldOfView = 60f, NearClipPlane = 0.1f, FarClipPlane = 600f });
-        var list = new DrawList();
-        list.Collect(camera, Render, QualitySettings.Levels[quality]);
+        var list = Collect(new Vector3(box.Max.X + distance, box.Max.Y, box.Center.Z), box.Center, quality);
 
         bool listed = false;
         foreach (var e in list.Afar) listed |= e.Renderer == outline;
@@ -99,6 +102,5 @@ public sealed class SceneryQualityTests : IClassFixture<SceneryQualityTests.Scen
         Assert.Equal(standsIn, listed);
         Assert.True(list.ProjectionFar >= list.Far);
         if (standsIn) Assert.True(list.ProjectionFar > distance, "the view reaches the outline");
-        Node.Destroy(eye);
     }
 }
