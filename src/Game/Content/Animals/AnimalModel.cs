@@ -87,7 +87,7 @@ internal static class AnimalModel
         float shank = length - footSize.Y, knee = shank * 0.5f, middle = (top + bottom) * 0.5f;
         var upper = Shared(name + " upper", m =>
         {
-            Primitives.AddEllipsoid(m, new Vector3(0, -length * 0.12f, 0), new Vector3(top * 1.45f, length * 0.2f, top * 1.6f), 3, fur, Quaternion.Identity);
+            Primitives.AddEllipsoid(m, new Vector3(0, -length * 0.12f, 0), new Vector3(top * 1.45f, length * 0.2f, top * 1.6f), 2, fur, Quaternion.Identity);
             Primitives.AddFrustum(m, new Vector3(0, -knee / 2, 0), middle * 1.05f, top, knee, 6, fur, Quaternion.Identity);
         });
         var lower = Shared(name + " lower", m =>

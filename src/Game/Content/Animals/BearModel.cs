@@ -21,7 +21,7 @@ internal static class BearModel
     {
         var body = Part(root, "Body", Shared("bear body", m =>
         {
-            Primitives.AddRoundedBox(m, Vector3.Zero, Rig.Torso, 0.3f, Fur, segments: 2);
+            Primitives.AddRoundedBox(m, Vector3.Zero, Rig.Torso, 0.3f, Fur, segments: 1);
             Primitives.AddEllipsoid(m, new Vector3(0, 0.3f, 0.4f), new Vector3(0.3f, 0.16f, 0.3f), 3, Fur, Quaternion.Identity);
         }), new Vector3(0, Rig.HipHeight, 0));
         var neck = Part(body, "Neck", Shared("bear neck", m =>

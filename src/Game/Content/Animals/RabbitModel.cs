@@ -22,7 +22,7 @@ internal static class RabbitModel
     {
         var body = Part(root, "Body", Shared("rabbit body", m =>
         {
-            Primitives.AddEllipsoid(m, Vector3.Zero, new Vector3(0.1f, 0.1f, 0.16f), 4, Fur, Quaternion.Identity);
+            Primitives.AddEllipsoid(m, Vector3.Zero, new Vector3(0.1f, 0.1f, 0.16f), 3, Fur, Quaternion.Identity);
             Primitives.AddEllipsoid(m, new Vector3(0, 0.05f, -0.02f), new Vector3(0.075f, 0.06f, 0.12f), 3, Back, Quaternion.Identity);
         }), new Vector3(0, Rig.HipHeight, 0));
         var head = Part(body, "Head", Shared("rabbit head", m =>

@@ -57,9 +57,6 @@ public sealed class GroundShadows
     /// <summary>How far a shadow falls from under its caster, in metres along the ground per metre of height.</summary>
     public float Reach => reach;
 
-    /// <summary>The ground's direction away from the sun.</summary>
-    public Vector2 Away => away;
-
     /// <summary>Casters collected so far.</summary>
     public int Count => casters.Count;
 
@@ -183,7 +180,12 @@ public sealed class GroundShadows
             for (int i = firstPoint; i < firstPoint + pointCount; i++)
                 mesh.AddVertex(points[i].Position, Vector3.UnitY, new Color(0f, 0f, 0f, points[i].Alpha));
             for (int i = firstIndex; i + 2 < firstIndex + indexCount; i += 3)
-                mesh.AddTriangle(indices[i] + offset, indices[i + 1] + offset, indices[i + 2] + offset);
+            {
+                int a = indices[i], b = indices[i + 1], c = indices[i + 2];
+                // A face clear at all three corners darkens nothing: it would only be blended for nothing.
+                if (points[a].Alpha <= 0.004f && points[b].Alpha <= 0.004f && points[c].Alpha <= 0.004f) continue;
+                mesh.AddTriangle(a + offset, b + offset, c + offset);
+            }
         }
         points.Clear();
         indices.Clear();

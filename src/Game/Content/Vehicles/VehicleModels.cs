@@ -113,7 +113,7 @@ public static partial class VehicleModels
         if (outward < 0) turn *= Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI);
         Vector3 P(float y) => at + Vector3.Transform(new Vector3(0, y, 0), turn);
         float w = width / 2, band = width * 0.35f, side = radius * 0.84f, bead = radius * 0.6f, dish = width * 0.28f;
-        const int sides = 16;
+        const int sides = 12;
         // Walked from the inner face round to the dish, so that every band faces out of the wheel.
         ReadOnlySpan<Vector2> profile = stackalloc Vector2[]
         {
