@@ -108,9 +108,10 @@ public static class Lava
         {
             float a = MathF.PI * s / segments;
             var q = end + side * (MathF.Cos(a) * half) + heading * (MathF.Sin(a) * half * 1.1f);
+            // Crust where the front's sides drag, the melt glowing orange where its nose breaks through.
             float glow = MathF.Sin(a);
-            var hot = Color.Lerp(LandscapePalette.Lava, LandscapePalette.LavaHot, 0.35f + 0.65f * glow);
-            m.AddVertex(archipelago.Ground(q.X, q.Y) + new Vector3(0, Lift, 0), Vector3.UnitY, Color.Lerp(LandscapePalette.LavaCrust, hot, 0.4f + 0.6f * glow));
+            var hot = Color.Lerp(LandscapePalette.Lava, LandscapePalette.LavaHot, 0.3f * glow);
+            m.AddVertex(archipelago.Ground(q.X, q.Y) + new Vector3(0, Lift, 0), Vector3.UnitY, Color.Lerp(LandscapePalette.LavaCrust, hot, 0.35f + 0.5f * glow));
         }
         for (int s = 0; s < segments; s++) m.AddTriangle(centre, first + s, first + s + 1);
         // The last row's edges to the fan's ends, so no gap opens between them.
