@@ -95,14 +95,14 @@ public sealed class DrawList
         var eye = camera.Node.Position;
         float detail2 = quality.DetailDistance * quality.DetailDistance;
         var list = world.MeshRenderers;
-        var wide = cutByDrawDistance ? camera.GetFrustum() : frustum;
+        var wide = cutByDrawDistance && quality.FarOutlines ? camera.GetFrustum() : frustum;
         for (int i = 0; i < list.Count; i++)
         {
             var r = list[i];
             if (!Draws(camera, r, quality)) continue;
             if (r.StandsInAfar)
             {
-                if (cutByDrawDistance) CollectAfar(r, wide, eye, camera.FarClipPlane);
+                if (cutByDrawDistance && quality.FarOutlines) CollectAfar(r, wide, eye, camera.FarClipPlane);
                 continue;
             }
             var bounds = r.WorldBounds;

@@ -23,7 +23,7 @@ public sealed class WaterSurface : Component
     float[] calm = Array.Empty<float>();
     float[] tone = Array.Empty<float>();
     float[] edge = Array.Empty<float>();
-    bool still;
+    bool still, animated;
 
     /// <summary>Side length in metres of the square sheet.</summary>
     public float Size { get; set; } = 400f;
@@ -97,25 +97,34 @@ public sealed class WaterSurface : Component
         still = !moving;
     }
 
-    /// <summary>Moves the vertices to the waves at <paramref name="time"/>, with normals from the wave slopes.</summary>
+    /// <summary>
+    /// Moves the vertices to the waves at <paramref name="time"/>, with normals from the wave slopes. The calm
+    /// water far out never moves, so its vertices keep what <see cref="OnCreate"/> gave them.
+    /// </summary>
     public void Animate(float time)
     {
         if (mesh is null) return;
         var pos = mesh.Positions;
         var nrm = mesh.Normals;
         var col = mesh.Colors;
-        const float e = 0.5f;
         float inv = 1f / MathF.Max(1e-4f, WaveHeight);
+        float k = MathF.Tau / WaveLength, t = time * WaveSpeed, a = WaveHeight * 0.4f;
         for (int i = 0; i < pos.Count; i++)
         {
-            float x = baseX[i], z = baseZ[i], k = calm[i];
-            float y = WaveAt(x, z, time) * k;
-            float dx = (WaveAt(x + e, z, time) * k - y) / e, dz = (WaveAt(x, z + e, time) * k - y) / e;
+            float x = baseX[i], z = baseZ[i], c = calm[i];
+            if (c <= 0f && animated) continue;
+            // The three waves of WaveAt, each with its slope, from one sine and cosine apiece.
+            var (s1, c1) = MathF.SinCos(k * x + t);
+            var (s2, c2) = MathF.SinCos(k * 0.7f * (z * 0.8f + x * 0.6f) - t * 0.8f);
+            var (s3, c3) = MathF.SinCos(k * 1.63f * (z * 0.94f - x * 0.34f) + t * 1.13f);
+            float y = a * (s1 + s2 + 0.5f * s3) * c;
+            float dx = a * c * k * (c1 + 0.42f * c2 - 0.2771f * c3), dz = a * c * k * (0.56f * c2 + 0.7661f * c3);
             pos[i] = new Vector3(x, y, z);
             nrm[i] = Vector3.Normalize(new Vector3(-dx, 1, -dz));
-            var c = Color.Lerp(Deep, Crest, Math.Clamp(y * inv * 0.55f + 0.3f + tone[i], 0f, 1f));
-            col[i] = c.WithAlpha(c.A * edge[i]);
+            var tint = Color.Lerp(Deep, Crest, Math.Clamp(y * inv * 0.55f + 0.3f + tone[i], 0f, 1f));
+            col[i] = tint.WithAlpha(tint.A * edge[i]);
         }
+        animated = true;
         mesh.MarkChanged();
     }
 
