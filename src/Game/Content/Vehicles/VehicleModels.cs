@@ -126,15 +126,30 @@ public static partial class VehicleModels
             var spin = turn * Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Tau * (i + 0.5f) / sides);
             Primitives.AddBox(m, at + Vector3.Transform(new Vector3(0, 0, radius + 0.01f), spin), new Vector3(radius * 0.24f, band * 1.9f, 0.03f), Tread, spin);
         }
-        Primitives.AddCylinder(m, P(-w + 0.006f), bead, 0.01f, sides, Dark, turn);
+        var axis = Vector3.Transform(Vector3.UnitY, turn);
+        Disc(m, P(-w), -axis, bead, sides, Dark);
         var face = w - dish;
-        Primitives.AddCylinder(m, P(face), bead * 0.9f, 0.01f, sides, Color.Lerp(rim, Dark, 0.2f), turn);
+        Disc(m, P(face), axis, bead * 0.9f, sides, Color.Lerp(rim, Dark, 0.2f));
         for (int i = 0; i < 5; i++)
         {
             var spin = turn * Quaternion.CreateFromAxisAngle(Vector3.UnitY, i * MathF.Tau / 5);
             Primitives.AddBox(m, at + Vector3.Transform(new Vector3(0, face + 0.02f, bead * 0.45f), spin), new Vector3(bead * 0.24f, 0.03f, bead * 0.8f), rim, spin);
         }
-        Primitives.AddCylinder(m, P(face + 0.035f), bead * 0.3f, 0.04f, 8, rim, turn);
+        Primitives.AddCylinder(m, P(face + 0.035f), bead * 0.3f, 0.04f, 6, rim, turn);
+    }
+
+    /// <summary>A flat disc seen from the side <paramref name="normal"/> points to only (the wheel's closed inner face, its rim's face).</summary>
+    static void Disc(Mesh m, Vector3 center, Vector3 normal, float radius, int sides, Color color)
+    {
+        var u = Vector3.Normalize(Vector3.Cross(normal, MathF.Abs(normal.Y) < 0.9f ? Vector3.UnitY : Vector3.UnitX)) * radius;
+        var v = Vector3.Cross(normal, u);
+        int c = m.AddVertex(center, normal, color);
+        for (int i = 0; i <= sides; i++)
+        {
+            float a = MathF.Tau * i / sides;
+            m.AddVertex(center + u * MathF.Cos(a) + v * MathF.Sin(a), normal, color);
+            if (i > 0) m.AddTriangle(c, c + i, c + i + 1);
+        }
     }
 
     /// <summary>
