@@ -57,16 +57,19 @@ public static class AnimalParkScene
         for (int i = 0; i <= 40 * 41; i++) field.Heights[i] = IslandTerrain.WaterLevel + 3f;
         look.ShadowGround = field;
         var lineup = new Node("Lineup").AddComponent<LineupClips>();
-        float x = -5.5f;
+        // Side by side, each as far from the next as their lengths need, the row centred before the camera.
+        ReadOnlySpan<float> row = stackalloc float[] { -3.9f, -2.45f, -0.55f, 1.1f, 3.2f };
+        int place = 0;
         foreach (var species in AnimalTemplates.Names)
         {
+            float x = row[Math.Min(place++, row.Length - 1)];
             var animal = AnimalTemplates.Get(species)!.Spawn(new Vector3(x, field.HeightAt(x, 0), 0), Rotations.Euler(0, 90, 0));
             animal.GetComponent<IslandHunter.Game.Gameplay.Animals.Enemy>()!.Enabled = false;
             animal.GetComponent<IslandHunter.Game.Gameplay.Animals.AnimalVoice>()!.Enabled = false;
             lineup.players.Add(animal.GetComponent<Platform.Animation.ClipPlayer>()!);
-            x += species == "bear" ? 3f : 2.6f;
         }
-        var eye = new Node("Eye") { Tag = "MainCamera", LocalPosition = new Vector3(0.4f, IslandTerrain.WaterLevel + 4.4f, -9.5f), LocalEulerAngles = new Vector3(13, 0, 0) };
+        // Low and close, a little above the animals' backs: the row fills the width of the view.
+        var eye = new Node("Eye") { Tag = "MainCamera", LocalPosition = new Vector3(-0.3f, IslandTerrain.WaterLevel + 3.95f, -6.1f), LocalEulerAngles = new Vector3(5, 0, 0) };
         eye.AddComponent(new Camera { FieldOfView = 50f, NearClipPlane = 0.1f, FarClipPlane = 200f });
     }
 
