@@ -29,6 +29,19 @@ public class MissionFrameBenchmarks
         Log.ToConsole = false;
         folder = Path.Combine(Path.GetTempPath(), "ih-bench-" + Guid.NewGuid().ToString("N"));
         engine = EngineSetup.Create(new HostBackends { Folder = DataFolder.Open(folder, "IslandHunter") });
+        StartFirstLevel(engine);
+        // Past the start-up: the gun raised, the first ad loads and the HUD's first lookups are over.
+        Run(600);
+    }
+
+    /// <summary>Plays <paramref name="engine"/> from the menus into the coast's first level, with a time that never runs out and its instruction closed.</summary>
+    internal static void StartFirstLevel(Engine engine)
+    {
+        void Run(int frames)
+        {
+            for (int i = 0; i < frames; i++) engine.Step(1f / 60f);
+        }
+
         GameBootstrap.RegisterScenes(engine);
         engine.SceneManager.Load(GameConstants.menusScene);
         Run(10);
@@ -41,8 +54,6 @@ public class MissionFrameBenchmarks
         loading.DisableLoading();
         Run(5);
         menus.gameplayui.GetComponent<GameplayData>()!.HideInstrucion();
-        // Past the start-up: the gun raised, the first ad loads and the HUD's first lookups are over.
-        Run(600);
     }
 
     void Run(int frames)

@@ -25,9 +25,10 @@ public static class DesktopHost
         }
         if (options.Help) { Console.WriteLine(CommandLine.Usage); return 0; }
 
-        if (options.Script is { } script && !File.Exists(script))
+        string[]? scriptLines = null;
+        if (options.Script is { } script && (scriptLines = ScriptFile.Read(script, out string refused)) is null)
         {
-            Console.Error.WriteLine($"error: no script file {script}");
+            Console.Error.WriteLine($"error: {refused}");
             return 2;
         }
         string scene = options.Scene ?? GameConstants.menusScene;
@@ -41,7 +42,9 @@ public static class DesktopHost
             Console.Error.WriteLine(why);
             return 1;
         }
-        var folder = DataFolder.Open(options.DataDir, "IslandHunter");
+        KillAtRename.ArmFromEnvironment();
+        // Held until the process ends: a second copy on the same folder reads it and writes nothing.
+        var folder = DataFolder.Open(options.DataDir, "IslandHunter", exclusive: true);
         if (folder.IsWritable) Log.OpenFile(folder.Path);
         try
         {
@@ -52,7 +55,7 @@ public static class DesktopHost
             if (!options.Headless) startup.Mark("window");
             using var engine = EngineSetup.Create(host.Backends(folder) with { Ads = AdsFor(options) });
             RegisterScenes(engine);
-            return new HostLoop(engine, host, options, startup).Run(scene);
+            return new HostLoop(engine, host, options, startup, scriptLines).Run(scene);
         }
         finally { Log.CloseFile(); }
     }

@@ -1,148 +1,127 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using IslandHunter.Platform.Audio;
-using IslandHunter.Platform.Core;
 using Raylib_cs;
 
 namespace IslandHunter.Desktop.Audio;
 
 /// <summary>
-/// The sound card through Raylib. Each clip is loaded once; overlapping plays of one clip use aliases of its
-/// sound (up to <see cref="VoicesPerClip"/>); a looping voice plays as a stream (see the Loops part), or as a
-/// sound restarted when it runs out when no stream opens.
+/// The sound card through Raylib: one stereo float stream at the mix's rate, which the device's own thread fills
+/// from the engine's <see cref="AudioMixer"/> whenever it has played a buffer. The mix, its placement, its
+/// buses and its limiter are all the mixer's, so the device plays exactly what the engine mixed, at one sample
+/// rate, and keeps playing through a long frame (a scene loading) instead of stuttering with it.
 /// </summary>
-public sealed unsafe partial class RaylibAudioBackend : IAudioBackend, IDisposable
+public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
 {
-    public const int VoicesPerClip = 4;
+    /// <summary>Frames in each of the stream's buffers (23 ms).</summary>
+    public const int BufferFrames = 1024;
 
-    sealed class Loaded
-    {
-        public Sound[] Voices = Array.Empty<Sound>();
-    }
+    /// <summary>
+    /// Raylib pans every stream with an equal-power law, which takes 3 dB off both channels of a stream left in
+    /// the centre (as measured: a centred stream comes out 3.2 dB under the same stream panned hard to one side).
+    /// The mix is handed over 3 dB louder so that it reaches the speaker at the level it was mixed; its limiter's
+    /// ceiling (−1 dBFS) then lands at about −1.2 dBFS.
+    /// </summary>
+    public static readonly float CentrePanMakeUp = MathF.Sqrt(2f);
 
-    struct Voice
-    {
-        public Sound Sound;
-        public bool Loop;
-        public float Volume;
-    }
+    // The device calls back without a context: one device, one mix at a time.
+    static volatile AudioMixer? feeding;
+    static long taken;
 
-    readonly Dictionary<int, Voice> voices = new();
-    readonly List<int> finished = new();
-    readonly List<Loaded> loaded = new();
-    float master = 1f;
-    int next = 1;
+    /// <summary>Frames over which the device's first sound fades in: 20 ms.</summary>
+    const int StartFrames = AudioMixer.SampleRate / 50;
 
-    RaylibAudioBackend() { }
+    readonly System.Diagnostics.Stopwatch clock = new();
+    long skipped;
 
-    /// <summary>Opens the default audio device; null (and one log line) when there is none.</summary>
+    readonly AudioStream stream;
+
+    RaylibAudioBackend(AudioStream stream) => this.stream = stream;
+
+    /// <summary>Opens the default audio device with the mix's stream; null when there is none.</summary>
     public static IAudioBackend? TryOpen()
     {
         Raylib.InitAudioDevice();
-        if (Raylib.IsAudioDeviceReady()) return new RaylibAudioBackend();
-        return null;
+        if (!Raylib.IsAudioDeviceReady()) return null;
+        Raylib.SetAudioStreamBufferSizeDefault(BufferFrames);
+        var stream = Raylib.LoadAudioStream(AudioMixer.SampleRate, 32, 2);
+        if (!Raylib.IsAudioStreamValid(stream))
+        {
+            Raylib.CloseAudioDevice();
+            return null;
+        }
+        Raylib.SetAudioStreamCallback(stream, &Fill);
+        Raylib.PlayAudioStream(stream);
+        return new RaylibAudioBackend(stream);
     }
 
     public string Name => "raylib";
 
-    public float MasterVolume
+    /// <summary>
+    /// Plays <paramref name="mixer"/> from now on. The mix left is faded out first and heard to its end (the
+    /// frames already queued and the master's glide), so an engine going, or the game quitting, makes no click.
+    /// </summary>
+    public void Connect(AudioMixer? mixer)
     {
-        get => master;
-        set
+        if (feeding is { } playing && playing != mixer)
         {
-            master = Math.Clamp(value, 0f, 1f);
-            Raylib.SetMasterVolume(master);
+            playing.MasterVolume = 0;
+            Thread.Sleep(FadeOutMilliseconds);
         }
+        Interlocked.Exchange(ref taken, 0);
+        skipped = 0;
+        clock.Restart();
+        feeding = mixer;
     }
 
-    public int Play(AudioClip clip, float volume, bool loop)
-    {
-        if (loop && TryPlayLoop(clip, volume, out int looping)) return looping;
-        var l = Load(clip);
-        if (l.Voices.Length == 0) return 0;
-        var sound = l.Voices[0];
-        foreach (var v in l.Voices)
-            if (!Raylib.IsSoundPlaying(v)) { sound = v; break; }
-        // A busy clip steals its first voice; stop whatever voice id still holds that sound.
-        foreach (var (id, v) in voices)
-            if (v.Sound.Stream.Buffer == sound.Stream.Buffer) { finished.Add(id); }
-        foreach (var id in finished) voices.Remove(id);
-        finished.Clear();
-        Raylib.SetSoundVolume(sound, volume);
-        Raylib.SetSoundPitch(sound, 1f);
-        Raylib.PlaySound(sound);
-        int voice = next++;
-        voices[voice] = new Voice { Sound = sound, Loop = loop, Volume = volume };
-        return voice;
-    }
+    /// <summary>Two buffers queued and the master's glide, with a little to spare.</summary>
+    static readonly int FadeOutMilliseconds = (int)(1000f * (2 * BufferFrames / (float)AudioMixer.SampleRate + AudioMixer.GlideSeconds)) + 30;
 
-    Loaded Load(AudioClip clip)
-    {
-        if (clip.BackendData is Loaded l) return l;
-        l = new Loaded();
-        clip.BackendData = l;
-        loaded.Add(l);
-        if (clip.Samples.Length == 0) return l;
-        fixed (short* data = clip.Samples)
-        {
-            var wave = new Wave { SampleCount = (uint)clip.Samples.Length, SampleRate = (uint)clip.SampleRate, SampleSize = 16, Channels = 1, Data = data };
-            var main = Raylib.LoadSoundFromWave(wave);
-            if (!Raylib.IsSoundValid(main)) { Log.Warning($"audio: clip {clip.Name} could not be loaded"); return l; }
-            l.Voices = new Sound[VoicesPerClip];
-            l.Voices[0] = main;
-            for (int i = 1; i < VoicesPerClip; i++) l.Voices[i] = Raylib.LoadSoundAlias(main);
-        }
-        return l;
-    }
-
-    public void Stop(int voice)
-    {
-        if (StopLoop(voice)) return;
-        if (voices.Remove(voice, out var v)) Raylib.StopSound(v.Sound);
-    }
-
-    public void SetVolume(int voice, float volume)
-    {
-        if (LoopVolume(voice, volume) || !voices.TryGetValue(voice, out var v)) return;
-        v.Volume = volume;
-        voices[voice] = v;
-        Raylib.SetSoundVolume(v.Sound, volume);
-    }
-
-    public void SetPitch(int voice, float pitch)
-    {
-        if (!LoopPitch(voice, pitch) && voices.TryGetValue(voice, out var v)) Raylib.SetSoundPitch(v.Sound, pitch);
-    }
-
-    public void SetLoop(int voice, bool loop)
-    {
-        if (LoopLooping(voice, loop) || !voices.TryGetValue(voice, out var v)) return;
-        v.Loop = loop;
-        voices[voice] = v;
-    }
-
-    public bool IsPlaying(int voice) => LoopPlaying(voice) ?? (voices.TryGetValue(voice, out var v) && (v.Loop || Raylib.IsSoundPlaying(v.Sound)));
-
+    /// <summary>
+    /// Until the device takes its first frames (a sound server can take a second or two to wake up), the mix moves
+    /// on by the clock as though it were heard, so the sounds played meanwhile do not all come out at once when it
+    /// starts: it starts where the game is.
+    /// </summary>
     public void Update()
     {
-        UpdateLoops();
-        foreach (var (id, v) in voices)
+        if (feeding is not { } mixer || Interlocked.Read(ref taken) > 0) return;
+        long due = (long)(clock.Elapsed.TotalSeconds * AudioMixer.SampleRate);
+        if (due <= skipped) return;
+        mixer.Advance(due - skipped);
+        skipped = due;
+    }
+
+    [UnmanagedCallersOnly(CallConvs = new[] { typeof(CallConvCdecl) })]
+    static void Fill(void* buffer, uint frames)
+    {
+        var output = new Span<float>(buffer, (int)frames * 2);
+        try
         {
-            if (Raylib.IsSoundPlaying(v.Sound)) continue;
-            if (v.Loop) Raylib.PlaySound(v.Sound);
-            else finished.Add(id);
+            if (feeding is { } mixer)
+            {
+                mixer.Render(output);
+                long first = Interlocked.Add(ref taken, frames) - frames;
+                for (int i = 0; i < output.Length; i++)
+                {
+                    // The device's first frames come in over a few milliseconds: the mix it joins is already playing.
+                    float ramp = first + i / 2 < StartFrames ? (first + i / 2) / (float)StartFrames : 1f;
+                    output[i] *= CentrePanMakeUp * ramp;
+                }
+            }
+            else output.Clear();
         }
-        foreach (var id in finished) voices.Remove(id);
-        finished.Clear();
+        catch
+        {
+            // Nothing may unwind into the device's thread: a failed mix is a moment of silence.
+            output.Clear();
+        }
     }
 
     public void Dispose()
     {
-        DisposeLoops();
-        foreach (var l in loaded)
-        {
-            for (int i = l.Voices.Length - 1; i >= 1; i--) Raylib.UnloadSoundAlias(l.Voices[i]);
-            if (l.Voices.Length > 0) Raylib.UnloadSound(l.Voices[0]);
-        }
-        loaded.Clear();
+        Connect(null);
+        Raylib.StopAudioStream(stream);
+        Raylib.UnloadAudioStream(stream);
         Raylib.CloseAudioDevice();
     }
 }

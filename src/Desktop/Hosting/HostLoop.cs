@@ -16,10 +16,13 @@ public sealed class HostLoop : IScriptHost
     readonly CommandLine options;
     readonly StartupTimes startup;
     readonly FrameReport report;
+    readonly string[]? scriptLines;
 
-    public HostLoop(Engine engine, IFrameHost host, CommandLine options, StartupTimes startup)
+    /// <param name="scriptLines">The lines of the <c>--script</c> file, read and checked by the start-up.</param>
+    public HostLoop(Engine engine, IFrameHost host, CommandLine options, StartupTimes startup, string[]? scriptLines = null)
     {
         this.engine = engine;
+        this.scriptLines = scriptLines;
         this.host = host;
         this.options = options;
         this.startup = startup;
@@ -56,8 +59,8 @@ public sealed class HostLoop : IScriptHost
 
     ScriptRunner? StartScript()
     {
-        if (options.Script is not { } f) return null;
-        var runner = new ScriptRunner(File.ReadAllLines(f), this, f);
+        if (options.Script is not { } f || scriptLines is null) return null;
+        var runner = new ScriptRunner(scriptLines, this, f);
         engine.System<AutomationSystem>().Play(runner);
         return runner;
     }

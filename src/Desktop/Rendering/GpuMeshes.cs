@@ -7,11 +7,12 @@ namespace IslandHunter.Desktop.Rendering;
 
 /// <summary>
 /// Owns the GPU copies of the engine's meshes: uploads a mesh on first draw, refreshes its vertex buffers when its
-/// version changes (water), and unloads everything at the end.
+/// version changes (water), unloads the copies no frame has drawn for a while (<see cref="ReleaseUnusedSince"/>:
+/// a scene that went), and unloads everything at the end. A released mesh drawn again is uploaded again.
 /// </summary>
 internal sealed unsafe class GpuMeshes : IDisposable
 {
-    sealed class Entry
+    sealed class Entry : GpuCopy
     {
         public Mesh Gpu;
         public int Version;
@@ -20,7 +21,13 @@ internal sealed unsafe class GpuMeshes : IDisposable
         public bool Broken;
     }
 
-    readonly List<Entry> all = new();
+    readonly GpuCopies<Entry> all = new(Unload);
+
+    /// <summary>The renderer's frame number, stamped on every mesh drawn.</summary>
+    public int Frame { set => all.Frame = value; }
+
+    /// <summary>Meshes with a GPU copy.</summary>
+    public int Count => all.Count;
 
     /// <summary>The uploaded mesh for <paramref name="mesh"/>, or false when it cannot be drawn (empty or too big).</summary>
     public bool TryGet(PMesh mesh, out Mesh gpu)
@@ -30,8 +37,8 @@ internal sealed unsafe class GpuMeshes : IDisposable
         {
             e = new Entry { Version = -1 };
             mesh.BackendData = e;
-            all.Add(e);
         }
+        all.Use(e);
         if (e.Version != mesh.Version && !e.Broken) Refresh(mesh, e);
         gpu = e.Gpu;
         return !e.Broken && e.Vertices > 0;
@@ -115,10 +122,16 @@ internal sealed unsafe class GpuMeshes : IDisposable
 
     static byte ToByte(float v) => (byte)(Math.Clamp(v, 0f, 1f) * 255f + 0.5f);
 
-    public void Dispose()
+    /// <summary>Unloads the copies of the meshes last drawn before frame <paramref name="frame"/>; returns how many went.</summary>
+    public int ReleaseUnusedSince(int frame) => all.ReleaseUnusedSince(frame);
+
+    static void Unload(Entry e)
     {
-        foreach (var e in all)
-            if (e.Gpu.VaoId != 0 || e.Gpu.Vertices != null) Raylib.UnloadMesh(e.Gpu);
-        all.Clear();
+        if (e.Gpu.VaoId != 0 || e.Gpu.Vertices != null) Raylib.UnloadMesh(e.Gpu);
+        e.Gpu = default;
+        e.Version = -1;
+        e.Vertices = e.Indices = 0;
     }
+
+    public void Dispose() => all.Clear();
 }

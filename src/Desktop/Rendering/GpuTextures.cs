@@ -7,10 +7,11 @@ namespace IslandHunter.Desktop.Rendering;
 /// <summary>
 /// Owns the GPU copies of the engine's textures and the render targets of cameras. The UI painter draws a
 /// <see cref="PTexture"/> through <see cref="Resolve"/>; a render target's picture is stored upside down (flipY).
+/// Copies no frame has used for a while are unloaded (<see cref="ReleaseUnusedSince"/>) and made again when used.
 /// </summary>
 public sealed unsafe class GpuTextures : IDisposable
 {
-    sealed class Entry
+    sealed class Entry : GpuCopy
     {
         public Texture2D Texture;
         public RenderTexture2D Target;
@@ -18,7 +19,13 @@ public sealed unsafe class GpuTextures : IDisposable
         public int Version = -1;
     }
 
-    readonly List<Entry> all = new();
+    readonly GpuCopies<Entry> all = new(Unload);
+
+    /// <summary>The renderer's frame number, stamped on every texture used.</summary>
+    public int Frame { set => all.Frame = value; }
+
+    /// <summary>Textures and render targets with a GPU copy.</summary>
+    public int Count => all.Count;
 
     /// <summary>The GPU texture for <paramref name="texture"/>, uploaded or refreshed as needed.</summary>
     public Texture2D Resolve(PTexture texture, out bool flipY)
@@ -36,13 +43,12 @@ public sealed unsafe class GpuTextures : IDisposable
         {
             e = new Entry { IsTarget = texture.IsRenderTarget };
             texture.BackendData = e;
-            all.Add(e);
-            if (e.IsTarget)
-            {
-                e.Target = Raylib.LoadRenderTexture(texture.Width, texture.Height);
-                Raylib.SetTextureFilter(e.Target.Texture, TextureFilter.Bilinear);
-                e.Version = texture.Version;
-            }
+        }
+        if (all.Use(e) && e.IsTarget)
+        {
+            e.Target = Raylib.LoadRenderTexture(texture.Width, texture.Height);
+            Raylib.SetTextureFilter(e.Target.Texture, TextureFilter.Bilinear);
+            e.Version = texture.Version;
         }
         if (!e.IsTarget && e.Version != texture.Version) Upload(texture, e);
         return e;
@@ -65,13 +71,17 @@ public sealed unsafe class GpuTextures : IDisposable
         e.Version = t.Version;
     }
 
-    public void Dispose()
+    /// <summary>Unloads the copies last used before frame <paramref name="frame"/>; returns how many went.</summary>
+    public int ReleaseUnusedSince(int frame) => all.ReleaseUnusedSince(frame);
+
+    static void Unload(Entry e)
     {
-        foreach (var e in all)
-        {
-            if (e.IsTarget) Raylib.UnloadRenderTexture(e.Target);
-            else if (e.Texture.Id != 0) Raylib.UnloadTexture(e.Texture);
-        }
-        all.Clear();
+        if (e.IsTarget) Raylib.UnloadRenderTexture(e.Target);
+        else if (e.Texture.Id != 0) Raylib.UnloadTexture(e.Texture);
+        e.Texture = default;
+        e.Target = default;
+        e.Version = -1;
     }
+
+    public void Dispose() => all.Clear();
 }

@@ -9,23 +9,12 @@ namespace IslandHunter.Desktop.Rendering;
 
 public sealed unsafe partial class RaylibRenderer
 {
-    struct Transparent
-    {
-        public float Distance;
-        public MeshRenderer? Mesh;
-        public SpriteRenderer? Sprite;
-    }
-
-    // A cached comparison: sorting with an IComparer makes a new delegate on every call, 64 B a frame.
-    static readonly Comparison<Transparent> farFirst = static (a, b) => b.Distance.CompareTo(a.Distance);
     readonly List<DynamicBatch> batches = new();
+    readonly DrawList drawList = new();
     int batchCount;
-    float lodScale = 1f;
     Vector3 toSun = Sky.DefaultToSun;
     SceneLook look = null!;
     float fogStartNow, fogEndNow;
-    Transparent[] transparent = new Transparent[256];
-    int transparentCount;
 
     void DrawCamera(Camera cam, RenderWorld world)
     {
@@ -41,21 +30,19 @@ public sealed unsafe partial class RaylibRenderer
         Rlgl.Viewport(px, py, pw, ph);
         Clear(cam, px, py, pw, ph);
 
-        float far = MathF.Min(cam.FarClipPlane, quality.DrawDistance);
+        drawList.Collect(cam, world, quality);
+        float far = drawList.Far, depth = drawList.ProjectionFar;
         Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, cam.FieldOfView, CameraProjection.Perspective));
-        Rlgl.SetMatrixProjection(GlMatrices.Perspective(cam.FieldOfView, pw / (float)ph, cam.NearClipPlane, far));
+        Rlgl.SetMatrixProjection(GlMatrices.Perspective(cam.FieldOfView, pw / (float)ph, cam.NearClipPlane, depth));
         Rlgl.SetMatrixModelView(GlMatrices.View(cam.WorldToCameraMatrix));
         SetSceneLight(cam, world, far);
 
-        var frustum = cam.GetFrustum(far);
-        var eye = cam.Node.Position;
-        transparentCount = 0;
-        lodScale = quality.LodScale;
-        DrawOpaque(cam, world, frustum, eye, quality.DetailDistance);
-        if (cam.ClearFlags == CameraClearFlags.Skybox) DrawSky(cam, far);
-        if (quality.ShadowBlobs) DrawBlobs(cam, world, frustum);
-        CollectSprites(cam, world, frustum, eye);
+        DrawOpaque();
+        if (drawList.Afar.Length > 0) DrawAfar(cam, far, depth);
+        if (cam.ClearFlags == CameraClearFlags.Skybox) DrawSky(cam, depth);
+        if (quality.ShadowBlobs) DrawBlobs(cam, world, drawList.Frustum);
         DrawTransparent(cam);
+        drawList.Clear();
 
         Raylib.EndMode3D();
         if (toTexture) Raylib.EndTextureMode();
@@ -83,41 +70,56 @@ public sealed unsafe partial class RaylibRenderer
         var dir = sun is null ? -Sky.DefaultToSun : sun.Node.Forward;
         toSun = -dir;
         var color = sun is null ? new PColor(0.6f, 0.6f, 0.6f) : sun.Color * new PColor(sun.Intensity, sun.Intensity, sun.Intensity);
-        float fogEnd = look.Fog ? MathF.Min(look.FogEnd, far) : 1e9f;
-        float fogStart = look.Fog ? MathF.Min(look.FogStart, fogEnd * 0.6f) : 1e9f;
-        fogStartNow = fogStart;
-        fogEndNow = fogEnd;
+        float fogStart = fogStartNow = drawList.FogStart, fogEnd = fogEndNow = drawList.FogEnd;
         var haze = look.SunHaze;
         shader.SetScene(dir, color, look.AmbientLight, cam.Node.Position, look.FogColor, fogStart, fogEnd, haze);
         texturedShader.SetScene(dir, color, look.AmbientLight, cam.Node.Position, look.FogColor, fogStart, fogEnd, haze);
     }
 
-    void DrawOpaque(Camera cam, RenderWorld world, in Frustum frustum, Vector3 eye, float detailDistance)
+    void DrawOpaque()
     {
-        var list = world.MeshRenderers;
-        float detail2 = detailDistance * detailDistance;
-        for (int i = 0; i < list.Count; i++)
+        foreach (ref readonly var e in drawList.Opaque)
         {
-            var mr = list[i];
-            if (mr.Batched || mr.Mesh is null || !cam.CanDraw(mr.Node.Layer)) continue;
-            var mat = mr.SharedMaterial;
-            if (mat is null) continue;
-            var bounds = mr.WorldBounds;
-            if (!frustum.Intersects(bounds)) continue;
-            // Detail and stand-ins go by the nearest part of the box: a batch of a whole ground cell is drawn in
-            // full where the eye stands in it, not by how far away its middle is.
-            float near2 = Vector3.DistanceSquared(eye, Vector3.Clamp(eye, bounds.Min, bounds.Max));
-            if (mr.Detail && near2 > detail2) continue;
-            if (mat.Transparent || mat.Color.A < 0.999f) AddTransparent(new Transparent { Distance = Vector3.DistanceSquared(eye, bounds.Center), Mesh = mr });
-            else
-            {
-                var mesh = mr.MeshAt(near2, lodScale)!;
-                if (DynamicBatch.Fits(mesh)) Batch(mr, mesh, mat);
-                else DrawMesh(mr, mat, mesh);
-            }
+            var mr = e.Renderer!;
+            var mat = mr.SharedMaterial!;
+            if (DynamicBatch.Fits(e.Mesh!)) Batch(mr, e.Mesh!, mat);
+            else DrawMesh(mr, mat, e.Mesh!);
         }
         for (int i = 0; i < batchCount; i++) FlushBatch(batches[i]);
         batchCount = 0;
+    }
+
+    /// <summary>
+    /// The far stand-ins, each shrunk towards the eye (which leaves its outline on the screen as it was) into the
+    /// depth between the draw distance and the end of the view, so that everything nearer covers it, and hazed by
+    /// how far it really is: the further, the fainter.
+    /// </summary>
+    void DrawAfar(Camera cam, float far, float depth)
+    {
+        var eye = cam.Node.Position;
+        foreach (ref readonly var e in drawList.Afar)
+        {
+            var mr = e.Renderer!;
+            var box = mr.WorldBounds;
+            float near = MathF.Sqrt(e.DistanceSquared), farthest = FarthestCorner(box, eye);
+            float scale = MathF.Min(far * 1.3f / MathF.Max(near, 1f), depth * 0.92f / MathF.Max(farthest, 1f));
+            var toEye = Matrix4x4.CreateTranslation(-eye) * Matrix4x4.CreateScale(scale) * Matrix4x4.CreateTranslation(eye);
+            float middle = Vector3.Distance(eye, box.Center);
+            float haze = Math.Clamp(0.55f + 0.35f * (middle - far) / (far * 2f), 0.55f, 0.92f);
+            shader.SetFogRange(0f, middle * scale / haze);
+            var mat = mr.SharedMaterial!;
+            if (!meshes.TryGet(e.Mesh!, out var gpu)) continue;
+            Raylib.DrawMesh(gpu, BindMaterial(mat), GlMatrices.Model(mr.Node.LocalToWorld * toEye));
+            DrawCalls++;
+            Triangles += gpu.TriangleCount;
+        }
+        shader.SetFogRange(fogStartNow, fogEndNow);
+    }
+
+    static float FarthestCorner(in Aabb box, Vector3 eye)
+    {
+        var d = Vector3.Max(Vector3.Abs(box.Min - eye), Vector3.Abs(box.Max - eye));
+        return d.Length();
     }
 
     void Batch(MeshRenderer mr, IslandHunter.Platform.Geometry.Mesh mesh, PMaterial mat)
@@ -161,47 +163,24 @@ public sealed unsafe partial class RaylibRenderer
         {
             texturedMaterial.Maps[0].Color = ToRl(mat.Color);
             texturedMaterial.Maps[0].Texture = Textures.Resolve(tex, out _);
-            texturedShader.SetMaterial(uv, mat.Unlit, mat.RimLight);
+            texturedShader.SetMaterial(uv, mat.Unlit, mat.RimLight, mat.SkyReflection);
             return texturedMaterial;
         }
         material.Maps[0].Color = ToRl(mat.Color);
         material.Maps[0].Texture = white;
-        shader.SetMaterial(uv, mat.Unlit, mat.RimLight);
+        shader.SetMaterial(uv, mat.Unlit, mat.RimLight, mat.SkyReflection);
         return material;
-    }
-
-    void AddTransparent(in Transparent t)
-    {
-        if (transparentCount == transparent.Length) Array.Resize(ref transparent, transparent.Length * 2);
-        transparent[transparentCount++] = t;
-    }
-
-    void CollectSprites(Camera cam, RenderWorld world, in Frustum frustum, Vector3 eye)
-    {
-        var list = world.Sprites;
-        for (int i = 0; i < list.Count; i++)
-        {
-            var s = list[i];
-            if (!cam.CanDraw(s.Node.Layer) || s.Color.A <= 0.001f) continue;
-            var p = s.Node.Position;
-            var ext = new Vector3(MathF.Max(s.Size.X, s.Size.Y) * 0.5f * MathF.Max(s.Node.LossyScale.X, s.Node.LossyScale.Y));
-            if (!frustum.Intersects(new Aabb(p - ext, p + ext))) continue;
-            AddTransparent(new Transparent { Distance = Vector3.DistanceSquared(eye, p), Sprite = s });
-        }
     }
 
     void DrawTransparent(Camera cam)
     {
-        if (transparentCount == 0) return;
-        transparent.AsSpan(0, transparentCount).Sort(farFirst);
+        var list = drawList.Transparent;
+        if (list.Length == 0) return;
         Rlgl.DisableDepthMask();
-        for (int i = 0; i < transparentCount; i++)
+        foreach (ref readonly var t in list)
         {
-            ref var t = ref transparent[i];
-            if (t.Mesh is not null) DrawMesh(t.Mesh, t.Mesh.SharedMaterial!, t.Mesh.MeshAt(t.Distance, lodScale)!);
+            if (t.Renderer is not null) DrawMesh(t.Renderer, t.Renderer.SharedMaterial!, t.Mesh!);
             else if (t.Sprite is not null) DrawSprite(cam, t.Sprite);
-            t.Mesh = null;
-            t.Sprite = null;
         }
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();

@@ -12,7 +12,8 @@ namespace IslandHunter.Desktop.Rendering;
 /// Draws every enabled camera in depth order with Raylib: opaque meshes culled by the view and the draw
 /// distance, the sky (or the clear colour) behind them, contact shadows, then transparent meshes and world
 /// sprites back to front. After the GUI
-/// pass it paints the UI and shows the frame. Counts draw calls and triangles per frame.
+/// pass it paints the UI and shows the frame. Counts draw calls and triangles per frame. The GPU copies of a
+/// scene that went are unloaded a moment after the next one came (<see cref="SceneSweep"/>).
 /// </summary>
 public sealed unsafe partial class RaylibRenderer : IRenderHook, IDisposable
 {
@@ -26,6 +27,8 @@ public sealed unsafe partial class RaylibRenderer : IRenderHook, IDisposable
     Texture2D white;
     readonly UiPainter ui;
     string? pendingScreenshot;
+    SceneSweep sweep;
+    int frame;
 
     public RaylibRenderer()
     {
@@ -66,9 +69,13 @@ public sealed unsafe partial class RaylibRenderer : IRenderHook, IDisposable
     /// <summary>Saves the next presented frame to <paramref name="file"/> (PNG).</summary>
     public void RequestScreenshot(string file) => pendingScreenshot = file;
 
+    /// <summary>Meshes, textures and render targets with a copy on the GPU now.</summary>
+    public int GpuCopies => meshes.Count + Textures.Count + ui.Textures.Count;
+
     public void Render(Engine engine)
     {
         watch.Restart();
+        StampFrame(engine);
         DrawCalls = 0;
         Triangles = 0;
         Raylib.BeginDrawing();
@@ -124,6 +131,16 @@ public sealed unsafe partial class RaylibRenderer : IRenderHook, IDisposable
         Raylib.EndDrawing();
         watch.Stop();
         RenderMs = watch.Elapsed.TotalMilliseconds;
+    }
+
+    void StampFrame(Engine engine)
+    {
+        frame++;
+        meshes.Frame = Textures.Frame = ui.Textures.Frame = frame;
+        int since = sweep.Due(engine.SceneManager.ActiveScene, frame);
+        if (since < 0) return;
+        int released = meshes.ReleaseUnusedSince(since) + Textures.ReleaseUnusedSince(since) + ui.Textures.ReleaseUnusedSince(since);
+        if (released > 0) Log.Info($"renderer: {released} GPU copies no longer drawn since the scene changed are released ({GpuCopies} kept)");
     }
 
     /// <summary>

@@ -28,6 +28,7 @@ internal sealed unsafe class SceneShader : IDisposable
         uniform vec4 uvTransform;
         uniform float unlit;
         uniform float rim;
+        uniform float reflection;
         uniform vec2 fogRange;
         uniform vec3 fogColor;
         uniform vec4 sunHaze;
@@ -61,10 +62,16 @@ internal sealed unsafe class SceneShader : IDisposable
             float fog = clamp((dist - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
             // The fog takes the horizon's colour in its direction: golden towards a low sun, as the sky is there.
             vec3 fogTint = fogColor;
-            if (fog > 0.0 && sunHaze.a > 0.0)
+            if ((fog > 0.0 || reflection > 0.0) && sunHaze.a > 0.0)
             {
                 float h = max(dot(view.xz, sunFlat) / max(length(view.xz), 0.0001), 0.0);
                 fogTint = mix(fogColor, sunHaze.rgb, (HAZE) * sunHaze.a);
+            }
+            // Water mirrors the horizon where the eye looks across it, less where it looks down into it.
+            if (reflection > 0.0)
+            {
+                float across = 1.0 - abs(dot(n, view / max(dist, 0.0001)));
+                tint.rgb = mix(tint.rgb, fogTint, reflection * (0.2 + 0.8 * across * across * across));
             }
             // Fog is mixed here, per vertex, so that a pixel only reads its finished colour.
             shade = vec4(mix(tint.rgb, fogTint, fog), tint.a);
@@ -98,10 +105,11 @@ internal sealed unsafe class SceneShader : IDisposable
         }
         """;
 
-    readonly int sunDir, sunColor, ambient, viewPos, uvTransform, unlit, rim, fogRange, fogColor, sunHaze, sunFlat;
+    readonly int sunDir, sunColor, ambient, viewPos, uvTransform, unlit, rim, reflection, fogRange, fogColor, sunHaze, sunFlat;
     Vector4 lastUv = new(float.NaN);
     float lastUnlit = float.NaN;
     float lastRim = float.NaN;
+    float lastReflection = float.NaN;
 
     /// <summary>The textured form samples the main texture; the other skips the sampling, a good share of a software pixel.</summary>
     public SceneShader(bool textured)
@@ -116,6 +124,7 @@ internal sealed unsafe class SceneShader : IDisposable
         uvTransform = Raylib.GetShaderLocation(Shader, "uvTransform");
         unlit = Raylib.GetShaderLocation(Shader, "unlit");
         rim = Raylib.GetShaderLocation(Shader, "rim");
+        reflection = Raylib.GetShaderLocation(Shader, "reflection");
         sunHaze = Raylib.GetShaderLocation(Shader, "sunHaze");
         sunFlat = Raylib.GetShaderLocation(Shader, "sunFlat");
         fogRange = Raylib.GetShaderLocation(Shader, "fogRange");
@@ -144,9 +153,21 @@ internal sealed unsafe class SceneShader : IDisposable
         Raylib.SetShaderValue(Shader, fogRange, &range, ShaderUniformDataType.Vec2);
     }
 
-    /// <summary>Per draw; the uniforms are sent only when they differ from the last draw's.</summary>
-    public void SetMaterial(Vector4 uv, bool isUnlit, float rimLight)
+    /// <summary>Where the fog begins and where it is whole, for the draws that follow (the scene's own is set by <see cref="SetScene"/>).</summary>
+    public void SetFogRange(float start, float end)
     {
+        var range = new Vector2(start, end);
+        Raylib.SetShaderValue(Shader, fogRange, &range, ShaderUniformDataType.Vec2);
+    }
+
+    /// <summary>Per draw; the uniforms are sent only when they differ from the last draw's.</summary>
+    public void SetMaterial(Vector4 uv, bool isUnlit, float rimLight, float skyReflection)
+    {
+        if (skyReflection != lastReflection)
+        {
+            lastReflection = skyReflection;
+            Raylib.SetShaderValue(Shader, reflection, &skyReflection, ShaderUniformDataType.Float);
+        }
         if (rimLight != lastRim)
         {
             lastRim = rimLight;

@@ -62,6 +62,9 @@ public sealed unsafe class UiPainter : IDisposable
         DrawRectangleRoundedLinesEx(ring, roundness, 8, line * 1.4f, new Color(255, 236, 130, 255));
     }
 
+    /// <summary>The UI's own texture copies (the renderer stamps and sweeps them with its own).</summary>
+    internal UiTextures Textures => textures;
+
     /// <summary>Frees the GPU copies of UI textures (at window close).</summary>
     public void Dispose() => textures.UnloadAll();
 

@@ -4,13 +4,29 @@ using PlatformTexture = IslandHunter.Platform.Rendering.Texture;
 
 namespace IslandHunter.Desktop.Ui;
 
-/// <summary>The UI's copies of platform textures on the GPU: uploaded on first use, updated when the texture changes.</summary>
+/// <summary>
+/// The UI's copies of platform textures on the GPU: uploaded on first use, updated when the texture changes, and
+/// unloaded once unused for a while (<see cref="ReleaseUnusedSince"/>), so a scene's pictures go with it.
+/// </summary>
 internal sealed unsafe class UiTextures
 {
-    readonly Dictionary<PlatformTexture, (Texture2D Gpu, int Version)> uploaded = new(ReferenceEqualityComparer.Instance);
+    sealed class Entry
+    {
+        public Texture2D Gpu;
+        public int Version;
+        public int LastUsed;
+    }
+
+    readonly Dictionary<PlatformTexture, Entry> uploaded = new(ReferenceEqualityComparer.Instance);
+    readonly List<PlatformTexture> gone = new();
     readonly Rendering.GpuTextures renderTargets;
 
     public UiTextures(Rendering.GpuTextures renderTargets) => this.renderTargets = renderTargets;
+
+    /// <summary>The renderer's frame number, stamped on every texture drawn.</summary>
+    public int Frame { get; set; }
+
+    public int Count => uploaded.Count;
 
     /// <summary>The GPU texture for <paramref name="texture"/>; a camera render target owned by the renderer is used as it is, flipped.</summary>
     public bool TryGet(PlatformTexture texture, out Texture2D gpu, out bool flipped)
@@ -22,18 +38,18 @@ internal sealed unsafe class UiTextures
             gpu = renderTargets.Resolve(texture, out flipped);
             return true;
         }
-        if (uploaded.TryGetValue(texture, out var entry))
+        if (!uploaded.TryGetValue(texture, out var entry))
         {
-            if (entry.Version != texture.Version)
-            {
-                fixed (byte* p = texture.Pixels) UpdateTexture(entry.Gpu, p);
-                uploaded[texture] = (entry.Gpu, texture.Version);
-            }
-            gpu = entry.Gpu;
-            return true;
+            entry = new Entry { Gpu = Upload(texture), Version = texture.Version };
+            uploaded[texture] = entry;
         }
-        gpu = Upload(texture);
-        uploaded[texture] = (gpu, texture.Version);
+        else if (entry.Version != texture.Version)
+        {
+            fixed (byte* p = texture.Pixels) UpdateTexture(entry.Gpu, p);
+            entry.Version = texture.Version;
+        }
+        entry.LastUsed = Frame;
+        gpu = entry.Gpu;
         return true;
     }
 
@@ -50,9 +66,24 @@ internal sealed unsafe class UiTextures
         return gpu;
     }
 
+    /// <summary>Unloads the copies last drawn before frame <paramref name="frame"/>; returns how many went.</summary>
+    public int ReleaseUnusedSince(int frame)
+    {
+        foreach (var (texture, entry) in uploaded)
+            if (entry.LastUsed < frame) gone.Add(texture);
+        foreach (var texture in gone)
+        {
+            UnloadTexture(uploaded[texture].Gpu);
+            uploaded.Remove(texture);
+        }
+        int released = gone.Count;
+        gone.Clear();
+        return released;
+    }
+
     public void UnloadAll()
     {
-        foreach (var (gpu, _) in uploaded.Values) UnloadTexture(gpu);
+        foreach (var entry in uploaded.Values) UnloadTexture(entry.Gpu);
         uploaded.Clear();
     }
 }

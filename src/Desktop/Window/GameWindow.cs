@@ -3,6 +3,7 @@ using IslandHunter.Desktop.Hosting;
 using IslandHunter.Desktop.Input;
 using IslandHunter.Desktop.Rendering;
 using IslandHunter.Platform.Audio;
+using IslandHunter.Platform.Automation;
 using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Hosting;
 using IslandHunter.Platform.Storage;
@@ -36,9 +37,19 @@ public sealed class GameWindow : IFrameHost
         bool measuring = options.Report is not null || options.Frames is not null;
         if (!measuring) Raylib.SetTargetFPS(60);
         renderer = new RaylibRenderer();
+        ScriptDumpSources.Register(RendererDump, RendererFields);
         windowMode = new DesktopWindowMode(options.Width, options.Height);
         audio = OpenAudio();
     }
+
+    /// <summary>The dump's "renderer": the GPU copies kept now and the process's memory in megabytes.</summary>
+    public const string RendererDump = "renderer";
+
+    IDictionary<string, object?> RendererFields() => new SortedDictionary<string, object?>(StringComparer.Ordinal)
+    {
+        ["gpuCopies"] = renderer.GpuCopies,
+        ["processMB"] = Math.Round(Environment.WorkingSet / (1024.0 * 1024.0), 1),
+    };
 
     /// <summary>Why no window can open here, or null when a display is available.</summary>
     public static string? MissingDisplay()

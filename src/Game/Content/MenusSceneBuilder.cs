@@ -53,6 +53,7 @@ public static class MenusSceneBuilder
         menus.crosshair = BuildCrosshair(holder);
         holder.AddComponent<MenuNavigation>();
         MenuFeedbackBuilder.Build(menus, menus.mainmenu.GetComponent<MainMenuListner>()!.shopmenu!);
+        Hud.CaptionsBuilder.Build(root);
     }
 
     /// <summary>The camera that shows the main menu's island and the garage's turntable, and the sun and sky over both.</summary>
@@ -107,6 +108,7 @@ public static class MenusSceneBuilder
         sound.Coinsound = GameSounds.Coin;
         sound.LevelCompleteSound = GameSounds.LevelComplete;
         sound.LevelFailSound = GameSounds.LevelFail;
+        sound.UnlockSound = GameSounds.Unlock;
     }
 
     static RawImage BuildCrosshair(Node holder)

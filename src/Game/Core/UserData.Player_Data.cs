@@ -50,5 +50,35 @@ public partial class UserData
 
         /// <summary>A profile from its decoded members; a missing member keeps its default.</summary>
         internal static Player_Data From(NrbfRecord r) => Layout.Read(r);
+
+        /// <summary>
+        /// Puts each value that no play could have stored (a volume or look speed that is not a number or out
+        /// of 0..1, a quality or control with no name, a negative balance, a look direction other than 1 and -1)
+        /// back to its default; says what it changed.
+        /// </summary>
+        internal List<string> KeepInRange()
+        {
+            var fresh = new Player_Data();
+            var changed = new List<string>();
+            Check(ref TotalGems, fresh.TotalGems, TotalGems >= 0, nameof(TotalGems), changed);
+            Check(ref TotalCoins, fresh.TotalCoins, TotalCoins >= 0, nameof(TotalCoins), changed);
+            Check(ref CollectedStars, fresh.CollectedStars, CollectedStars >= 0, nameof(CollectedStars), changed);
+            Check(ref TotalStars, fresh.TotalStars, TotalStars >= 0, nameof(TotalStars), changed);
+            Check(ref SoundVolume, fresh.SoundVolume, SoundVolume is >= 0 and <= 1, nameof(SoundVolume), changed);
+            Check(ref MusicVolume, fresh.MusicVolume, MusicVolume is >= 0 and <= 1, nameof(MusicVolume), changed);
+            Check(ref Quality, fresh.Quality, Enum.IsDefined(Quality), nameof(Quality), changed);
+            Check(ref Control, fresh.Control, Enum.IsDefined(Control), nameof(Control), changed);
+            Check(ref Sensitivity, fresh.Sensitivity, Sensitivity is >= 0 and <= 1, nameof(Sensitivity), changed);
+            Check(ref Horizontal, fresh.Horizontal, Horizontal is 1 or -1, nameof(Horizontal), changed);
+            Check(ref Vertical, fresh.Vertical, Vertical is 1 or -1, nameof(Vertical), changed);
+            return changed;
+        }
+
+        static void Check<T>(ref T value, T fallback, bool inRange, string name, List<string> changed)
+        {
+            if (inRange) return;
+            changed.Add(FormattableString.Invariant($"{name} {value} is out of range; {fallback} is used"));
+            value = fallback;
+        }
     }
 }

@@ -34,64 +34,77 @@ public partial class UserData : SingeltonBase<UserData>
     // writes a profile that changed.
     byte[]? savedProfile;
 
-    /// <summary>Writes the progress record; a write error is not handled here and ends the calling step.</summary>
+    /// <summary>
+    /// Writes the progress record. Saves never throw: a write that fails is logged once and shown to the player,
+    /// and the record goes out again with the next save (see <see cref="DataStore"/>).
+    /// </summary>
     public void SaveData()
     {
         var data = new Savedata();
         Mirror(data, toRecord: true);
-        WriteSaveFile(GameConstants.fileName, data.Serialize());
+        GameStorage.Save(GameConstants.fileName, data.Serialize());
     }
 
     /// <summary>
     /// Restores the static progress fields from "/data.dat" and writes the record back. No file: nothing
-    /// happens. An unreadable file is logged as an error and left as it is; the fields keep their values.
+    /// happens. A damaged file is logged as an error (a copy is kept aside) and the fields keep their values;
+    /// a file the system will not give turns saving off for the session, so that it is never written over.
     /// </summary>
     public void LoadData()
     {
         string? path = SaveFilePath(GameConstants.fileName);
-        if (path is null || !File.Exists(path)) return;
-        if (!NrbfReader.TryLoad(path, Savedata.ClassName, Savedata.From, out var read, out string error))
+        if (path is null) return;
+        switch (NrbfReader.Load(path, Savedata.ClassName, Savedata.From, out var read, out string error))
         {
-            Log.Error($"progress file {path} is unreadable ({error}); keeping the current progress");
-            return;
+            case FileLoad.Loaded:
+                Mirror(read!, toRecord: false);
+                SaveData();
+                break;
+            case FileLoad.Damaged:
+                Log.Error($"progress file {path} is unreadable ({error}); keeping the current progress");
+                break;
+            case FileLoad.CannotRead:
+                DataStore.Current.StopSaving($"progress file {path} cannot be read ({error})");
+                break;
         }
-        Mirror(read!, toRecord: false);
-        SaveData();
     }
 
     /// <summary>
-    /// Reads the profile file when there is one, then writes the profile back (a first start creates it).
-    /// An unreadable profile file throws <see cref="InvalidDataException"/>: the default profile stays and the
-    /// file is not rewritten (a copy of it is kept aside first, since a later save will replace it).
+    /// Reads the profile file when there is one, then writes the profile back (a first start creates it). A
+    /// stored value out of its range reads as its default, logged. A damaged profile file throws
+    /// <see cref="InvalidDataException"/>: the default profile stays and the file is not rewritten (a copy of
+    /// it is kept aside first, since a later save will replace it). A file the system will not give turns saving
+    /// off for the session: the default profile is played and nothing is written over the file.
     /// </summary>
     public void LoadPlayerData()
     {
         savedProfile = PlayerData.Serialize().ToArray();
         string? path = SaveFilePath(GameConstants.PlayerDataFile);
-        if (path is not null && File.Exists(path))
+        if (path is not null)
         {
-            if (!NrbfReader.TryLoad(path, Player_Data.ClassName, Player_Data.From, out var profile, out string error))
-                throw new InvalidDataException($"player profile {path} is unreadable ({error})");
-            PlayerData = profile!;
-            Log.Info("Player Data Loaded");
+            switch (NrbfReader.Load(path, Player_Data.ClassName, Player_Data.From, out var profile, out string error))
+            {
+                case FileLoad.Damaged:
+                    throw new InvalidDataException($"player profile {path} is unreadable ({error})");
+                case FileLoad.CannotRead:
+                    DataStore.Current.StopSaving($"player profile {path} cannot be read ({error})");
+                    return;
+                case FileLoad.Loaded:
+                    foreach (var fixedValue in profile!.KeepInRange()) Log.Warning($"player profile {path}: {fixedValue}");
+                    PlayerData = profile;
+                    Log.Info("Player Data Loaded");
+                    break;
+            }
         }
         SavePlayerData();
     }
 
-    /// <summary>Writes the profile; an error is logged and the game goes on with the profile in memory.</summary>
+    /// <summary>Writes the profile; as every save, it never throws (see <see cref="SaveData"/>).</summary>
     public void SavePlayerData()
     {
-        try
-        {
-            var bytes = PlayerData.Serialize();
-            if (!WriteSaveFile(GameConstants.PlayerDataFile, bytes)) return;
-            savedProfile = bytes.ToArray();
-            Log.Info("Player Data Saved");
-        }
-        catch (Exception e)
-        {
-            Log.Failure(e);
-        }
+        var bytes = PlayerData.Serialize();
+        savedProfile = bytes.ToArray();
+        GameStorage.Save(GameConstants.PlayerDataFile, bytes, static () => Log.Info("Player Data Saved"));
     }
 
     /// <summary>The game's exit: a profile changed since its last write (a setting not yet left with Back) is written.</summary>
@@ -147,16 +160,5 @@ public partial class UserData : SingeltonBase<UserData>
     {
         string folder = GameStorage.persistentDataPath;
         return string.IsNullOrEmpty(folder) ? null : folder + fileName;
-    }
-
-    /// <summary>
-    /// The one place where save files are written. When the data folder cannot be written the start-up has
-    /// already said so once, and the write is skipped (false).
-    /// </summary>
-    static bool WriteSaveFile(string fileName, ReadOnlySpan<byte> bytes)
-    {
-        if (!GameStorage.Folder.IsWritable) return false;
-        AtomicFile.Write(GameStorage.persistentDataPath + fileName, bytes);
-        return true;
     }
 }

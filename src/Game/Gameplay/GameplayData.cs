@@ -5,6 +5,7 @@ using IslandHunter.Game.Gameplay.Hud;
 using IslandHunter.Game.Gameplay.LevelScripts;
 using IslandHunter.Game.Menus;
 using IslandHunter.Game.Mission;
+using IslandHunter.Platform.Audio;
 using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Kits.Shooter;
 using IslandHunter.Platform.Ui;
@@ -29,6 +30,9 @@ public class GameplayData : Component, IControlsHold
     public const float FailDelay = 1f;
     public const float TimeUpDelay = 1f;
 
+    /// <summary>From this many seconds left the clock is heard: a warning, then a tick for each second.</summary>
+    public const int CountdownSeconds = 10;
+
     public Node? buttonsControl;
     public Node? steeringControl;
     public Node? tiltControl;
@@ -41,6 +45,9 @@ public class GameplayData : Component, IControlsHold
     public Label? instrucionLabel;
     FirstPersonPlayer? fpsPlayer;
     Node? messageCaller;
+    public AudioSource? clockAudio;
+    public AudioClip? warningSound;
+    public AudioClip? tickSound;
 
     int shownSeconds = int.MinValue;
 
@@ -125,7 +132,16 @@ public class GameplayData : Component, IControlsHold
         clockStarted = true;
         timer -= Time.DeltaTime;
         UserData.remainingTimeForLevel = timer;
-        if (ShowTime() <= 0) GameManager.Instance.TimeUp(TimeUpDelay);
+        int before = shownSeconds, seconds = ShowTime();
+        if (seconds != before) CountDown(seconds);
+        if (seconds <= 0) GameManager.Instance.TimeUp(TimeUpDelay);
+    }
+
+    /// <summary>The last seconds are heard: the warning as the clock shows ten, then a tick each second.</summary>
+    void CountDown(int seconds)
+    {
+        if (seconds == CountdownSeconds) clockAudio?.PlayOneShot(warningSound);
+        else if (seconds is > 0 and < CountdownSeconds) clockAudio?.PlayOneShot(tickSound);
     }
 
     /// <summary>The remaining time rounded up to whole seconds, on the label; returns it.</summary>

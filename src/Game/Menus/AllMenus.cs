@@ -70,6 +70,12 @@ public class AllMenus : SingeltonBase<AllMenus>
         if (MenuStack.Count > 0) MenuStack.Pop().Active = true;
     }
 
+    /// <summary>Forgets <paramref name="panel"/> when it is the panel last remembered, without showing it again (a restart leaves the paused HUD behind).</summary>
+    public void Forget(Node panel)
+    {
+        if (MenuStack.Count > 0 && MenuStack.Peek() == panel) MenuStack.Pop();
+    }
+
     public void BackFromGamePlay()
     {
         MenuStack.Clear();

@@ -66,9 +66,13 @@ public class EpisodeMenuListener : Component
         menus.ConfirmationMessage.Active = true;
     }
 
-    /// <summary>Pays from the player's coins (the one balance every screen shows) and stores both the coins and the unlock.</summary>
+    /// <summary>
+    /// Pays from the player's coins (the one balance every screen shows) and stores both the coins and the unlock,
+    /// in one step: a kill leaves the episode either bought and paid or neither.
+    /// </summary>
     public void confirmed()
     {
+        using var step = GameStorage.Step();
         var store = UserData.Instance;
         var data = episodeData ?? GetComponent<EpisodeMenuData>()!;
         store.PlayerData.TotalCoins -= GameConstants.episodesPrices[episodeToBuy];

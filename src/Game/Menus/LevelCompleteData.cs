@@ -18,6 +18,9 @@ namespace IslandHunter.Game.Menus;
 public class LevelCompleteData : Component
 {
     public const float NextButtonDelay = 2f;
+
+    /// <summary>Seconds after the panel opens that a newly unlocked level or mode is heard, once the stars are in.</summary>
+    public const float UnlockSoundDelay = 1.7f;
     public const float RateUsDelay = 2f;
     public const int KeptResultRows = 10;
 
@@ -78,7 +81,7 @@ public class LevelCompleteData : Component
         float remaining = UserData.remainingTimeForLevel;
         Stars = StarsFor(level.timeForLevel, remaining);
         ShowStars(level);
-        Unlock(menus, container);
+        if (Unlock(menus, container)) CallLater(nameof(PlayUnlockSound), UnlockSoundDelay);
         PayReward(remaining);
         KeepRecords(menus, remaining);
     }
@@ -118,19 +121,25 @@ public class LevelCompleteData : Component
         Utility.UpdateCollectedStars();
     }
 
-    static void Unlock(AllMenus menus, Levels container)
+    public void PlayUnlockSound() => SoundManager.Instance.PlayUnlockSound();
+
+    /// <summary>Unlocks what comes next; true when something was locked before.</summary>
+    static bool Unlock(AllMenus menus, Levels container)
     {
         int next = UserData.currentLevel + 1;
         if (next < container.LevelsButtons.Length)
         {
+            bool was = container.LevelsButtons[next].IsLocked;
             container.LevelsButtons[next].IsLocked = false;
             container.LevelsButtons[next].Save();
-            return;
+            return was;
         }
         int nextMode = UserData.currentMode + 1;
         var modes = menus.modesmenu.GetComponent<ModeSelectionListener>()!.modes;
+        bool unlocked = false;
         if (nextMode < modes.Length)
         {
+            unlocked = modes[nextMode].IsLocked;
             modes[nextMode].IsLocked = false;
             modes[nextMode].Save();
         }
@@ -140,6 +149,7 @@ public class LevelCompleteData : Component
             containers[nextMode].LevelsButtons[0].IsLocked = false;
             containers[nextMode].LevelsButtons[0].Save();
         }
+        return unlocked;
     }
 
     /// <summary>

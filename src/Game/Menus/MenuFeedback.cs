@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using IslandHunter.Game.Core;
+using IslandHunter.Game.Services;
 using IslandHunter.Platform.Core;
 
 namespace IslandHunter.Game.Menus;
@@ -85,9 +86,10 @@ public static class MenuFeedback
         shake.Play();
     }
 
-    /// <summary>Plays the unlock flourish on <paramref name="item"/>.</summary>
+    /// <summary>Plays the unlock flourish on <paramref name="item"/>, with its sound.</summary>
     public static void Unlocked(Node item)
     {
+        if (SoundManager.HasInstance) SoundManager.Instance.PlayUnlockSound();
         var flourish = item.GetComponent<UnlockFlourish>() ?? item.AddComponent<UnlockFlourish>();
         flourish.Play(AllMenus.HasInstance ? AllMenus.Instance.effects : null);
     }

@@ -42,10 +42,12 @@ public class PauseMenuListener : Component
         AllMenus.Instance.Back(AllMenus.Instance.pausemenu);
     }
 
+    /// <summary>Plays the level again; the HUD the pause put on the back stack is forgotten, as the new mission shows its own.</summary>
     public void Restart()
     {
         Time.TimeScale = 1;
         SoundManager.Instance.PlayButtonPressSound();
+        AllMenus.Instance.Forget(AllMenus.Instance.gameplayui);
         AllMenus.Instance.loading.GetComponent<LoadingScene>()!.LoadGamePlayScene();
         GameManager.Instance.ShowInterstitial(0);
         AllMenus.Instance.pausemenu.Active = false;

@@ -29,6 +29,9 @@ public class SettingsMenu : Component
     /// <summary>The full-screen switch: it applies at once and is kept for the next start, not in the profile.</summary>
     public Toggle? FullScreenToggle;
 
+    /// <summary>The captions switch: it applies at once and is kept in the preferences, not in the profile.</summary>
+    public Toggle? CaptionsToggle;
+
     /// <summary>The KEYS page, opened over the settings, where every action's key is changed.</summary>
     public Node? KeysPanel;
 
@@ -72,6 +75,7 @@ public class SettingsMenu : Component
         VerticalToggle.Set(p.Vertical != 1, false);
         FullScreenToggle?.Set(WindowMode.Current.FullScreen, false);
         OnScreenButtonsToggle?.Set(TouchControls.OnScreenButtons, false);
+        CaptionsToggle?.Set(Captions.On, false);
     }
 
     void SetControls(bool touch, bool tilt, bool steer)
@@ -116,6 +120,12 @@ public class SettingsMenu : Component
         if (OnScreenButtonsToggle is not null) TouchControls.OnScreenButtons = OnScreenButtonsToggle.Value;
     }
 
+    public void OnCaptionsClick()
+    {
+        SoundManager.Instance.PlayButtonPressSound();
+        if (CaptionsToggle is not null) Captions.On = CaptionsToggle.Value;
+    }
+
     public void ShowKeys()
     {
         SoundManager.Instance.PlayButtonPressSound();
@@ -128,11 +138,16 @@ public class SettingsMenu : Component
         KeysPanel?.Active = false;
     }
 
+    /// <summary>The sliders set their buses while they move; the switch stays the global volume's.</summary>
     public void OnSoundVolumeChange()
     {
-        if (!filling) AudioListener.Volume = UserData.isSound ? SoundSlider.Value : 0;
+        if (!filling) SoundManager.SetSoundLevel(SoundSlider.Value);
     }
-    public void OnMusicVolumeChange() { }
+
+    public void OnMusicVolumeChange()
+    {
+        if (!filling) SoundManager.SetMusicLevel(MusicSlider.Value);
+    }
 
     /// <summary>The look speed stops short of zero: the slider does not go below <see cref="LookSensitivity.Least"/>.</summary>
     public void OnSensitivityChange()

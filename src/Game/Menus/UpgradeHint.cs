@@ -1,11 +1,13 @@
+using IslandHunter.Game.Gameplay.Vehicles;
 using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Ui;
 
 namespace IslandHunter.Game.Menus;
 
 /// <summary>
-/// Says what an upgrade card's next level adds to its bar, "Next: +10%", or that the stat is at its top level;
-/// refreshed when the vehicle on show or the stat's level changes.
+/// Says what an upgrade card's next level adds to its bar, "Next: +10%", or that the stat is at its top level,
+/// and beside the stat's name, in the colour of the next level's bar, what that level means on the road ("86 km/h"); refreshed when the vehicle
+/// on show or the stat's level changes.
 /// </summary>
 public class UpgradeHint : Component
 {
@@ -15,6 +17,9 @@ public class UpgradeHint : Component
     public int stat;
 
     public Label label = null!;
+
+    /// <summary>The next level's figure on the road; none is shown without it.</summary>
+    public Label? figure;
 
     Car.Upgrade? shown;
     int level = -1;
@@ -29,7 +34,12 @@ public class UpgradeHint : Component
         shown = upgrade;
         level = upgrade.CurrentUpgradeLevel;
         label.Text = Text(upgrade);
+        if (figure is not null) figure.Text = Figure(upgrade, stat, car);
     }
+
+    /// <summary>What the next level of stat <paramref name="stat"/> brings <paramref name="car"/> on the road, or nothing at the top level.</summary>
+    public static string Figure(Car.Upgrade upgrade, int stat, Car car) =>
+        upgrade.CurrentUpgradeLevel >= upgrade.MaxUpgradeLevels ? "" : StatFigures.Short(stat, VehicleTuning.Of(car, DrivingFile.Current, stat));
 
     /// <summary>The hint for <paramref name="upgrade"/>: the next level's gain in whole per cent of the bar.</summary>
     public static string Text(Car.Upgrade upgrade)

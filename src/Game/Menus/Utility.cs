@@ -101,5 +101,10 @@ public class Utility : Component
         p.TotalStars = total;
     }
 
-    public static void AddCoins(int coins) => UserData.Instance.PlayerData.TotalCoins += coins;
+    /// <summary>Adds to the player's coins; a sum past the largest balance stays at it rather than turning negative.</summary>
+    public static void AddCoins(int coins)
+    {
+        var p = UserData.Instance.PlayerData;
+        p.TotalCoins = (int)Math.Clamp((long)p.TotalCoins + coins, int.MinValue, int.MaxValue);
+    }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using IslandHunter.Game.Core;
+using IslandHunter.Game.Gameplay.Vehicles;
 using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Ui;
 
@@ -40,9 +41,12 @@ public class VehicleSelectionData : Component
 
     public void UpdateAssets() => Utility.SetPlayerAssets(coinsLbl, gemsLbl, starsLbl);
 
-    /// <summary>The stat bars move to <paramref name="car"/>'s stats as they are now (after a vehicle change or an upgrade).</summary>
-    public void ShowStats(Car car) =>
+    /// <summary>The stat bars move to <paramref name="car"/>'s stats as they are now (after a vehicle change or an upgrade), with their figures beside them.</summary>
+    public void ShowStats(Car car)
+    {
         carStats.SetStats(car.Speed.GetCurrentUpgradeValue(), car.Acc.GetCurrentUpgradeValue(), car.Nos.GetCurrentUpgradeValue(), car.Handle.GetCurrentUpgradeValue());
+        carStats.ShowFigures(VehicleTuning.Of(car, DrivingFile.Current));
+    }
 
     public void ShowVehicle()
     {

@@ -106,13 +106,19 @@ public class VehicleSelectionListener : Component
         return (price.CurrencyType == Enums.Currencies.GEMS ? p.TotalGems : p.TotalCoins) >= price.Value;
     }
 
-    /// <summary>Buys the vehicle on show at its own price, from the player profile.</summary>
+    /// <summary>
+    /// Buys the vehicle on show at its own price, from the player profile, and unlocks it, its progress flag too
+    /// (as the confirmation road does); the payment and the unlock are stored in one step.
+    /// </summary>
     public void BuyCarConfirmed()
     {
+        using var step = GameStorage.Step();
         if (!vehicleData.CurrentCar.BuyCar()) return;
+        UserData.unlockedVehicles[UserData.currentVehicle] = true;
         vehicleData.ShowVehicle();
         vehicleData.UpdateAssets();
         UserData.Instance.SavePlayerData();
+        UserData.Instance.SaveData();
         MenuFeedback.Unlocked(vehicleData.nameLbl.Node);
     }
 
@@ -134,11 +140,12 @@ public class VehicleSelectionListener : Component
     }
 
     /// <summary>
-    /// Pays the table price and unlocks the vehicle itself as well as its progress flag: coins paid for a
-    /// vehicle that stays locked would be lost.
+    /// Pays the table price and unlocks the vehicle itself as well as its progress flag, stored in one step:
+    /// coins paid for a vehicle that stays locked would be lost.
     /// </summary>
     public void confirmed()
     {
+        using var step = GameStorage.Step();
         var store = UserData.Instance;
         store.PlayerData.TotalCoins -= GameConstants.vehiclesPrices[UserData.currentVehicle];
         UserData.unlockedVehicles[UserData.currentVehicle] = true;

@@ -26,8 +26,13 @@ public partial class GameManager
         CallLater(nameof(levelCompleted), t);
     }
 
+    /// <summary>
+    /// The result of a completed level, stored in one step: the stars, the next level's unlock, the reward and
+    /// the level counter reach the files together or not at all.
+    /// </summary>
     void levelCompleted()
     {
+        using var step = GameStorage.Step();
         var menus = AllMenus.Instance;
         menus.HideMenus();
         menus.levelcomplete.Active = true;

@@ -2,6 +2,7 @@ using System.Numerics;
 using IslandHunter.Game.Content.Animals;
 using IslandHunter.Game.Content.Art;
 using IslandHunter.Game.Content.Hud;
+using IslandHunter.Game.Content.Levels;
 using IslandHunter.Game.Content.UiArt;
 using IslandHunter.Game.Gameplay.Spawner;
 using IslandHunter.Game.Mission;
@@ -16,11 +17,13 @@ using IslandHunter.Platform.Ui;
 namespace IslandHunter.Labs.AnimalPark;
 
 /// <summary>
-/// The animals' check scene: an island with a hill, trees and rocks; four of each species wandering in front of
-/// a walker with the camera (tagged "Player"); a spawner beside the walker making ten more, one every 3 s; the
-/// mini-map at the top left with the walker's icon, a flag far off on the shore shown at the map's edge, and
-/// the animals' icons; a test shot on F or a click. <see cref="EmptyName"/> is the same park without animals,
-/// to measure what they cost.
+/// The animals' check scene: an island with a hill, trees and rocks (on the scenery layer, so they hide the
+/// walker from the animals' eyes); four of each species in front of a walker with the camera (tagged "Player"):
+/// a herd of deer grazing together ahead, the boars together off to the right, the others scattered; a spawner
+/// behind the walker making ten more, one every 3 s, out of its view; the mini-map at the top left with the
+/// walker's icon, a flag far off on the shore shown at the map's edge, and the animals' icons; a test shot on F
+/// or a click, heard by the animals. <see cref="EmptyName"/> is the same park without animals, to measure what
+/// they cost.
 /// </summary>
 public static class AnimalParkScene
 {
@@ -33,6 +36,9 @@ public static class AnimalParkScene
 
     static readonly Vector3 Start = new(-22f, 0, 20f);
     static readonly Vector3 Facing = Vector3.Normalize(new Vector3(1f, 0, -0.55f));
+
+    /// <summary>Where the deer herd and the boars keep, as a bearing from the walker's facing (degrees, right positive) and a distance.</summary>
+    static readonly (float Bearing, float Distance) DeerHerd = (-8f, 30f), Boars = (38f, 17f);
 
     public static void Build(LoadedScene scene) => BuildPark(animals: true);
 
@@ -51,16 +57,19 @@ public static class AnimalParkScene
         for (int i = 0; i <= 40 * 41; i++) field.Heights[i] = IslandTerrain.WaterLevel + 3f;
         look.ShadowGround = field;
         var lineup = new Node("Lineup").AddComponent<LineupClips>();
-        float x = -5.5f;
+        // Side by side, each as far from the next as their lengths need, the row centred before the camera.
+        ReadOnlySpan<float> row = stackalloc float[] { -3.9f, -2.45f, -0.55f, 1.1f, 3.2f };
+        int place = 0;
         foreach (var species in AnimalTemplates.Names)
         {
+            float x = row[Math.Min(place++, row.Length - 1)];
             var animal = AnimalTemplates.Get(species)!.Spawn(new Vector3(x, field.HeightAt(x, 0), 0), Rotations.Euler(0, 90, 0));
             animal.GetComponent<IslandHunter.Game.Gameplay.Animals.Enemy>()!.Enabled = false;
             animal.GetComponent<IslandHunter.Game.Gameplay.Animals.AnimalVoice>()!.Enabled = false;
             lineup.players.Add(animal.GetComponent<Platform.Animation.ClipPlayer>()!);
-            x += species == "bear" ? 3f : 2.6f;
         }
-        var eye = new Node("Eye") { Tag = "MainCamera", LocalPosition = new Vector3(0.4f, IslandTerrain.WaterLevel + 4.4f, -9.5f), LocalEulerAngles = new Vector3(13, 0, 0) };
+        // Low and close, a little above the animals' backs: the row fills the width of the view.
+        var eye = new Node("Eye") { Tag = "MainCamera", LocalPosition = new Vector3(-0.3f, IslandTerrain.WaterLevel + 3.95f, -6.1f), LocalEulerAngles = new Vector3(5, 0, 0) };
         eye.AddComponent(new Camera { FieldOfView = 50f, NearClipPlane = 0.1f, FarClipPlane = 200f });
     }
 
@@ -75,7 +84,7 @@ public static class AnimalParkScene
         var field = IslandTerrain.Heights(128);
         var ground = new Node("Terrain");
         ground.AddComponent(new Terrain { Field = field, Palette = IslandTerrain.Colors, Material = Palette.VertexLit });
-        ground.AddComponent(new TerrainCollider { Field = field });
+        ground.AddComponent(new TerrainCollider { Field = field, Layer = SceneryColliders.Layer });
         look.ShadowGround = field;
         IslandTerrain.BuildSea();
         new Node("min") { LocalPosition = field.Origin };
@@ -94,7 +103,7 @@ public static class AnimalParkScene
         new Node("GameManager").AddComponent(new GameManager { map = map.Node });
         if (!animals) return;
         PlaceAnimals(field, rng);
-        AddSpawner(On(field, Start + Facing * 9f));
+        AddSpawner(On(field, Start - Facing * 26f));
     }
 
     static Vector3 On(HeightField field, Vector3 p) => new(p.X, field.HeightAt(p.X, p.Z), p.Z);
@@ -115,7 +124,7 @@ public static class AnimalParkScene
             if (trees < 60 && h > 1.2f)
             {
                 var tree = Flora.Place("Tree", h < 3.5f ? Flora.Palm : trees % 3 == 0 ? Flora.Pine : Flora.Broadleaf, p, yaw, 0.8f + (float)rng.NextDouble() * 0.4f);
-                tree.AddComponent(new CapsuleCollider { Radius = 0.35f, Height = 5f, Center = new Vector3(0, 2.5f, 0) });
+                tree.AddComponent(new CapsuleCollider { Radius = 0.35f, Height = 5f, Center = new Vector3(0, 2.5f, 0), Layer = SceneryColliders.Layer });
                 tree.SetParent(props, true);
                 trees++;
             }
@@ -123,7 +132,7 @@ public static class AnimalParkScene
             {
                 float size = 0.7f + (float)rng.NextDouble() * 1.2f;
                 var rock = Flora.Place("Rock", Flora.Rock, p - new Vector3(0, 0.2f, 0), yaw, size);
-                rock.AddComponent(new SphereCollider { Radius = 0.8f, Center = new Vector3(0, 0.3f, 0) });
+                rock.AddComponent(new SphereCollider { Radius = 0.8f, Center = new Vector3(0, 0.3f, 0), Layer = SceneryColliders.Layer });
                 rock.SetParent(props, true);
                 rocks++;
             }
@@ -147,6 +156,7 @@ public static class AnimalParkScene
         var node = new Node("Hunter") { Tag = "Player", LocalPosition = feet + new Vector3(0, 0.05f, 0) };
         node.Rotation = Rotations.LookRotation(Facing, Vector3.UnitY);
         node.AddComponent(new CharacterController { Height = 1.8f, Radius = 0.4f, Center = new Vector3(0, 0.9f, 0) });
+        node.AddComponent(new CapsuleCollider { IsTrigger = true, Radius = 0.4f + MissionPieces.TouchReach, Height = 1.8f + 2 * MissionPieces.TouchReach, Center = new Vector3(0, 0.9f, 0) });
         var eye = new Node("Eye") { Tag = "MainCamera", LocalPosition = new Vector3(0, 1.7f, 0), LocalEulerAngles = new Vector3(8, 0, 0) };
         eye.SetParent(node, false);
         eye.AddComponent(new Camera { FieldOfView = 55f, NearClipPlane = 0.2f, FarClipPlane = 600f });
@@ -163,11 +173,23 @@ public static class AnimalParkScene
         {
             var template = AnimalTemplates.Get(species)!;
             float near = species == "rabbit" ? 9f : species == "bear" ? 28f : 14f;
+            var group = species switch { "deer" => DeerHerd, "boar" => Boars, _ => ((float, float)?)null };
             for (int i = 0, tries = 0; i < PerSpecies && tries < 400; tries++)
             {
-                float a = yawOfView + ((float)rng.NextDouble() - 0.5f) * 1.7f;
-                float d = near + (float)rng.NextDouble() * 24f;
-                var p = On(field, Start + new Vector3(MathF.Sin(a), 0, MathF.Cos(a)) * d);
+                Vector3 p;
+                if (group is var (bearing, distance))
+                {
+                    // A group grazes within a few metres of its place.
+                    float a = yawOfView + bearing * MathF.PI / 180f;
+                    var centre = Start + new Vector3(MathF.Sin(a), 0, MathF.Cos(a)) * distance;
+                    p = On(field, centre + new Vector3((float)rng.NextDouble() - 0.5f, 0, (float)rng.NextDouble() - 0.5f) * 8f);
+                }
+                else
+                {
+                    float a = yawOfView + ((float)rng.NextDouble() - 0.5f) * 1.7f;
+                    float d = near + (float)rng.NextDouble() * 24f;
+                    p = On(field, Start + new Vector3(MathF.Sin(a), 0, MathF.Cos(a)) * d);
+                }
                 if (!IsLand(field, p)) continue;
                 var animal = template.Spawn(p + new Vector3(0, 0.05f, 0), Rotations.Euler(0, (float)rng.NextDouble() * 360f, 0), herd);
                 animal.Name = $"{species} {i + 1}";
@@ -178,10 +200,11 @@ public static class AnimalParkScene
 
     static void AddSpawner(Vector3 at)
     {
+        // Always on, far enough behind the walker that what it makes wanders in from out of sight.
         var node = new Node("Spawner") { LocalPosition = at + new Vector3(0, 2f, 0), LocalScale = new Vector3(16f, 1f, 16f) };
         var templates = new Template?[AnimalTemplates.Names.Count];
         for (int i = 0; i < templates.Length; i++) templates[i] = AnimalTemplates.Get(AnimalTemplates.Names[i]);
-        node.AddComponent(new EnemySpawner { Objectman = templates });
+        node.AddComponent(new EnemySpawner { Objectman = templates, PlayerEnter = false });
     }
 
     static void BuildHud(Texture view, out IslandHunter.Game.Gameplay.MiniMap.Map map, out ParkHud status)

@@ -8,8 +8,9 @@ using IslandHunter.Platform.Input;
 namespace IslandHunter.Labs.AnimalPark;
 
 /// <summary>
-/// The lineup's clip switch: keys 1 to 4 play Idle, Walk, Run or Death on every animal of the row at once; 5 kills
-/// them all with a head shot and 6 with a body shot, through their damage components (dead bodies included).
+/// The lineup's clip switch: keys 1 to 4 play Idle, Walk, Run or Death on every animal of the row at once, 7 the
+/// threat before a charge; 5 kills them all with a head shot and 6 with a body shot, through their damage
+/// components (dead bodies included).
 /// </summary>
 public sealed class LineupClips : Component
 {
@@ -25,6 +26,7 @@ public sealed class LineupClips : Component
     {
         for (int i = 0; i < Clips.Length; i++)
             if (Input.GetKeyDown((i + 1).ToString())) PlayAll(Clips[i]);
+        if (Input.GetKeyDown("7")) PlayAll(AnimalThreatClip.Name);
         if (Input.GetKeyDown("5")) ShootAll(DamageManager.HeadPart);
         if (Input.GetKeyDown("6")) ShootAll(AnimalTemplates.BodyPart);
     }

@@ -11,13 +11,15 @@ namespace IslandHunter.Labs.AnimalPark;
 /// <summary>
 /// The park's test shot: F (or Space) fires through the middle of the view, a click or tap off the HUD's buttons
 /// through the pointer. A ray from the camera finds the first collider; its hit handler gets the damage, the
-/// bullet's velocity and the distance, as a gun of the shooter kit would give them.
+/// bullet's velocity and the distance, as a gun of the shooter kit would give them. Each shot is heard as far as
+/// a hunting rifle's (<see cref="Loudness"/>), as the kit's guns announce theirs.
 /// </summary>
 public sealed class ParkGun : Component
 {
     public int Damage = 50;
     public float Range = 400f;
     public float BulletSpeed = 600f;
+    public float Loudness = 110f;
 
     public int Shots { get; private set; }
     public int Hits { get; private set; }
@@ -35,6 +37,7 @@ public sealed class ParkGun : Component
         if (Camera.Main is not { } cam) return false;
         Shots++;
         var (origin, dir) = screen is { } p ? cam.ScreenPointToRay(new Vector3(p, 0)) : cam.ViewportPointToRay(new Vector3(0.5f, 0.5f, 0));
+        Gunfire.Of(Engine).Announce(new ShotHeard(origin, Loudness, Node));
         if (!Physics.RayCast(origin, dir, out var hit, Range)) { LastHit = ""; return false; }
         LastHit = hit.Node.Name;
         if (hit.Collider.GetComponent<HitHandler>() is not { } handler) return false;

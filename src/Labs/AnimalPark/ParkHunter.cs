@@ -1,6 +1,7 @@
 using System.Numerics;
 using IslandHunter.Game.Gameplay.Animals;
 using IslandHunter.Game.Mission;
+using IslandHunter.Platform.Automation;
 using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Input;
 using IslandHunter.Platform.Physics;
@@ -9,10 +10,16 @@ namespace IslandHunter.Labs.AnimalPark;
 
 /// <summary>
 /// The park's walker with the camera at eye height: W and S (or the arrows) walk, A and D turn, Shift hurries,
-/// Q and E look up and down, T turns to face the nearest living animal. It is the mission's player while it lives.
+/// Q and E look up and down, T turns to face the nearest living animal. It is the mission's player while it lives,
+/// and what a script's <c>aim-at</c> and <c>teleport</c> move. Like the mission's player it feels a living animal
+/// that comes into touch (through a trigger round its capsule) and loses <see cref="TouchDamage"/> hit points for
+/// each; the dump's "hunter" tells them, with where it stands.
 /// </summary>
-public sealed class ParkHunter : Component
+public sealed class ParkHunter : Component, IScriptPlayer, ITriggerContacts
 {
+    public const string DumpName = "hunter";
+    public const float TouchDamage = 25f;
+
     public float Speed = 5f;
     public float TurnSpeed = 80f;
     public float LookSpeed = 45f;
@@ -20,6 +27,15 @@ public sealed class ParkHunter : Component
 
     CharacterController? controller;
     float fall;
+
+    public float HitPoints { get; private set; } = 100f;
+
+    /// <summary>Times a living animal came into touch.</summary>
+    public int Touches { get; private set; }
+
+    public Vector3 Position => Node.Position;
+
+    protected override void OnCreate() => ScriptDumpSources.Register(DumpName, DumpFields);
 
     protected override void OnStart()
     {
@@ -30,6 +46,7 @@ public sealed class ParkHunter : Component
     protected override void OnRemove()
     {
         if (GameStartManager.Player == Node) GameStartManager.Player = null;
+        ScriptDumpSources.Unregister(DumpName);
     }
 
     protected override void Tick()
@@ -69,14 +86,44 @@ public sealed class ParkHunter : Component
             float d = Vector3.DistanceSquared(animal.Node.Position, from);
             if (d < bestDistance) { bestDistance = d; best = animal; }
         }
-        if (best is null) return;
-        var aim = AimPoint(best.Node) - from;
+        if (best is not null) AimAt(AimPoint(best.Node));
+    }
+
+    /// <summary>Turns the body towards <paramref name="point"/> and pitches the eye onto it.</summary>
+    public void AimAt(Vector3 point)
+    {
+        var from = eye?.Position ?? Node.Position;
+        var aim = point - from;
         Node.Rotation = Rotations.Euler(0, MathF.Atan2(aim.X, aim.Z) * Rotations.Rad2Deg, 0);
-        if (eye is not null)
+        if (eye is null) return;
+        float flat = MathF.Sqrt(aim.X * aim.X + aim.Z * aim.Z);
+        eye.LocalEulerAngles = new Vector3(-MathF.Atan2(aim.Y, flat) * Rotations.Rad2Deg, 0, 0);
+    }
+
+    public void Teleport(Vector3 feet, Vector3 lookAt)
+    {
+        Node.Position = feet + new Vector3(0, 0.05f, 0);
+        fall = 0;
+        AimAt(lookAt);
+    }
+
+    public void OnTriggerBegin(Collider other)
+    {
+        // A carcass keeps its tag; only a living animal's body hurts.
+        if (other is not CharacterController { IsAlive: true, DetectCollisions: true } || other.Node.Tag != "Enemy" || HitPoints <= 0) return;
+        Touches++;
+        HitPoints = MathF.Max(0, HitPoints - TouchDamage);
+    }
+
+    IDictionary<string, object?> DumpFields()
+    {
+        var p = Node.Position;
+        return new SortedDictionary<string, object?>(StringComparer.Ordinal)
         {
-            float flat = MathF.Sqrt(aim.X * aim.X + aim.Z * aim.Z);
-            eye.LocalEulerAngles = new Vector3(-MathF.Atan2(aim.Y, flat) * Rotations.Rad2Deg, 0, 0);
-        }
+            ["hp"] = HitPoints,
+            ["touches"] = Touches,
+            ["position"] = new[] { p.X, p.Y, p.Z },
+        };
     }
 
     static Vector3 AimPoint(Node animal) => animal.Find("Body")?.Position ?? animal.Position + new Vector3(0, 0.5f, 0);

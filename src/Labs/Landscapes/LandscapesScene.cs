@@ -46,14 +46,20 @@ public static class LandscapesScene
         look.ShadowGround = map.Field;
         var sun = Atmosphere.Midday.Apply(look);
         var views = new LandscapesViewer { Map = map, Look = look, Sun = sun };
-        DressCoast(map, Plan.Islands[0], views);
-        DressJungle(map, Plan.Islands[1], views);
-        DressVolcano(map, Plan.Islands[2], views);
+        var shadows = new GroundShadows(map.Field, Atmosphere.Midday.TowardsSun, Archipelago.WaterLevel);
+        DressCoast(map, Plan.Islands[0], views, shadows);
+        DressJungle(map, Plan.Islands[1], views, shadows);
+        DressVolcano(map, Plan.Islands[2], views, shadows);
+        views.MiddayShadows = new Node("Shadows Midday");
+        shadows.Build(views.MiddayShadows, "Shadows");
+        views.EveningShadows = new Node("Shadows Evening");
+        shadows.For(Atmosphere.GoldenEvening.TowardsSun).Build(views.EveningShadows, "Shadows");
+        views.EveningShadows.Active = false;
         views.Add("Deer", map.Ground(-105, -2) + new Vector3(0, 1.6f, 0), map.Ground(-112, 8) + new Vector3(0, 0.9f, 0));
         views.Add("Overview", new Vector3(-20, 95, -190), new Vector3(0, 0, 10));
         map.BuildTerrain();
         Seascape.BuildSea(900f, detail: 380f);
-        Seascape.BuildWaterFloor(1800f, depth: Plan.SeaDepth + 0.05f);
+        Seascape.BuildWaterFloor(1800f, depth: Plan.SeaDepth + 0.05f, cells: 48);
         map.BuildCorners();
         var camera = new Node("Main Camera") { Tag = "MainCamera" };
         camera.AddComponent(new Camera { FieldOfView = 60f, NearClipPlane = 0.3f, FarClipPlane = 800f });
@@ -62,14 +68,17 @@ public static class LandscapesScene
         AddCaption(views);
     }
 
-    static void DressCoast(Archipelago map, IslandPlan island, LandscapesViewer views)
+    static void DressCoast(Archipelago map, IslandPlan island, LandscapesViewer views, GroundShadows shadows)
     {
         var root = new Node(island.Name);
         var lighthouse = map.Ground(-148, 0);
-        Landmarks.Lighthouse(lighthouse, 90f).SetParent(root, true);
+        var tower = Landmarks.Lighthouse(lighthouse, 90f);
+        tower.SetParent(root, true);
+        if (tower.GetComponentInChildren<MeshRenderer>() is { } drawn) shadows.Prop(lighthouse, drawn.WorldBounds, 0.4f);
         var shore = FindShore(map, island, 150f);
         var jetty = Landmarks.Jetty(shore - Outward(island, shore) * 3f, Yaw(Outward(island, shore)), 16f);
         jetty.SetParent(root, true);
+        shadows.Deck(jetty.Find("Deck")!, 0.45f);
         var berth = jetty.Find("Berth")!;
         Boat.Build(berth.Position, jetty.EulerAngles.Y + 8f).SetParent(root, true);
         var eye = map.Ground(-108, -28);
@@ -78,14 +87,16 @@ public static class LandscapesScene
         {
             new(lighthouse.X, lighthouse.Z, 7f), new(shore.X, shore.Z, 6f), new(eye.X, eye.Z, 6f), new(-105, -2, 4f), new(deer.X, deer.Z, 5f),
         };
-        LandscapeScatter.Scatter(map, island, root, 1f, keep);
+        LandscapeScatter.CliffRocks(map, island, root, keep);
+        var props = LandscapeScatter.Scatter(map, island, root, 1f, keep, shadows);
         StaticBatcher.Combine(root, 64f);
+        FarIslands.Build(map, island, props).SetParent(root, false);
         AddDeer(map, island, deer.X, deer.Z, 1);
         AddDeer(map, island, -126, -2, 4);
         views.Add("Coast", eye + new Vector3(0, 1.7f, 0), lighthouse + new Vector3(0, 6f, 0));
     }
 
-    static void DressJungle(Archipelago map, IslandPlan island, LandscapesViewer views)
+    static void DressJungle(Archipelago map, IslandPlan island, LandscapesViewer views, GroundShadows shadows)
     {
         var root = new Node(island.Name);
         var temple = map.Ground(6, 12);
@@ -93,13 +104,14 @@ public static class LandscapesScene
         map.Painter.AddShadow(new Vector2(temple.X, temple.Z), 11f, 0.3f);
         var eye = map.Ground(-30, 4);
         Span<LandscapeScatter.Clearing> keep = stackalloc LandscapeScatter.Clearing[] { new(temple.X, temple.Z, 13f), new(eye.X, eye.Z, 5f) };
-        LandscapeScatter.Scatter(map, island, root, 1f, keep);
+        var props = LandscapeScatter.Scatter(map, island, root, 1f, keep, shadows);
         StaticBatcher.Combine(root, 64f);
+        FarIslands.Build(map, island, props).SetParent(root, false);
         AddDeer(map, island, -14, -6, 2);
         views.Add("Jungle", eye + new Vector3(0, 1.7f, 0), temple + new Vector3(0, 3f, 0));
     }
 
-    static void DressVolcano(Archipelago map, IslandPlan island, LandscapesViewer views)
+    static void DressVolcano(Archipelago map, IslandPlan island, LandscapesViewer views, GroundShadows shadows)
     {
         var root = new Node(island.Name);
         var crater = new Vector3(island.X, Archipelago.WaterLevel + IslandShape.LavaLevel(island), island.Z);
@@ -119,8 +131,9 @@ public static class LandscapesScene
         for (int i = 0; i < flow.Length; i++) keep[i] = new LandscapeScatter.Clearing(flow[i].X, flow[i].Y, 5f);
         keep[6] = new(eye.X, eye.Z, 5f);
         keep[7] = new(lavaEye.X, lavaEye.Z, 6f);
-        LandscapeScatter.Scatter(map, island, root, 1f, keep);
+        var props = LandscapeScatter.Scatter(map, island, root, 1f, keep, shadows);
         StaticBatcher.Combine(root, 64f);
+        FarIslands.Build(map, island, props).SetParent(root, false);
         AddDeer(map, island, 100, -22, 3);
         views.Add("Volcano", eye + new Vector3(0, 1.7f, 0), crater + new Vector3(0, 2f, 0));
         views.Add("Lava flow", lavaEye + new Vector3(0, 1.8f, 0), map.Ground(flow[2].X, flow[2].Y));

@@ -21,6 +21,9 @@ public sealed class LandscapesViewer : Component
     public Archipelago? Map;
     public Node? Sun;
 
+    /// <summary>The props' shadows under each time of day's sun: one shown, the other switched off.</summary>
+    public Node? MiddayShadows, EveningShadows;
+
     /// <summary>The scene's look, which each time of day sets anew.</summary>
     public SceneLook Look = null!;
     public Label? Caption;
@@ -56,6 +59,8 @@ public sealed class LandscapesViewer : Component
         evening = on;
         if (Sun is { IsAlive: true }) Node.Destroy(Sun);
         Sun = (on ? Atmosphere.GoldenEvening : Atmosphere.Midday).Apply(Look);
+        if (MiddayShadows is not null) MiddayShadows.Active = !on;
+        if (EveningShadows is not null) EveningShadows.Active = on;
         UpdateCaption();
     }
 

@@ -1,5 +1,6 @@
 using IslandHunter.Game.Content.Levels;
 using IslandHunter.Game.Core;
+using IslandHunter.Game.Gameplay.LevelScripts;
 using IslandHunter.Game.Mission;
 using IslandHunter.Platform.Core;
 
@@ -25,6 +26,8 @@ public static class LevelPreview
         foreach (var p in GameplayScene.Build(name, file)) yield return p;
         var manager = Root(scene, "GameStartManager").GetComponent<GameStartManager>()!;
         var data = manager.levelsContainer[mode].levels[level];
+        // The mission script shows its instruction on the HUD, which a preview has not: its islands come on below instead.
+        foreach (var script in data.Node.GetComponentsInChildren<LevelScriptsHandler>(includeInactive: true)) script.Enabled = false;
         data.Node.Active = true;
         manager.waterfloor?.Active = true;
         // What the level's script does as the mission begins: its islands and bridges come on.

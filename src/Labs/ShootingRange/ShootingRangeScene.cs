@@ -200,18 +200,23 @@ public static class ShootingRangeScene
         return m;
     }
 
+    static readonly Color CrateOlive = Color.FromHex("#5E6B3C"), CrateLid = Color.FromHex("#4B5630");
+
     static void Crate(HeightField field, int gun, float x)
     {
         var node = new Node($"Crate{gun}") { LocalPosition = On(field, new Vector3(x, 0, RangeGround.FiringLineZ - 1.2f)) + new Vector3(0, 0.1f, 0) };
-        Piece(node, "Box", new Vector3(0, 0.35f, 0), new Vector3(1.1f, 0.7f, 0.7f), Palette.Wood, solid: true);
+        // An olive ammunition crate with dark bands: plain wood would melt into the planks it stands on, and from
+        // beside it only its darker side would show, a stray dark blade beside the gun in hand.
+        Piece(node, "Box", new Vector3(0, 0.35f, 0), new Vector3(1.1f, 0.7f, 0.7f), CrateOlive, solid: true);
         Piece(node, "Band", new Vector3(0, 0.35f, 0), new Vector3(1.12f, 0.12f, 0.72f), Palette.WoodDark, solid: false);
+        Piece(node, "Lid", new Vector3(0, 0.71f, 0), new Vector3(1.14f, 0.04f, 0.74f), CrateLid, solid: false);
         var shown = GunModels.Display(gun);
         shown.SetParent(node, false);
         shown.LocalPosition = new Vector3(0, 0.75f, 0);
         shown.LocalEulerAngles = new Vector3(0, 90, 90);
         shown.LocalScale = new Vector3(gun == 2 ? 1.6f : 1f);
         node.AddComponent(new BoxCollider { Size = new Vector3(1.8f, 2f, 1.6f), Center = new Vector3(0, 1f, 0), IsTrigger = true });
-        node.AddComponent(new GunCrate { Gun = gun, PickUpSound = GunSounds.PickUp });
+        node.AddComponent(new GunCrate { Gun = gun, PickUpSound = GunSounds.PickUp, Shown = shown });
     }
 
     static RangeHerd Herd(HeightField field, Node parent, bool sights)

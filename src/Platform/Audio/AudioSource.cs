@@ -2,28 +2,40 @@ using IslandHunter.Platform.Core;
 
 namespace IslandHunter.Platform.Audio;
 
-/// <summary>A sound source on a node: one clip that plays, loops and stops, plus one-shot effects over it.</summary>
+/// <summary>
+/// A sound source on a node: one clip that plays, loops and stops, plus one-shot effects over it. A clip whose
+/// kind is placed is heard from the node (followed while it plays) and falls silent at its kind's range, or at
+/// <see cref="Range"/>; any other is heard centred. Each clip plays on its kind's bus.
+/// </summary>
 public sealed class AudioSource : Component
 {
-    IAudioBackend Backend => Engine.System<AudioSystem>().Backend;
+    AudioSystem System => Engine.System<AudioSystem>();
+    AudioMixer Mixer => System.Mixer;
 
     int voice;
     float volume = 1f;
     float pitch = 1f;
+    bool loop;
 
     public AudioClip? Clip { get; set; }
+
     public bool Loop
     {
         get => loop;
         set
         {
             loop = value;
-            if (voice != 0) Backend.SetLoop(voice, value);
+            if (voice != 0) Mixer.SetLoop(voice, value);
         }
     }
 
-    bool loop;
     public bool PlayOnCreate { get; set; }
+
+    /// <summary>Seconds over which <see cref="Play"/> fades the clip in (0: at once, as a shot must).</summary>
+    public float FadeIn { get; set; }
+
+    /// <summary>Metres at which this source's placed sounds fall silent, in place of their kind's range; null keeps the kind's.</summary>
+    public float? Range { get; set; }
 
     public float Volume
     {
@@ -31,7 +43,7 @@ public sealed class AudioSource : Component
         set
         {
             volume = Math.Clamp(value, 0f, 1f);
-            if (voice != 0) Backend.SetVolume(voice, volume);
+            if (voice != 0) Mixer.SetVolume(voice, volume);
         }
     }
 
@@ -42,25 +54,28 @@ public sealed class AudioSource : Component
         set
         {
             pitch = Math.Clamp(value, 0.1f, 4f);
-            if (voice != 0) Backend.SetPitch(voice, pitch);
+            if (voice != 0) Mixer.SetPitch(voice, pitch);
         }
     }
 
-    public bool IsPlaying => voice != 0 && Backend.IsPlaying(voice);
+    public bool IsPlaying => voice != 0 && Mixer.IsPlaying(voice);
+
+    /// <summary>The voice of <see cref="Clip"/> while it plays, else 0.</summary>
+    public int Voice => IsPlaying ? voice : 0;
 
     /// <summary>Plays <see cref="Clip"/> from its beginning, replacing what this source played.</summary>
     public void Play()
     {
         Stop();
         if (Clip is null) return;
-        voice = Backend.Play(Clip, volume, loop);
-        if (pitch != 1f) Backend.SetPitch(voice, pitch);
+        voice = System.Play(Clip, Node, RolloffOf(Clip), volume, loop, pitch, FadeIn);
     }
 
+    /// <summary>Fades out what <see cref="Play"/> started (in a few milliseconds, without a click).</summary>
     public void Stop()
     {
         if (voice == 0) return;
-        Backend.Stop(voice);
+        Mixer.Stop(voice);
         voice = 0;
     }
 
@@ -68,7 +83,13 @@ public sealed class AudioSource : Component
     public void PlayOneShot(AudioClip? clip, float volumeScale = 1f)
     {
         if (clip is null) return;
-        Backend.Play(clip, volume * volumeScale, false);
+        System.Play(clip, Node, RolloffOf(clip), volume * Math.Clamp(volumeScale, 0f, 1f), false);
+    }
+
+    Rolloff RolloffOf(AudioClip clip)
+    {
+        var rolloff = clip.Kind.Rolloff;
+        return Range is { } range && rolloff.IsPlaced ? rolloff.WithRange(range) : rolloff;
     }
 
     protected internal override void OnCreate()

@@ -1,30 +1,17 @@
 namespace IslandHunter.Platform.Audio;
 
 /// <summary>
-/// The sound device behind the engine's audio. The desktop opens a real device; when none opens (as on CI)
-/// the <see cref="SilentAudioBackend"/> takes over and everything else behaves the same.
+/// The sound device behind the engine's audio: it plays what the engine's <see cref="AudioMixer"/> mixes, at the
+/// mixer's rate, pulling the frames as it needs them. The desktop opens a real device; when none opens (as on
+/// CI) the <see cref="SilentAudioBackend"/> takes over and everything else behaves the same.
 /// </summary>
 public interface IAudioBackend
 {
     string Name { get; }
 
-    /// <summary>Starts a voice for <paramref name="clip"/> and returns its id.</summary>
-    int Play(AudioClip clip, float volume, bool loop);
+    /// <summary>The mix the device plays from now on (an engine's, when it is made); null plays silence (when it goes).</summary>
+    void Connect(AudioMixer? mixer);
 
-    void Stop(int voice);
-
-    void SetVolume(int voice, float volume);
-
-    void SetLoop(int voice, bool loop);
-
-    /// <summary>Plays the voice faster and higher (above 1) or slower and lower; 1 is as recorded. A device that cannot, ignores it.</summary>
-    void SetPitch(int voice, float pitch) { }
-
-    bool IsPlaying(int voice);
-
-    /// <summary>The global listener volume, 0..1.</summary>
-    float MasterVolume { get; set; }
-
-    /// <summary>Called once a frame (streams, finished voices).</summary>
+    /// <summary>Called once a frame on the main thread, after the frame's sounds have been started and placed.</summary>
     void Update();
 }

@@ -1,53 +1,48 @@
 namespace IslandHunter.Platform.Audio;
 
 /// <summary>
-/// A backend that plays nothing but keeps the state a real device would have: voices run for their clip's length.
-/// A voice that has run its length (a finished one-shot) is dropped at the next <see cref="Update"/>, or when
-/// many have gathered by the next play, so a long session keeps only the voices still sounding.
+/// A device without a speaker: at each <see cref="Update"/> it takes from the mixer as many frames as its clock
+/// says a device would have played since the last, so voices run for their clips' lengths and end as they would
+/// on a sound card. It mixes up to <see cref="MixedSeconds"/> of them (the mixer's meter then reads what would
+/// have been heard) and moves the voices over the rest of a longer gap without mixing.
 /// </summary>
 public sealed class SilentAudioBackend : IAudioBackend
 {
-    const int PruneAt = 64;
+    /// <summary>The most of one gap that is mixed; the rest is skipped.</summary>
+    public const float MixedSeconds = 0.25f;
 
-    readonly Dictionary<int, (AudioClip Clip, bool Loop, double Until)> voices = new();
     readonly Func<double> now;
-    int next = 1;
+    readonly float[] scratch = new float[2 * AudioMixer.Block];
+    AudioMixer? mixer;
+    double connectedAt = double.NaN;
+    long played;
 
     public SilentAudioBackend(Func<double>? clock = null) => now = clock ?? (() => Environment.TickCount64 / 1000.0);
 
     public string Name => "silent";
 
-    public float MasterVolume { get; set; } = 1f;
-
-    /// <summary>Voices kept: the looping ones and those not yet at the end of their clip (until the next prune).</summary>
-    public int VoiceCount => voices.Count;
-
-    public int Play(AudioClip clip, float volume, bool loop)
+    /// <summary>Plays <paramref name="mixer"/> from the next <see cref="Update"/> on (the clock may not run yet while an engine is being made).</summary>
+    public void Connect(AudioMixer? mixer)
     {
-        if (voices.Count >= PruneAt) DropFinished();
-        int id = next++;
-        voices[id] = (clip, loop, now() + clip.Length);
-        return id;
+        this.mixer = mixer;
+        connectedAt = double.NaN;
+        played = 0;
     }
 
-    public void Stop(int voice) => voices.Remove(voice);
-
-    public void SetVolume(int voice, float volume) { }
-
-    public void SetLoop(int voice, bool loop)
+    public void Update()
     {
-        if (voices.TryGetValue(voice, out var v)) voices[voice] = (v.Clip, loop, v.Until);
-    }
-
-    public bool IsPlaying(int voice) =>
-        voices.TryGetValue(voice, out var v) && (v.Loop || now() < v.Until);
-
-    public void Update() => DropFinished();
-
-    void DropFinished()
-    {
-        double t = now();
-        foreach (var (id, v) in voices)
-            if (!v.Loop && t >= v.Until) voices.Remove(id);
+        if (mixer is null) return;
+        if (double.IsNaN(connectedAt)) connectedAt = now();
+        long due = (long)((now() - connectedAt) * AudioMixer.SampleRate) - played;
+        if (due <= 0) return;
+        played += due;
+        long mixed = Math.Min(due, (long)(MixedSeconds * AudioMixer.SampleRate));
+        mixer.Advance(due - mixed);
+        while (mixed > 0)
+        {
+            int frames = (int)Math.Min(mixed, AudioMixer.Block);
+            mixer.Render(scratch.AsSpan(0, 2 * frames));
+            mixed -= frames;
+        }
     }
 }

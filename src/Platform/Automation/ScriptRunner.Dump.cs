@@ -13,7 +13,7 @@ public sealed partial class ScriptRunner
     /// Writes the dump: "scene" (the loaded scene's name), "menus" (active children of the menu holder),
     /// "roots" (active root nodes of the loaded scene), "persistent" (active persistent roots), "log" (the last
     /// 50 lines), "preferences" (every key of the store), "engine" (counts of nodes, tweens, tasks, delayed calls
-    /// and voices) and one object per registered dump source.
+    /// and voices), "audio" (the mix) and one object per registered dump source.
     /// </summary>
     void WriteDump(string file)
     {
@@ -36,6 +36,7 @@ public sealed partial class ScriptRunner
             w.WritePropertyName("preferences");
             WriteValue(w, engine.System<DataStore>().Preferences.Snapshot(), 0);
             WriteEngine(w);
+            WriteAudio(w);
             foreach (var (name, source) in ScriptDumpSources.All())
             {
                 w.WritePropertyName(name);
@@ -62,7 +63,27 @@ public sealed partial class ScriptRunner
         w.WriteNumber("tweens", engine.System<TweenSystem>().Count);
         w.WriteNumber("tasks", engine.Tasks.Count);
         w.WriteNumber("delayedCalls", engine.Scheduler.PendingCount);
-        if (engine.System<AudioSystem>().Backend is SilentAudioBackend silent) w.WriteNumber("voices", silent.VoiceCount);
+        w.WriteNumber("voices", engine.System<AudioSystem>().Mixer.VoiceCount);
+        w.WriteEndObject();
+    }
+
+    /// <summary>What the mix does ("audio"): voices, placed ones, the loudest sample and the RMS level since the last dump (dBFS), each bus's level as heard.</summary>
+    void WriteAudio(Utf8JsonWriter w)
+    {
+        var audio = engine.System<AudioSystem>();
+        var mixer = audio.Mixer;
+        var (peak, rms) = mixer.TakeMeter();
+        w.WriteStartObject("audio");
+        w.WriteString("device", audio.Backend.Name);
+        w.WriteNumber("voices", mixer.VoiceCount);
+        w.WriteNumber("placed", audio.PlacedCount);
+        w.WriteNumber("peakDb", MathF.Round(Decibels.FromGain(peak), 1));
+        w.WriteNumber("rmsDb", MathF.Round(Decibels.FromGain(rms), 1));
+        w.WriteNumber("musicDuck", MathF.Round(mixer.Duck, 3));
+        w.WriteBoolean("worldPaused", mixer.WorldPaused);
+        w.WriteStartObject("buses");
+        foreach (var bus in Enum.GetValues<AudioBus>()) w.WriteNumber(bus.ToString().ToLowerInvariant(), MathF.Round(mixer.Heard(bus), 3));
+        w.WriteEndObject();
         w.WriteEndObject();
     }
 

@@ -54,8 +54,8 @@ public static class EngineSetup
                 "after the frame steps: ad events reach the game's handlers on the main loop, between the frame steps and the tasks, never inside a call")
             .Add(new RenderWorld(),
                 "before the render: cameras switched on or off this frame are sorted again")
-            .Add(new AudioSystem(host.Audio),
-                "at the end of the frame: the device's upkeep (streams, finished one-shots) after every step that could have played a sound")
+            .Add(new AudioSystem(host.Audio, () => Camera.Main?.Node),
+                "at the end of the frame: placed sounds are heard from where the camera in use is after everything that moved it, and the device takes its frames after every step that could have played a sound")
             .Add(store,
                 "last: the preferences store is written once, at the end of a frame in which it changed");
     }

@@ -30,6 +30,11 @@ public sealed class Material
     /// figure (an animal) off a background of its own colour.
     /// </summary>
     public float RimLight { get; set; }
+    /// <summary>
+    /// How much of the horizon's colour (the sky's and the sun's haze in that direction) the surface takes where the
+    /// eye looks across it rather than down on it, as water mirrors the sky: 0 none, 1 all at a grazing look.
+    /// </summary>
+    public float SkyReflection { get; set; }
 
     public Material Clone() => (Material)MemberwiseClone();
 

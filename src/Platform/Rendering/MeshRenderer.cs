@@ -49,6 +49,15 @@ public sealed class MeshRenderer : Component
 
     public bool CastShadow { get; set; }
 
+    /// <summary>A shadow lying on the ground (under a prop or a vehicle): drawn only at quality levels with shadows.</summary>
+    public bool GroundShadow { get; set; }
+
+    /// <summary>
+    /// The outline of something far off (a whole island), drawn only where the quality level's draw distance leaves
+    /// that thing out: beyond the draw distance, deep in the haze behind everything nearer (see <see cref="DrawList.Afar"/>).
+    /// </summary>
+    public bool StandsInAfar { get; set; }
+
     /// <summary>Part of a static batch: drawn by the batch, not by itself.</summary>
     public bool Batched { get; set; }
 

@@ -8,8 +8,10 @@ namespace IslandHunter.Platform.Rendering;
 /// An animated sea: a grid mesh on its node whose vertices rise and fall in two crossing waves, with lighter
 /// crests. With a <see cref="DetailSize"/>, the grid is fine over that middle square (where the islands are) and
 /// its cells grow towards the rim. Waves shrink to nothing where the cells are too coarse to follow them, so
-/// the open sea far out lies calm instead of breaking into blotches. It moves only at quality levels with water
-/// animation; otherwise it lies still and flat.
+/// the open sea far out lies calm instead of breaking into blotches. Three waves of unrelated lengths and
+/// directions and a slow drift of tone across the water keep its pattern from repeating on a lattice seen from
+/// above; with an <see cref="EdgeFade"/> the sheet thins out to nothing at its rim, so that its outline never
+/// shows against the sky. It moves only at quality levels with water animation; otherwise it lies still and flat.
 /// </summary>
 public sealed class WaterSurface : Component
 {
@@ -19,7 +21,9 @@ public sealed class WaterSurface : Component
     float[] baseX = Array.Empty<float>();
     float[] baseZ = Array.Empty<float>();
     float[] calm = Array.Empty<float>();
-    bool still;
+    float[] tone = Array.Empty<float>();
+    float[] edge = Array.Empty<float>();
+    bool still, animated;
 
     /// <summary>Side length in metres of the square sheet.</summary>
     public float Size { get; set; } = 400f;
@@ -39,13 +43,17 @@ public sealed class WaterSurface : Component
 
     public Color Crest { get; set; } = new(0.45f, 0.75f, 0.85f, 0.82f);
 
+    /// <summary>Metres in from the rim over which the water thins out to nothing; 0 keeps it whole to the rim.</summary>
+    public float EdgeFade { get; set; }
+
     public Mesh? Mesh => mesh;
 
     /// <summary>Height of the surface above the node at a local point and a time in seconds.</summary>
     public float WaveAt(float x, float z, float time)
     {
         float k = MathF.Tau / WaveLength;
-        return WaveHeight * 0.5f * (MathF.Sin(k * x + time * WaveSpeed) + MathF.Sin(k * 0.7f * (z * 0.8f + x * 0.6f) - time * WaveSpeed * 0.8f));
+        return WaveHeight * 0.4f * (MathF.Sin(k * x + time * WaveSpeed) + MathF.Sin(k * 0.7f * (z * 0.8f + x * 0.6f) - time * WaveSpeed * 0.8f)
+            + 0.5f * MathF.Sin(k * 1.63f * (z * 0.94f - x * 0.34f) + time * WaveSpeed * 1.13f));
     }
 
     protected internal override void OnCreate()
@@ -55,16 +63,26 @@ public sealed class WaterSurface : Component
         baseX = new float[mesh.VertexCount];
         baseZ = new float[mesh.VertexCount];
         calm = new float[mesh.VertexCount];
+        tone = new float[mesh.VertexCount];
+        edge = new float[mesh.VertexCount];
         int row = lines.Length;
         for (int i = 0; i < mesh.VertexCount; i++)
         {
-            baseX[i] = mesh.Positions[i].X;
-            baseZ[i] = mesh.Positions[i].Z;
+            float x = baseX[i] = mesh.Positions[i].X;
+            float z = baseZ[i] = mesh.Positions[i].Z;
             float cell = MathF.Max(Spacing(lines, i % row), Spacing(lines, i / row));
             calm[i] = Math.Clamp((WaveLength / cell - 2f) / 2f, 0f, 1f);
+            tone[i] = ToneAt(x, z);
+            edge[i] = EdgeAt(x, z);
         }
         // Still water needs no fine grid: a coarse sheet (fine enough for per-vertex fog) is drawn instead.
         stillMesh = Primitives.Plane(new Vector2(Size, Size), Color.Lerp(Deep, Crest, 0.3f), Math.Max(1, Cells / 4), "still water");
+        for (int i = 0; i < stillMesh.VertexCount; i++)
+        {
+            var p = stillMesh.Positions[i];
+            var c = Color.Lerp(Deep, Crest, Math.Clamp(0.3f + ToneAt(p.X, p.Z), 0f, 1f));
+            stillMesh.Colors[i] = c.WithAlpha(c.A * EdgeAt(p.X, p.Z));
+        }
         var r = renderer = Node.GetComponent<MeshRenderer>() ?? Node.AddComponent<MeshRenderer>();
         r.Mesh = mesh;
         if (r.SharedMaterials.Length == 0) r.SharedMaterials = new[] { new Material("water", Color.White) { Transparent = true } };
@@ -79,25 +97,47 @@ public sealed class WaterSurface : Component
         still = !moving;
     }
 
-    /// <summary>Moves the vertices to the waves at <paramref name="time"/>, with normals from the wave slopes.</summary>
+    /// <summary>
+    /// Moves the vertices to the waves at <paramref name="time"/>, with normals from the wave slopes. The calm
+    /// water far out never moves, so its vertices keep what <see cref="OnCreate"/> gave them.
+    /// </summary>
     public void Animate(float time)
     {
         if (mesh is null) return;
         var pos = mesh.Positions;
         var nrm = mesh.Normals;
         var col = mesh.Colors;
-        const float e = 0.5f;
         float inv = 1f / MathF.Max(1e-4f, WaveHeight);
+        float k = MathF.Tau / WaveLength, t = time * WaveSpeed, a = WaveHeight * 0.4f;
         for (int i = 0; i < pos.Count; i++)
         {
-            float x = baseX[i], z = baseZ[i], k = calm[i];
-            float y = WaveAt(x, z, time) * k;
-            float dx = (WaveAt(x + e, z, time) * k - y) / e, dz = (WaveAt(x, z + e, time) * k - y) / e;
+            float x = baseX[i], z = baseZ[i], c = calm[i];
+            if (c <= 0f && animated) continue;
+            // The three waves of WaveAt, each with its slope, from one sine and cosine apiece.
+            var (s1, c1) = MathF.SinCos(k * x + t);
+            var (s2, c2) = MathF.SinCos(k * 0.7f * (z * 0.8f + x * 0.6f) - t * 0.8f);
+            var (s3, c3) = MathF.SinCos(k * 1.63f * (z * 0.94f - x * 0.34f) + t * 1.13f);
+            float y = a * (s1 + s2 + 0.5f * s3) * c;
+            float dx = a * c * k * (c1 + 0.42f * c2 - 0.2771f * c3), dz = a * c * k * (0.56f * c2 + 0.7661f * c3);
             pos[i] = new Vector3(x, y, z);
             nrm[i] = Vector3.Normalize(new Vector3(-dx, 1, -dz));
-            col[i] = Color.Lerp(Deep, Crest, Math.Clamp(y * inv * 0.55f + 0.3f, 0f, 1f));
+            var tint = Color.Lerp(Deep, Crest, Math.Clamp(y * inv * 0.55f + 0.3f + tone[i], 0f, 1f));
+            col[i] = tint.WithAlpha(tint.A * edge[i]);
         }
+        animated = true;
         mesh.MarkChanged();
+    }
+
+    /// <summary>A slow drift of tone across the water, -0.12..0.12 on the way from deep to crest, tens of metres across.</summary>
+    static float ToneAt(float x, float z) => ValueNoise.Layered(x / 46f + 3.1f, z / 46f - 7.7f) * 0.12f;
+
+    /// <summary>1 inside, down to 0 at the rim over the outer <see cref="EdgeFade"/> metres (local x, z).</summary>
+    float EdgeAt(float x, float z)
+    {
+        if (EdgeFade <= 0f) return 1f;
+        float d = Size * 0.5f - MathF.Max(MathF.Abs(x), MathF.Abs(z));
+        float t = Math.Clamp(d / EdgeFade, 0f, 1f);
+        return t * t * (3f - 2f * t);
     }
 
     /// <summary>

@@ -6,7 +6,8 @@ namespace IslandHunter.Platform.Storage;
 
 /// <summary>
 /// Whole-file writes that a crash cannot tear: the bytes go to a temporary file in the same folder, are flushed
-/// to disk, and the temporary file is then renamed over the target. Either the old file or the new one remains.
+/// to disk, the temporary file is then renamed over the target and the folder is flushed, so that the new name
+/// is on disk too. Either the old file or the new one remains.
 /// Every write has a temporary name of its own (<c>.NAME.PID.N.tmp</c>), so writes that overlap never share one;
 /// those a killed run left behind are removed by <see cref="RemoveStaleTemporaries"/>.
 /// </summary>
@@ -40,6 +41,7 @@ public static class AtomicFile
             }
             BeforeReplace?.Invoke(full);
             File.Move(temp, full, overwrite: true);
+            FolderSync.Flush(Path.GetDirectoryName(full)!);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
         {

@@ -26,55 +26,47 @@ public static class NrbfReader
     }
 
     /// <summary>Reads the file at <paramref name="path"/> (closed again in every case) and decodes it.</summary>
-    public static bool TryReadFile(string path, string className, out NrbfRecord? record, out string error)
+    public static bool TryReadFile(string path, string className, out NrbfRecord? record, out string error) =>
+        ReadFile(path, className, out record, out error) == FileLoad.Loaded;
+
+    static FileLoad ReadFile(string path, string className, out NrbfRecord? record, out string error)
     {
         record = null;
-        byte[] bytes;
-        int count;
-        try
-        {
-            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1, FileOptions.SequentialScan);
-            long size = file.Length;
-            if (size > MaxPayloadBytes)
-            {
-                error = $"{size} bytes, more than the {MaxPayloadBytes} a record may have";
-                return false;
-            }
-            count = (int)size;
-            bytes = new byte[count];
-            file.ReadExactly(bytes, 0, count);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
-        {
-            error = e.Message;
-            return false;
-        }
-        return TryDecode(bytes, count, className, out record, out error);
+        var read = StoredFile.TryRead(path, MaxPayloadBytes, out byte[] bytes, out error);
+        if (read != FileLoad.Loaded) return read;
+        return TryDecode(bytes, bytes.Length, className, out record, out error) ? FileLoad.Loaded : FileLoad.Damaged;
     }
+
+    /// <summary>As <see cref="Load{T}"/>, true when the file was loaded.</summary>
+    public static bool TryLoad<T>(string path, string className, Func<NrbfRecord, T> read, out T? value, out string error) =>
+        Load(path, className, read, out value, out error) == FileLoad.Loaded;
 
     /// <summary>
     /// Reads the file at <paramref name="path"/> and turns its record into a value with <paramref name="read"/>.
-    /// When the file is damaged (unreadable, another root, or a member of the wrong type) a copy of it is first
+    /// When the file is damaged (another root, broken bytes, or a member of the wrong type) a copy of it is first
     /// kept beside it as <c>NAME.damaged-TIME</c>, so that a later write of defaults loses nothing; the error
-    /// names the copy. Nothing is thrown.
+    /// names the copy. A file the system would not give is <see cref="FileLoad.CannotRead"/> and is left alone.
+    /// Nothing is thrown.
     /// </summary>
-    public static bool TryLoad<T>(string path, string className, Func<NrbfRecord, T> read, out T? value, out string error)
+    public static FileLoad Load<T>(string path, string className, Func<NrbfRecord, T> read, out T? value, out string error)
     {
         value = default;
-        if (TryReadFile(path, className, out var record, out error))
+        var outcome = ReadFile(path, className, out var record, out error);
+        if (outcome == FileLoad.Loaded)
         {
             var candidate = read(record!);
             if (record!.Error is null)
             {
                 value = candidate;
-                return true;
+                return FileLoad.Loaded;
             }
             error = record.Error;
+            outcome = FileLoad.Damaged;
         }
-        if (!File.Exists(path)) return false;
+        if (outcome != FileLoad.Damaged) return outcome;
         string? copy = FilesAside.Copy(path, "damaged", out string why);
         error += copy is null ? $"; no copy could be kept ({why})" : $"; a copy is kept as {copy}";
-        return false;
+        return FileLoad.Damaged;
     }
 
     static bool TryDecode(byte[] bytes, int count, string className, out NrbfRecord? record, out string error)

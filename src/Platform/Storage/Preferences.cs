@@ -6,8 +6,11 @@ namespace IslandHunter.Platform.Storage;
 /// <summary>
 /// The preferences store: int and float values by key, with defaults for missing keys. It lives in one file
 /// (<c>prefs.json</c>) in the data folder and is written atomically at the end of a frame in which it changed.
-/// An unreadable file (broken JSON, a value of the wrong kind, a float that is not finite, more than
-/// <see cref="MaxFileBytes"/>) is kept aside under another name, logged, and the store starts empty. A float
+/// A bad entry (a value of the wrong kind, a float that is not finite, a section that is not an object) is
+/// dropped with one logged line and the rest is kept; a copy of the file as it was is kept beside it. A file
+/// that cannot be parsed at all (broken JSON, not an object, more than <see cref="MaxFileBytes"/>) is set aside
+/// under another name, logged, and the store starts empty. A file the system will not give (an I/O error, no
+/// permission) is left alone: the store starts empty and is never written (<see cref="ReadError"/>). A float
 /// that is not finite is refused when set, and a write never throws: its failure is logged.
 /// </summary>
 public sealed class Preferences
@@ -20,7 +23,7 @@ public sealed class Preferences
     readonly Dictionary<string, int> ints = new(StringComparer.Ordinal);
     readonly Dictionary<string, float> floats = new(StringComparer.Ordinal);
     readonly string? path;
-    readonly bool writable;
+    bool writable;
     bool dirty;
 
     /// <summary>A store backed by <paramref name="filePath"/> (null keeps it in memory only); a read-only store is read but never written.</summary>
@@ -36,6 +39,15 @@ public sealed class Preferences
         new(folder.Path.Length == 0 ? null : folder.File(FileName), folder.IsWritable);
 
     public bool IsDirty => dirty;
+
+    /// <summary>The file this store lives in, or null for a store in memory only.</summary>
+    public string? FilePath => path;
+
+    /// <summary>
+    /// Why the file could not be read, when it exists and the system would not give it: the store is then never
+    /// written, so whatever the file holds stays. Null otherwise.
+    /// </summary>
+    public string? ReadError { get; private set; }
 
     public int GetInt(string key, int defaultValue = 0) =>
         ints.TryGetValue(key, out var v) ? v : defaultValue;
@@ -100,17 +112,24 @@ public sealed class Preferences
     /// </summary>
     public void Flush()
     {
-        if (!dirty) return;
+        if (TakeChanges() is { } bytes) AtomicFile.TryWrite(path!, bytes, "preferences");
+    }
+
+    /// <summary>
+    /// The file's new bytes when the store changed since the last call and has a file it may write, else null;
+    /// the store counts as written from here on (the caller writes the bytes).
+    /// </summary>
+    internal byte[]? TakeChanges()
+    {
+        if (!dirty) return null;
         dirty = false;
-        if (path is null || !writable) return;
-        byte[] bytes;
-        try { bytes = Serialize(); }
+        if (path is null || !writable) return null;
+        try { return Serialize(); }
         catch (Exception e) when (e is ArgumentException or InvalidOperationException)
         {
             Log.Error($"preferences could not be written to {path}: {e.Message}");
-            return;
+            return null;
         }
-        AtomicFile.TryWrite(path, bytes, "preferences");
     }
 
     byte[] Serialize()
@@ -140,18 +159,34 @@ public sealed class Preferences
 
     void Load()
     {
-        if (!File.Exists(path)) return;
-        string? damage;
-        try { damage = Read(File.ReadAllBytes(path!)); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        switch (StoredFile.TryRead(path!, MaxFileBytes, out byte[] bytes, out string error))
         {
-            // Unreadable by the system rather than damaged: leave it where it is.
-            Log.Error($"preferences file {path} cannot be read ({e.Message}); starting with an empty store");
-            ints.Clear();
-            floats.Clear();
+            case FileLoad.Missing: return;
+            case FileLoad.CannotRead:
+                ReadError = error;
+                writable = false;
+                Log.Error($"preferences file {path} cannot be read ({error}); it is left as it is and nothing is saved this session");
+                return;
+            case FileLoad.Damaged:
+                SetAside(error);
+                return;
+        }
+        var dropped = new List<string>();
+        if (Read(bytes, dropped) is { } damage)
+        {
+            SetAside(damage);
             return;
         }
-        if (damage is null) return;
+        if (dropped.Count == 0) return;
+        string? copy = FilesAside.Copy(path!, "damaged", out string why);
+        string kept = copy is null ? $"no copy of the file could be kept ({why})" : $"the file as it was is kept as {copy}";
+        foreach (var entry in dropped) Log.Error($"preferences file {path}: {entry}, dropped; the other entries are kept and {kept}");
+        // The next write leaves the bad entries out.
+        dirty = true;
+    }
+
+    void SetAside(string damage)
+    {
         ints.Clear();
         floats.Clear();
         string? aside = FilesAside.Move(path!, "unreadable", out string why);
@@ -159,10 +194,12 @@ public sealed class Preferences
         Log.Error($"preferences file {path} is unreadable ({damage}); {kept}, starting with an empty store");
     }
 
-    /// <summary>Fills the store from the file's bytes; what is wrong with them, or null when they were read whole.</summary>
-    string? Read(byte[] bytes)
+    /// <summary>
+    /// Fills the store from the file's bytes: what makes the whole file unreadable, or null. Each bad entry is
+    /// left out and described in <paramref name="dropped"/>.
+    /// </summary>
+    string? Read(byte[] bytes, List<string> dropped)
     {
-        if (bytes.Length > MaxFileBytes) return $"{bytes.Length} bytes, more than the {MaxFileBytes} a store may have";
         var json = bytes.AsMemory();
         if (json.Span.StartsWith("\uFEFF"u8)) json = json[3..];
         try
@@ -170,23 +207,40 @@ public sealed class Preferences
             using var doc = JsonDocument.Parse(json);
             var root = doc.RootElement;
             if (root.ValueKind != JsonValueKind.Object) return $"the top level is {root.ValueKind}, not an object";
-            if (root.TryGetProperty("int", out var i))
+            if (Section(root, "int", dropped) is { } i)
                 foreach (var p in i.EnumerateObject())
                 {
-                    if (!p.Value.TryGetInt32(out int v)) return $"int {p.Name} is not a 32-bit integer";
-                    ints[p.Name] = v;
+                    if (p.Value.ValueKind == JsonValueKind.Number && p.Value.TryGetInt32(out int v)) ints[p.Name] = v;
+                    else dropped.Add($"int {p.Name} = {Shown(p.Value)} is not a 32-bit integer");
                 }
-            if (root.TryGetProperty("float", out var f))
+            if (Section(root, "float", dropped) is { } f)
                 foreach (var p in f.EnumerateObject())
                 {
-                    if (!p.Value.TryGetSingle(out float v) || !float.IsFinite(v)) return $"float {p.Name} is not a finite number";
-                    floats[p.Name] = v;
+                    if (p.Value.ValueKind == JsonValueKind.Number && p.Value.TryGetSingle(out float v) && float.IsFinite(v)) floats[p.Name] = v;
+                    else dropped.Add($"float {p.Name} = {Shown(p.Value)} is not a finite number");
                 }
             return null;
         }
         catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or ArgumentException)
         {
+            ints.Clear();
+            floats.Clear();
             return e.Message;
         }
+    }
+
+    static JsonElement? Section(JsonElement root, string name, List<string> dropped)
+    {
+        if (!root.TryGetProperty(name, out var section)) return null;
+        if (section.ValueKind == JsonValueKind.Object) return section;
+        dropped.Add($"section {name} is {section.ValueKind}, not an object");
+        return null;
+    }
+
+    /// <summary>A value as the file has it, cut short so that a huge one does not fill the log.</summary>
+    static string Shown(JsonElement value)
+    {
+        string raw = value.GetRawText();
+        return raw.Length <= 40 ? raw : raw[..40] + "...";
     }
 }

@@ -34,15 +34,16 @@ public sealed class SightsWindowTests : IDisposable
         Assert.True(code == 0, $"exit {code}\n{output}\n{errors}");
         var png = PngImage.Load(shot);
         int cx = png.Width / 2, cy = png.Height / 2;
-        // A band just above the aim point, beside the front sight's own narrow post: the deer's back and flank.
+        // A box just above the aim point, beside the front sight's own narrow post: the deer's back, neck and head,
+        // a quarter of it at least even through the shotgun's mild zoom (a deer behind the gun leaves none).
         int deer = 0, samples = 0;
-        for (int y = cy - 7; y <= cy - 2; y++)
-            for (int x = cx - 9; x <= cx + 9; x++)
+        for (int y = cy - 10; y <= cy - 1; y++)
+            for (int x = cx - 12; x <= cx + 12; x++)
             {
                 if (Math.Abs(x - cx) <= 3) continue;
                 samples++;
                 if (Deer(png[x, y])) deer++;
             }
-        Assert.True(deer > samples / 2, $"only {deer} of {samples} pixels over the front sight are the deer's");
+        Assert.True(deer > samples / 4, $"only {deer} of {samples} pixels over the front sight are the deer's");
     }
 }

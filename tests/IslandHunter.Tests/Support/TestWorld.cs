@@ -28,8 +28,12 @@ public sealed class TestWorld : IDisposable
         }
         onLine = (l, t) => { lock (lines) lines.Add((l, t)); };
         Log.LineWritten += onLine;
-        var preferences = DataPath is null ? new Preferences(null) : new Preferences(Path.Combine(DataPath, Preferences.FileName));
-        Engine = EngineSetup.Create((host ?? HostBackends.Headless) with { Preferences = preferences });
+        // The folder is opened as the game opens it, before anything reads it: a save a killed run cut short is finished first.
+        var backends = host ?? HostBackends.Headless;
+        backends = DataPath is null
+            ? backends with { Preferences = new Preferences(null) }
+            : backends with { Folder = DataFolder.Open(DataPath, "IslandHunter") };
+        Engine = EngineSetup.Create(backends);
         // The same random draws in every run, so a test that fails once fails again when it is run again.
         Engine.Random.Seed(1);
     }
@@ -55,11 +59,12 @@ public sealed class TestWorld : IDisposable
         Step(frames, dt);
     }
 
-    /// <summary>Every file of the data folder by name, as the run left it.</summary>
+    /// <summary>Every file of the data folder by name, as the run left it (but the folder's lock, which holds nothing).</summary>
     public Dictionary<string, byte[]> DataFiles()
     {
         var files = new Dictionary<string, byte[]>();
-        foreach (var f in Directory.GetFiles(DataPath!)) files[Path.GetFileName(f)] = File.ReadAllBytes(f);
+        foreach (var f in Directory.GetFiles(DataPath!))
+            if (Path.GetFileName(f) != DataFolder.LockFileName) files[Path.GetFileName(f)] = File.ReadAllBytes(f);
         return files;
     }
 

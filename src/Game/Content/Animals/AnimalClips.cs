@@ -7,8 +7,9 @@ namespace IslandHunter.Game.Content.Animals;
 /// <summary>
 /// A species' procedural clips, made from its rig and the rest pose of a built model: "Idle" (breathing, looking
 /// about, grazing for grazers, ears and tail flicking), "Walk" (a four-beat walk, the body bobbing, the head
-/// nodding with the stride), "Run" (a gallop rocking the body, or a rabbit's hop) and "Death" (played once: it
-/// rolls onto its side, the legs stiffen and the head drops, and it stays so).
+/// nodding with the stride, the knees bending as each foot swings forward), "Run" (a gallop rocking the body, or a
+/// rabbit's hop) and "Death" (played once: the legs buckle at the knees and the body sinks, then it rolls onto
+/// its side with its legs folded and its head dropped, and it stays so).
 /// </summary>
 public static class AnimalClips
 {
@@ -40,9 +41,13 @@ public static class AnimalClips
         {
             var rest = Rest(model, leg);
             clip.With(ClipTrack.Procedural(leg, _ => rest.Rotation));
+            AddLook(clip, model, leg + Knee, _ => Vector3.Zero);
         }
         return clip;
     }
+
+    /// <summary>The lower part of a leg, below its knee.</summary>
+    const string Knee = "/Knee";
 
     static AnimationClip BuildWalk(AnimalRig rig, Node model, float cycle)
     {
@@ -80,13 +85,17 @@ public static class AnimalClips
         float L = DeathLength;
         var body = Rest(model, AnimalRig.Body);
         var lying = new Vector3(body.Position.X, rig.LyingHeight, body.Position.Z);
+        // First the legs give way and the body sinks nose first; then it rolls over onto its side.
+        var sunk = new Vector3(body.Position.X, MathF.Max(rig.LyingHeight, body.Position.Y * 0.55f), body.Position.Z);
         clip.With(ClipTrack.Procedural(AnimalRig.Body,
-            t => body.Rotation * Euler(12f * Bump(t / L), 0, 90f * Fall(t / L)),
-            t => Vector3.Lerp(body.Position, lying, Fall(t / L))));
+            t => body.Rotation * Euler(10f * Bump(t / L), 0, 88f * Roll(t / L)),
+            t => Vector3.Lerp(Vector3.Lerp(body.Position, sunk, Buckle(t / L)), lying, Roll(t / L))));
         for (int i = 0; i < AnimalRig.Legs.Length; i++)
         {
-            float stiff = i < 2 ? -22f : 26f;
-            AddLook(clip, model, AnimalRig.Legs[i], t => new Vector3(stiff * Settle(t / L), 0, 0));
+            bool fore = i < 2;
+            float hip = fore ? 28f : -34f, knee = fore ? 95f : -85f;
+            AddLook(clip, model, AnimalRig.Legs[i], t => new Vector3(hip * Buckle(t / L), 0, 0));
+            AddLook(clip, model, AnimalRig.Legs[i] + Knee, t => new Vector3(knee * Buckle(t / L), 0, 0));
         }
         AddLook(clip, model, rig.NeckPath ?? rig.HeadPath, t => new Vector3(30f * Settle(t / L), 0, 0));
         if (rig.NeckPath is not null) AddLook(clip, model, rig.HeadPath, t => new Vector3(20f * Settle(t / L), 0, 0));
@@ -95,13 +104,14 @@ public static class AnimalClips
         return clip;
     }
 
-    /// <summary>The four legs swinging fore and aft, each at its share of the cycle for the gait.</summary>
+    /// <summary>The four legs swinging fore and aft, each at its share of the cycle for the gait, the knee bending as the foot swings forward.</summary>
     static void AddGait(AnimationClip clip, Node model, Gait gait, float stride, float cycle)
     {
         for (int i = 0; i < AnimalRig.Legs.Length; i++)
         {
-            float phase = Phase(gait, i);
+            float phase = Phase(gait, i), bend = (i < 2 ? 1f : -1f) * stride * 1.3f;
             AddLook(clip, model, AnimalRig.Legs[i], t => new Vector3(stride * MathF.Sin(Tau(t, cycle) + phase * MathF.Tau), 0, 0));
+            AddLook(clip, model, AnimalRig.Legs[i] + Knee, t => new Vector3(bend * MathF.Max(0f, -MathF.Cos(Tau(t, cycle) + phase * MathF.Tau)), 0, 0));
         }
     }
 
@@ -146,12 +156,15 @@ public static class AnimalClips
 
     static float Smooth(float x) => x * x * (3 - 2 * x);
 
-    /// <summary>The roll over: slow, then falling faster, with a small bounce as it lands.</summary>
-    static float Fall(float u)
+    /// <summary>The legs giving way, over the first half of the death.</summary>
+    static float Buckle(float u) => Smooth(Math.Clamp(u / 0.45f, 0, 1));
+
+    /// <summary>The roll onto the side once the body is down: slow, then falling faster, with a small bounce as it lands.</summary>
+    static float Roll(float u)
     {
-        float k = Math.Clamp(u / 0.7f, 0, 1);
+        float k = Math.Clamp((u - 0.3f) / 0.5f, 0, 1);
         float f = k * k;
-        float bounce = u > 0.7f ? 0.06f * MathF.Sin(Math.Clamp((u - 0.7f) / 0.3f, 0, 1) * MathF.PI) : 0;
+        float bounce = u > 0.8f ? 0.05f * MathF.Sin(Math.Clamp((u - 0.8f) / 0.2f, 0, 1) * MathF.PI) : 0;
         return f - bounce;
     }
 

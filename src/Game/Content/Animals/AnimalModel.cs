@@ -7,21 +7,22 @@ using IslandHunter.Platform.Rendering;
 namespace IslandHunter.Game.Content.Animals;
 
 /// <summary>
-/// Helpers for the species' low-poly models: part meshes made once and shared by every animal of a species,
-/// part nodes with their rest pose and a boxy stand-in for afar (small parts are simply dropped afar), and the
-/// flat icon over an animal that only the map camera sees.
+/// Helpers for the species' low-poly models: part meshes made once, flat-shaded, and shared by every animal of a
+/// species, part nodes with their rest pose and a plainer stand-in for afar (small parts are simply dropped afar),
+/// legs of two parts that bend at the knee, and the flat icon over an animal that only the map camera sees.
 /// </summary>
 internal static class AnimalModel
 {
     static readonly Dictionary<string, Mesh> meshes = new(StringComparer.Ordinal);
     static readonly Material iconMaterial = new("map icon", Color.White) { Unlit = true };
 
-    /// <summary>The shared mesh called <paramref name="name"/>, built on first use.</summary>
+    /// <summary>The shared mesh called <paramref name="name"/>, built on first use and flat-shaded: each face its own shade, the low-poly look.</summary>
     public static Mesh Shared(string name, Action<Mesh> build)
     {
         if (meshes.TryGetValue(name, out var mesh)) return mesh;
-        mesh = new Mesh(name);
-        build(mesh);
+        var smooth = new Mesh(name);
+        build(smooth);
+        mesh = Primitives.Faceted(smooth, name);
         meshes[name] = mesh;
         return mesh;
     }
@@ -45,14 +46,18 @@ internal static class AnimalModel
         return node;
     }
 
-    /// <summary>Beyond this distance (times the quality level's scale) each part is drawn as a plain box.</summary>
-    public const float FarDistance = 22f;
+    /// <summary>Beyond this distance (times the quality level's scale) each part is drawn as its plainer stand-in.</summary>
+    public const float FarDistance = 35f;
 
-    /// <summary>A box filling the part's bounds in the part's main colour: what a part looks like from afar.</summary>
+    /// <summary>
+    /// What a part looks like from afar: a faceted egg of a dozen faces filling the part's bounds in its main
+    /// colour, whose outline stays an animal's rather than a stack of boxes.
+    /// </summary>
     static Mesh StandIn(Mesh mesh) => Shared(mesh.Name + " far", m =>
     {
         var (min, max) = mesh.Bounds();
-        Primitives.AddBox(m, (min + max) / 2, Vector3.Max(max - min, new Vector3(0.01f)), mesh.Colors.Count > 0 ? mesh.Colors[0] : Color.White);
+        Primitives.AddEllipsoid(m, (min + max) / 2, Vector3.Max((max - min) * 0.5f, new Vector3(0.005f)), 2,
+            mesh.Colors.Count > 0 ? mesh.Colors[0] : Color.White, Quaternion.Identity);
     });
 
     /// <summary>A flat disc in the species' colour with a white rim, high over the animal, on the map-only layer.</summary>
@@ -70,11 +75,34 @@ internal static class AnimalModel
         return icon;
     }
 
-    /// <summary>A leg hanging from its pivot: a tapering shank <paramref name="length"/> long ending in a hoof or paw.</summary>
-    public static Mesh Leg(string name, float length, float top, float bottom, Color fur, Color foot, Vector3 footSize) => Shared(name, m =>
+    /// <summary>A leg of two parts: the upper from the hip (with the thigh's swell) down to the knee, and the lower from the knee to the foot.</summary>
+    public sealed record LegShape(Mesh Upper, Mesh Lower, float Knee);
+
+    /// <summary>
+    /// A leg hanging from its pivot, <paramref name="length"/> long: a thigh swelling out of the body, a shank tapering
+    /// from <paramref name="top"/> to <paramref name="bottom"/> in radius and bending at its middle, and a hoof or paw.
+    /// </summary>
+    public static LegShape Leg(string name, float length, float top, float bottom, Color fur, Color foot, Vector3 footSize)
     {
-        float shank = length - footSize.Y;
-        Primitives.AddFrustum(m, new Vector3(0, -shank / 2, 0), bottom, top, shank, 6, fur, Quaternion.Identity);
-        Primitives.AddBox(m, new Vector3(0, -length + footSize.Y / 2, footSize.Z * 0.2f), footSize, foot);
-    });
+        float shank = length - footSize.Y, knee = shank * 0.5f, middle = (top + bottom) * 0.5f;
+        var upper = Shared(name + " upper", m =>
+        {
+            Primitives.AddEllipsoid(m, new Vector3(0, -length * 0.12f, 0), new Vector3(top * 1.45f, length * 0.2f, top * 1.6f), 2, fur, Quaternion.Identity);
+            Primitives.AddFrustum(m, new Vector3(0, -knee / 2, 0), middle * 1.05f, top, knee, 6, fur, Quaternion.Identity);
+        });
+        var lower = Shared(name + " lower", m =>
+        {
+            Primitives.AddFrustum(m, new Vector3(0, -(shank - knee) / 2, 0), bottom, middle, shank - knee, 6, fur, Quaternion.Identity);
+            Primitives.AddBox(m, new Vector3(0, -(length - knee) + footSize.Y / 2, footSize.Z * 0.2f), footSize, foot);
+        });
+        return new LegShape(upper, lower, knee);
+    }
+
+    /// <summary>The leg <paramref name="name"/> ("LegFL", ...) under <paramref name="body"/> at <paramref name="at"/>, with its lower part on a "Knee".</summary>
+    public static Node AddLeg(Node body, string name, LegShape leg, Vector3 at)
+    {
+        var hip = Part(body, name, leg.Upper, at);
+        Part(hip, "Knee", leg.Lower, new Vector3(0, -leg.Knee, 0));
+        return hip;
+    }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using IslandHunter.Game.Content.Hud;
+using IslandHunter.Game.Content.Art;
 using IslandHunter.Game.Content.Sounds;
 using IslandHunter.Game.Gameplay.Animals;
 using IslandHunter.Game.Gameplay.MiniMap;
@@ -16,8 +17,10 @@ namespace IslandHunter.Game.Content.Animals;
 /// The species as templates, ready to place anywhere: <c>AnimalTemplates.Get("deer").Spawn(position, rotation)</c>.
 /// An animal is its model (tag "Enemy"), a character controller round its legs, hit colliders with their
 /// handlers (body part 1, head part 2, legs part 3 on the controller), its clips, <see cref="Enemy"/> and
-/// <see cref="DamageManager"/> with the designer values of <c>Data/animals.json</c>, its call, a blob shadow and
-/// its map icons (its species' disc, or the quarry's wedge while the level hunts it). Its dead-body model (<see cref="DeadBody(string)"/>) replaces it for the hit parts the data names.
+/// <see cref="DamageManager"/> with the designer values of <c>Data/animals.json</c>, its senses and reactions
+/// (<see cref="AnimalSenses"/>, <c>Data/senses.json</c>), its call, a blob shadow and its map icons (its species'
+/// disc, or the quarry's wedge while the level hunts it). Its dead-body model (<see cref="DeadBody(string)"/>)
+/// replaces it for the hit parts the data names.
 /// </summary>
 public static class AnimalTemplates
 {
@@ -88,8 +91,13 @@ public static class AnimalTemplates
             MiddleHeight = root.Find(AnimalRig.Body)!.Position.Y - root.Position.Y,
             TopHeight = root.Find(rig.HeadPath)!.TransformPoint(rig.HeadCenter).Y + rig.HeadRadius * entry.Size - root.Position.Y,
         });
+        AddSenses(root, rig, species);
         root.AddComponent<AudioSource>();
-        root.AddComponent(new AnimalVoice { call = AnimalCalls.For(species), everyMin = entry.CallEveryMin, everyMax = entry.CallEveryMax });
+        root.AddComponent(new AnimalVoice
+        {
+            call = AnimalCalls.For(species), alarm = AnimalCalls.Alarm(species), charge = AnimalCalls.Charge(species),
+            hurt = AnimalCalls.Hurt(species), death = AnimalCalls.Death(species), everyMin = entry.CallEveryMin, everyMax = entry.CallEveryMax,
+        });
         root.AddComponent(new BlobShadow { Radius = rig.ShadowRadius, Opacity = 0.4f });
         float iconSize = 1.2f + rig.Torso.Z * 0.6f;
         var disc = AnimalModel.MapIcon(root, species, shape.Icon, iconSize);
@@ -99,6 +107,18 @@ public static class AnimalTemplates
         quarry.Active = false;
         root.AddComponent(new MapMark { asOther = disc, asQuarry = quarry });
         return root;
+    }
+
+    /// <summary>Its senses and reactions from <c>Data/senses.json</c>, its eyes where its head is, and the sea it keeps out of.</summary>
+    static void AddSenses(Node root, AnimalRig rig, string species)
+    {
+        var file = AnimalSensesFile.Current;
+        var head = root.Find(rig.HeadPath)!;
+        root.AddComponent(new AnimalSenses
+        {
+            species = file.For(species), settings = file.Shared, water = Seascape.Water,
+            eyeHeight = head.Position.Y - root.Position.Y + rig.HeadCenter.Y * root.LocalScale.Y, ThreatPose = AnimalThreatClip.Name,
+        });
     }
 
     static Node BuildDead(string species)
@@ -159,7 +179,7 @@ public static class AnimalTemplates
     static AnimationClip[] Clips(Node model, AnimalRig rig, AnimalsFile.SpeciesEntry entry)
     {
         if (!clips.TryGetValue(rig.Species, out var set))
-            clips[rig.Species] = set = AnimalClips.Build(rig, model, entry.WalkCycle, entry.RunCycle);
+            clips[rig.Species] = set = [.. AnimalClips.Build(rig, model, entry.WalkCycle, entry.RunCycle), AnimalThreatClip.Build(rig, model)];
         return set;
     }
 

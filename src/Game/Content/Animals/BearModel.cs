@@ -21,7 +21,7 @@ internal static class BearModel
     {
         var body = Part(root, "Body", Shared("bear body", m =>
         {
-            Primitives.AddRoundedBox(m, Vector3.Zero, Rig.Torso, 0.3f, Fur, segments: 2);
+            Primitives.AddRoundedBox(m, Vector3.Zero, Rig.Torso, 0.3f, Fur, segments: 1);
             Primitives.AddEllipsoid(m, new Vector3(0, 0.3f, 0.4f), new Vector3(0.3f, 0.16f, 0.3f), 3, Fur, Quaternion.Identity);
         }), new Vector3(0, Rig.HipHeight, 0));
         var neck = Part(body, "Neck", Shared("bear neck", m =>
@@ -39,9 +39,9 @@ internal static class BearModel
         Part(body, "Tail", Shared("bear tail", m => Primitives.AddSphere(m, Vector3.Zero, 0.07f, 3, Dark)),
             new Vector3(0, 0.18f, -0.76f), detail: true);
         var leg = Leg("bear leg", 0.62f, 0.14f, 0.11f, Dark, Nose, new Vector3(0.2f, 0.08f, 0.24f));
-        Part(body, "LegFL", leg, new Vector3(-0.22f, -0.24f, 0.5f));
-        Part(body, "LegFR", leg, new Vector3(0.22f, -0.24f, 0.5f));
-        Part(body, "LegBL", leg, new Vector3(-0.22f, -0.24f, -0.5f));
-        Part(body, "LegBR", leg, new Vector3(0.22f, -0.24f, -0.5f));
+        AddLeg(body, "LegFL", leg, new Vector3(-0.22f, -0.24f, 0.5f));
+        AddLeg(body, "LegFR", leg, new Vector3(0.22f, -0.24f, 0.5f));
+        AddLeg(body, "LegBL", leg, new Vector3(-0.22f, -0.24f, -0.5f));
+        AddLeg(body, "LegBR", leg, new Vector3(0.22f, -0.24f, -0.5f));
     }
 }

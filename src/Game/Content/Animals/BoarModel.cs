@@ -40,9 +40,9 @@ internal static class BoarModel
             Primitives.AddCylinder(m, new Vector3(0, -0.09f, 0), 0.015f, 0.18f, 4, Bristle)),
             new Vector3(0, 0.12f, -0.5f), new Vector3(25, 0, 0), detail: true);
         var leg = Leg("boar leg", 0.36f, 0.075f, 0.05f, Fur, Hoof, new Vector3(0.08f, 0.06f, 0.09f));
-        Part(body, "LegFL", leg, new Vector3(-0.14f, -0.2f, 0.33f));
-        Part(body, "LegFR", leg, new Vector3(0.14f, -0.2f, 0.33f));
-        Part(body, "LegBL", leg, new Vector3(-0.14f, -0.2f, -0.33f));
-        Part(body, "LegBR", leg, new Vector3(0.14f, -0.2f, -0.33f));
+        AddLeg(body, "LegFL", leg, new Vector3(-0.14f, -0.2f, 0.33f));
+        AddLeg(body, "LegFR", leg, new Vector3(0.14f, -0.2f, 0.33f));
+        AddLeg(body, "LegBL", leg, new Vector3(-0.14f, -0.2f, -0.33f));
+        AddLeg(body, "LegBR", leg, new Vector3(0.14f, -0.2f, -0.33f));
     }
 }

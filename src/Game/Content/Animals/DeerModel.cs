@@ -48,9 +48,9 @@ internal static class DeerModel
             Primitives.AddEllipsoid(m, new Vector3(0, -0.08f, 0), new Vector3(0.06f, 0.1f, 0.04f), 2, Pale, Quaternion.Identity)),
             new Vector3(0, 0.18f, -0.62f), new Vector3(35, 0, 0), detail: true);
         var leg = Leg("deer leg", 0.82f, 0.075f, 0.045f, Fur, Hoof, new Vector3(0.08f, 0.08f, 0.1f));
-        Part(body, "LegFL", leg, new Vector3(-0.13f, -0.18f, 0.45f));
-        Part(body, "LegFR", leg, new Vector3(0.13f, -0.18f, 0.45f));
-        Part(body, "LegBL", leg, new Vector3(-0.13f, -0.18f, -0.45f));
-        Part(body, "LegBR", leg, new Vector3(0.13f, -0.18f, -0.45f));
+        AddLeg(body, "LegFL", leg, new Vector3(-0.13f, -0.18f, 0.45f));
+        AddLeg(body, "LegFR", leg, new Vector3(0.13f, -0.18f, 0.45f));
+        AddLeg(body, "LegBL", leg, new Vector3(-0.13f, -0.18f, -0.45f));
+        AddLeg(body, "LegBR", leg, new Vector3(0.13f, -0.18f, -0.45f));
     }
 }

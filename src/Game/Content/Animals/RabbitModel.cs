@@ -22,7 +22,7 @@ internal static class RabbitModel
     {
         var body = Part(root, "Body", Shared("rabbit body", m =>
         {
-            Primitives.AddEllipsoid(m, Vector3.Zero, new Vector3(0.1f, 0.1f, 0.16f), 4, Fur, Quaternion.Identity);
+            Primitives.AddEllipsoid(m, Vector3.Zero, new Vector3(0.1f, 0.1f, 0.16f), 3, Fur, Quaternion.Identity);
             Primitives.AddEllipsoid(m, new Vector3(0, 0.05f, -0.02f), new Vector3(0.075f, 0.06f, 0.12f), 3, Back, Quaternion.Identity);
         }), new Vector3(0, Rig.HipHeight, 0));
         var head = Part(body, "Head", Shared("rabbit head", m =>
@@ -42,8 +42,8 @@ internal static class RabbitModel
         Part(body, "Tail", Shared("rabbit tail", m => Primitives.AddSphere(m, Vector3.Zero, 0.04f, 2, White)),
             new Vector3(0, 0.03f, -0.16f));
         var fore = Leg("rabbit foreleg", 0.12f, 0.018f, 0.014f, Fur, Fur, new Vector3(0.025f, 0.02f, 0.04f));
-        Part(body, "LegFL", fore, new Vector3(-0.045f, -0.05f, 0.09f));
-        Part(body, "LegFR", fore, new Vector3(0.045f, -0.05f, 0.09f));
+        AddLeg(body, "LegFL", fore, new Vector3(-0.045f, -0.05f, 0.09f));
+        AddLeg(body, "LegFR", fore, new Vector3(0.045f, -0.05f, 0.09f));
         var hind = Shared("rabbit hind leg", m =>
         {
             Primitives.AddEllipsoid(m, new Vector3(0, -0.03f, 0), new Vector3(0.035f, 0.06f, 0.065f), 3, Fur, Quaternion.Identity);

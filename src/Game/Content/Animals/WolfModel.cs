@@ -42,10 +42,10 @@ internal static class WolfModel
             Primitives.AddEllipsoid(m, new Vector3(0, -0.2f, 0), new Vector3(0.065f, 0.22f, 0.065f), 3, Fur, Quaternion.Identity);
             Primitives.AddEllipsoid(m, new Vector3(0, -0.4f, 0), new Vector3(0.045f, 0.06f, 0.045f), 2, Saddle, Quaternion.Identity);
         }), new Vector3(0, 0.12f, -0.47f), new Vector3(60, 0, 0));
-        var leg = Leg("wolf leg", 0.58f, 0.05f, 0.032f, Fur, Pale, new Vector3(0.06f, 0.04f, 0.08f));
-        Part(body, "LegFL", leg, new Vector3(-0.09f, -0.14f, 0.36f));
-        Part(body, "LegFR", leg, new Vector3(0.09f, -0.14f, 0.36f));
-        Part(body, "LegBL", leg, new Vector3(-0.09f, -0.14f, -0.36f));
-        Part(body, "LegBR", leg, new Vector3(0.09f, -0.14f, -0.36f));
+        var leg = Leg("wolf leg", 0.58f, 0.072f, 0.042f, Fur, Pale, new Vector3(0.075f, 0.045f, 0.1f));
+        AddLeg(body, "LegFL", leg, new Vector3(-0.09f, -0.14f, 0.36f));
+        AddLeg(body, "LegFR", leg, new Vector3(0.09f, -0.14f, 0.36f));
+        AddLeg(body, "LegBL", leg, new Vector3(-0.09f, -0.14f, -0.36f));
+        AddLeg(body, "LegBR", leg, new Vector3(0.09f, -0.14f, -0.36f));
     }
 }

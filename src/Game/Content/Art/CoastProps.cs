@@ -11,7 +11,7 @@ namespace IslandHunter.Game.Content.Art;
 public static class CoastProps
 {
     static readonly LandscapePalette Pal = LandscapePalette.Coast;
-    static Mesh[]? palms, palmsFar, driftwood, rocks, grass, shrubs, shrubsFar;
+    static Mesh[]? palms, palmsFar, driftwood, rocks, cliffRocks, grass, shrubs, shrubsFar;
 
     public static Node Palm(Vector3 at, int seed)
     {
@@ -36,6 +36,19 @@ public static class CoastProps
             PropKit.Stone("beach rock 2", new Vector3(1.6f, 0.6f, 1.1f), 3, Pal.Stone, Pal.StoneDark, 3),
         };
         return PropKit.Place("Rock", rocks[PropKit.Variant(seed, rocks.Length)], null, at, PropKit.Yaw(seed), PropKit.Scale(seed, 0.6f, 1.6f));
+    }
+
+    /// <summary>A big slab of the cliff's stone, taller than wide, turned to face out along <paramref name="facing"/> degrees (named "CliffRock": not solid).</summary>
+    public static Node CliffRock(Vector3 at, int seed, float facing)
+    {
+        cliffRocks ??= new[]
+        {
+            PropKit.Stone("cliff rock 0", new Vector3(2.0f, 3.2f, 1.5f), 3, Pal.Stone, Pal.StoneDark, 11, 0.18f),
+            PropKit.Stone("cliff rock 1", new Vector3(2.6f, 2.6f, 1.7f), 3, Pal.Stone, Pal.StoneDark, 12, 0.22f),
+            PropKit.Stone("cliff rock 2", new Vector3(1.7f, 3.6f, 1.4f), 3, Pal.Stone, Pal.StoneDark, 13, 0.16f),
+        };
+        var node = PropKit.Place("CliffRock", cliffRocks[PropKit.Variant(seed, cliffRocks.Length)], null, at, facing + 90f + PropKit.Yaw(seed) % 40f - 20f, PropKit.Scale(seed, 0.8f, 1.35f));
+        return node;
     }
 
     /// <summary>A small prop: dropped beyond the quality level's detail distance.</summary>
@@ -74,16 +87,29 @@ public static class CoastProps
         return m;
     }
 
+    /// <summary>
+    /// The palm from afar: a plainer trunk and a crown that keeps the near palm's outline, a dark heart and broad
+    /// drooping fronds (wider than the near ones, which would thin to broken dashes at this distance).
+    /// </summary>
     static Mesh PalmFar(Mesh near, int fronds, float lean)
     {
         var m = new Mesh(near.Name + " far");
-        var top = Trunk(m, lean, 3, 3, caps: false);
-        for (int i = 0; i < fronds - 2; i++)
+        var top = Trunk(m, lean, 3, 4, caps: false);
+        var heart = new Mesh("palm heart");
+        Primitives.AddEllipsoid(heart, top + new Vector3(0, 0.05f, 0), new Vector3(0.85f, 0.45f, 0.85f), 2, Pal.LeafDark, Quaternion.Identity);
+        m.Append(Primitives.Faceted(heart), Matrix4x4.Identity, Color.White);
+        var rng = PropKit.Random(near.Name.Length, 1);
+        for (int i = 0; i < fronds - 1; i++)
         {
-            var rot = Rotations.Euler(-18f, i * 360f / (fronds - 2), 0);
-            var tip = top + Vector3.Transform(new Vector3(0, -1.0f, 3.0f), rot);
-            PropKit.Panel(m, top, top + Vector3.Transform(new Vector3(-0.5f, -0.3f, 1.6f), rot), tip, Pal.Leaf, Pal.LeafDark);
-            PropKit.Panel(m, top, tip, top + Vector3.Transform(new Vector3(0.5f, -0.3f, 1.6f), rot), Pal.LeafLight, Pal.LeafDark);
+            var rot = Rotations.Euler(-12f - 14f * (float)rng.NextDouble(), i * 360f / (fronds - 1) + 20f * (float)rng.NextDouble(), 0);
+            Vector3 P(float side, float along, float droop) => top + Vector3.Transform(new Vector3(side, -droop, along), rot);
+            var color = i % 2 == 0 ? Pal.Leaf : Pal.LeafLight;
+            var root = P(0, 0, 0); var mid = P(0, 1.7f, 0.3f); var tip = P(0, 3.2f, 1.25f);
+            var left = P(-0.95f, 1.5f, 0.5f); var right = P(0.95f, 1.5f, 0.5f);
+            PropKit.Panel(m, root, left, mid, color, Pal.LeafDark);
+            PropKit.Panel(m, mid, left, tip, color, Pal.LeafDark);
+            PropKit.Panel(m, root, mid, right, color, Pal.LeafDark);
+            PropKit.Panel(m, mid, tip, right, color, Pal.LeafDark);
         }
         return m;
     }

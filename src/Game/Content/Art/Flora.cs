@@ -21,7 +21,7 @@ public static class Flora
         mesh == Palm ? palmFar ??= BuildPalmFar() : mesh == Broadleaf ? broadleafFar ??= BuildBroadleafFar()
         : mesh == Pine ? pineFar ??= BuildPineFar() : null;
 
-    public const float FarDistance = 45f;
+    public const float FarDistance = PropKit.FarDistance;
 
     /// <summary>A node drawing <paramref name="mesh"/> with the shared vertex-lit material.</summary>
     public static Node Place(string name, Mesh mesh, Vector3 position, float yaw, float scale, bool detail = false)

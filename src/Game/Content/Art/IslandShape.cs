@@ -79,10 +79,34 @@ public static class IslandShape
         float beach = 1.3f * (1f - Smooth(0.88f, 1.03f, r));
         float flank = MathF.Max(0f, r - CraterReach) / (0.95f - CraterReach);
         float cone = s.Height * MathF.Pow(MathF.Max(0f, 1f - flank), 1.35f);
-        // Ribs and gullies run down the flanks from the rim.
-        float ribs = 1f + 0.07f * MathF.Sin(angle * 11f + ValueNoise.At(x / 15f, z / 15f) * 2f) * Smooth(CraterReach + 0.12f, 0.5f, r);
         float crater = s.Height * CraterDepth * (1f - Smooth(CraterReach * 0.55f, CraterReach, r));
-        return MathF.Max(beach, cone * ribs - crater);
+        return MathF.Max(beach, cone + Gullies(s, r, angle, x, z) - crater);
+    }
+
+    /// <summary>
+    /// Sharp ridges and rounded gullies running down a volcano's flanks from its rim, meandering as they go,
+    /// deeper in some places than others, deepest half way down and smoothed out at the rim and the foot.
+    /// </summary>
+    static float Gullies(IslandPlan s, float r, float angle, float x, float z) => s.Height * 0.05f * Furrows(s, r, angle, x, z);
+
+    /// <summary>On a volcano, its ridges (up to 1) and gullies (down to -1) at a world point; 0 elsewhere and at the rim and the foot.</summary>
+    public static float Furrows(IslandPlan s, float x, float z)
+    {
+        if (s.Landscape != Landscape.Volcano) return 0f;
+        float r = Reach(s, x, z, out float angle);
+        return Furrows(s, r, angle, x, z);
+    }
+
+    static float Furrows(IslandPlan s, float r, float angle, float x, float z)
+    {
+        float reach = Smooth(CraterReach + 0.04f, 0.42f, r) * (1f - Smooth(0.68f, 0.9f, r));
+        if (reach <= 0f) return 0f;
+        int ridges = 9 + Math.Abs(s.Seed) % 4;
+        float wander = ValueNoise.Layered(x / 38f + s.Seed * 1.3f, z / 38f - s.Seed * 0.7f) * 1.1f + r * 1.6f;
+        float phase = angle * ridges * 0.5f + wander;
+        float profile = 1f - 2f * MathF.Abs(MathF.Sin(phase));
+        float depth = 0.65f + 0.35f * ValueNoise.At(x / 21f - s.Seed, z / 21f + s.Seed);
+        return reach * depth * profile;
     }
 
     internal static float Smooth(float a, float b, float x)

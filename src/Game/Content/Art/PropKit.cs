@@ -11,8 +11,8 @@ namespace IslandHunter.Game.Content.Art;
 /// </summary>
 public static class PropKit
 {
-    /// <summary>Props further than this many metres (times the quality level's stand-in scale) show their stand-in.</summary>
-    public const float FarDistance = 45f;
+    /// <summary>Props further than this many metres (times the quality level's stand-in scale: 60 m at High, 30 m at Low) show their stand-in.</summary>
+    public const float FarDistance = 60f;
 
     /// <summary>A node named <paramref name="name"/> drawing <paramref name="mesh"/> (and <paramref name="far"/> from afar).</summary>
     public static Node Place(string name, Mesh mesh, Mesh? far, Vector3 position, float yaw, float scale, bool detail = false, Material? material = null)

@@ -14,17 +14,19 @@ public static class Seascape
 
     /// <summary>
     /// An animated sheet at the water level, <paramref name="size"/> metres a side, centred on (x, z), with its
-    /// waves over the middle <paramref name="detail"/> metres (the islands) and calm water beyond.
+    /// waves over the middle <paramref name="detail"/> metres (the islands) and calm water beyond, thinning out to
+    /// the sky at its rim. It mirrors the horizon's colour where the eye looks across it: blue at midday, gold and
+    /// rose in the evening.
     /// </summary>
     public static Node BuildSea(float size = 700f, float x = 0f, float z = 0f, float detail = 320f)
     {
         var node = new Node("Sea") { LocalPosition = new Vector3(x, Archipelago.WaterLevel, z) };
         var r = node.AddComponent<MeshRenderer>();
-        r.SharedMaterials = new[] { new Material("sea", Color.White) { Transparent = true } };
+        r.SharedMaterials = new[] { new Material("sea", Color.White) { Transparent = true, SkyReflection = 0.6f } };
         node.AddComponent(new WaterSurface
         {
             Size = size, Cells = 64, DetailSize = detail, WaveLength = 24f, WaveHeight = 0.3f,
-            Deep = Palette.Water, Crest = Palette.WaterCrest,
+            Deep = Palette.Water, Crest = Palette.WaterCrest, EdgeFade = MathF.Max(0f, (size - detail) * 0.3f),
         });
         return node;
     }

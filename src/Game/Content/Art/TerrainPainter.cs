@@ -5,8 +5,9 @@ using IslandHunter.Platform.Rendering;
 namespace IslandHunter.Game.Content.Art;
 
 /// <summary>
-/// Paints an archipelago's ground: each landscape's palette where its island is (blended where two meet), the
-/// paths trodden across them, pale ash fields, the glow round lava, and the soft contact shadows of the props
+/// Paints an archipelago's ground: each landscape's palette where its island is (blended where two meet), a
+/// volcano's ridges in pale ash and its gullies in dark scree, the paths trodden across them, pale ash fields, the
+/// glow round lava, and the soft contact shadows of the props
 /// standing on it. Paint paths, fields and shadows before the terrain's meshes are made: the colours are baked
 /// into them.
 /// </summary>
@@ -109,6 +110,12 @@ public sealed class TerrainPainter : ITerrainColoring
             var pal = LandscapePalette.For((Landscape)k);
             c = Add(c, pal.Ground.ColorAt(x, z, height, slope), weights[k]);
             path = Add(path, pal.Path, weights[k]);
+        }
+        // A volcano's ridges catch the light in pale ash; its gullies hold dark scree.
+        if (weights[(int)Landscape.Volcano] > 0.01f && archipelago.IslandAt(x, z) is { Landscape: Landscape.Volcano } cone)
+        {
+            float furrow = IslandShape.Furrows(cone, x, z) * weights[(int)Landscape.Volcano];
+            c = furrow > 0f ? Color.Lerp(c, Ash, furrow * 0.35f) : c * new Color(1f + furrow * 0.28f, 1f + furrow * 0.3f, 1f + furrow * 0.3f, 1f);
         }
         float dry = IslandShape.Smooth(LandscapePalette.WaterLevel + 0.2f, LandscapePalette.WaterLevel + 0.8f, height);
         float steep = 1f - IslandShape.Smooth(0.25f, 0.45f, slope);

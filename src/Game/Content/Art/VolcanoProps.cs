@@ -60,7 +60,10 @@ public static class VolcanoProps
         return node;
     }
 
-    /// <summary>Hexagonal basalt columns of several heights, their tops cut flat, in a tight cluster.</summary>
+    /// <summary>
+    /// Hexagonal basalt columns of several heights and girths in a tight cluster, each facet of a column a shade of
+    /// its own (as the cooled rock cracked), the tops bevelled and weathered paler.
+    /// </summary>
     static Mesh BasaltMesh(int variant, int columns)
     {
         var m = new Mesh($"basalt {variant}");
@@ -69,9 +72,18 @@ public static class VolcanoProps
         {
             float a = i * 2.4f, d = i == 0 ? 0f : 0.55f + 0.15f * (i % 2);
             var c = new Vector3(MathF.Sin(a) * d, 0, MathF.Cos(a) * d);
-            float h = 0.8f + 2.2f * (float)rng.NextDouble() * (i == 0 ? 1.2f : 0.8f);
+            float h = 0.8f + 2.2f * (float)rng.NextDouble() * (i == 0 ? 1.2f : 0.8f), r = 0.29f + 0.09f * (float)rng.NextDouble();
             var color = Color.Lerp(Pal.StoneDark, Pal.Stone, (float)rng.NextDouble());
-            Primitives.AddCylinder(m, c + new Vector3(0, h * 0.5f, 0), 0.34f, h, 6, color, Rotations.Euler(0, (float)rng.NextDouble() * 60f, 0));
+            var turn = Rotations.Euler(0, (float)rng.NextDouble() * 60f, 0);
+            int first = m.VertexCount;
+            Primitives.AddFrustum(m, c + new Vector3(0, h * 0.5f - 0.05f, 0), r, r * 0.97f, h - 0.1f, 6, color, turn, caps: false);
+            // Each facet (four vertices) a little lighter or darker than the next.
+            for (int v = first, f = 0; v < m.VertexCount; v += 4, f++)
+            {
+                float shade = 0.84f + 0.1f * ((f * 7 + i * 3 + variant) % 4) / 3f;
+                for (int k = 0; k < 4 && v + k < m.VertexCount; k++) m.Colors[v + k] = color * new Color(shade, shade, shade, 1f);
+            }
+            Primitives.AddFrustum(m, c + new Vector3(0, h - 0.05f, 0), r * 0.97f, r * 0.78f, 0.1f, 6, Color.Lerp(color, Pal.Ground.HighRock, 0.35f), turn);
         }
         return m;
     }

@@ -1,8 +1,10 @@
 using System.Numerics;
 using IslandHunter.Game.Content.Menus;
 using IslandHunter.Game.Controls;
+using IslandHunter.Game.Content.Sounds;
 using IslandHunter.Game.Gameplay;
 using IslandHunter.Game.Gameplay.Hunt;
+using IslandHunter.Platform.Audio;
 using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Geometry;
 using IslandHunter.Platform.Ui;
@@ -40,7 +42,10 @@ public static class GameplayHudBuilder
         var shooter = ShooterHudBuilder.Build(hud, onFoot);
         HuntHudBuilder.Build(hud, onFoot);
         hud.AddComponent<MissionTally>();
-        var data = hud.AddComponent<GameplayData>();
+        var data = hud.AddComponent(new GameplayData
+        {
+            clockAudio = hud.GetComponent<AudioSource>(), warningSound = GameSounds.TimeWarning, tickSound = GameSounds.ClockTick,
+        });
         var listener = hud.AddComponent<GameplayUIListener>();
         Readouts(hud, data);
         UiKit.Child(hud, MapSlotName);

@@ -105,7 +105,7 @@ public static class ShooterHudBuilder
         words[AnimalTemplates.LegsPart] = "LEG";
         marker.AddComponent(new HitMarkerView
         {
-            Audio = audio, HitSound = GunSounds.HitTick, KillSound = GunSounds.KillTick, Where = where,
+            Audio = audio, HitSound = GunSounds.HitTick, KillSound = GunSounds.KillTick, HeadShotSound = GunSounds.HeadShot, Where = where,
             HitSprite = ShooterHudArt.HitMarker, KillSprite = ShooterHudArt.KillMarker, PartWords = words,
         });
         return marker;

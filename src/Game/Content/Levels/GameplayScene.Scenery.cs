@@ -9,12 +9,13 @@ namespace IslandHunter.Game.Content.Levels;
 public sealed partial class GameplayScene
 {
     // A player sees a whole archipelago at once, not one island of the showcase: somewhat sparser props in
-    // smaller batches that turn to their stand-ins sooner keep a frame within its budget on software GL.
-    const float PropDensity = 0.8f, BatchCell = 32f, BatchLodDistance = 30f;
+    // smaller batches keep a frame within its budget on software GL.
+    const float PropDensity = 0.8f, BatchCell = 32f;
 
     /// <summary>
     /// One island's node (named after it): its landmarks, lava, jetties and props, kept clear of every place a
-    /// level uses, each solid prop with its collider, then drawn in batches.
+    /// level uses, each solid prop with its collider, then drawn in batches, with the sun's shadows of the large
+    /// ones and the island's outline for afar.
     /// </summary>
     void DressIsland(IslandPlan island, Node parent)
     {
@@ -22,10 +23,11 @@ public sealed partial class GameplayScene
         root.SetParent(parent, false);
         islands[island.Name] = root;
         var keep = new List<LandscapeScatter.Clearing>();
+        var shadows = Shadows();
         foreach (var landmark in entry.Landmarks)
-            if (map.IslandAt(landmark.X, landmark.Z) == island) PlaceLandmark(landmark, root, keep);
+            if (map.IslandAt(landmark.X, landmark.Z) == island) PlaceLandmark(landmark, root, keep, shadows);
         foreach (var jetty in entry.Jetties)
-            if (map.IslandAt(jetty.X, jetty.Z) == island) PlaceJetty(jetty, root, keep);
+            if (map.IslandAt(jetty.X, jetty.Z) == island) PlaceJetty(jetty, root, keep, shadows);
         if (island.Landscape == Landscape.Volcano) PlaceLava(island, root, keep);
         foreach (var bridge in entry.Bridges)
         {
@@ -33,22 +35,27 @@ public sealed partial class GameplayScene
             keep.Add(new(bridge.ToX, bridge.ToZ, 4f));
         }
         KeepLevelPlacesClear(keep);
-        LandscapeScatter.Scatter(map, island, root, PropDensity, System.Runtime.InteropServices.CollectionsMarshal.AsSpan(keep));
+        var clear = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(keep);
+        LandscapeScatter.CliffRocks(map, island, root, clear);
+        var props = LandscapeScatter.Scatter(map, island, root, PropDensity, clear, shadows);
         SceneryColliders.Attach(root);
-        foreach (var batch in StaticBatcher.Combine(root, BatchCell))
-        {
-            batch.Node.SetParent(root, false);
-            if (batch.LodMesh is not null) batch.LodDistance = MathF.Min(batch.LodDistance, BatchLodDistance);
-        }
+        foreach (var batch in StaticBatcher.Combine(root, BatchCell)) batch.Node.SetParent(root, false);
+        shadows.Build(root, "Shadows");
+        FarIslands.Build(map, island, props).SetParent(root, false);
     }
 
-    void PlaceLandmark(LandmarkEntry landmark, Node root, List<LandscapeScatter.Clearing> keep)
+    /// <summary>An empty collection of the sun's shadows, for this scene's time of day.</summary>
+    GroundShadows Shadows() => new(map.Field, AtmosphereOf(entry.Atmosphere).TowardsSun, Archipelago.WaterLevel);
+
+    void PlaceLandmark(LandmarkEntry landmark, Node root, List<LandscapeScatter.Clearing> keep, GroundShadows shadows)
     {
         var at = map.Ground(landmark.X, landmark.Z);
         switch (landmark.Kind)
         {
             case "Lighthouse":
-                Landmarks.Lighthouse(at, landmark.Yaw).SetParent(root, true);
+                var lighthouse = Landmarks.Lighthouse(at, landmark.Yaw);
+                lighthouse.SetParent(root, true);
+                if (lighthouse.GetComponentInChildren<MeshRenderer>() is { } tower) shadows.Prop(at, tower.WorldBounds, 0.4f);
                 keep.Add(new(at.X, at.Z, 7f));
                 break;
             case "TempleRuins":
@@ -62,11 +69,12 @@ public sealed partial class GameplayScene
         }
     }
 
-    void PlaceJetty(JettyEntry jetty, Node root, List<LandscapeScatter.Clearing> keep)
+    void PlaceJetty(JettyEntry jetty, Node root, List<LandscapeScatter.Clearing> keep, GroundShadows shadows)
     {
         var node = Landmarks.Jetty(map.Ground(jetty.X, jetty.Z), jetty.Yaw, jetty.Length);
         node.Name = jetty.Name;
         node.SetParent(root, true);
+        if (node.Find("Deck") is { } deck) shadows.Deck(deck, 0.45f);
         jetties[jetty.Name] = node;
         keep.Add(new(jetty.X, jetty.Z, 6f));
     }
@@ -130,6 +138,10 @@ public sealed partial class GameplayScene
             var node = Bridge.Build(b.Name, map.Ground(b.FromX, b.FromZ), map.Ground(b.ToX, b.ToZ), b.Width);
             node.SetParent(bridgesRoot, true);
             SceneryColliders.Attach(node);
+            var shadows = Shadows();
+            foreach (var deck in node.Children)
+                if (deck.Name == "Deck") shadows.Deck(deck, 0.4f);
+            shadows.Build(node, "Shadow");
             node.Active = false;
         }
     }

@@ -188,7 +188,7 @@ internal sealed class LevelBuilder(GameplayScene scene, int mode, int level, Lev
         }
         if (boat is null)
         {
-            Log.Error($"designer data {LevelsFile.FileName}: {Where}: Level{Script}Script moves a boat but the level has none; its tween moves nothing");
+            if (!entry.IsStandIn) Log.Error($"designer data {LevelsFile.FileName}: {Where}: Level{Script}Script moves a boat but the level has none; its tween moves nothing");
             boat = Child(node, "MoveTarget", Vector3.Zero);
         }
         sail ??= new SailIn();

@@ -29,6 +29,9 @@ public sealed record LevelEntry
 
     /// <summary>A marker the script shows during the mission (levels 1 and 4).</summary>
     public ArrowEntry? Arrow { get; init; }
+
+    /// <summary>True for the level made in place of one the file cannot give (never read from the file): its faults are said already.</summary>
+    internal bool IsStandIn { get; init; }
 }
 
 /// <summary>A place on the ground and a turn (degrees clockwise from +z, seen from above).</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using IslandHunter.Game.Content.Art;
+using IslandHunter.Game.Content.Sounds;
 using IslandHunter.Game.Content.Weapons;
 using IslandHunter.Game.Effects;
 using IslandHunter.Game.Gameplay.Contacts;
@@ -35,7 +36,7 @@ public static class MissionPieces
         {
             IsTrigger = true, Radius = capsule.Radius + TouchReach, Height = capsule.Height + 2 * TouchReach, Center = capsule.Center,
         });
-        player.AddComponent(new GameplayPlayer { fireWorks = Fireworks.Template });
+        player.AddComponent(new GameplayPlayer { fireWorks = Fireworks.Template, pickupSound = GameSounds.Pickup, dangerSound = GameSounds.Danger });
         return player;
     }
 

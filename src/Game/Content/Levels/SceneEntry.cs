@@ -23,6 +23,9 @@ public sealed record SceneEntry
     public BridgeEntry[] Bridges { get; init; } = [];
 
     public ModeEntry[] Modes { get; init; } = [];
+
+    /// <summary>True for the plain archipelago built in place of a scene the file cannot give (never read from the file).</summary>
+    internal bool IsStandIn { get; init; }
 }
 
 /// <summary>A landmark of the art kit ("Lighthouse", "TempleRuins") at a ground point and a turn.</summary>

@@ -77,10 +77,10 @@ public static class GarageBuilder
         var node = UiKit.Group(card, "Stats", 10, 4 * 34 + 3 * 12).Node;
         UiKit.Lay<ColumnLayout>(node, 12, alignX: LayoutAlign.Stretch);
         var stats = node.AddComponent<CarStats>();
-        stats.SpeedSlider = StatRow(node, "SpeedSlider", "Speed");
-        stats.AccSlider = StatRow(node, "AccSlider", "Accel");
-        stats.NosSlider = StatRow(node, "NosSlider", "Nitro");
-        stats.HandleSlider = StatRow(node, "HandleSlider", "Grip");
+        (stats.SpeedSlider, stats.figures[0]) = StatRow(node, "SpeedSlider", "Speed");
+        (stats.AccSlider, stats.figures[1]) = StatRow(node, "AccSlider", "Accel");
+        (stats.NosSlider, stats.figures[2]) = StatRow(node, "NosSlider", "Nitro");
+        (stats.HandleSlider, stats.figures[3]) = StatRow(node, "HandleSlider", "Grip");
         d.carStats = stats;
     }
 
@@ -92,12 +92,15 @@ public static class GarageBuilder
         return UiKit.Fill(UiKit.Text(row, name, "", MenuTheme.Body, 0, 0, 10, MenuTheme.Cream, align: TextAlign.Left));
     }
 
-    static Slider StatRow(Node parent, string name, string caption)
+    /// <summary>A stat's row: its caption, its bar and, at the right, the figure it means on the road.</summary>
+    static (Slider Bar, Label Figure) StatRow(Node parent, string name, string caption)
     {
         var row = UiKit.Group(parent, name + "Row", 10, 34).Node;
         UiKit.Lay<RowLayout>(row, 12);
-        UiKit.Text(row, name + "Caption", caption, MenuTheme.Small, 0, 0, 110, MenuTheme.Sand, align: TextAlign.Left);
-        return UiKit.Fill(UiKit.Bar(row, name, 0, 0, 10, 20));
+        UiKit.Text(row, name + "Caption", caption, MenuTheme.Small, 0, 0, 92, MenuTheme.Sand, align: TextAlign.Left);
+        var bar = UiKit.Fill(UiKit.Bar(row, name, 0, 0, 10, 20));
+        var figure = UiKit.Text(row, name + "Figure", "", MenuTheme.Small, 0, 0, 92, MenuTheme.Cream, align: TextAlign.Right);
+        return (bar, figure);
     }
 
     /// <summary>Shown while the vehicle is locked: the lock, its price and the unlock button.</summary>

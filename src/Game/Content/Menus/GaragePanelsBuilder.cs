@@ -127,8 +127,8 @@ public static class GaragePanelsBuilder
     }
 
     /// <summary>
-    /// One stat's card: its name and level, the bar of the level reached over the bar of the next one, what the
-    /// next level adds, and the next level's price.
+    /// One stat's card: its name, what its next level means on the road and its level, the bar of the level
+    /// reached over the bar of the next one, what the next level adds, and the next level's price.
     /// </summary>
     static UpgradeButton UpgradeCard(Node row, string name, string caption, VehicleSelectionData data, int stat)
     {
@@ -142,6 +142,7 @@ public static class GaragePanelsBuilder
         var top = UiKit.Group(node, "Top", 10, 34).Node;
         UiKit.Lay<RowLayout>(top, 8);
         UiKit.Fill(UiKit.Text(top, "Caption", caption, MenuTheme.Body, 0, 0, 10, MenuTheme.Ink, align: TextAlign.Left, depth: 3));
+        var figure = UiKit.Words(top, "NextFigure", "", MenuTheme.Small, MenuTheme.Palm, TextAlign.Right, depth: 3);
         b.currentUpgradeLevelLabel = UiKit.Words(top, "currentUpgradeLevelLabel", "Lvl 0", MenuTheme.Small, MenuTheme.Ember, TextAlign.Right, depth: 3);
 
         var bars = UiKit.Group(node, "Bars", 10, 20).Node;
@@ -163,6 +164,7 @@ public static class GaragePanelsBuilder
         next.data = data;
         next.stat = stat;
         next.label = hint;
+        next.figure = figure;
         return b;
     }
 

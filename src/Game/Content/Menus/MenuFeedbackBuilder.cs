@@ -6,8 +6,8 @@ using IslandHunter.Platform.Ui.Layout;
 namespace IslandHunter.Game.Content.Menus;
 
 /// <summary>
-/// The menus' feedback: the toast, the effects layer over every panel, a rolling counter on every coin label,
-/// and the shop and free-coins buttons of the "Not Enough Coins" message. Built after every panel it touches.
+/// The menus' feedback: the toast, the save notices, the effects layer over every panel, a rolling counter on
+/// every coin label, and the shop and free-coins buttons of the "Not Enough Coins" message. Built after every panel it touches.
 /// </summary>
 public static class MenuFeedbackBuilder
 {
@@ -17,6 +17,7 @@ public static class MenuFeedbackBuilder
         var root = menus.Node.Parent ?? menus.Node;
         menus.effects = UiKit.Child(root, "effects");
         menus.toast = BuildToast(root);
+        root.AddComponent<SaveNotices>();
         AttachCoinCounters(menus, shop);
         AddCoinOffers(menus.PopupMsg, shop);
     }

@@ -57,6 +57,7 @@ public static class SettingsBuilder
         s.SensitivitySlider = SliderRow(box, "SensitivitySlider", "Look speed", s, nameof(SettingsMenu.OnSensitivityChange));
         s.SoundSlider = SliderRow(box, "SoundSlider", "Sound", s, nameof(SettingsMenu.OnSoundVolumeChange));
         s.MusicSlider = SliderRow(box, "MusicSlider", "Music", s, nameof(SettingsMenu.OnMusicVolumeChange));
+        s.CaptionsToggle = CaptionsRow(box, s);
         return quality;
     }
 
@@ -68,6 +69,17 @@ public static class SettingsBuilder
         UiKit.Item(column, SizeRule.Fill, SizeRule.Fit);
         UiKit.Words(column, name + "Caption", caption, MenuTheme.Body, MenuTheme.Ink, TextAlign.Left).Bold = true;
         return column;
+    }
+
+    /// <summary>The captions switch, under the sliders and lined up with them.</summary>
+    static Toggle CaptionsRow(Node box, SettingsMenu s)
+    {
+        var row = UiKit.Group(box, "CaptionsRow", 10, 48).Node;
+        UiKit.Lay<RowLayout>(row, 32);
+        UiKit.Group(row, "CaptionsIndent", 220, 10);
+        var toggle = UiKit.Check(row, "CaptionsToggle", "Captions for important sounds", 0, 0, 0, s, nameof(SettingsMenu.OnCaptionsClick));
+        UiKit.Fill(UiKit.Group(row, "CaptionsEnd", 24, 10));
+        return toggle;
     }
 
     /// <summary>A slider row: the caption at the right of a fixed column, then the slider over the rest.</summary>

@@ -15,13 +15,13 @@ public static class Ambience
     /// <summary>The loop of that name ("surf", "birds", "insects", "rumble", "coast", "jungle", "volcano"), or null.</summary>
     public static short[]? Make(int rate, string name) => name switch
     {
-        "surf" => Pcm(Surf(rate, 1)),
-        "birds" => Pcm(Birds(rate, 2, gulls: true)),
-        "insects" => Pcm(Insects(rate, 3)),
-        "rumble" => Pcm(Rumble(rate, 4)),
-        "coast" => Pcm(Mix(Surf(rate, 1), 1f, Birds(rate, 2, gulls: true), 0.45f)),
-        "jungle" => Pcm(Mix(Mix(Insects(rate, 3), 0.85f, Birds(rate, 5, gulls: false), 0.5f), 1f, Surf(rate, 6), 0.18f)),
-        "volcano" => Pcm(Mix(Rumble(rate, 4), 1f, Surf(rate, 7), 0.2f)),
+        "surf" => Pcm(Surf(rate, 1), rate),
+        "birds" => Pcm(Birds(rate, 2, gulls: true), rate),
+        "insects" => Pcm(Insects(rate, 3), rate),
+        "rumble" => Pcm(Rumble(rate, 4), rate),
+        "coast" => Pcm(Mix(Surf(rate, 1), 1f, Birds(rate, 2, gulls: true), 0.45f), rate),
+        "jungle" => Pcm(Mix(Mix(Insects(rate, 3), 0.85f, Birds(rate, 5, gulls: false), 0.5f), 1f, Surf(rate, 6), 0.18f), rate),
+        "volcano" => Pcm(Mix(Rumble(rate, 4), 1f, Surf(rate, 7), 0.2f), rate),
         _ => null,
     };
 
@@ -30,16 +30,16 @@ public static class Ambience
     {
         var buf = Buffer(rate);
         var noise = new Noise(seed);
-        float low = 0f, low2 = 0f;
+        float low = 0f, low2 = 0f, deep = Synth.Coefficient(0.02f, rate);
         float[] starts = { 0.3f, 4.1f, 8.4f, 12.3f };
         for (int i = 0; i < buf.Length; i++)
         {
             float t = i / (float)rate, wave = 0f;
             foreach (var s in starts) wave = MathF.Max(wave, WaveShape(t - s));
-            float k = 0.02f + 0.22f * wave;
+            float k = Synth.Coefficient(0.02f + 0.22f * wave, rate);
             float white = noise.Next();
             low += (white - low) * k;
-            low2 += (low - low2) * 0.02f;
+            low2 += (low - low2) * deep;
             buf[i] = low * (0.25f + 0.9f * wave) + low2 * 1.6f;
         }
         return Seamless(buf, rate);
@@ -108,17 +108,18 @@ public static class Ambience
         var buf = Buffer(rate);
         var noise = new Noise(seed);
         var hiss = new Resonator(rate, 2600f, 0.5f);
-        float low = 0f, low2 = 0f, hissLevel = 0f;
+        float low = 0f, low2 = 0f, hissLevel = 0f, deep = Synth.Coefficient(0.012f, rate);
+        int crackleOdds = 3000 * rate / Synth.DesignRate;
         var rng = new System.Random(seed);
         for (int i = 0; i < buf.Length; i++)
         {
             float t = i / (float)rate;
             float white = noise.Next();
-            low += (white - low) * 0.012f;
-            low2 += (low - low2) * 0.012f;
+            low += (white - low) * deep;
+            low2 += (low - low2) * deep;
             float heave = 0.7f + 0.3f * MathF.Sin(t * MathF.Tau / 6f) * MathF.Sin(t * MathF.Tau / 2.7f + 1f);
             hissLevel = 0.5f + 0.5f * MathF.Sin(t * MathF.Tau / Seconds * 2f);
-            float crackle = rng.Next(3000) == 0 ? (float)rng.NextDouble() * 0.6f : 0f;
+            float crackle = rng.Next(crackleOdds) == 0 ? (float)rng.NextDouble() * 0.6f : 0f;
             buf[i] = low2 * 9f * heave + hiss.Step(white) * 0.06f * hissLevel + crackle;
         }
         var s = new Synth(rate, Seconds + Fade);
@@ -163,13 +164,8 @@ public static class Ambience
         return p;
     }
 
-    // Ambient beds sit well under the effects and the music.
-    static short[] Pcm(float[] samples)
-    {
-        var s = new Synth(1, samples.Length);
-        Array.Copy(samples, s.Buffer, Math.Min(samples.Length, s.Buffer.Length));
-        return s.ToPcm(0.5f);
-    }
+    // Filtered round the join, so the loop stays seamless; how loud it is heard is the clip's level.
+    static short[] Pcm(float[] samples, int rate) => Synth.Pcm(BandLimit.Apply(samples, rate, loop: true), 0.5f);
 
     /// <summary>White noise in -1..1 from a seed.</summary>
     struct Noise(int seed)

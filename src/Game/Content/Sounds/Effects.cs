@@ -1,6 +1,6 @@
 namespace IslandHunter.Game.Content.Sounds;
 
-/// <summary>The short sounds: interface, results, weapons, animals, steps and fireworks.</summary>
+/// <summary>The short sounds: interface, results, the HUD's signals, weapons, animals, steps and fireworks.</summary>
 public static class Effects
 {
     public static short[] Button(int rate)
@@ -108,6 +108,56 @@ public static class Effects
         s.Tone(0, 0.12f, Synth.Note(84), Wave.Triangle, 0.45f, 0.002f, 0.08f);
         s.Tone(0.07f, 0.4f, Synth.Note(91), Wave.Sine, 0.4f, 0.002f, 0.3f, vibratoHz: 7f, vibratoDepth: 0.004f);
         return s.ToPcm(0.6f);
+    }
+
+    /// <summary>A rising three-note fanfare with a shimmer: something new to play with (a level, a mode, a vehicle).</summary>
+    public static short[] Unlock(int rate)
+    {
+        var s = new Synth(rate, 0.9f);
+        int[] rise = { 72, 79, 84 };
+        for (int i = 0; i < rise.Length; i++) s.Tone(i * 0.08f, 0.5f - i * 0.08f, Synth.Note(rise[i]), Wave.Triangle, 0.35f, 0.003f, 0.25f);
+        s.Tone(0.16f, 0.7f, Synth.Note(91), Wave.Sine, 0.2f, 0.01f, 0.5f, vibratoHz: 6f, vibratoDepth: 0.006f);
+        s.Burst(0.16f, 0.5f, 0.08f, 0.9f, 5f);
+        return s.ToPcm(0.7f);
+    }
+
+    /// <summary>A bright upward pair of notes over a soft pop: something picked up.</summary>
+    public static short[] Pickup(int rate)
+    {
+        var s = new Synth(rate, 0.45f);
+        s.Burst(0, 0.04f, 0.3f, 0.6f, 6f);
+        s.Tone(0.02f, 0.1f, Synth.Note(81), Wave.Square, 0.3f, 0.002f, 0.04f);
+        s.Tone(0.1f, 0.3f, Synth.Note(88), Wave.Square, 0.3f, 0.002f, 0.22f);
+        return s.ToPcm(0.6f);
+    }
+
+    /// <summary>A harsh falling two-tone alarm: the player has run into danger.</summary>
+    public static short[] Danger(int rate)
+    {
+        var s = new Synth(rate, 0.8f);
+        for (int i = 0; i < 2; i++)
+        {
+            s.Tone(i * 0.3f, 0.26f, 880f, Wave.Saw, 0.35f, 0.005f, 0.05f, toHz: 620f);
+            s.Tone(i * 0.3f, 0.26f, 1320f, Wave.Square, 0.15f, 0.005f, 0.05f, toHz: 930f);
+        }
+        return s.ToPcm(0.75f);
+    }
+
+    /// <summary>A dry wooden tick: one of the mission's last ten seconds gone.</summary>
+    public static short[] ClockTick(int rate)
+    {
+        var s = new Synth(rate, 0.08f);
+        s.Burst(0, 0.025f, 0.6f, 0.7f, 6f);
+        s.Tone(0, 0.05f, 1900f, Wave.Sine, 0.35f, 0.001f, 0.04f, toHz: 1700f);
+        return s.ToPcm(0.6f);
+    }
+
+    /// <summary>Two insistent beeps: ten seconds of the mission left.</summary>
+    public static short[] TimeWarning(int rate)
+    {
+        var s = new Synth(rate, 0.45f);
+        for (int i = 0; i < 2; i++) s.Tone(i * 0.2f, 0.14f, 1568f, Wave.Square, 0.3f, 0.003f, 0.03f);
+        return s.ToPcm(0.65f);
     }
 
     /// <summary>"deer" (a bleat), "boar" and "bear" (grunts and a growl), "wolf" (a howl), "bird" (chirps); others a short grunt.</summary>

@@ -3,13 +3,14 @@ using IslandHunter.Platform.Audio;
 namespace IslandHunter.Game.Content.Sounds;
 
 /// <summary>
-/// The game's sounds, synthesized by code (never downloaded): music loops, interface sounds, results, weapons,
-/// animals. A clip's samples are made on its first play, once, and kept, so building a scene that refers to a
-/// sound costs nothing until it is heard; <see cref="Get"/> knows the names below.
+/// The game's sounds, synthesized by code (never downloaded) at the mix's rate: music loops, interface sounds,
+/// results, weapons, animals, the HUD's signals. A clip's samples are made on its first play, once, and kept, so
+/// building a scene that refers to a sound costs nothing until it is heard; <see cref="Get"/> knows the names
+/// below, each with its kind, its level (<see cref="SoundLevels"/>) and, for those a player should not miss, a caption.
 /// </summary>
 public static class GameSounds
 {
-    const int Rate = 22050;
+    const int Rate = AudioMixer.SampleRate;
     static readonly Dictionary<string, AudioClip> clips = new();
     static readonly Dictionary<string, Task<short[]>> early = new();
 
@@ -24,6 +25,11 @@ public static class GameSounds
     public static AudioClip Footstep => Get("footstep");
     public static AudioClip Firework => Get("firework");
     public static AudioClip Star => Get("star");
+    public static AudioClip Unlock => Get("unlock");
+    public static AudioClip Pickup => Get("pickup");
+    public static AudioClip Danger => Get("danger");
+    public static AudioClip ClockTick => Get("clock-tick");
+    public static AudioClip TimeWarning => Get("time-warning");
     public static AudioClip Gunshot(int weapon) => Get("gunshot-" + weapon);
     public static AudioClip AnimalCall(string animal) => Get("call-" + animal);
 
@@ -33,7 +39,9 @@ public static class GameSounds
     /// <summary>The clip of that name, made on first use; an unknown name gets a short neutral blip.</summary>
     public static AudioClip Get(string name)
     {
-        if (!clips.TryGetValue(name, out var clip)) clips[name] = clip = new AudioClip(name, () => Made(name), Rate);
+        if (clips.TryGetValue(name, out var clip)) return clip;
+        var (kind, level, caption) = Describe(name);
+        clips[name] = clip = new AudioClip(name, () => Made(name)) { Kind = kind, Level = level, Caption = caption };
         return clip;
     }
 
@@ -55,6 +63,33 @@ public static class GameSounds
 
     static short[] Made(string name) => early.Remove(name, out var started) ? started.Result : Make(name);
 
+    /// <summary>How the sound of that name is mixed: its kind, its level in dBFS and its caption.</summary>
+    static (SoundKind Kind, float Level, string? Caption) Describe(string name)
+    {
+        switch (name)
+        {
+            case "menu-music" or "game-music": return (SoundKinds.Music, SoundLevels.Music, null);
+            case "button": return (SoundKinds.Hud, SoundLevels.Button, null);
+            case "coin": return (SoundKinds.Hud, SoundLevels.Coin, null);
+            case "star": return (SoundKinds.Hud, SoundLevels.Star, null);
+            case "unlock": return (SoundKinds.Hud, SoundLevels.Unlock, "Unlocked");
+            case "level-complete" or "level-fail": return (SoundKinds.Hud, SoundLevels.LevelResult, null);
+            case "clock-tick": return (SoundKinds.Hud, SoundLevels.ClockTick, null);
+            case "time-warning": return (SoundKinds.Hud, SoundLevels.TimeWarning, "Ten seconds left");
+            case "danger": return (SoundKinds.Hud, SoundLevels.Danger, "Danger!");
+            case "pickup": return (SoundKinds.Handling, SoundLevels.Pickup, "Pickup collected");
+            case "reload": return (SoundKinds.Handling, SoundLevels.Reload, null);
+            case "empty-click": return (SoundKinds.Handling, SoundLevels.Empty, null);
+            case "footstep": return (SoundKinds.Step, SoundLevels.Step, null);
+            case "firework": return (SoundKinds.Firework, SoundLevels.Firework, "Fireworks");
+        }
+        if (name.StartsWith("gunshot-", StringComparison.Ordinal)) return (SoundKinds.Shot, SoundLevels.Shot, null);
+        if (name.StartsWith("call-", StringComparison.Ordinal)) return (SoundKinds.Call, SoundLevels.Call, AnimalCalls.Caption(name[5..], "call"));
+        if (name is "ambient-surf") return (SoundKinds.Surf, SoundLevels.Surf, null);
+        if (name.StartsWith("ambient-", StringComparison.Ordinal)) return (SoundKinds.Bed, SoundLevels.Ambience, null);
+        return (SoundKind.Effect, SoundLevels.Button, null);
+    }
+
     static short[] Make(string name)
     {
         switch (name)
@@ -70,6 +105,11 @@ public static class GameSounds
             case "footstep": return Effects.Footstep(Rate);
             case "firework": return Effects.Firework(Rate);
             case "star": return Effects.Star(Rate);
+            case "unlock": return Effects.Unlock(Rate);
+            case "pickup": return Effects.Pickup(Rate);
+            case "danger": return Effects.Danger(Rate);
+            case "clock-tick": return Effects.ClockTick(Rate);
+            case "time-warning": return Effects.TimeWarning(Rate);
         }
         if (name.StartsWith("gunshot-", StringComparison.Ordinal) && int.TryParse(name.AsSpan(8), out int weapon))
             return Effects.Gunshot(Rate, weapon);

@@ -5,28 +5,30 @@ namespace IslandHunter.Game.Content.Sounds;
 /// <summary>
 /// The on-foot sounds, synthesized on first use: each gun's shot (with the pump or the bolt worked after it),
 /// reload, empty click and raise, by the gun's number (2 pistol, 4 hunting rifle, 5 pump shotgun, 6 scoped
-/// rifle), and the player's own: steps, jump, landing, being hurt, the hit and kill ticks, and picking a gun up.
+/// rifle), and the player's own: steps, jump, landing, being hurt, the hit, kill and head-shot signals, and
+/// picking a gun up. A clip is made when it is first asked for.
 /// </summary>
 public static class GunSounds
 {
-    const int Rate = 22050;
+    const int Rate = AudioMixer.SampleRate;
     static readonly Dictionary<string, AudioClip> clips = new();
 
-    public static AudioClip Shot(int gun) => Get($"gun-{gun}-shot", () => ShotPcm(gun));
-    public static AudioClip Reload(int gun) => Get($"gun-{gun}-reload", () => ReloadPcm(gun));
-    public static AudioClip Empty => Get("gun-empty", EmptyPcm);
-    public static AudioClip Raise => Get("gun-raise", RaisePcm);
-    public static AudioClip Step => Get("step", StepPcm);
-    public static AudioClip Jump => Get("jump", JumpPcm);
-    public static AudioClip Land => Get("land", LandPcm);
-    public static AudioClip Hurt => Get("hurt", HurtPcm);
-    public static AudioClip HitTick => Get("hit-tick", () => TickPcm(1800f, 0.05f));
-    public static AudioClip KillTick => Get("kill-tick", () => TickPcm(1200f, 0.12f));
-    public static AudioClip PickUp => Get("pick-up", PickUpPcm);
+    public static AudioClip Shot(int gun) => Get($"gun-{gun}-shot", () => ShotPcm(gun), SoundKinds.Shot, SoundLevels.Shot);
+    public static AudioClip Reload(int gun) => Get($"gun-{gun}-reload", () => ReloadPcm(gun), SoundKinds.Handling, SoundLevels.Reload);
+    public static AudioClip Empty => Get("gun-empty", EmptyPcm, SoundKinds.Handling, SoundLevels.Empty, "Gun empty");
+    public static AudioClip Raise => Get("gun-raise", RaisePcm, SoundKinds.Handling, SoundLevels.Raise);
+    public static AudioClip Step => Get("step", StepPcm, SoundKinds.Step, SoundLevels.Step);
+    public static AudioClip Jump => Get("jump", JumpPcm, SoundKinds.Step, SoundLevels.Jump);
+    public static AudioClip Land => Get("land", LandPcm, SoundKinds.Step, SoundLevels.Land);
+    public static AudioClip Hurt => Get("hurt", HurtPcm, SoundKinds.Handling, SoundLevels.Hurt, "You are hurt");
+    public static AudioClip HitTick => Get("hit-tick", () => TickPcm(1800f, 0.05f), SoundKinds.Hud, SoundLevels.HitTick);
+    public static AudioClip KillTick => Get("kill-tick", () => TickPcm(1200f, 0.12f), SoundKinds.Hud, SoundLevels.KillTick, "Kill");
+    public static AudioClip HeadShot => Get("head-shot", HeadShotPcm, SoundKinds.Hud, SoundLevels.HeadShot, "Head shot");
+    public static AudioClip PickUp => Get("pick-up", PickUpPcm, SoundKinds.Handling, SoundLevels.Pickup);
 
-    static AudioClip Get(string name, Func<short[]> make)
+    static AudioClip Get(string name, Func<short[]> make, SoundKind kind, float level, string? caption = null)
     {
-        if (!clips.TryGetValue(name, out var clip)) clips[name] = clip = new AudioClip(name, make(), Rate);
+        if (!clips.TryGetValue(name, out var clip)) clips[name] = clip = new AudioClip(name, make()) { Kind = kind, Level = level, Caption = caption };
         return clip;
     }
 
@@ -170,6 +172,16 @@ public static class GunSounds
         s.Tone(0, length, hz, Wave.Triangle, 0.5f, 0.001f, length * 0.7f);
         s.Tone(0, length * 0.5f, hz * 2, Wave.Sine, 0.2f, 0.001f, length * 0.4f);
         return s.ToPcm(0.5f);
+    }
+
+    /// <summary>A bright metallic ping over the kill's tick: a head shot.</summary>
+    static short[] HeadShotPcm()
+    {
+        var s = new Synth(Rate, 0.4f);
+        s.Tone(0, 0.08f, 1200f, Wave.Triangle, 0.4f, 0.001f, 0.06f);
+        s.Tone(0.01f, 0.35f, 3100f, Wave.Sine, 0.35f, 0.001f, 0.3f);
+        s.Tone(0.01f, 0.3f, 4650f, Wave.Sine, 0.15f, 0.001f, 0.25f);
+        return s.ToPcm(0.6f);
     }
 
     static short[] PickUpPcm()

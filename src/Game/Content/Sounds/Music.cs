@@ -27,7 +27,7 @@ public static class Music
         }
         for (int i = 0; i < melody.Length; i++)
             if (melody[i] > 0) s.Tone(i * beat * 0.5f, beat * 0.48f, Synth.Note(melody[i]), Wave.Sine, 0.22f, 0.01f, 0.12f, vibratoHz: 5f, vibratoDepth: 0.004f);
-        return s.ToPcm(0.7f);
+        return s.ToPcm(0.7f, loop: true);
     }
 
     public static short[] Game(int rate)
@@ -65,7 +65,7 @@ public static class Music
                 if (note > 0) s.Tone(t0 + i * beat, beat * 0.9f, Synth.Note(note), Wave.Square, 0.12f, 0.005f, 0.15f, vibratoHz: 6f, vibratoDepth: 0.006f);
             }
         }
-        return s.ToPcm(0.75f);
+        return s.ToPcm(0.75f, loop: true);
     }
 
     static void Kick(Synth s, float t, float amp) => s.Tone(t, 0.18f, 120f, Wave.Sine, amp, 0.001f, 0.12f, toHz: 42f);

@@ -9,11 +9,17 @@ namespace IslandHunter.Game.Content.Sounds;
 /// </summary>
 public static class VehicleSounds
 {
-    const int Rate = 22050;
+    const int Rate = AudioMixer.SampleRate;
 
-    // A four-cylinder engine fires twice a turn: about 1800 rpm is 60 firings a second, and 368 samples a
+    // A four-cylinder engine fires twice a turn: about 1800 rpm is 60 firings a second, and 736 samples a
     // firing keeps every firing whole.
-    const int Firing = 368;
+    const int Firing = 736;
+
+    /// <summary>
+    /// The engine loop holds nothing above this (Hz): played up to 3.6 times faster at the redline, it still
+    /// stays inside the band.
+    /// </summary>
+    public const float EngineTop = 4000f;
     const int Firings = 30;
 
     /// <summary>The revs the engine loop sounds at when played as recorded (just under 1800).</summary>
@@ -21,21 +27,21 @@ public static class VehicleSounds
 
     static AudioClip? engine, skid, impact, splash;
 
-    public static AudioClip Engine => engine ??= new AudioClip("vehicle-engine", MakeEngine(), Rate);
-    public static AudioClip Skid => skid ??= new AudioClip("vehicle-skid", MakeSkid(), Rate);
-    public static AudioClip Impact => impact ??= new AudioClip("vehicle-impact", MakeImpact(), Rate);
-    public static AudioClip Splash => splash ??= new AudioClip("vehicle-splash", MakeSplash(), Rate);
+    public static AudioClip Engine => engine ??= new AudioClip("vehicle-engine", MakeEngine()) { Kind = SoundKinds.Engine, Level = SoundLevels.Engine };
+    public static AudioClip Skid => skid ??= new AudioClip("vehicle-skid", MakeSkid()) { Kind = SoundKinds.Engine, Level = SoundLevels.Skid };
+    public static AudioClip Impact => impact ??= new AudioClip("vehicle-impact", MakeImpact()) { Kind = SoundKinds.Knock, Level = SoundLevels.Impact };
+    public static AudioClip Splash => splash ??= new AudioClip("vehicle-splash", MakeSplash()) { Kind = SoundKinds.Knock, Level = SoundLevels.Splash, Caption = "Splash" };
 
     /// <summary>
-    /// Each firing is a short knock ringing at two body resonances, a little louder or softer than the last,
-    /// over a rumble at half the firing rate and some intake hiss; the knocks of the loop's end ring on into
-    /// its start.
+    /// Each firing is a short knock ringing at two body resonances with a brief rasp of the exhaust over them, a
+    /// little louder or softer than the last, over a rumble at half the firing rate and some intake hiss; the
+    /// knocks of the loop's end ring on into its start.
     /// </summary>
     static short[] MakeEngine()
     {
         int n = Firing * Firings;
         var buffer = new float[n];
-        var hiss = CyclicNoise(n, 0.05f, 11);
+        var hiss = CyclicNoise(n, Synth.Coefficient(0.05f, Rate), 11);
         for (int k = 0; k < Firings; k++)
         {
             float strength = 0.75f + 0.25f * Hash(k);
@@ -43,7 +49,8 @@ public static class VehicleSounds
             for (int i = 0; i < Firing * 3; i++)
             {
                 float t = i / (float)Rate;
-                float knock = MathF.Exp(-t * 260f) * (MathF.Sin(MathF.Tau * 170f * t) + 0.6f * MathF.Sin(MathF.Tau * 410f * t));
+                float knock = MathF.Exp(-t * 260f) * (MathF.Sin(MathF.Tau * 170f * t) + 0.6f * MathF.Sin(MathF.Tau * 410f * t))
+                    + MathF.Exp(-t * 520f) * 0.7f * MathF.Sin(MathF.Tau * 1150f * t);
                 buffer[(start + i) % n] += knock * strength;
             }
         }
@@ -52,15 +59,15 @@ public static class VehicleSounds
             float phase = i / (float)(Firing * 2);
             buffer[i] += 0.5f * MathF.Sin(MathF.Tau * phase) + 0.25f * hiss[i];
         }
-        return Pcm(buffer, 0.7f);
+        return Synth.Pcm(BandLimit.Apply(buffer, Rate, loop: true, EngineTop, EngineTop * 1.2f), 0.7f);
     }
 
     /// <summary>A squeal that wavers, over a rough band of tyre noise.</summary>
     static short[] MakeSkid()
     {
         int n = Rate;
-        var buffer = CyclicNoise(n, 0.35f, 23);
-        var rough = CyclicNoise(n, 0.08f, 5);
+        var buffer = CyclicNoise(n, Synth.Coefficient(0.35f, Rate), 23);
+        var rough = CyclicNoise(n, Synth.Coefficient(0.08f, Rate), 5);
         for (int i = 0; i < n; i++)
         {
             float t = i / (float)Rate;
@@ -68,7 +75,7 @@ public static class VehicleSounds
             float waver = 1f + 0.3f * MathF.Sin(MathF.Tau * 6f * t);
             buffer[i] = 0.5f * buffer[i] + 0.6f * rough[i] + 0.35f * waver * (MathF.Sin(MathF.Tau * 880f * t) + 0.4f * MathF.Sin(MathF.Tau * 1320f * t));
         }
-        return Pcm(buffer, 0.6f);
+        return Synth.Pcm(BandLimit.Apply(buffer, Rate, loop: true), 0.6f);
     }
 
     /// <summary>A dull thump with a short metallic clatter.</summary>
@@ -119,14 +126,5 @@ public static class VehicleSounds
         uint h = (uint)(k * 374761393 + 668265263);
         h = (h ^ (h >> 13)) * 1274126177;
         return (h ^ (h >> 16)) / (float)uint.MaxValue * 2f - 1f;
-    }
-
-    static short[] Pcm(float[] buffer, float peak)
-    {
-        float max = 1e-6f;
-        foreach (var v in buffer) max = MathF.Max(max, MathF.Abs(v));
-        var pcm = new short[buffer.Length];
-        for (int i = 0; i < pcm.Length; i++) pcm[i] = (short)Math.Clamp(buffer[i] / max * peak * 32000f, -32000f, 32000f);
-        return pcm;
     }
 }

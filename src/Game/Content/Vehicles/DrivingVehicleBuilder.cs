@@ -212,8 +212,8 @@ public static class DrivingVehicleBuilder
         var audio = root.AddComponent<VehicleAudio>();
         audio.controller = controller;
         audio.recordedRpm = VehicleSounds.EngineRpm;
-        audio.engine = root.AddComponent(new AudioSource { Clip = VehicleSounds.Engine, Loop = true, Volume = 0.4f });
-        audio.tyres = root.AddComponent(new AudioSource { Clip = VehicleSounds.Skid, Loop = true, Volume = 0f });
+        audio.engine = root.AddComponent(new AudioSource { Clip = VehicleSounds.Engine, Loop = true, Volume = 0.4f, FadeIn = 0.08f });
+        audio.tyres = root.AddComponent(new AudioSource { Clip = VehicleSounds.Skid, Loop = true, Volume = 0f, FadeIn = 0.08f });
         audio.knocks = root.AddComponent(new AudioSource());
         audio.impactClip = VehicleSounds.Impact;
         audio.splashClip = VehicleSounds.Splash;

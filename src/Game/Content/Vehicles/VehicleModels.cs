@@ -6,37 +6,56 @@ using IslandHunter.Platform.Rendering;
 namespace IslandHunter.Game.Content.Vehicles;
 
 /// <summary>
-/// The garage's four vehicle models made of primitives: a jeep, a pickup, a quad bike and a buggy. Each has a
+/// The garage's four vehicle models made of primitives, each its own shape: an open jeep with a flat bonnet, a
+/// roll bar and the spare on its tailgate; a pickup with a tall bonnet, a closed cab and a load bed; a quad bike
+/// of fenders, racks and handlebars; a buggy of a low tub inside a roll cage with its engine behind. Each has a
 /// body renderer that takes the paint (returned for the vehicle's paint list) and an unpainted trim renderer.
 /// The ground is at y = 0 and the model faces +z; without its wheels (for driving, where they turn on their own)
-/// each wheel is a <see cref="Wheel"/> mesh placed by <see cref="WheelsOf"/>.
+/// each wheel is a <see cref="Wheel"/> mesh placed by <see cref="WheelsOf"/>. Seen from the bonnet view each
+/// shows its bonnet (or its handlebars) at the foot of the view, and no glass stands in front of the driver's eye.
 /// </summary>
-public static class VehicleModels
+public static partial class VehicleModels
 {
-    /// <summary>Where a model's four wheels sit: ±<see cref="X"/> across, ±<see cref="Z"/> along, their centres at <see cref="Radius"/> above the ground.</summary>
-    public readonly record struct WheelSet(float X, float Z, float Radius, float Width);
+    /// <summary>Where a model's four wheels sit: ±<see cref="X"/> across, ±<see cref="Z"/> along, their centres at <see cref="Radius"/> above the ground; <see cref="Rim"/> is their rims' colour.</summary>
+    public readonly record struct WheelSet(float X, float Z, float Radius, float Width, Color Rim);
+
+    /// <summary>The kinds of model, as the garage's data names them.</summary>
+    public static readonly string[] Kinds = { "jeep", "pickup", "quad", "buggy" };
 
     public static WheelSet WheelsOf(string kind) => kind switch
     {
-        "jeep" => new(0.95f, 1.25f, 0.45f, 0.35f),
-        "pickup" => new(1.0f, 1.5f, 0.48f, 0.38f),
-        "quad" => new(0.62f, 0.7f, 0.36f, 0.3f),
-        "buggy" => new(0.85f, 1.1f, 0.5f, 0.45f),
+        "jeep" => new(0.95f, 1.25f, 0.45f, 0.35f, Steel),
+        "pickup" => new(1.0f, 1.5f, 0.48f, 0.38f, Chrome),
+        "quad" => new(0.62f, 0.7f, 0.36f, 0.3f, Gunmetal),
+        "buggy" => new(0.85f, 1.1f, 0.5f, 0.45f, Bronze),
         _ => throw new ArgumentException($"no vehicle model named {kind}", nameof(kind)),
     };
 
-    /// <summary>One wheel of the set, centred on its axle (along x), its hub to the <paramref name="side"/> (-1 left, 1 right).</summary>
+    /// <summary>One wheel of the set, centred on its axle (along x), its rim's face to the <paramref name="side"/> (-1 left, 1 right).</summary>
     public static Mesh Wheel(WheelSet set, float side)
     {
         var m = new Mesh("wheel");
-        AddWheel(m, Vector3.Zero, set.Radius, set.Width, side * set.X * 0.02f);
+        AddWheel(m, Vector3.Zero, set.Radius, set.Width, side >= 0 ? 1 : -1, set.Rim, Axle);
         return m;
     }
 
-    static readonly Color Tyre = new(0.10f, 0.09f, 0.08f, 1f);
+    static readonly Color Tyre = new(0.12f, 0.11f, 0.10f, 1f);
+    static readonly Color Tread = new(0.07f, 0.065f, 0.06f, 1f);
     static readonly Color Trim = new(0.22f, 0.20f, 0.18f, 1f);
-    static readonly Color Glass = new(0.55f, 0.75f, 0.85f, 1f);
-    static readonly Color Chrome = new(0.75f, 0.75f, 0.72f, 1f);
+    static readonly Color Dark = new(0.12f, 0.12f, 0.13f, 1f);
+    static readonly Color Seat = new(0.30f, 0.24f, 0.19f, 1f);
+    static readonly Color Glass = new(0.42f, 0.6f, 0.7f, 1f);
+    static readonly Color Chrome = new(0.78f, 0.78f, 0.75f, 1f);
+    static readonly Color Lamp = new(1f, 0.96f, 0.82f, 1f);
+    static readonly Color Rear = new(0.75f, 0.12f, 0.1f, 1f);
+    static readonly Color Steel = new(0.58f, 0.6f, 0.6f, 1f), Bronze = new(0.72f, 0.58f, 0.3f, 1f), Gunmetal = new(0.24f, 0.25f, 0.27f, 1f);
+
+    /// <summary>The paint's own shade (white takes the paint as it is; grey darkens it, for the lower panels).</summary>
+    static readonly Color Paint = Color.White, PaintShade = new(0.78f, 0.78f, 0.78f, 1f);
+
+    // The wheels' axles run along x (the turned y), the lamps' along z.
+    static readonly Quaternion Axle = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MathF.PI / 2);
+    static readonly Quaternion Along = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2);
 
     /// <summary>Builds model <paramref name="kind"/> ("jeep", "pickup", "quad", "buggy") under <paramref name="parent"/>; returns its painted renderers.</summary>
     public static MeshRenderer[] Build(string kind, Node parent, bool withWheels = true)
@@ -51,9 +70,17 @@ public static class VehicleModels
             case "buggy": Buggy(body, trim); break;
             default: throw new ArgumentException($"no vehicle model named {kind}", nameof(kind));
         }
-        if (withWheels) Wheels(trim, WheelsOf(kind));
+        var set = WheelsOf(kind);
+        if (withWheels) Wheels(trim, set);
         var painted = Renderer(parent, "Body", body, new Material("paint", Color.White));
         Renderer(parent, "Trim", trim, new Material("trim", Color.White));
+        // The shadow on the ground under it, as long and wide as the model and its wheels.
+        var (min, max) = body.Bounds();
+        parent.AddComponent(new BlobShadow
+        {
+            Radius = set.X + set.Width * 0.5f + 0.1f, Length = MathF.Max(set.Z + set.Radius, (max.Z - min.Z) * 0.5f) + 0.15f,
+            Opacity = 0.55f, FadeHeight = 2.5f,
+        });
         return new[] { painted };
     }
 
@@ -72,55 +99,107 @@ public static class VehicleModels
     {
         foreach (var sx in new[] { -set.X, set.X })
             foreach (var sz in new[] { -set.Z, set.Z })
-                AddWheel(m, new Vector3(sx, set.Radius, sz), set.Radius, set.Width, sx * 0.02f);
+                AddWheel(m, new Vector3(sx, set.Radius, sz), set.Radius, set.Width, MathF.Sign(sx), set.Rim, Axle);
     }
 
-    /// <summary>A tyre with its hub pushed <paramref name="hub"/> outwards along the axle, and a spoke to show it turning.</summary>
-    static void AddWheel(Mesh m, Vector3 at, float radius, float width, float hub)
+    /// <summary>
+    /// A wheel whose axle runs along <paramref name="turn"/>'s y, its outer face towards <paramref name="outward"/>
+    /// (1: +y, -1: -y): a tyre of tread and rounded shoulders ringed with tread blocks, sidewalls running in to a
+    /// rim dished in from the outer face, five spokes and a hub cap, so that it reads as a wheel from the side and
+    /// turns visibly. The inner face is closed in the tyre's dark.
+    /// </summary>
+    static void AddWheel(Mesh m, Vector3 at, float radius, float width, float outward, Color rim, Quaternion turn)
     {
-        var axle = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2);
-        Primitives.AddCylinder(m, at, radius, width, 14, Tyre, axle);
-        Primitives.AddCylinder(m, at + new Vector3(hub, 0, 0), radius * 0.5f, width * 1.05f, 10, Chrome, axle);
-        Primitives.AddBox(m, at + new Vector3(hub, radius * 0.25f, 0), new Vector3(width * 1.08f, radius * 0.3f, radius * 0.12f), Trim);
-    }
-
-    static void Jeep(Mesh body, Mesh trim)
-    {
-        Primitives.AddBox(body, new Vector3(0, 0.9f, 0), new Vector3(1.9f, 0.8f, 3.8f), Color.White);
-        Primitives.AddBox(body, new Vector3(0, 1.55f, -0.3f), new Vector3(1.8f, 0.6f, 2.0f), Color.White);
-        Primitives.AddBox(trim, new Vector3(0, 1.55f, 0.75f), new Vector3(1.7f, 0.5f, 0.08f), Glass);
-        Primitives.AddBox(trim, new Vector3(0, 0.75f, 1.95f), new Vector3(2.0f, 0.35f, 0.15f), Trim);
-        Primitives.AddCylinder(trim, new Vector3(0, 1.3f, -2.0f), 0.45f, 0.3f, 14, Tyre, Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2));
-    }
-
-    static void Pickup(Mesh body, Mesh trim)
-    {
-        Primitives.AddBox(body, new Vector3(0, 0.85f, 0.2f), new Vector3(2.0f, 0.7f, 4.6f), Color.White);
-        Primitives.AddBox(body, new Vector3(0, 1.55f, 0.6f), new Vector3(1.9f, 0.75f, 1.7f), Color.White);
-        Primitives.AddBox(trim, new Vector3(0, 1.6f, 1.47f), new Vector3(1.75f, 0.55f, 0.08f), Glass);
-        Primitives.AddBox(trim, new Vector3(0, 1.25f, -1.2f), new Vector3(1.9f, 0.1f, 1.9f), Trim);
-        Primitives.AddBox(trim, new Vector3(0, 0.65f, 2.55f), new Vector3(2.1f, 0.3f, 0.15f), Chrome);
-    }
-
-    static void Quad(Mesh body, Mesh trim)
-    {
-        Primitives.AddBox(body, new Vector3(0, 0.75f, 0), new Vector3(0.9f, 0.45f, 1.7f), Color.White);
-        Primitives.AddBox(body, new Vector3(0, 0.9f, 0.75f), new Vector3(1.2f, 0.15f, 0.6f), Color.White);
-        Primitives.AddBox(body, new Vector3(0, 0.9f, -0.75f), new Vector3(1.2f, 0.15f, 0.6f), Color.White);
-        Primitives.AddBox(trim, new Vector3(0, 1.05f, -0.2f), new Vector3(0.5f, 0.15f, 0.8f), Trim);
-        Primitives.AddCylinder(trim, new Vector3(0, 1.25f, 0.55f), 0.04f, 1.0f, 8, Chrome, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2));
-    }
-
-    static void Buggy(Mesh body, Mesh trim)
-    {
-        Primitives.AddBox(body, new Vector3(0, 0.6f, 0), new Vector3(1.5f, 0.35f, 3.0f), Color.White);
-        Primitives.AddBox(body, new Vector3(0, 0.8f, 1.2f), new Vector3(1.3f, 0.25f, 0.7f), Color.White);
-        foreach (var x in new[] { -0.6f, 0.6f })
+        if (outward < 0) turn *= Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI);
+        Vector3 P(float y) => at + Vector3.Transform(new Vector3(0, y, 0), turn);
+        float w = width / 2, band = width * 0.35f, side = radius * 0.84f, bead = radius * 0.6f, dish = width * 0.28f;
+        const int sides = 12;
+        // Walked from the inner face round to the dish, so that every band faces out of the wheel.
+        ReadOnlySpan<Vector2> profile = stackalloc Vector2[]
         {
-            Primitives.AddCylinder(trim, new Vector3(x, 1.35f, -0.2f), 0.05f, 1.3f, 8, Chrome);
-            Primitives.AddCylinder(trim, new Vector3(x, 1.2f, 0.45f), 0.05f, 1.1f, 8, Chrome, Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.5f));
+            new(-w, bead), new(-w, side), new(-band, radius), new(band, radius), new(w, side), new(w, bead), new(w - dish, bead * 0.9f),
+        };
+        for (int i = 0; i + 1 < profile.Length; i++)
+            Revolve(m, at, turn, profile[i], profile[i + 1], sides, i == profile.Length - 2 ? Color.Lerp(rim, Dark, 0.4f) : Tyre);
+        for (int i = 0; i < sides; i += 2)
+        {
+            var spin = turn * Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Tau * (i + 0.5f) / sides);
+            Primitives.AddBox(m, at + Vector3.Transform(new Vector3(0, 0, radius + 0.01f), spin), new Vector3(radius * 0.24f, band * 1.9f, 0.03f), Tread, spin);
         }
-        Primitives.AddBox(trim, new Vector3(0, 2.0f, -0.2f), new Vector3(1.3f, 0.06f, 0.9f), Trim);
-        Primitives.AddBox(trim, new Vector3(0, 0.95f, -1.2f), new Vector3(0.8f, 0.45f, 0.6f), Trim);
+        var axis = Vector3.Transform(Vector3.UnitY, turn);
+        Disc(m, P(-w), -axis, bead, sides, Dark);
+        var face = w - dish;
+        Disc(m, P(face), axis, bead * 0.9f, sides, Color.Lerp(rim, Dark, 0.2f));
+        for (int i = 0; i < 5; i++)
+        {
+            var spin = turn * Quaternion.CreateFromAxisAngle(Vector3.UnitY, i * MathF.Tau / 5);
+            Primitives.AddBox(m, at + Vector3.Transform(new Vector3(0, face + 0.02f, bead * 0.45f), spin), new Vector3(bead * 0.24f, 0.03f, bead * 0.8f), rim, spin);
+        }
+        Primitives.AddCylinder(m, P(face + 0.035f), bead * 0.3f, 0.04f, 6, rim, turn);
+    }
+
+    /// <summary>A flat disc seen from the side <paramref name="normal"/> points to only (the wheel's closed inner face, its rim's face).</summary>
+    static void Disc(Mesh m, Vector3 center, Vector3 normal, float radius, int sides, Color color)
+    {
+        var u = Vector3.Normalize(Vector3.Cross(normal, MathF.Abs(normal.Y) < 0.9f ? Vector3.UnitY : Vector3.UnitX)) * radius;
+        var v = Vector3.Cross(normal, u);
+        int c = m.AddVertex(center, normal, color);
+        for (int i = 0; i <= sides; i++)
+        {
+            float a = MathF.Tau * i / sides;
+            m.AddVertex(center + u * MathF.Cos(a) + v * MathF.Sin(a), normal, color);
+            if (i > 0) m.AddTriangle(c, c + i, c + i + 1);
+        }
+    }
+
+    /// <summary>
+    /// The band swept round the axle (local y) between two points of a wheel's profile (x: along the axle, y:
+    /// from it), flat-shaded, facing to the left of the direction the profile is walked.
+    /// </summary>
+    static void Revolve(Mesh m, Vector3 at, Quaternion turn, Vector2 a, Vector2 b, int sides, Color color)
+    {
+        var t = b - a;
+        var n2 = Vector2.Normalize(new Vector2(-t.Y, t.X));
+        for (int i = 0; i < sides; i++)
+        {
+            float a0 = MathF.Tau * i / sides, a1 = MathF.Tau * (i + 1) / sides, am = (a0 + a1) / 2;
+            Vector3 R(float ang, Vector2 p) => at + Vector3.Transform(new Vector3(MathF.Sin(ang) * p.Y, p.X, MathF.Cos(ang) * p.Y), turn);
+            var n = Vector3.Transform(new Vector3(MathF.Sin(am) * n2.Y, n2.X, MathF.Cos(am) * n2.Y), turn);
+            int v0 = m.AddVertex(R(a0, a), n, color), v1 = m.AddVertex(R(a1, a), n, color);
+            int v2 = m.AddVertex(R(a1, b), n, color), v3 = m.AddVertex(R(a0, b), n, color);
+            m.AddTriangle(v0, v1, v2);
+            m.AddTriangle(v0, v2, v3);
+        }
+    }
+
+    /// <summary>A box between two corners.</summary>
+    static void Block(Mesh m, Vector3 min, Vector3 max, Color color) => Primitives.AddBox(m, (min + max) / 2, max - min, color);
+
+    /// <summary>A box between two corners, mirrored to the other side (x to -x).</summary>
+    static void Pair(Mesh m, Vector3 min, Vector3 max, Color color)
+    {
+        Block(m, min, max, color);
+        Block(m, new Vector3(-max.X, min.Y, min.Z), new Vector3(-min.X, max.Y, max.Z), color);
+    }
+
+    /// <summary>A round tube from <paramref name="a"/> to <paramref name="b"/> (roll bars, racks, handlebars).</summary>
+    static void Tube(Mesh m, Vector3 a, Vector3 b, float radius, Color color)
+    {
+        var d = b - a;
+        float length = d.Length();
+        if (length < 1e-4f) return;
+        var dir = d / length;
+        var axis = Vector3.Cross(Vector3.UnitY, dir);
+        var rot = axis.LengthSquared() < 1e-8f
+            ? (dir.Y > 0 ? Quaternion.Identity : Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI))
+            : Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), MathF.Acos(Math.Clamp(dir.Y, -1f, 1f)));
+        Primitives.AddCylinder(m, (a + b) / 2, radius, length, 6, color, rot);
+    }
+
+    /// <summary>A round lamp facing along z (<paramref name="facing"/> 1 ahead, -1 behind) in its rim.</summary>
+    static void LampAt(Mesh m, Vector3 at, float radius, float facing, Color light)
+    {
+        Primitives.AddCylinder(m, at, radius * 1.2f, 0.05f, 10, Chrome, Along);
+        Primitives.AddCylinder(m, at + new Vector3(0, 0, facing * 0.02f), radius, 0.03f, 10, light, Along);
     }
 }

@@ -56,6 +56,7 @@ public sealed record GunsFile(GunStats[] Guns)
             if (!(g.ReloadTime >= 0)) Fail(at + ".ReloadTime", "must not be below 0");
             if (g.Damage < 0 || g.Reserve < 0 || g.MaxReserve < g.Reserve) Fail(at, "damage and reserve must not be below 0, nor the most carried below the reserve");
             if (!(g.Range > 0)) Fail(at + ".Range", "must be above 0");
+            if (!(g.Loudness >= 0)) Fail(at + ".Loudness", "must not be below 0");
             foreach (var fov in g.ZoomFieldOfView)
                 if (!(fov > 1 && fov < 120)) Fail(at + ".ZoomFieldOfView", $"{fov} is no field of view");
             if (g.Scope && !g.CanZoom) Fail(at + ".Scope", "a scope needs at least one zoom step");

@@ -41,7 +41,7 @@ public static class PlayerBuilder
         var camera = eye.AddComponent(new Camera
         {
             FieldOfView = FieldOfView, NearClipPlane = 0.1f, FarClipPlane = 600f,
-            CullingMask = ~(ShooterLayers.ViewModelMask | ShooterLayers.PlayerMask),
+            CullingMask = RenderLayers.DefaultMask & ~(ShooterLayers.ViewModelMask | ShooterLayers.PlayerMask),
         });
         var viewCamera = Child(eye, "ViewCamera", Vector3.Zero).AddComponent(new Camera
         {

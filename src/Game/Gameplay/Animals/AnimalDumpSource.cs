@@ -11,7 +11,12 @@ public static class AnimalDumpSource
 {
     public const string Name = "animals";
 
-    public static void Register() => ScriptDumpSources.Register(Name, Fields);
+    /// <summary>Registers this source and the animals' senses beside it (<see cref="SensesDumpSource"/>).</summary>
+    public static void Register()
+    {
+        ScriptDumpSources.Register(Name, Fields);
+        SensesDumpSource.Register();
+    }
 
     static IDictionary<string, object?> Fields()
     {

@@ -10,7 +10,8 @@ namespace IslandHunter.Game.Gameplay.Animals;
 /// their part number. The hit that takes the points to 0 or below kills it once: a dead-body model for that
 /// part takes the animal's place and pose if there is one, the animal dies, and the kill's score (five times
 /// for a head shot) goes to the scene's score keeper with the shot's distance and what it paid for. The gun that
-/// fired can tell the killing shot from others (<see cref="IsDead"/>), so a kill gets the HUD's kill marker.
+/// fired can tell the killing shot from others (<see cref="IsDead"/>), so a kill gets the HUD's kill marker. A hit
+/// that leaves it alive hurts it: its senses hear of the wound and where the shot came from.
 /// </summary>
 public class DamageManager : Component, IShotReceiver, IKillable
 {
@@ -38,6 +39,14 @@ public class DamageManager : Component, IShotReceiver, IKillable
         distancedamage = distance;
         hp -= damage;
         if (hp <= 0) Dead(suffix);
+        else GetComponent<AnimalSenses>()?.Hurt(Shooter(velosity, distance));
+    }
+
+    /// <summary>Where a shot came from: back along the bullet's flight from the animal by the shot's distance.</summary>
+    Vector3 Shooter(Vector3 velocity, float distance)
+    {
+        float speed = velocity.Length();
+        return speed > 1e-4f ? Node.Position - velocity / speed * distance : Node.Position;
     }
 
     /// <summary>

@@ -12,7 +12,9 @@ namespace IslandHunter.Game.Gameplay.Animals;
 /// An animal's wander and death. Every so many frames it picks a target around its home and one of four states:
 /// walk towards the target (0), run on the way it was going (1), or stand (2, 3); it falls while the ground test
 /// fails. On death it plays its death clip, leaves the controller's collisions, becomes a falling physics body,
-/// switches its hit colliders off, reports the kill to the HUD and gets a small push up 0.2 s later.
+/// switches its hit colliders off, reports the kill to the HUD and gets a small push up 0.2 s later. An animal
+/// with <see cref="AnimalSenses"/> asks them first each frame: while they react to the hunter, they move it
+/// instead of the wander, and when they calm down it wanders again about the place where it ended up.
 /// </summary>
 public class Enemy : Component
 {
@@ -61,6 +63,7 @@ public class Enemy : Component
     public float bodyMass = 1f;
 
     Collider? ownCollider;
+    AnimalSenses? senses;
     readonly List<RayHit> groundHits = new(4);
 
     public bool IsDead => isDead;
@@ -72,6 +75,9 @@ public class Enemy : Component
     public bool IsGrounded => isGrounded;
     public RigidBody? Body => r;
 
+    /// <summary>Its senses and reaction to the hunter, when it has them.</summary>
+    public AnimalSenses? Senses => senses;
+
     protected override void OnCreate() => AnimalRoster.Of(Engine).Add(this);
 
     protected override void OnRemove() => AnimalRoster.Of(Engine).Remove(this);
@@ -81,6 +87,7 @@ public class Enemy : Component
         Myself ??= Node;
         characterController = GetComponent<CharacterController>();
         ownCollider = characterController ?? GetComponent<Collider>();
+        senses = GetComponent<AnimalSenses>();
         animations?.PlayQueued(IdlePose);
         targetPosition = startPos = Node.Position;
     }
@@ -89,6 +96,11 @@ public class Enemy : Component
     {
         if (isDead) return;
         float dt = Time.DeltaTime;
+        if (senses is not null && senses.Think(dt))
+        {
+            Steer(senses.Steering, dt);
+            return;
+        }
         var pos = Node.Position;
         if (timethink < 1 || Vector3.Distance(pos, targetPosition) < TargetReach) Decide();
         else timethink -= 1;
@@ -144,6 +156,31 @@ public class Enemy : Component
         else state = Random.Range(0, 4);
     }
 
+    /// <summary>A reaction's frame: the turn, the clip and the run along the ground, falling as the wander falls.</summary>
+    void Steer(in AnimalSteering s, float dt)
+    {
+        isGrounded = GroundChecking();
+        if (s.Face.LengthSquared() > 1e-8f)
+        {
+            var look = Rotations.LookRotation(Vector3.Normalize(s.Face), Vector3.UnitY);
+            float angle = Rotations.Angle(Node.Rotation, look);
+            if (angle > 1e-3f) Node.Rotation = Rotations.Slerp(Node.Rotation, look, s.TurnRate * dt / angle);
+        }
+        animations?.CrossFade(s.Clip, FadeSeconds);
+        // The move scales the whole direction, the fall included, by the walking speed.
+        moveDirection = Speed > 0 ? s.Heading * (s.Speed / Speed) : Vector3.Zero;
+        Move(dt);
+        if (!isGrounded) fallvelocity += GravityMult * FallAcceleration * dt;
+    }
+
+    /// <summary>Makes the place it stands on its home and takes a new wander decision at its next frame step.</summary>
+    public void WanderFromHere()
+    {
+        startPos = targetPosition = Node.Position;
+        moveDirection = Vector3.Zero;
+        timethink = 0;
+    }
+
     void Move(float dt)
     {
         moveDirection.Y = fallvelocity;
@@ -180,6 +217,7 @@ public class Enemy : Component
             for (int i = 0; i < colds.Length; i++)
                 if (colds[i] is { } c) c.Enabled = false;
         ReportKill();
+        GetComponent<AnimalVoice>()?.Die();
         CallLater(nameof(AddForce), 0.2f);
         AnimalRoster.Of(Engine).Died(this);
     }

@@ -1,5 +1,6 @@
 using IslandHunter.Game.Menus;
 using IslandHunter.Game.Mission;
+using IslandHunter.Platform.Audio;
 using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Kits.Shooter;
 using IslandHunter.Platform.Physics;
@@ -10,7 +11,7 @@ namespace IslandHunter.Game.Gameplay.Contacts;
 /// <summary>
 /// The contact rules of the mission's player: a "Finish" trigger completes the mission, a "danger" fails it
 /// (the first of those two is final for this player), a live animal ("Enemy") coming into touch costs 25 hit
-/// points, and a "pickup" is collected with a firework and counted as a kill. The body's touches come from a
+/// points, and a "pickup" is collected with a firework and counted as a kill; the pickup and the danger are heard. The body's touches come from a
 /// trigger around the player's capsule (an animal walking into a player who stands still is a touch too), from
 /// physics collisions and, for dangers, from the player's own walking into them.
 /// </summary>
@@ -26,6 +27,8 @@ public class GameplayPlayer : Component, ITriggerContacts, ICollisionContacts, I
     public const float FireworkSeconds = 3f;
 
     public Node? Audio;
+    public AudioClip? pickupSound;
+    public AudioClip? dangerSound;
     bool isLevelFinish;
     public MeshRenderer[] MeshMaterials = Array.Empty<MeshRenderer>();
     public Template? fireWorks;
@@ -73,6 +76,7 @@ public class GameplayPlayer : Component, ITriggerContacts, ICollisionContacts, I
     {
         if (isLevelFinish) return;
         isLevelFinish = true;
+        GetComponent<AudioSource>()?.PlayOneShot(dangerSound);
         GameManager.Instance.LevelFail(DangerDelay);
     }
 
@@ -80,6 +84,7 @@ public class GameplayPlayer : Component, ITriggerContacts, ICollisionContacts, I
     {
         if (fireWorks is not null) Node.Destroy(fireWorks.Spawn(pickup.Position, Node.Rotation), FireworkSeconds);
         Node.Destroy(pickup);
+        GetComponent<AudioSource>()?.PlayOneShot(pickupSound);
         if (AllMenus.HasInstance && AllMenus.Instance.gameplayui is { IsAlive: true } hud) hud.GetComponent<GameplayData>()?.AnimalDead();
     }
 

@@ -7,8 +7,9 @@ namespace IslandHunter.Game.Gameplay.Hud;
 
 /// <summary>
 /// The hit marker round the crosshair: white and brief for a hit, red, larger, longer and of its own shape for a
-/// kill, each with its tick; under it a word says where the shot struck ("HEAD SHOT", "BODY", "LEG") and whether it
-/// killed. <see cref="PartWords"/> names each hit handler's part number (the first word, for part 0, is a plain hit).
+/// kill, each with its tick (a head shot rings out with its own ping); under it a word says where the shot struck
+/// ("HEAD SHOT", "BODY", "LEG") and whether it killed. <see cref="PartWords"/> names each hit handler's part number
+/// (the first word, for part 0, is a plain hit).
 /// </summary>
 public sealed class HitMarkerView : Component
 {
@@ -17,7 +18,7 @@ public sealed class HitMarkerView : Component
     public string HitSprite = "", KillSprite = "";
     public string[] PartWords = { "HIT" };
     public AudioSource? Audio;
-    public AudioClip? HitSound, KillSound;
+    public AudioClip? HitSound, KillSound, HeadShotSound;
     public float HitTime = 0.22f, KillTime = 0.5f;
     public float HitSize = 44f, KillSize = 66f;
     public Color HitColor = Color.White;
@@ -47,7 +48,7 @@ public sealed class HitMarkerView : Component
             string sprite = hit.Kill ? KillSprite : HitSprite;
             if (sprite.Length > 0) Image.SpriteName = sprite;
             if (Where is not null) Where.Text = Words(hit);
-            Audio?.PlayOneShot(hit.Kill ? KillSound : HitSound, 0.7f);
+            Audio?.PlayOneShot(hit.HeadShot && HeadShotSound is not null ? HeadShotSound : hit.Kill ? KillSound : HitSound);
         }
         left = MathF.Max(0, left - Time.UnscaledDeltaTime);
         var c = ShowingKill ? KillColor : HitColor;

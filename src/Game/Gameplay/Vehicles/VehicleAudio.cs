@@ -6,8 +6,8 @@ using IslandHunter.Platform.Physics;
 namespace IslandHunter.Game.Gameplay.Vehicles;
 
 /// <summary>
-/// The vehicle's sound: the engine runs while someone drives, its pitch following the revs and its loudness the
-/// pedal; the tyres squeal as hard as the worst-sliding wheel slides; a knock sounds as loud as it was hard; the
+/// The vehicle's sound, heard from the vehicle: the engine runs while someone drives, its pitch following the
+/// revs and its loudness the pedal (<see cref="idleDb"/> under full throttle at idle); the tyres squeal as hard as the worst-sliding wheel slides; a knock sounds as loud as it was hard; the
 /// vehicle splashes into deep water, where the engine is still. Everything is silent while the game stands
 /// still (time scale 0).
 /// </summary>
@@ -23,6 +23,9 @@ public class VehicleAudio : Component, ICollisionContacts
     /// <summary>The revs at which the engine clip plays as recorded.</summary>
     public float recordedRpm = 1800f;
 
+    /// <summary>How much softer the engine is with the pedal up than floored, in dB.</summary>
+    public float idleDb = -8f;
+
     /// <summary>Knocks slower than this (m/s) make no sound.</summary>
     public float softestKnock = 1.5f;
 
@@ -37,7 +40,7 @@ public class VehicleAudio : Component, ICollisionContacts
         Keep(tyres, on);
         if (!on) return;
         engine.Pitch = controller.Rpm / recordedRpm;
-        engine.Volume = 0.35f + 0.45f * controller.Throttle;
+        engine.Volume = Decibels.ToGain(idleDb * (1f - Math.Clamp(controller.Throttle, 0f, 1f)));
         float skid = 0;
         foreach (var w in controller.vehicle.Wheels) skid = MathF.Max(skid, w.Grounded ? w.Skid : 0);
         squeal += (skid - squeal) * (1f - MathF.Exp(-12f * Time.DeltaTime));

@@ -10,17 +10,22 @@ namespace IslandHunter.Game.Gameplay.Vehicles;
 /// </summary>
 public readonly record struct VehicleTuning(float TopSpeed, float Acceleration, float NitroSeconds, float NitroBoost, float Grip, float SteerAngle, float Condition)
 {
-    public static VehicleTuning Of(Car car, DrivingFile file)
+    /// <param name="raised">A stat (0 speed, 1 acceleration, 2 nitro, 3 handling) taken at its next upgrade level, to show what buying it brings; -1 for none.</param>
+    public static VehicleTuning Of(Car car, DrivingFile file, int raised = -1)
     {
         float condition = Math.Clamp(car.Maintain.Level, 0f, 1f);
         float power = file.WornPower + (1f - file.WornPower) * condition;
+        float speed = Value(car.Speed, raised == 0), acc = Value(car.Acc, raised == 1);
+        float nos = Value(car.Nos, raised == 2), handle = Value(car.Handle, raised == 3);
         return new VehicleTuning(
-            file.TopSpeed.At(car.Speed.GetCurrentUpgradeValue()) * power,
-            file.Acceleration.At(car.Acc.GetCurrentUpgradeValue()) * power,
-            file.NitroSeconds.At(car.Nos.GetCurrentUpgradeValue()),
-            file.NitroBoost.At(car.Nos.GetCurrentUpgradeValue()),
-            file.Grip.At(car.Handle.GetCurrentUpgradeValue()),
-            file.SteerAngle.At(car.Handle.GetCurrentUpgradeValue()),
+            file.TopSpeed.At(speed) * power,
+            file.Acceleration.At(acc) * power,
+            file.NitroSeconds.At(nos),
+            file.NitroBoost.At(nos),
+            file.Grip.At(handle),
+            file.SteerAngle.At(handle),
             condition);
     }
+
+    static float Value(Car.Upgrade stat, bool next) => next ? stat.GetNextUpgradeValue() : stat.GetCurrentUpgradeValue();
 }

@@ -65,6 +65,7 @@ public sealed partial class GunHandler
         var rotation = eye.Rotation;
         var muzzle = gun.Muzzle is { ActiveInTree: true } m ? m.Position : origin;
         float spread = Spread;
+        Gunfire.Of(Engine).Announce(new ShotHeard(origin, stats.Loudness, Node));
         bool struck = false, kill = false, head = false;
         int part = 0;
         float distance = 0;

@@ -56,6 +56,9 @@ public sealed class GunStats
     /// <summary>The bullet's speed, passed on as its velocity to what it hits.</summary>
     public float BulletSpeed = 400f;
 
+    /// <summary>How far the shot is heard, in metres (see <see cref="Gunfire"/>).</summary>
+    public float Loudness = 120f;
+
     public bool CanZoom => ZoomFieldOfView.Length > 0;
 
     public int ZoomLevels => ZoomFieldOfView.Length;

@@ -43,6 +43,38 @@ public sealed class DesignerDataTests
 
     sealed record NotTheModes(int[] Speeds);
 
+    /// <summary>The modes file read into a record that notes the thread each copy of it is made on.</summary>
+    sealed record ModesSeen
+    {
+        public static readonly List<int> MadeOn = new();
+
+        public ModesSeen()
+        {
+            lock (MadeOn) MadeOn.Add(Environment.CurrentManagedThreadId);
+        }
+
+        public required ModesFile.ModeEntry[] Modes { get; init; }
+    }
+
+    [Fact]
+    public void ReadAhead_ReadsOnAWorkerOnce_AndLoadTakesThatCopy_WithoutReadingTheFileAgain()
+    {
+        int main = Environment.CurrentManagedThreadId;
+        lock (ModesSeen.MadeOn) ModesSeen.MadeOn.Clear();
+        DesignerData.ReadAhead<ModesSeen>(ModesFile.FileName);
+        DesignerData.ReadAhead<ModesSeen>(ModesFile.FileName);
+        Assert.True(SpinWait.SpinUntil(() => { lock (ModesSeen.MadeOn) return ModesSeen.MadeOn.Count > 0; }, 10000), "nothing was read ahead");
+
+        var early = DesignerData.Load<ModesSeen>(ModesFile.FileName);
+
+        int worker = Assert.Single(ModesSeen.MadeOn);
+        Assert.NotEqual(main, worker);
+        Assert.Equal(3, early.Modes.Length);
+
+        DesignerData.Load<ModesSeen>(ModesFile.FileName);
+        Assert.Equal(new[] { worker, main }, ModesSeen.MadeOn);
+    }
+
     [Fact]
     public void Load_ReadAheadThatFailed_ThrowsTheSameDesignerError()
     {

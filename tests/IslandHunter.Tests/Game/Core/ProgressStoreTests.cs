@@ -98,6 +98,34 @@ public class ProgressStoreTests
         Assert.True(File.GetLastWriteTimeUtc(s.ProgressPath).Year > 2000);
     }
 
+    [Fact]
+    public void LoadData_ReadsBackEveryMemberOfTheRecord_IntoItsProgressField()
+    {
+        using var s = new StoreWorld();
+        // Every member away from its start value, so that one left unread shows.
+        var saved = new Savedata
+        {
+            highScore = 12345, totalCoins = 77, isSound = false, isAdsRemoved = true, TotalPlayTime = 5.5f,
+            unlockedEpisodes = new[] { true, true }, unlockedLevel = new[] { 8, 2 }, unlockedVehicles = new[] { true, true, false, true },
+            userControl = 3, isRated = true,
+        };
+        File.WriteAllBytes(s.ProgressPath, saved.Serialize().ToArray());
+        var members = typeof(Savedata).GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance);
+        static object? Field(string name) => typeof(UserData).GetField(name)!.GetValue(null);
+        static string Shown(object? value) => System.Text.Json.JsonSerializer.Serialize(value);
+        var atStart = members.ToDictionary(m => m.Name, m => Shown(Field(m.Name)));
+
+        UserData.Instance.LoadData();
+
+        Assert.Equal(10, members.Length);
+        foreach (var member in members)
+        {
+            object? value = member.GetValue(saved);
+            Assert.NotEqual(atStart[member.Name], Shown(value));
+            Assert.Equivalent(value, Field(member.Name), strict: true);
+        }
+    }
+
     static byte[] ProgressWith(NrbfClassShape shape, Action<NrbfWriter> values)
     {
         var w = new NrbfWriter(shape);
@@ -261,7 +289,7 @@ public class ProgressStoreTests
     [Theory]
     [InlineData(Enums.Quality.HIGH, 0, 2)]
     [InlineData(Enums.Quality.LOW, 2, 0)]
-    [InlineData((Enums.Quality)7, 2, 2)]
+    [InlineData((Enums.Quality)7, 2, 0)]
     public void Start_StoredQuality_IsTheQualityDrawnAt(Enums.Quality stored, int before, int after)
     {
         using var s = new StoreWorld();
@@ -290,11 +318,11 @@ public class ProgressStoreTests
         UserData.Instance.SavePlayerData();
         UserData.ResetToDefaults();
         UserData.Instance.PlayerData = new Player_Data();
-        IslandHunter.Platform.Audio.AudioListener.Volume = 0.77f;
+        IslandHunter.Game.Services.SoundManager.SetSoundLevel(0.77f);
 
         StartGame();
 
-        Assert.Equal(volume, IslandHunter.Platform.Audio.AudioListener.Volume, 3);
+        Assert.Equal(volume, IslandHunter.Game.Services.SoundManager.SoundLevel, 3);
     }
 
     [Fact]
@@ -312,12 +340,131 @@ public class ProgressStoreTests
         Assert.DoesNotContain("Player Data Saved", s.Infos);
     }
 
-    [Fact]
-    public void SaveData_WriteFails_Throws()
+    /// <summary>Each save, then the other; a failed write is said once, and the next save writes what the failed one held.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Saves_WriteFails_NeitherThrows_IsLoggedOnce_AndTheNextSaveWritesItAll(bool progressFirst)
     {
         using var s = new StoreWorld();
-        Directory.CreateDirectory(s.ProgressPath);
-        Assert.ThrowsAny<IOException>(() => UserData.Instance.SaveData());
+        var store = UserData.Instance;
+        var storage = s.World.Engine.System<DataStore>();
+        void Save(bool progress)
+        {
+            if (progress) store.SaveData();
+            else store.SavePlayerData();
+        }
+        string failing = progressFirst ? s.ProgressPath : s.ProfilePath;
+        UserData.unlockedLevel[0] = 4;
+        store.PlayerData.TotalCoins = 250;
+        AtomicFile.BeforeReplace = path => { if (path == failing) throw new IOException("No space left on device"); };
+        try
+        {
+            Save(progressFirst);
+            Save(progressFirst);
+            Assert.True(storage.SaveFailing);
+            Assert.Single(s.World.Errors, e => e.Contains("No space left"));
+        }
+        finally { AtomicFile.BeforeReplace = null; }
+
+        Save(!progressFirst);
+
+        Assert.False(storage.SaveFailing);
+        Assert.Equal(4, Savedata.From(Read(s.ProgressPath, Savedata.ClassName)).unlockedLevel[0]);
+        Assert.Equal(250, Read(s.ProfilePath, Player_Data.ClassName).Int32("TotalCoins", 0));
+        Assert.Contains("progress is saved again", s.Infos);
+        Assert.Single(s.World.Errors);
+    }
+
+    public static TheoryData<string, Action<Player_Data>, Func<Player_Data, object>, object> OutOfRangeProfiles() => new()
+    {
+        { "SoundVolume", p => p.SoundVolume = float.NaN, p => p.SoundVolume, 1f },
+        { "SoundVolume", p => p.SoundVolume = 3f, p => p.SoundVolume, 1f },
+        { "MusicVolume", p => p.MusicVolume = float.NegativeInfinity, p => p.MusicVolume, 1f },
+        { "MusicVolume", p => p.MusicVolume = -0.1f, p => p.MusicVolume, 1f },
+        { "Sensitivity", p => p.Sensitivity = float.NaN, p => p.Sensitivity, 0.45f },
+        { "Sensitivity", p => p.Sensitivity = 40f, p => p.Sensitivity, 0.45f },
+        { "Quality", p => p.Quality = (Enums.Quality)5, p => p.Quality, Enums.Quality.LOW },
+        { "Control", p => p.Control = (Enums.ControlType)(-1), p => p.Control, Enums.ControlType.TOUCH },
+        { "TotalCoins", p => p.TotalCoins = -2147483000, p => p.TotalCoins, 100 },
+        { "Horizontal", p => p.Horizontal = 0, p => p.Horizontal, 1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(OutOfRangeProfiles))]
+    public void Start_ProfileValueOutOfRange_ReadsAsItsDefault_LoggedOnce(string member, Action<Player_Data> spoil, Func<Player_Data, object> value, object expected)
+    {
+        using var s = new StoreWorld();
+        var store = UserData.Instance;
+        var stored = new Player_Data { TotalCoins = 777, Sensitivity = 0.8f, SoundVolume = 0.6f, MusicVolume = 0.3f, Horizontal = -1 };
+        spoil(stored);
+        store.PlayerData = stored;
+        store.SavePlayerData();
+        store.PlayerData = new Player_Data();
+
+        store.LoadPlayerData();
+
+        Assert.Equal(expected, value(store.PlayerData));
+        Assert.Single(s.World.LogLines, l => l.Level == LogLevel.Warning && l.Text.Contains(member));
+        // The other values are the player's own, and the file now holds the repaired profile.
+        var others = new Player_Data { TotalCoins = 777, Sensitivity = 0.8f, SoundVolume = 0.6f, MusicVolume = 0.3f, Horizontal = -1 };
+        spoil(others);
+        typeof(Player_Data).GetField(member)!.SetValue(others, expected);
+        Assert.Equivalent(others, store.PlayerData, strict: true);
+        store.PlayerData = new Player_Data();
+        store.LoadPlayerData();
+        Assert.Single(s.World.LogLines, l => l.Level == LogLevel.Warning);
+    }
+
+    [Theory]
+    [InlineData(int.MaxValue - 10, 50, int.MaxValue)]
+    [InlineData(100, 50, 150)]
+    [InlineData(int.MaxValue, int.MaxValue, int.MaxValue)]
+    public void AddCoins_PastTheLargestBalance_StaysAtIt(int coins, int added, int expected)
+    {
+        using var s = new StoreWorld();
+        UserData.Instance.PlayerData.TotalCoins = coins;
+        IslandHunter.Game.Menus.Utility.AddCoins(added);
+        Assert.Equal(expected, UserData.Instance.PlayerData.TotalCoins);
+    }
+
+    /// <summary>A save file that exists but that the system will not give (an I/O error, another owner).</summary>
+    [Theory]
+    [InlineData("PlayerData.dat")]
+    [InlineData("data.dat")]
+    [InlineData("prefs.json")]
+    public void Start_SaveFileTheSystemWillNotGive_NothingIsWrittenOverAnyFile(string unreadable)
+    {
+        var files = new Dictionary<string, byte[]>
+        {
+            ["PlayerData.dat"] = ProfileWith(coins: 4321),
+            ["data.dat"] = StoreWorld.Fixture("data.after-start.dat"),
+            ["prefs.json"] = """{"int":{"Mode1KILLLevel2Lock":0},"float":{}}"""u8.ToArray(),
+        };
+        StoredFile.BeforeRead = path => { if (Path.GetFileName(path) == unreadable) throw new UnauthorizedAccessException($"Access to the path '{path}' is denied."); };
+        try
+        {
+            using var s = new StoreWorld(files);
+            StartGame();
+            var store = UserData.Instance;
+            store.PlayerData.TotalCoins += 10;
+            store.SavePlayerData();
+            store.SaveData();
+            Prefs.SetInt("Mode1KILLLevel3Lock", 0);
+            s.World.Step();
+            s.World.Engine.Dispose();
+
+            Assert.Equal(SavesOff.FileCannotBeRead, s.World.Engine.System<DataStore>().SavesOff);
+            foreach (var (name, bytes) in files) Assert.Equal(bytes, File.ReadAllBytes(Path.Combine(s.World.DataPath!, name)));
+            Assert.Single(s.World.Errors, e => e.Contains(unreadable) && e.Contains("denied"));
+        }
+        finally { StoredFile.BeforeRead = null; }
+    }
+
+    static byte[] ProfileWith(int coins)
+    {
+        var profile = new Player_Data { TotalCoins = coins };
+        return profile.Serialize().ToArray();
     }
 
     [Fact]

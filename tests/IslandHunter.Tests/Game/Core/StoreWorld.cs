@@ -8,10 +8,10 @@ namespace IslandHunter.Tests.Game.Core;
 /// <summary>A headless world with its own data folder as the game's storage, and fresh progress fields.</summary>
 public sealed class StoreWorld : IDisposable
 {
-    public StoreWorld()
+    /// <param name="files">Files (by name) the data folder holds before the engine starts.</param>
+    public StoreWorld(IReadOnlyDictionary<string, byte[]>? files = null)
     {
-        World = new TestWorld(withDataFolder: true);
-        GameStorage.Folder = DataFolder.Open(World.DataPath, "IslandHunter");
+        World = new TestWorld(withDataFolder: true, files);
         UserData.ResetToDefaults();
     }
 

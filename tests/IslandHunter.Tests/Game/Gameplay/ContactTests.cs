@@ -38,6 +38,7 @@ public class ContactTests
         Assert.True(w.Player.GetComponent<GameplayPlayer>()!.IsLevelFinish);
         PutPlayer(w, Find(w, "Boat").Position + new Vector3(2f, 0.2f, 0));
         Assert.Equal(1, w.Sounds("level-fail"));
+        Assert.Equal(1, w.Sounds("danger"));
         Assert.Equal(0, w.Sounds("level-complete"));
         w.Run(1.8f);
         Assert.False(w.Menus.levelfail.Active);
@@ -129,6 +130,7 @@ public class ContactTests
         var pickup = Find(w, "Pickup 1");
         PutPlayer(w, pickup.Position + new Vector3(0, 0.05f, 0.7f));
         Assert.False(pickup.IsAlive);
+        Assert.Equal(1, w.Sounds("pickup"));
         Assert.Equal(2, w.Hud.DeadCount);
         Assert.False(w.Manager.isGamePlay);
         var firework = Node.FindByName("Firework");

@@ -38,6 +38,27 @@ public class MissionHudTests
         Assert.False(w.Menus.gameplayui.Active);
     }
 
+    [Fact]
+    public void Clock_LastTenSeconds_AreHeard_AWarningThenATickEachSecond_NotWhilePaused()
+    {
+        using var w = new MissionWorld().Shape(0, 0, Enums.LevelType.DESTINATION, 14, 3).CountSounds().Start();
+        w.Run(3.9f);
+        Assert.Equal((0, 0), (w.Sounds("time-warning"), w.Sounds("clock-tick")));
+
+        w.Run(0.2f);
+        Assert.Equal(("10", 1, 0), (Label(w, "timeLbl"), w.Sounds("time-warning"), w.Sounds("clock-tick")));
+        w.Run(3f);
+        Assert.Equal(3, w.Sounds("clock-tick"));
+
+        Time.TimeScale = 0;
+        w.Run(2f);
+        Assert.Equal(3, w.Sounds("clock-tick"));
+        Time.TimeScale = 1;
+
+        Assert.True(w.RunUntil(() => !w.Manager.isGamePlay, 8f));
+        Assert.Equal((1, 9), (w.Sounds("time-warning"), w.Sounds("clock-tick")));
+    }
+
     public static TheoryData<Enums.LevelType, int, int, int, string, bool, float> KillCases => new()
     {
         // type, level index, animals, kills, label, completed, delay of the result

@@ -113,6 +113,25 @@ public class GarageAndLevelsTests
     }
 
     [Fact]
+    public void FreshProfile_OnlyTheFirstLevelOfTheFirstModeIsOpen_AndItsButtonShowsItOpen()
+    {
+        using var w = Garage();
+        w.Click("vehiclemenu/Play");
+        w.Click("modesmenu/Mode1");
+        var containers = w.Menus.levelsmenu.GetComponent<LevelSelectionListener>()!.LevelsContainers;
+
+        var open = containers.SelectMany((c, m) => c.LevelsButtons.Select((l, i) => (m, i, l)))
+            .Where(x => !x.l.IsLocked).Select(x => (x.m, x.i));
+        Assert.Equal(new[] { (0, 0) }, open);
+        Assert.All(containers.SelectMany(c => c.LevelsButtons), l => Assert.Equal(l.IsLocked, l.lockObj.Active));
+        Assert.All(containers.SelectMany(c => c.LevelsButtons), l => Assert.Equal(!l.IsLocked, l.unlockObj.Active));
+        Assert.Empty(w.World.Engine.System<DataStore>().Preferences.Snapshot().Keys.Where(k => k.EndsWith("Lock") && k.StartsWith("Mode")));
+
+        w.Click("levelsmenu/Mode1/Level1");
+        Assert.True(w.Menus.loading.Active);
+    }
+
+    [Fact]
     public void LockedModeAndLevel_IgnorePressesWithoutSound()
     {
         using var w = Garage();

@@ -39,6 +39,30 @@ public class MenuDisplayTests
         Assert.Equal("Top level", w.Text("vehiclemenu/UpgradesPanel/Acc/NextHint"));
     }
 
+    [Theory]
+    [InlineData("Speed", "SpeedSlider", " km/h")]
+    [InlineData("Acc", "AccSlider", " s")]
+    [InlineData("Nos", "NosSlider", " s")]
+    [InlineData("Handle", "HandleSlider", " g")]
+    public void AnUpgrade_ItsCardSaysWhatItBringsOnTheRoad_AndTheGaragesBarSaysItOnceBought(string card, string bar, string unit)
+    {
+        using var w = new MenuWorld();
+        w.Click("mainmenu/Play");
+        UserData.Instance.PlayerData.TotalCoins = 100000;
+        var before = w.Text($"vehiclemenu/InfoCard/{bar}Figure");
+        w.Click("vehiclemenu/OpenUpgradePanel");
+        w.World.Run(0.6f);
+        var promised = w.Text($"vehiclemenu/UpgradesPanel/{card}/NextFigure");
+        Assert.EndsWith(unit, before);
+        Assert.EndsWith(unit, promised);
+        Assert.NotEqual(before, promised);
+
+        w.Click($"vehiclemenu/UpgradesPanel/{card}");
+        w.World.Step();
+
+        Assert.Equal(promised, w.Text($"vehiclemenu/InfoCard/{bar}Figure"));
+    }
+
     [Fact]
     public void Maintenance_ShowsConditionInPerCent_AndTheNoteOnceRepaired()
     {

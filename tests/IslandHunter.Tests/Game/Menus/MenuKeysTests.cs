@@ -2,6 +2,7 @@ using System.Text.Json;
 using IslandHunter.Game.Core;
 using IslandHunter.Game.Menus;
 using IslandHunter.Game.Mission;
+using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Ui;
 using static IslandHunter.Tests.Game.Menus.MenuScript;
 using IslandHunter.Platform.Hosting;
@@ -136,12 +137,39 @@ public class MenuKeysTests
         Assert.Equal(roles, node.GetComponent<NavigationRole>()?.Roles ?? NavigationRoles.None);
     }
 
+    /// <summary>Tab and the arrows, on the loading panel and then in the mission, reach none of their buttons.</summary>
     [Fact]
     public void MissionPanels_KeepTheFocusOff()
     {
-        using var w = new MenuWorld();
+        using var m = new IslandHunter.Tests.Game.Mission.MissionWorld();
+        var w = m.Menu;
         Assert.NotNull(w.Menus.gameplayui.GetComponent<NoKeyFocus>());
         Assert.NotNull(w.Menus.loading.GetComponent<NoKeyFocus>());
+        var navigator = w.World.Engine.System<UiNavigator>();
+        bool Inside(Node? focused, Node panel)
+        {
+            for (var n = focused; n is not null; n = n.Parent)
+                if (n == panel) return true;
+            return false;
+        }
+        void TryToFocus(Node panel)
+        {
+            foreach (var key in new[] { "Tab", "Down", "Right", "Tab", "Up", "Left" })
+            {
+                Press(w, key);
+                Assert.False(Inside(navigator.Focused, panel), $"{key} put the focus on {navigator.Focused?.Path}");
+            }
+        }
+
+        m.Start();
+        m.Hud.HideInstrucion();
+        m.Step(2);
+        Assert.True(w.Menus.gameplayui.Active);
+        TryToFocus(w.Menus.gameplayui);
+
+        w.Menus.loading.GetComponent<LoadingScene>()!.LoadGamePlayScene();
+        Assert.True(w.RunUntil(() => w.Menus.loading.GetComponent<LoadingScene>()!.TouchToStartLabel.Active, 5));
+        TryToFocus(w.Menus.loading);
     }
 
     [Fact]

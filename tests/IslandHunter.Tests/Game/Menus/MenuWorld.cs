@@ -35,7 +35,6 @@ public sealed class MenuWorld : IDisposable
     {
         var audio = counter.Wrap(new SilentAudioBackend(() => World!.Engine.Clock.RealTimeExact));
         World = new TestWorld(withDataFolder: true, files, new HostBackends { Audio = audio, Platform = Links, Window = window, Ads = ads });
-        GameStorage.Folder = DataFolder.Open(World.DataPath, "IslandHunter");
         ResetProgress();
         // A new run of the program: its quality level starts from its own default.
         QualitySettings.SetQualityLevel(2, false);
@@ -195,17 +194,19 @@ public sealed class PlayCounter
     sealed class Counting(PlayCounter owner) : IAudioBackend
     {
         IAudioBackend B => owner.inner!;
+        AudioMixer? mixer;
         public string Name => "counting";
-        public int Play(AudioClip clip, float volume, bool loop)
+
+        public void Connect(AudioMixer? mixer)
         {
-            owner.plays[clip.Name] = owner.Count(clip.Name) + 1;
-            return B.Play(clip, volume, loop);
+            if (this.mixer is not null) this.mixer.Started -= Count;
+            this.mixer = mixer;
+            if (mixer is not null) mixer.Started += Count;
+            B.Connect(mixer);
         }
-        public void Stop(int voice) => B.Stop(voice);
-        public void SetVolume(int voice, float volume) => B.SetVolume(voice, volume);
-        public void SetLoop(int voice, bool loop) => B.SetLoop(voice, loop);
-        public bool IsPlaying(int voice) => B.IsPlaying(voice);
-        public float MasterVolume { get => B.MasterVolume; set => B.MasterVolume = value; }
+
+        void Count(AudioClip clip) => owner.plays[clip.Name] = owner.Count(clip.Name) + 1;
+
         public void Update() => B.Update();
     }
 }

@@ -1,5 +1,6 @@
 using IslandHunter.Game.Core;
 using IslandHunter.Game.Menus;
+using IslandHunter.Game.Services;
 using IslandHunter.Platform.Audio;
 using IslandHunter.Platform.Rendering;
 
@@ -71,9 +72,42 @@ public class SettingsMenuTests
         var (w, s) = Open();
         using var _ = w;
         s.SoundSlider.Value = 0.3f;
-        Assert.Equal(0.3f, AudioListener.Volume, 3);
+        Assert.Equal(0.3f, SoundManager.SoundLevel, 3);
         s.MusicSlider.Value = 0.1f;
-        Assert.Equal(0.3f, AudioListener.Volume, 3);
+        Assert.Equal(0.3f, SoundManager.SoundLevel, 3);
+    }
+
+    /// <summary>Each slider sets its own buses while it moves: the sound the effects, ambience and interface, the music the music.</summary>
+    [Fact]
+    public void Sliders_EachSetItsOwnBuses_WhileMoving_AndBackKeepsThem()
+    {
+        var (w, s) = Open();
+        using var _ = w;
+        var mixer = AudioSystem.Current.Mixer;
+
+        s.MusicSlider.Value = 0.25f;
+        s.SoundSlider.Value = 0.6f;
+
+        Assert.Equal((0.25f, 0.6f, 0.6f, 0.6f), (mixer.Heard(AudioBus.Music), mixer.Heard(AudioBus.Effects), mixer.Heard(AudioBus.Ambience), mixer.Heard(AudioBus.Interface)));
+        w.Click("settingmenu/Back");
+        Assert.Equal((0.25f, 0.6f), (SoundManager.MusicLevel, SoundManager.SoundLevel));
+        Assert.Equal((0.25f, 0.6f), (UserData.Instance.PlayerData.MusicVolume, UserData.Instance.PlayerData.SoundVolume));
+    }
+
+    [Fact]
+    public void CaptionsSwitch_AppliesAtOnce_AndIsKeptInThePreferences()
+    {
+        var (w, s) = Open();
+        using var _ = w;
+        Assert.False(s.CaptionsToggle!.Value);
+
+        w.Click("settingmenu/CaptionsToggle");
+
+        Assert.True(Captions.On);
+        Assert.Equal(1, w.World.Engine.System<IslandHunter.Platform.Storage.DataStore>().Preferences.GetInt(Captions.Key, 0));
+        w.Click("settingmenu/Back");
+        w.Click("mainmenu/Settings");
+        Assert.True(s.CaptionsToggle.Value);
     }
 
     /// <summary>Sound is off (volume 0) and the saved sound volume is 0.2: filling the slider with it is not the player moving it.</summary>
@@ -88,7 +122,7 @@ public class SettingsMenuTests
         p.Sensitivity = 0.8f;
         p.SoundVolume = 0.2f;
         p.MusicVolume = 0.9f;
-        Assert.Equal(0f, AudioListener.Volume);
+        Assert.Equal(0f, SoundManager.SoundLevel);
         w.Click("mainmenu/Settings");
         var s = w.Menus.settingmenu.GetComponent<SettingsMenu>()!;
         Assert.True(s.HorizontalToggle.Value);
@@ -97,6 +131,6 @@ public class SettingsMenuTests
         Assert.False(s.LowQualityToggle.Value);
         Assert.Equal(0.8f, s.SensitivitySlider.Value, 3);
         Assert.Equal((0.2f, 0.9f), (s.SoundSlider.Value, s.MusicSlider.Value));
-        Assert.Equal(0f, AudioListener.Volume);
+        Assert.Equal(0f, SoundManager.SoundLevel);
     }
 }

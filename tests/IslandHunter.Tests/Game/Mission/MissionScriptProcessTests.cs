@@ -122,6 +122,10 @@ public sealed class MissionScriptProcessTests : IDisposable
         Assert.True(Mission(again).GetProperty("inPlay").GetBoolean());
         Assert.Equal(0, Mission(again).GetProperty("level").GetInt32());
         Assert.InRange(Remaining(again), 79.9f, 80f);
+        // The clock runs out the remaining seconds after that dump; the fail panel comes the delay later.
+        int Frame(JsonElement d) => d.GetProperty("engine").GetProperty("frame").GetInt32();
+        int expected = (int)MathF.Round((Remaining(again) + IslandHunter.Game.Gameplay.GameplayData.TimeUpDelay) * 60);
+        Assert.InRange(Frame(Dump("failed-again.json")) - Frame(again), expected - 3, expected + 3);
 
         var garage = Dump("garage.json");
         Assert.Equal("EmptyScene", garage.GetProperty("scene").GetString());

@@ -228,6 +228,43 @@ public sealed class MissionVehicleTests : IDisposable
         Assert.True(engine.IsPlaying);
     }
 
+    /// <summary>Standing still, so that only the pause keeps the driver in (a moving vehicle refuses to let anyone out anyway).</summary>
+    [Theory]
+    [InlineData(false, "F")]
+    [InlineData(true, "F")]
+    [InlineData(false, "button")]
+    [InlineData(true, "button")]
+    public void Paused_TakesNoOneInOrOut(bool driving, string how)
+    {
+        using var w = Started();
+        if (driving)
+        {
+            GetIn(w);
+            Stop(w);
+        }
+        else
+        {
+            w.Player.Teleport(Door.DoorPoint - Door.Node.Right * 0.5f, Door.Node.Position);
+            w.Step(2);
+            Assert.True(Door.DriverNear);
+        }
+        Assert.True(Door.controller.Speed < Door.leaveSpeed);
+        Press(w, "Escape");
+        Assert.True(w.Menus.pausemenu.Active);
+
+        if (how == "F") Press(w, "F");
+        else
+        {
+            Door.OnVehicleButton();
+            w.Step(2);
+        }
+
+        Assert.Equal(driving, Door.Driving);
+        w.Menus.pausemenu.GetComponent<PauseMenuListener>()!.Resume();
+        w.Step(2);
+        Assert.Equal(driving, Door.Driving);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

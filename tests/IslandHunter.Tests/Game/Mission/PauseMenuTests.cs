@@ -107,6 +107,26 @@ public class PauseMenuTests
     }
 
     [Fact]
+    public void RestartAfterRestart_LeavesTheBackStackAsTheMissionStartedWithIt()
+    {
+        using var w = new MissionWorld().Start();
+        var atStart = w.Menus.BackStack;
+        for (int i = 0; i < 3; i++)
+        {
+            w.Menus.gameplayui.Send("pause");
+            Assert.Equal(atStart.Append(w.Menus.gameplayui), w.Menus.BackStack);
+            w.Menus.pausemenu.GetComponent<PauseMenuListener>()!.Restart();
+            w.TouchToStart();
+            Assert.Equal(atStart, w.Menus.BackStack);
+        }
+        // Esc in the restarted mission pauses again rather than opening a HUD left below.
+        w.Menus.gameplayui.Send("pause");
+        w.Menus.pausemenu.GetComponent<PauseMenuListener>()!.Resume();
+        Assert.True(w.Menus.gameplayui.Active);
+        Assert.Equal(atStart, w.Menus.BackStack);
+    }
+
+    [Fact]
     public void Options_OpenTheSettingsWithTheGameStillStopped_AndBackReturnsToThePausePanel()
     {
         using var w = new MissionWorld().Start();

@@ -145,6 +145,29 @@ public class ResultPanelTests
         Assert.True(UserData.Instance.PlayerData.TotalCoins > coins);
     }
 
+    /// <summary>Something newly unlocked is heard once the stars are in; a level or mode already open, or none left, is not.</summary>
+    [Theory]
+    [InlineData(0, 3, false, 1)]
+    [InlineData(0, 7, false, 1)]
+    [InlineData(0, 3, true, 0)]
+    [InlineData(2, 7, false, 0)]
+    public void Completion_NewlyUnlocked_IsHeardAfterTheStars(int mode, int level, bool openBefore, int unlockSounds)
+    {
+        using var w = new MissionWorld().CountSounds();
+        if (openBefore)
+        {
+            w.Record(mode, level + 1).IsLocked = false;
+            w.Record(mode, level + 1).Save();
+        }
+        Complete(w, mode, level, 30f);
+        w.Run(LevelCompleteData.UnlockSoundDelay - 0.1f);
+        Assert.Equal(0, w.Sounds("unlock"));
+
+        w.Run(0.3f);
+
+        Assert.Equal(unlockSounds, w.Sounds("unlock"));
+    }
+
     [Fact]
     public void Continue_ComesTwoSecondsAfterThePanel_NotAtOnce()
     {

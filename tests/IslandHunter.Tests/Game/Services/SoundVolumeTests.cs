@@ -5,7 +5,10 @@ using IslandHunter.Tests.Game.Menus;
 
 namespace IslandHunter.Tests.Game.Services;
 
-/// <summary>The global volume is the saved sound volume while sound is on and 0 while it is off, whatever the player does.</summary>
+/// <summary>
+/// The sounds are heard at the saved sound volume while sound is on and not at all while it is off, whatever the
+/// player does: the switch is the global volume, the sound volume the level of the effects, ambience and interface.
+/// </summary>
 public class SoundVolumeTests
 {
     const float Saved = 0.6f;
@@ -30,7 +33,7 @@ public class SoundVolumeTests
     {
         using var w = Started(soundOn);
         Assert.Equal(soundOn, UserData.isSound);
-        Assert.Equal(Expected(soundOn, Saved), AudioListener.Volume, 3);
+        Assert.Equal(Expected(soundOn, Saved), SoundManager.SoundLevel, 3);
     }
 
     [Theory]
@@ -41,9 +44,9 @@ public class SoundVolumeTests
         using var w = Started(soundOn);
         w.Click("mainmenu/Settings");
         Assert.Equal(Saved, w.Get<IslandHunter.Platform.Ui.Slider>("settingmenu/SoundSlider").Value, 3);
-        Assert.Equal(Expected(soundOn, Saved), AudioListener.Volume, 3);
+        Assert.Equal(Expected(soundOn, Saved), SoundManager.SoundLevel, 3);
         w.Click("settingmenu/Back");
-        Assert.Equal(Expected(soundOn, Saved), AudioListener.Volume, 3);
+        Assert.Equal(Expected(soundOn, Saved), SoundManager.SoundLevel, 3);
     }
 
     [Theory]
@@ -54,9 +57,9 @@ public class SoundVolumeTests
         using var w = Started(soundOn);
         w.Click("mainmenu/Settings");
         w.Get<IslandHunter.Platform.Ui.Slider>("settingmenu/SoundSlider").Value = 0.3f;
-        Assert.Equal(Expected(soundOn, 0.3f), AudioListener.Volume, 3);
+        Assert.Equal(Expected(soundOn, 0.3f), SoundManager.SoundLevel, 3);
         w.Click("settingmenu/Back");
-        Assert.Equal(Expected(soundOn, 0.3f), AudioListener.Volume, 3);
+        Assert.Equal(Expected(soundOn, 0.3f), SoundManager.SoundLevel, 3);
         Assert.Equal(0.3f, MenuScript.ProfileFile(w).SoundVolume, 3);
     }
 
@@ -67,9 +70,9 @@ public class SoundVolumeTests
     {
         using var w = Started(soundOn);
         w.Click("mainmenu/Sound");
-        Assert.Equal(Expected(!soundOn, Saved), AudioListener.Volume, 3);
+        Assert.Equal(Expected(!soundOn, Saved), SoundManager.SoundLevel, 3);
         w.Click("mainmenu/Sound");
-        Assert.Equal(Expected(soundOn, Saved), AudioListener.Volume, 3);
+        Assert.Equal(Expected(soundOn, Saved), SoundManager.SoundLevel, 3);
     }
 
     [Theory]
@@ -79,9 +82,9 @@ public class SoundVolumeTests
     {
         using var w = Started(soundOn);
         w.Menus.loading.Active = true;
-        Assert.Equal(0f, AudioListener.Volume);
+        Assert.Equal(0f, SoundManager.SoundLevel);
         w.Menus.loading.Active = false;
-        Assert.Equal(Expected(soundOn, Saved), AudioListener.Volume, 3);
+        Assert.Equal(Expected(soundOn, Saved), SoundManager.SoundLevel, 3);
     }
 
     [Fact]
@@ -92,9 +95,12 @@ public class SoundVolumeTests
         Directory.CreateDirectory(w.FilePath(GameConstants.fileName));
         w.Click("mainmenu/Sound");
         Assert.False(UserData.isSound);
-        Assert.Equal(0f, AudioListener.Volume);
+        Assert.Equal(0f, SoundManager.SoundLevel);
         Assert.False(SoundManager.Instance.BackgroundSource!.IsPlaying);
         Assert.Equal("Sound: Off", w.Text("mainmenu/Sound/Label"));
-        Assert.Contains(w.World.Errors, e => e.Contains("Sound"));
+        // A save never throws: the failed write is logged once and the player told, rather than the button's step ending.
+        Assert.Single(w.World.Errors, e => e.Contains("progress could not be saved") && e.Contains(GameConstants.fileName.TrimStart('/')));
+        w.World.Step();
+        Assert.Equal(IslandHunter.Game.Menus.SaveNotices.SaveFailedText, w.Menus.toast!.Message);
     }
 }

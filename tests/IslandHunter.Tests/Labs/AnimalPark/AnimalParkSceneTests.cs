@@ -77,4 +77,26 @@ public class AnimalParkSceneTests
         Assert.Equal("rabbit 1", first["name"]);
         Assert.Equal("rabbit", first["species"]);
     }
+
+    [Fact]
+    public void Park_TheSensesDumpTellsEachLivingAnimalsReaction_AndTheHunterItsHitPoints()
+    {
+        using var w = Park();
+        w.Run(1f);
+        var gun = Node.FindFirst<ParkGun>()!;
+        Node.FindFirst<ParkHunter>()!.AimAt(Node.FindByName("deer 1")!.Find("Body")!.Position);
+        gun.Fire(null);
+        w.Run(1f);
+
+        var senses = ScriptDumpSources.All().Single(s => s.Key == SensesDumpSource.Name).Value();
+        Assert.Equal(true, senses["on"]);
+        var list = Assert.IsType<List<object?>>(senses["list"]).Cast<SortedDictionary<string, object?>>().ToList();
+        Assert.Equal(AnimalRoster.Of(w.Engine).Alive, list.Count);
+        Assert.Equal(new[] { "alertness", "home", "name", "position", "reaction", "species", "strikes", "toHunter" }, list[0].Keys);
+        var deer = list.Single(a => (string)a["name"]! == "deer 1");
+        Assert.Equal("fleeing", deer["reaction"]);
+        Assert.Equal("deer", deer["species"]);
+        var hunter = ScriptDumpSources.All().Single(s => s.Key == ParkHunter.DumpName).Value();
+        Assert.Equal(100f, hunter["hp"]);
+    }
 }

@@ -41,4 +41,18 @@ public sealed class LevelPreviewTests
         Assert.True(System.Numerics.Vector2.Distance(new(start.X, start.Z), new(at.X, at.Z)) < 0.1f && MathF.Abs(at.Y - start.Y) < 0.25f, $"the player is at {at}, its start at {start}");
         Assert.Equal(level.startingPosition.EulerAngles.Y, player.EulerAngles.Y, 2);
     }
+
+    /// <summary>The preview has no menus and no HUD: the level's mission script, which shows its instruction there, must not run.</summary>
+    [Theory]
+    [InlineData("MEP_Scene_03/1/1")]
+    [InlineData("MEP_Scene_03/2/5")]
+    [InlineData("Race/3/8")]
+    public void Preview_OfALevel_LogsNoError(string choice)
+    {
+        using var w = new TestWorld();
+        w.Engine.SceneManager.Registry.RegisterStepped(LevelPreview.Name, s => LevelPreview.Build(s, choice));
+        Assert.NotNull(w.Engine.SceneManager.Load(LevelPreview.Name));
+        w.Step(3);
+        Assert.Empty(w.Errors);
+    }
 }

@@ -9,9 +9,17 @@ public sealed class SilentAudioBackendTests
 {
     double now;
     readonly SilentAudioBackend backend;
-    static readonly AudioClip HalfSecond = new("half", new short[11025], 22050);
+    readonly AudioMixer mixer = new();
+    static readonly AudioClip HalfSecond = new("half", new short[AudioMixer.SampleRate / 2]);
 
-    public SilentAudioBackendTests() => backend = new SilentAudioBackend(() => now);
+    public SilentAudioBackendTests()
+    {
+        backend = new SilentAudioBackend(() => now);
+        backend.Connect(mixer);
+        backend.Update();
+    }
+
+    int Play(bool loop) => mixer.Play(HalfSecond, 1f, loop, Placement.Centred);
 
     [Theory]
     [InlineData(false, 0.4, true)]
@@ -19,27 +27,29 @@ public sealed class SilentAudioBackendTests
     [InlineData(true, 5.0, true)]
     public void Play_VoiceRunsForItsClip_UnlessLooping(bool loop, double later, bool playing)
     {
-        int voice = backend.Play(HalfSecond, 1f, loop);
+        int voice = Play(loop);
         now = later;
-        Assert.Equal(playing, backend.IsPlaying(voice));
+        backend.Update();
+        Assert.Equal(playing, mixer.IsPlaying(voice));
     }
 
     [Fact]
     public void FinishedOneShots_AreDropped_LoopingVoicesStay()
     {
-        int music = backend.Play(HalfSecond, 1f, loop: true);
+        int music = Play(loop: true);
         for (int i = 0; i < 1000; i++)
         {
-            backend.Play(HalfSecond, 1f, loop: false);
+            Play(loop: false);
             now += 0.01;
+            backend.Update();
         }
-        int stillSounding = backend.VoiceCount;
+        int stillSounding = mixer.VoiceCount;
         now += 1;
         backend.Update();
 
         Assert.InRange(stillSounding, 2, 130);
-        Assert.Equal(1, backend.VoiceCount);
-        Assert.True(backend.IsPlaying(music));
+        Assert.Equal(1, mixer.VoiceCount);
+        Assert.True(mixer.IsPlaying(music));
     }
 
     [Fact]
@@ -52,6 +62,7 @@ public sealed class SilentAudioBackendTests
         source.Play();
         source.PlayOneShot(HalfSecond);
         now = 3;
+        backend.Update();
         Assert.True(source.IsPlaying);
 
         source.Stop();
@@ -59,6 +70,7 @@ public sealed class SilentAudioBackendTests
         source.Loop = false;
         source.Play();
         now = 3.6;
+        backend.Update();
         Assert.False(source.IsPlaying);
     }
 
@@ -70,7 +82,7 @@ public sealed class SilentAudioBackendTests
     {
         using var w = new TestWorld(host: new HostBackends { Audio = backend });
         AudioListener.Volume = set;
-        Assert.Equal(got, backend.MasterVolume);
+        Assert.Equal(got, AudioSystem.Current.Mixer.MasterVolume);
         Assert.Equal(got, AudioListener.Volume);
     }
 }

@@ -150,6 +150,32 @@ public class GunHandlerTests
     }
 
     [Fact]
+    public void Shot_IsAnnouncedWithItsGunsLoudness_BeforeItsBulletStrikes_AndAnEmptyClickIsNot()
+    {
+        var stats = ShooterRig.Exact(4, magazine: 1, reserve: 0);
+        stats.Loudness = 170f;
+        using var rig = new ShooterRig(stats);
+        var quarry = TestQuarry.Build(new Vector3(0, 0, 20));
+        rig.Ready(4);
+        rig.Player.AimAt(quarry.Body);
+        var heard = new List<(ShotHeard Shot, int HitsSoFar)>();
+        Gunfire.Of(rig.World.Engine).Heard += shot => heard.Add((shot, quarry.Hits.Count));
+
+        rig.Guns.Shoot();
+        rig.Run(0.5f);
+        rig.Guns.Shoot();
+        rig.World.Step();
+
+        var (one, hitsThen) = Assert.Single(heard);
+        Assert.Equal(0, hitsThen);
+        Assert.Single(quarry.Hits);
+        Assert.Equal(170f, one.Loudness);
+        Assert.Same(rig.Player.Node, one.Shooter);
+        Assert.True(Vector3.Distance(rig.Camera.Node.Position, one.Position) < 0.01f);
+        Assert.Equal(1, Gunfire.Of(rig.World.Engine).Shots);
+    }
+
+    [Fact]
     public void Pellets_EachHitOnItsOwn_FromOneRound()
     {
         using var rig = new ShooterRig(ShooterRig.Exact(5, damage: 10, pellets: 8));

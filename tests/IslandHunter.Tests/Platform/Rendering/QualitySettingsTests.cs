@@ -31,6 +31,7 @@ public sealed class QualitySettingsTests : IDisposable
             Assert.True(!low.ShadowBlobs && high.ShadowBlobs);
             Assert.True(low.TerrainStep > high.TerrainStep);
             Assert.True(!low.WaterAnimation && high.WaterAnimation);
+            Assert.True(low.FarOutlines && !high.FarOutlines);
         }
         finally { QualitySettings.Changed -= OnChanged; }
     }

@@ -32,7 +32,11 @@ public class PreferencesTests
         Assert.False(File.Exists(file));
         w.Step();
         Assert.True(File.Exists(file));
+        // A frame that changes nothing writes nothing.
+        File.SetLastWriteTimeUtc(file, new DateTime(2001, 1, 1, 0, 0, 0, DateTimeKind.Utc));
         var stamp = File.GetLastWriteTimeUtc(file);
+        w.Step();
+        Assert.Equal(stamp, File.GetLastWriteTimeUtc(file));
         var again = new Preferences(file);
         Assert.Equal(0, again.GetInt("Mode1KILLLevel3Lock", 9));
         Assert.Equal(0.25f, again.GetFloat("X3MaintainLevel"));
@@ -69,14 +73,86 @@ public class PreferencesTests
 
     public static TheoryData<string, string> DamagedStores() => new()
     {
-        { "a float beyond the float range", """{"int":{},"float":{"x":1e39}}""" },
-        { "a float as text", """{"int":{},"float":{"x":"NaN"}}""" },
-        { "a fraction for an int", """{"int":{"a":1.5},"float":{}}""" },
-        { "an int beyond 32 bits", """{"int":{"a":3000000000},"float":{}}""" },
-        { "ints as an array", """{"int":[1,2],"float":{}}""" },
         { "an array at the top", "[1,2,3]" },
         { "a bare number", "5" },
+        { "broken JSON", """{"int":{"Mode2Lock":0},"float":{"v":0.5""" },
+        { "text at the top", "\"prefs\"" },
     };
+
+    /// <summary>One bad entry between good ones, in either section: (section, the bad entry as the file has it).</summary>
+    public static TheoryData<string, string> BadEntries() => new()
+    {
+        { "float", "\"bad\":1e39" },
+        { "float", "\"bad\":-1e39" },
+        { "float", "\"bad\":\"NaN\"" },
+        { "float", "\"bad\":true" },
+        { "float", "\"bad\":{\"x\":1}" },
+        { "int", "\"bad\":1.5" },
+        { "int", "\"bad\":3000000000" },
+        { "int", "\"bad\":null" },
+        { "int", "\"bad\":\"7\"" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadEntries))]
+    public void StoreWithABadEntry_DropsOnlyThatEntry_LogsItOnce_AndKeepsACopy(string section, string bad)
+    {
+        using var w = new TestWorld(withDataFolder: true);
+        string file = Path.Combine(w.DataPath!, Preferences.FileName);
+        string ints = section == "int" ? $"\"Mode2Lock\":0,{bad},\"Zebra0Lock\":1" : "\"Mode2Lock\":0,\"Zebra0Lock\":1";
+        string floats = section == "float" ? $"\"a\":0.5,{bad},\"z\":0.25" : "\"a\":0.5,\"z\":0.25";
+        string json = $"{{\"int\":{{{ints}}},\"float\":{{{floats}}}}}";
+        File.WriteAllText(file, json);
+
+        var p = new Preferences(file);
+
+        Assert.Equal(new object[] { 0, 1, 0.5f, 0.25f }, new object[] { p.GetInt("Mode2Lock", 9), p.GetInt("Zebra0Lock", 9), p.GetFloat("a"), p.GetFloat("z") });
+        Assert.False(p.HasKey("bad"));
+        var error = Assert.Single(w.Errors);
+        Assert.Contains($"{section} bad", error);
+        Assert.Empty(Directory.GetFiles(w.DataPath!, Preferences.FileName + ".unreadable-*"));
+        Assert.Equal(json, File.ReadAllText(Assert.Single(Directory.GetFiles(w.DataPath!, Preferences.FileName + ".damaged-*"))));
+
+        // The next write leaves the entry out, so the next start reads the file clean.
+        p.Flush();
+        var again = new Preferences(file);
+        Assert.Equal(4, again.Snapshot().Count);
+        Assert.Single(w.Errors);
+    }
+
+    [Fact]
+    public void StoreWithASectionThatIsNoObject_DropsThatSection_AndKeepsTheOther()
+    {
+        using var w = new TestWorld(withDataFolder: true);
+        string file = Path.Combine(w.DataPath!, Preferences.FileName);
+        File.WriteAllText(file, """{"int":[1,2],"float":{"v":0.5}}""");
+
+        var p = new Preferences(file);
+
+        Assert.Equal(0.5f, p.GetFloat("v"));
+        Assert.Single(w.Errors, e => e.Contains("section int"));
+        Assert.True(File.Exists(file));
+    }
+
+    [Fact]
+    public void StoreTheSystemWillNotGive_IsLeftAlone_AndNeverWritten()
+    {
+        using var w = new TestWorld(withDataFolder: true);
+        string file = Path.Combine(w.DataPath!, Preferences.FileName);
+        File.WriteAllText(file, """{"int":{"Mode2Lock":0},"float":{}}""");
+        StoredFile.BeforeRead = path => { if (path == file) throw new IOException("Input/output error"); };
+        Preferences p;
+        try { p = new Preferences(file); }
+        finally { StoredFile.BeforeRead = null; }
+
+        p.SetInt("Mode3Lock", 0);
+        p.Flush();
+
+        Assert.NotNull(p.ReadError);
+        Assert.Equal("""{"int":{"Mode2Lock":0},"float":{}}""", File.ReadAllText(file));
+        Assert.Single(Directory.GetFileSystemEntries(w.DataPath!));
+        Assert.Single(w.Errors, e => e.Contains("Input/output error"));
+    }
 
     [Theory]
     [MemberData(nameof(DamagedStores))]

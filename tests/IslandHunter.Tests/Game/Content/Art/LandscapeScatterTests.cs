@@ -74,6 +74,30 @@ public sealed class LandscapeScatterTests : IDisposable
         }
     }
 
+    /// <summary>A coast's cliff is lined with rocks where it drops steeply, on its own side of the island, outside the clearings; other landscapes have none.</summary>
+    [Theory]
+    [InlineData(Landscape.Coast, true)]
+    [InlineData(Landscape.Jungle, false)]
+    public void CliffRocks_LineACoastsCliffOnly(Landscape kind, bool lined)
+    {
+        var map = Archipelago.Generate(OneIsland(kind) with
+        {
+            Islands = new[] { OneIsland(kind).Islands[0] with { CliffYaw = 90 } },
+        });
+        var island = map.Plan.Islands[0];
+        var clearing = new LandscapeScatter.Clearing(island.X + island.Radius, island.Z, 6f);
+        var rocks = LandscapeScatter.CliffRocks(map, island, new Node("cliff"), stackalloc[] { clearing });
+
+        Assert.Equal(lined, rocks.Count > 0);
+        foreach (var r in rocks)
+        {
+            var at = r.Position;
+            Assert.True(at.X - island.X > island.Radius * 0.3f, $"a rock at {at} is not on the cliff's side");
+            Assert.True(map.Slope(at.X, at.Z) >= 0.3f, $"a rock at {at} lies on gentle ground");
+            Assert.True(Vector2.Distance(new(at.X, at.Z), new(clearing.X, clearing.Z)) >= clearing.Radius, $"a rock at {at} is in the clearing");
+        }
+    }
+
     [Fact]
     public void Scatter_SameIslandTwice_GrowsTheSameProps()
     {

@@ -6,6 +6,7 @@ using IslandHunter.Game.Controls;
 using IslandHunter.Game.Core;
 using IslandHunter.Game.Gameplay.Animals;
 using IslandHunter.Game.Gameplay.Hud;
+using IslandHunter.Platform.Audio;
 using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Kits.Shooter;
 using IslandHunter.Platform.Physics;
@@ -102,13 +103,18 @@ public sealed class ShooterHudTests : IDisposable
         Assert.Equal(hitWords, words.Text);
         Assert.Equal(ShooterHudArt.HitMarker, hud.HitMarker.GetComponent<Sprite>()!.SpriteName);
 
+        // The wounded deer bolts: the kill's distance is where it was struck then.
         w.Run(1.3f);
-        ShootAt(Aim());
+        var killedAt = Aim();
+        ShootAt(killedAt);
         Assert.True(damage.IsDead);
         Assert.True(marker.ShowingKill);
         Assert.Equal(killWords, words.Text);
         Assert.Equal(ShooterHudArt.KillMarker, hud.HitMarker.GetComponent<Sprite>()!.SpriteName);
-        Assert.Matches("^" + System.Text.RegularExpressions.Regex.Escape(scoreLine) + "(19|20) m$", hud.Score.GetComponent<Label>()!.Text);
+        var line = hud.Score.GetComponent<Label>()!.Text;
+        Assert.Matches("^" + System.Text.RegularExpressions.Regex.Escape(scoreLine) + @"\d+ m$", line);
+        float metres = float.Parse(line[scoreLine.Length..^2]);
+        Assert.InRange(metres, Vector3.Distance(player.Camera!.Node.Position, killedAt) - 1f, Vector3.Distance(player.Camera.Node.Position, killedAt) + 1f);
     }
 
     [Theory]
@@ -187,6 +193,27 @@ public sealed class ShooterHudTests : IDisposable
         player.Input.BinocularsPressed = true;
         w.Run(0.5f);
         Assert.False(hud.Binoculars.Active);
+    }
+
+    /// <summary>Each hit is heard with its own signal: a tick for a body hit, a louder one for a kill, a ping for a head shot.</summary>
+    [Theory]
+    [InlineData(false, 200, "hit-tick")]
+    [InlineData(false, 1, "kill-tick")]
+    [InlineData(true, 200, "head-shot")]
+    public void HitMarker_EachHitIsHeardWithItsSignal(bool head, int hitPoints, string sound)
+    {
+        var quarry = TestQuarry.Build(new Vector3(0, 0, 20), hitPoints);
+        guns.Current!.Stats.HipSpread = 0;
+        guns.Current.Stats.MoveSpread = 0;
+        player.AimAt(head ? quarry.Head : quarry.Body);
+        var heard = new List<string>();
+        AudioSystem.Current.Mixer.Started += clip => heard.Add(clip.Name);
+
+        guns.Shoot();
+        w.Step(2);
+
+        Assert.Contains(sound, heard);
+        Assert.Single(heard, n => n is "hit-tick" or "kill-tick" or "head-shot");
     }
 
     [Fact]

@@ -44,6 +44,63 @@ public sealed class LevelsFileTests
         Assert.Equal(24, w.Manager.levelsContainer.SelectMany(c => c.levels).Distinct().Count());
     }
 
+    /// <summary>The test archipelago with one of its values replaced (a JSON fragment, "Field": value).</summary>
+    static string IsletsWith(string field, string value)
+    {
+        string json = TwoIslets.Json("{" + Start + "}");
+        int at = json.IndexOf($"\"{field}\":", StringComparison.Ordinal);
+        Assert.True(at >= 0, field);
+        int end = json.IndexOfAny(new[] { ',', '}' }, at);
+        return json[..at] + $"\"{field}\":{value}" + json[end..];
+    }
+
+    [Theory]
+    [InlineData("Cells", "1000000", "Archipelago.Cells: 1000000 is outside")]
+    [InlineData("Cells", "-1", "Archipelago.Cells: -1 is outside")]
+    [InlineData("CellSize", "0", "Archipelago.CellSize: 0 is outside")]
+    [InlineData("SeaDepth", "1e39", "Archipelago.SeaDepth: ")]
+    [InlineData("Radius", "0", "Archipelago.Islands[0].Radius: 0 is outside")]
+    [InlineData("Length", "-10", "Jetties[0].Length: -10 is outside")]
+    public void SceneValueOutOfRange_IsRefusedAsTheFileIsRead_InOneLine_AndStandInsAreBuilt(string field, string value, string logged)
+    {
+        using var w = new GameplaySceneWorld(TwoIslets.Scene, () => LevelsFile.Parse(IsletsWith(field, value)));
+
+        var error = Assert.Single(w.World.Errors);
+        Assert.Contains(logged, error);
+        Assert.Contains("no scene named \"Islets\"", error);
+        Assert.DoesNotContain("   at ", error);
+        Assert.Equal(3, w.File.Scene(TwoIslets.Scene).Archipelago.Islands.Length);
+        Assert.Equal(24, w.Manager.levelsContainer.SelectMany(c => c.levels).Count(l => l.startingPosition is not null));
+    }
+
+    [Theory]
+    [InlineData("{ \"Scenes\": [ {\"Name\": ")]
+    [InlineData("{ \"Levels\": [] }")]
+    [InlineData("{ \"Scenes\": [ {\"Name\": \"Islets\", \"Archipelago\": {\"Cells\": \"many\"}} ] }")]
+    public void DamagedFile_IsOneErrorLine(string json)
+    {
+        using var w = new GameplaySceneWorld(TwoIslets.Scene, () => LevelsFile.Parse(json));
+
+        Assert.Single(w.World.Errors);
+    }
+
+    [Theory]
+    [InlineData("\"Spawners\": [{\"X\": -26, \"Z\": 0, \"Interval\": 0}]", "Spawners[0].Interval: 0 is outside")]
+    [InlineData("\"Spawners\": [{\"X\": -26, \"Z\": 0, \"Limit\": 1000000}]", "Spawners[0].Limit: 1000000 is outside")]
+    [InlineData("\"Dangers\": [{\"Kind\": \"Spikes\", \"X\": -26, \"Z\": 5, \"Radius\": 1e39}]", "Dangers[0].Radius: ")]
+    [InlineData("\"Animals\": [{\"Species\": \"deer\", \"X\": 1e39, \"Z\": 0}]", "Animals[0].X: ")]
+    public void LevelValueOutOfRange_IsRefusedInOneLine_AndTheLevelOnlyHasAStart(string part, string logged)
+    {
+        using var w = new GameplaySceneWorld(TwoIslets.Scene, () => TwoIslets.File("{" + Start + ", " + part + "}"));
+
+        var error = Assert.Single(w.World.Errors, e => e.Contains("Mode1 Level1"));
+        Assert.Contains(logged, error);
+        Assert.Contains("the level only has a start", error);
+        Assert.Empty(w.Entry(0, 0).Spawners);
+        Assert.Empty(w.Entry(0, 0).Dangers);
+        Assert.Empty(w.Entry(0, 0).Animals);
+    }
+
     [Fact]
     public void UnknownTimeOfDay_IsLogged_AndMiddayIsUsed()
     {

@@ -50,10 +50,10 @@ public sealed class GameSoundsTests
         var clip = GameSounds.Get("call-lazy-test-bird");
         Assert.False(clip.IsMade);
 
-        new SilentAudioBackend(() => 0).Play(clip, 1f, loop: false);
+        new AudioMixer().Play(clip, 1f, loop: false, Placement.Centred);
 
         Assert.True(clip.IsMade);
-        Assert.Equal(SoundEffects.AnimalCall(22050, "lazy-test-bird"), clip.Samples);
+        Assert.Equal(SoundEffects.AnimalCall(AudioMixer.SampleRate, "lazy-test-bird"), clip.Samples);
         Assert.Same(clip, GameSounds.Get("call-lazy-test-bird"));
     }
 
@@ -62,7 +62,7 @@ public sealed class GameSoundsTests
     {
         GameSounds.PrepareForMenus();
 
-        Assert.Equal(Music.Menu(22050), GameSounds.MenuMusic.Samples);
-        Assert.Equal(SoundEffects.Button(22050), GameSounds.ButtonPress.Samples);
+        Assert.Equal(Music.Menu(AudioMixer.SampleRate), GameSounds.MenuMusic.Samples);
+        Assert.Equal(SoundEffects.Button(AudioMixer.SampleRate), GameSounds.ButtonPress.Samples);
     }
 }

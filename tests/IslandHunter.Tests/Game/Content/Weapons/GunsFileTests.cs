@@ -17,6 +17,10 @@ public class GunsFileTests
         Assert.True(file.Guns.Single(g => g.Number == 5).Pellets > 1);
         Assert.All(file.Guns, g => Assert.True(g.Range >= 40 && g.Magazine > 0));
         Assert.True(file.Guns.Where(g => g.Number is 4 or 6).All(g => g.Range >= 200), "the range's farthest board is 200 m away");
+        // Animals hear the pistol least and the rifles most.
+        var byLoudness = file.Guns.OrderBy(g => g.Loudness).Select(g => g.Number).ToArray();
+        Assert.Equal(2, byLoudness[0]);
+        Assert.Equal(new[] { 4, 6 }, byLoudness[2..].Order());
     }
 
     [Theory]

@@ -47,6 +47,27 @@ public class MapHandlerTests
         Assert.True(Vector3.Dot(cam.Node.Up, player.Forward) > 0.999f, "the map's top is not the player's heading");
     }
 
+    [Fact]
+    public void PlayerArrow_FollowsThePlayerAtItsOwnHeight_AndPointsWhereThePlayerFacesAsItTurns()
+    {
+        using var w = new TestWorld();
+        var player = new Node("Player") { Tag = "Player", LocalPosition = new Vector3(5, 3, -7), LocalEulerAngles = new Vector3(0, 130, 0) };
+        GameStartManager.Player = player;
+        var arrow = new Node("PlayerIcon") { LocalPosition = new Vector3(0, 60, 0), Layer = RenderLayers.MapOnly };
+        arrow.AddComponent(new MapHandler { isPlayer = true });
+        w.Run(MapHandler.FindDelay + 0.1f);
+
+        foreach (float yaw in new[] { 130f, 250f, -40f, 0f })
+        {
+            player.LocalEulerAngles = new Vector3(0, yaw, 0);
+            player.LocalPosition += new Vector3(1, 0, 2);
+            w.Step();
+            Assert.Equal(player.Position with { Y = 60 }, arrow.Position);
+            // The arrow's mesh points along its own up: turned flat, that is the player's heading.
+            Assert.True(Vector3.Dot(arrow.Up, player.Forward) > 0.999f, $"at yaw {yaw} the arrow points {arrow.Up}, the player faces {player.Forward}");
+        }
+    }
+
     [Theory]
     [InlineData(0f, 0f)]
     [InlineData(500f, 10f)]

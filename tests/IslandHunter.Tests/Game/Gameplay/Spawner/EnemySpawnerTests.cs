@@ -1,8 +1,12 @@
 using System.Numerics;
+using IslandHunter.Game.Gameplay.Animals;
 using IslandHunter.Game.Gameplay.MiniMap;
 using IslandHunter.Game.Gameplay.Spawner;
 using IslandHunter.Game.Mission;
 using IslandHunter.Platform.Core;
+using IslandHunter.Platform.Kits.Shooter;
+using IslandHunter.Platform.Physics;
+using IslandHunter.Platform.Rendering;
 using IslandHunter.Tests.Support;
 using static IslandHunter.Tests.Game.Gameplay.AnimalFixtures;
 
@@ -138,5 +142,71 @@ public class EnemySpawnerTests
         Assert.Empty(map.Indicators);
         Assert.Equal(first, spawner.indexSpawn);
         Assert.All(maker.Made, m => Assert.Equal(maker.Made[0].Kind, m.Kind));
+    }
+
+    /// <summary>The player's camera 50 m south of the area, looking north across it.</summary>
+    static Camera EyeOnTheArea()
+    {
+        var eye = new Node("Eye") { Tag = "MainCamera", LocalPosition = new Vector3(0, 3, -50) };
+        return eye.AddComponent(new Camera { FieldOfView = 60f, FarClipPlane = 400f });
+    }
+
+    [Fact]
+    public void Tick_NeverMakesAnAnimalWhereThePlayersCameraSeesIt_OnlyBehindWhatHidesTheSpot()
+    {
+        using var w = new TestWorld();
+        FlatGround();
+        new Node("Player") { Tag = "Player", LocalPosition = new Vector3(0, 0, -10) };
+        var eye = EyeOnTheArea();
+        // A wall hides the west half of the area (x < 0) from the camera.
+        var wall = new Node("Wall") { LocalPosition = new Vector3(-9f, 3f, -25f) };
+        wall.AddComponent(new BoxCollider { Size = new Vector3(18f, 6f, 0.5f) });
+        var spawner = Spawner(new Vector3(0, 5, 0), new Vector3(20, 1, 20), new Maker().Kind("deer"));
+        w.Run(20f);
+
+        Assert.True(spawner.spawnList.Count >= 5, $"made {spawner.spawnList.Count} in 20 s");
+        Assert.All(spawner.spawnList, a => Assert.True(a.Position.X <= 0, $"made in view at {a.Position}"));
+    }
+
+    [Fact]
+    public void Tick_WithEverySpotInView_WaitsUntilTheCameraLooksAway()
+    {
+        using var w = new TestWorld();
+        FlatGround();
+        new Node("Player") { Tag = "Player", LocalPosition = new Vector3(0, 0, -10) };
+        var eye = EyeOnTheArea();
+        var spawner = Spawner(new Vector3(0, 5, 0), new Vector3(20, 1, 20), new Maker().Kind("deer"));
+        w.Run(10f);
+        Assert.Empty(spawner.spawnList);
+
+        eye.Node.EulerAngles = new Vector3(0, 180, 0);
+        w.Step(2);
+        Assert.Single(spawner.spawnList);
+    }
+
+    [Fact]
+    public void Tick_AnAnimalMadeJustAfterAShot_StartsCalm_ThoughItsNeighbourWasAlarmed()
+    {
+        using var w = new TestWorld();
+        FlatGround();
+        new Node("Player") { Tag = "Player", LocalPosition = new Vector3(0, 0, -60) };
+        var neighbour = Animal(new Vector3(0, 0, 4));
+        var species = new SpeciesSenses { Name = "deer" };
+        neighbour.Node.AddComponent(new AnimalSenses { species = species });
+        var deer = new Template("deer", () =>
+        {
+            var made = Animal(Vector3.Zero);
+            made.Node.AddComponent(new AnimalSenses { species = species });
+            return made.Node;
+        });
+        var spawner = Spawner(new Vector3(0, 5, 0), new Vector3(1, 1, 1), deer);
+        spawner.PlayerEnter = false;
+        w.Run(2.9f);
+        Gunfire.Of(w.Engine).Announce(new ShotHeard(new Vector3(0, 1.6f, -20f), 110f, null));
+        w.Run(0.3f);
+
+        var made = Assert.Single(spawner.spawnList).GetComponent<AnimalSenses>()!;
+        Assert.NotEqual(Reaction.Calm, neighbour.Senses!.Reaction);
+        Assert.Equal((0f, Reaction.Calm), (made.Alertness, made.Reaction));
     }
 }

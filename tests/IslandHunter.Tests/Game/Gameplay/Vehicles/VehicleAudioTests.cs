@@ -20,6 +20,7 @@ public class VehicleAudioTests
 
         w.AtTheWheel().Drive(0.5f);
         Assert.True(audio.engine.IsPlaying);
+        Assert.Equal(Decibels.ToGain(audio.idleDb), audio.engine.Volume, 2);
         float idle = audio.engine.Pitch;
         DrivingInput.isAccel = true;
         w.Drive(1.5f);
