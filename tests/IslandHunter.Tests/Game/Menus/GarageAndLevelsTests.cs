@@ -125,7 +125,7 @@ public class GarageAndLevelsTests
         Assert.Equal(new[] { (0, 0) }, open);
         Assert.All(containers.SelectMany(c => c.LevelsButtons), l => Assert.Equal(l.IsLocked, l.lockObj.Active));
         Assert.All(containers.SelectMany(c => c.LevelsButtons), l => Assert.Equal(!l.IsLocked, l.unlockObj.Active));
-        Assert.Empty(w.World.Engine.System<DataStore>().Preferences.Snapshot().Keys.Where(k => k.EndsWith("Lock") && k.StartsWith("Mode")));
+        Assert.DoesNotContain(w.World.Engine.System<DataStore>().Preferences.Snapshot().Keys, k => k.EndsWith("Lock") && k.StartsWith("Mode"));
 
         w.Click("levelsmenu/Mode1/Level1");
         Assert.True(w.Menus.loading.Active);
