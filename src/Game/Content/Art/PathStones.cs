@@ -112,13 +112,17 @@ public static class PathStones
         return true;
     }
 
-    /// <summary>One stone or root on the ground at (x, z), sunk on a slope so that its low side does not float, never standing higher than <see cref="MaxHeight"/>.</summary>
+    /// <summary>
+    /// One stone or root on the ground at (x, z), sunk on a slope (by at most a third of its height) so that its low
+    /// side hardly floats, never standing higher than <see cref="MaxHeight"/>.
+    /// </summary>
     static Node Place(Archipelago map, string name, Mesh mesh, Vector2 at, float yaw, float scale)
     {
         var (min, max) = mesh.Bounds();
         scale = MathF.Min(scale, MaxHeight / max.Y);
         float reach = MathF.Max(max.X - min.X, max.Z - min.Z) * 0.5f * scale;
-        var foot = map.Ground(at.X, at.Y) - new Vector3(0, map.Slope(at.X, at.Y) * reach, 0);
+        float sink = MathF.Min(map.Slope(at.X, at.Y) * reach, max.Y * scale * 0.35f);
+        var foot = map.Ground(at.X, at.Y) - new Vector3(0, sink, 0);
         return PropKit.Place(name, mesh, null, foot, yaw, scale, detail: true);
     }
 
