@@ -107,9 +107,7 @@ public static class PathStones
         if (map.IslandAt(at.X, at.Y) != island) return false;
         if (map.Field.HeightAt(at.X, at.Y) - Archipelago.WaterLevel < 0.2f || map.Slope(at.X, at.Y) > 0.6f) return false;
         if (island.Landscape == Landscape.Volcano && IslandShape.Reach(island, at.X, at.Y) < IslandShape.CraterReach * 1.15f) return false;
-        foreach (var c in clearings)
-            if (Vector2.DistanceSquared(at, new Vector2(c.X, c.Z)) < c.Radius * c.Radius) return false;
-        return true;
+        return !LandscapeScatter.Cleared(at.X, at.Y, clearings);
     }
 
     /// <summary>
