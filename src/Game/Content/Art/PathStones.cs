@@ -205,7 +205,7 @@ public static class PathStones
         });
     }
 
-    /// <summary>One flat-shaded triangle facing away from the stone's middle line, lit by how much it faces up.</summary>
+    /// <summary>One flat-shaded triangle turned to face the sky, coloured by how much it does.</summary>
     static void Face(Mesh m, Vector3 a, Vector3 b, Vector3 c, Color light, Color dark)
     {
         var cross = Vector3.Cross(b - a, c - a);
