@@ -139,7 +139,8 @@ public static class LandscapeScatter
         return placed;
     }
 
-    static bool Cleared(float x, float z, ReadOnlySpan<Clearing> clearings)
+    /// <summary>Whether (x, z) lies in one of the <paramref name="clearings"/>.</summary>
+    internal static bool Cleared(float x, float z, ReadOnlySpan<Clearing> clearings)
     {
         var p = new Vector2(x, z);
         foreach (var c in clearings)

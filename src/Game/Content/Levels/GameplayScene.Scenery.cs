@@ -38,6 +38,7 @@ public sealed partial class GameplayScene
         var clear = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(keep);
         LandscapeScatter.CliffRocks(map, island, root, clear);
         var props = LandscapeScatter.Scatter(map, island, root, PropDensity, clear, shadows);
+        PathStones.Lay(map, island, root, clear);
         SceneryColliders.Attach(root);
         foreach (var batch in StaticBatcher.Combine(root, BatchCell)) batch.Node.SetParent(root, false);
         shadows.Build(root, "Shadows");

@@ -1,4 +1,5 @@
 using System.Numerics;
+using IslandHunter.Game.Content.Art;
 using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Physics;
 using IslandHunter.Platform.Rendering;
@@ -9,7 +10,9 @@ namespace IslandHunter.Game.Content.Levels;
 /// Gives the scenery its solid parts on the <see cref="Layer"/> layer, so that a walker (and the player's camera)
 /// stays out of trunks, rocks and buildings and stands on decks: trunks as upright capsules, rocks as boxes
 /// round their shape, the lighthouse as a tall capsule, the temple's tiers as boxes, decks as their own box.
-/// Bushes, ferns and grasses are walked through.
+/// Bushes, ferns and grasses are walked through. The paths' small stones and roots lie on a <see cref="StonesLayer"/>
+/// of their own: the player steps over them and wheels ride over them, while animals (on the default layer) and
+/// the vehicle's body pass over them unhindered.
 /// </summary>
 public static class SceneryColliders
 {
@@ -18,11 +21,21 @@ public static class SceneryColliders
 
     public const string LayerName = "Scenery";
 
+    /// <summary>The collision layer of the paths' stones and roots, which the default layer passes through.</summary>
+    public const int StonesLayer = 10;
+
+    public const string StonesLayerName = "Stones";
+
     /// <summary>Names the scenery layer in the engine's physics world (once).</summary>
     public static void NameLayer(Engine engine)
     {
         var layers = PhysicsWorld.For(engine).Layers;
         if (layers.NameOf(Layer) is null) layers.Name(Layer, LayerName);
+        if (layers.NameOf(StonesLayer) is null)
+        {
+            layers.Name(StonesLayer, StonesLayerName);
+            layers.SetCollision(StonesLayer, 0, false);
+        }
     }
 
     /// <summary>Adds the colliders of every prop, landmark and deck under <paramref name="root"/> (itself included); returns how many.</summary>
@@ -50,6 +63,7 @@ public static class SceneryColliders
             case "Lighthouse": Trunk(node, 2.4f, 16f); return true;
             case "TempleRuins": Temple(node); return true;
             case "Deck": Add(node, new BoxCollider()); return true;
+            case PathStones.StoneName or PathStones.RootName: LowShape(node); return true;
             default: return false;
         }
     }
@@ -63,6 +77,15 @@ public static class SceneryColliders
         if (node.GetComponent<MeshRenderer>()?.Mesh is not { } mesh) return;
         var (min, max) = mesh.Bounds();
         Add(node, new BoxCollider { Center = (min + max) * 0.5f, Size = (max - min) * 0.85f });
+    }
+
+    /// <summary>A stone's or root's box: as high as it stands, a little inside its outline, on the stones' layer.</summary>
+    static void LowShape(Node node)
+    {
+        if (node.GetComponent<MeshRenderer>()?.Mesh is not { } mesh) return;
+        var (min, max) = mesh.Bounds();
+        var size = max - min;
+        node.AddComponent(new BoxCollider { Center = (min + max) * 0.5f, Size = new Vector3(size.X * 0.85f, size.Y, size.Z * 0.85f), Layer = StonesLayer });
     }
 
     static void Temple(Node node)

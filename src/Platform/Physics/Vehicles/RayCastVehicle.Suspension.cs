@@ -29,7 +29,7 @@ public sealed partial class RayCastVehicle
             w.LastCompression = 0;
             return false;
         }
-        if (w.WasGrounded && hit.Collider is not TerrainCollider && Rise(w, hit.Point) > ClimbHeight * w.Radius)
+        if (w.WasGrounded && hit.Collider is not TerrainCollider && Rise(w, f.Body, hit.Point) > ClimbHeight * w.Radius)
         {
             w.Blocked = true;
             w.WallNormal = WallNormal(hit.Normal, f.Up, f.Body.GetPointVelocity(hit.Point));
@@ -81,8 +81,18 @@ public sealed partial class RayCastVehicle
         return false;
     }
 
-    /// <summary>How far <paramref name="point"/> stands out of the plane of the ground the wheel last stood on.</summary>
-    static float Rise(VehicleWheel w, Vector3 point) => Vector3.Dot(point - w.ContactPoint, w.ContactNormal);
+    /// <summary>
+    /// How far <paramref name="point"/> stands out of the plane of the ground the wheel last stood on, or out of the
+    /// terrain under it when that is less: where the ground bends (at a slope's foot, or where a rise begins) the
+    /// plane of the slope passes under or over the ground ahead, and a stone lying there is no higher for it.
+    /// </summary>
+    float Rise(VehicleWheel w, RigidBody own, Vector3 point)
+    {
+        float rise = Vector3.Dot(point - w.ContactPoint, w.ContactNormal);
+        if (rise > ClimbHeight * w.Radius && own.World!.OnlyTerrainUnder(point.X, point.Z, GroundMask) is { } terrain)
+            rise = MathF.Min(rise, point.Y - terrain.HeightAt(point.X, point.Z));
+        return rise;
+    }
 
     /// <summary>Where the suspension's line meets the plane of the ground the wheel last stood on, as <see cref="FindGround"/> measures it.</summary>
     static bool OnLastGround(VehicleWheel w, Vector3 mount, Vector3 down, out float centre)

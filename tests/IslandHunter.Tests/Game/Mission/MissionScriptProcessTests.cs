@@ -1,9 +1,12 @@
+using System.Numerics;
 using System.Text.Json;
 using IslandHunter.Game.Content.Levels;
 using IslandHunter.Game.Content.Menus;
+using IslandHunter.Game.Content.Vehicles;
 using IslandHunter.Game.Core;
 using IslandHunter.Platform.Storage;
 using IslandHunter.Tests.Desktop;
+using IslandHunter.Tests.Game.Content.Levels;
 using static IslandHunter.Tests.Game.Menus.MenuScript;
 
 namespace IslandHunter.Tests.Game.Mission;
@@ -234,6 +237,52 @@ public sealed class MissionScriptProcessTests : IDisposable
         var done = Dump("completed.json");
         Assert.Contains("levelcomplete", Panels(done));
         Assert.True(done.GetProperty("vehicle").GetProperty("driving").GetBoolean());
+    }
+
+    /// <summary>
+    /// Full throttle over the stones of the beach path's last stretch before the jetty: the vehicle never slows on
+    /// them (each half second at least as fast as the last, past walking pace after the first second), stays
+    /// upright, is never held up, and rolls on to the boat. The stones its wheels met are counted on the scene itself.
+    /// </summary>
+    [Fact]
+    public void Vehicle_AtFullThrottle_RidesOverThePathStonesWithoutStopping()
+    {
+        Play("mission-drive-stones.txt");
+        var track = new List<Vector2>();
+        float last = 0f;
+        for (int i = 1; i <= 8; i++)
+        {
+            var v = Dump($"stones-{i}.json").GetProperty("vehicle");
+            var p = v.GetProperty("position");
+            track.Add(new Vector2(p[0].GetSingle(), p[2].GetSingle()));
+            float speed = v.GetProperty("speed").GetSingle();
+            Assert.True(v.GetProperty("driving").GetBoolean());
+            Assert.True(speed > last - 0.5f && (i == 1 || speed > 3f), $"at {i * 0.5f} s the vehicle goes {speed:0.00} m/s, after {last:0.00}");
+            Assert.True(v.GetProperty("upright").GetSingle() > 0.9f, $"at {i * 0.5f} s the vehicle leans: {v}");
+            Assert.Equal(0f, v.GetProperty("stuckSeconds").GetSingle());
+            last = speed;
+        }
+        Assert.Contains("levelcomplete", Panels(Dump("stones-done.json")));
+
+        using var scene = new GameplaySceneWorld("MEP_Scene_03");
+        var stretch = scene.Root("Islands").Find("Coast Bay")!.Children.Single(n => n.Name == "Path 1 Stones 4");
+        var wheels = VehicleModels.WheelsOf("jeep");
+        int met = stretch.Children.Count(stone => UnderAWheel(new Vector2(stone.Position.X, stone.Position.Z), track, wheels));
+        Assert.True(met >= 8, $"the wheels met {met} of the stretch's {stretch.ChildCount} stones");
+    }
+
+    /// <summary>Whether <paramref name="stone"/> lies in the ruts the wheels of <paramref name="wheels"/> leave along <paramref name="track"/>.</summary>
+    static bool UnderAWheel(Vector2 stone, List<Vector2> track, VehicleModels.WheelSet wheels)
+    {
+        for (int i = 0; i + 1 < track.Count; i++)
+        {
+            var a = track[i]; var d = track[i + 1] - a;
+            float t = Vector2.Dot(stone - a, d) / d.LengthSquared();
+            if (t < 0 || t > 1) continue;
+            float off = Vector2.Distance(stone, a + d * t);
+            if (MathF.Abs(off - wheels.X) < wheels.Width * 0.5f + 0.15f) return true;
+        }
+        return false;
     }
 
     /// <summary>

@@ -4,7 +4,9 @@ using IslandHunter.Game.Content.Menus;
 using IslandHunter.Game.Core;
 using IslandHunter.Game.Effects;
 using IslandHunter.Labs.Levels;
+using IslandHunter.Game.Content.Art;
 using IslandHunter.Platform.Core;
+using IslandHunter.Platform.Kits.Shooter;
 using IslandHunter.Platform.Physics;
 using IslandHunter.Platform.Rendering;
 
@@ -180,5 +182,42 @@ public abstract class GameplaySceneTests(GameplaySceneWorld w)
         }
         Assert.True(closest < 2.5f, $"the walker never came near the {name}");
         Node.Destroy(body);
+    }
+
+    /// <summary>
+    /// Through the tallest stone of a path's stoniest stretch, along the stretch: the player's walker steps up on
+    /// it and over it, an animal's walker (the default layer, a rabbit's short step) walks through it; neither is
+    /// held up.
+    /// </summary>
+    [Theory]
+    [InlineData(ShooterLayers.Player, 0.35f, true)]
+    [InlineData(0, 0.07f, false)]
+    public void PathStones_ThePlayerStepsOverThem_AnAnimalPassesThroughThem(int layer, float step, bool standsOnThem)
+    {
+        var stretches = Tree(w.Root("Islands")).Where(n => n.Name.StartsWith("Path ") && n.Name.Contains(" Stones ")).ToList();
+        Assert.NotEmpty(stretches);
+        var stones = stretches.MaxBy(n => n.ChildCount)!.Children.Where(c => c.Name == PathStones.StoneName).OrderBy(c => c.Position.X).ToList();
+        Assert.All(stones, s => Assert.Equal(SceneryColliders.StonesLayer, Assert.Single(s.GetComponents<Collider>()).Layer));
+        var ground = w.Root("Terrain").GetComponent<TerrainCollider>()!.Field!;
+        var a = stones[0].Position; var b = stones[^1].Position;
+        var along = Vector3.Normalize(new Vector3(b.X - a.X, 0, b.Z - a.Z));
+        var box = stones.Select(s => s.GetComponent<Collider>()!.Bounds).MaxBy(x => x.Max.Y - ground.HeightAt(x.Center.X, x.Center.Z));
+        var from = new Vector3(box.Center.X, 0, box.Center.Z) - along * 3f;
+        var body = new Node("Walker") { Layer = layer, LocalPosition = new Vector3(from.X, ground.HeightAt(from.X, from.Z) + 0.05f, from.Z) };
+        var controller = body.AddComponent(new CharacterController { Height = 1.8f, Radius = 0.35f, Center = new Vector3(0, 0.9f, 0), StepOffset = step });
+        float nearest = float.MaxValue, feet = 0f;
+        for (int i = 0; i < 60; i++)
+        {
+            controller.Move(along * 0.1f + new Vector3(0, -0.2f, 0));
+            var p = body.Position;
+            float off = Vector2.Distance(new Vector2(p.X, p.Z), new Vector2(box.Center.X, box.Center.Z));
+            if (off < nearest) (nearest, feet) = (off, p.Y);
+        }
+        float gone = Vector3.Dot(body.Position - from, along);
+        Node.Destroy(body);
+        Assert.True(gone > 5.5f, $"the walker was held up: {gone:0.00} m of 6");
+        float top = box.Max.Y - ground.HeightAt(box.Center.X, box.Center.Z), below = box.Max.Y - feet;
+        Assert.True(top > 0.08f, $"the tallest stone stands only {top:0.000} m");
+        Assert.True(standsOnThem ? below < 0.03f : below > top * 0.6f, $"over the stone ({top:0.000} m high) the walker's feet were {below:0.000} m under its top");
     }
 }

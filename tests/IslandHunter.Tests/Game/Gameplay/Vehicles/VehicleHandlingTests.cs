@@ -60,6 +60,33 @@ public class VehicleHandlingTests
         Assert.True(z - w.Node.Position.Z * way > 3f, $"backed off only to z = {w.Node.Position.Z}");
     }
 
+    /// <summary>
+    /// A kerb <paramref name="share"/> of the wheel's radius high where the ground bends from a slope of
+    /// <paramref name="degrees"/> (down onto the flat at its foot, or from the flat up a rise, the kerb a little
+    /// after the bend), met at full throttle: the wheels that still stand on the slope's plane ride over it as on the flat.
+    /// </summary>
+    [Theory]
+    [InlineData(-18f, 0.45f)]
+    [InlineData(18f, 0.45f)]
+    public void AKerb_WhereTheGroundBends_IsRolledOverAsOnTheFlat(float degrees, float share)
+    {
+        float k = MathF.Tan(degrees * Rotations.Deg2Rad);
+        // Flat to z = 8, then the slope for 10 m, then flat again.
+        using var w = new VehicleWorld(0, (_, z) => k * Math.Clamp(z - 8f, 0f, 10f)).AtTheWheel();
+        float radius = w.Vehicle.Wheels[0].Radius, height = share * radius;
+        float bend = degrees < 0 ? 18f : 8f, at = bend + 0.5f;
+        // Its face towards the vehicle stands the kerb's height over the ground; the rest sinks into a rise.
+        Box("Kerb", new Vector3(0, k * Math.Clamp(at - 8.3f, 0f, 10f) + height / 2, at), new Vector3(8, height, 0.6f));
+        SetPedal(1, true);
+        float slowest = float.MaxValue;
+
+        w.Drive(5, () => { if (w.Node.Position.Z > at - 4f && w.Node.Position.Z < at + 4f) slowest = MathF.Min(slowest, w.Vehicle.Speed); });
+
+        SetPedal(1, false);
+        Assert.True(w.Node.Position.Z > at + 10f, $"stopped at z = {w.Node.Position.Z} by a kerb {height:F2} m high at z = {at}");
+        Assert.True(slowest > 3f, $"the kerb slowed it to {slowest} m/s");
+    }
+
     static void SetPedal(int way, bool down)
     {
         if (way > 0) DrivingInput.isAccel = down;
