@@ -35,8 +35,9 @@ public static class VehicleHudBuilder
 
     static void Gauges(Node screen, VehicleHud hud)
     {
-        var gauges = UiKit.Group(screen, "Gauges", 260, 150, Anchor.Left).Node;
-        gauges.LocalPosition = new Vector3(25, -10, 0);
+        // Bottom left, clear of the map's key that hangs under the map at the top left.
+        var gauges = UiKit.Group(screen, "Gauges", 260, 150, Anchor.BottomLeft).Node;
+        gauges.LocalPosition = new Vector3(25, 25, 0);
         hud.gauges = gauges;
         var back = UiKit.Box(gauges, "Back", 0, 0, 260, 150, Back);
         back.Anchor = Anchor.Stretch;
@@ -48,7 +49,7 @@ public static class VehicleHudBuilder
         Caption(gauges, "ConditionCaption", "CONDITION", -75, -45, 90, 18);
         hud.conditionBar = UiKit.Bar(gauges, "Condition", 45, -45, 140, 16, MenuTheme.Go);
         hud.waterWarning = Warn(gauges, "Water", VehicleHud.InTheWater, 100);
-        hud.resetHint = Warn(gauges, "ResetHint", VehicleHud.ResetHint, -100);
+        hud.resetHint = Warn(gauges, "ResetHint", VehicleHud.ResetHint, 134);
         gauges.Active = false;
     }
 
