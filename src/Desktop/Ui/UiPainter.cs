@@ -11,6 +11,8 @@ namespace IslandHunter.Desktop.Ui;
 /// <summary>Draws the UI and the GUI pass's commands with Raylib, after the 3D cameras, in screen space.</summary>
 public sealed unsafe class UiPainter : IDisposable
 {
+    const int RlQuads = 0x0007;
+
     readonly UiFonts fonts;
     readonly UiTextures textures;
     readonly HashSet<string> missingSprites = new();
@@ -82,7 +84,7 @@ public sealed unsafe class UiPainter : IDisposable
             case Sprite s: DrawSprite(s); break;
             case Label l: DrawLabel(l); break;
             case TextElement t: DrawText(t); break;
-            case RawImage r when r.Texture is not null: DrawRect(r.ScreenRect, r.Texture, r.DrawColor, r.DrawRotation); break;
+            case RawImage r when r.Texture is not null: DrawImage(r); break;
         }
     }
 
@@ -209,6 +211,34 @@ public sealed unsafe class UiPainter : IDisposable
         var source = new Rectangle(0, 0, gpu.Width, flipped ? -gpu.Height : gpu.Height);
         var dest = new Rectangle(rect.X + rect.Width / 2, rect.Y + rect.Height / 2, rect.Width, rect.Height);
         DrawTexturePro(gpu, source, dest, new Vector2(rect.Width / 2, rect.Height / 2), -rotation, ToRaylib(tint));
+    }
+
+    /// <summary>The image's window of its texture as one quad, turned about the rectangle's middle like any widget.</summary>
+    void DrawImage(RawImage r)
+    {
+        if (!textures.TryGet(r.Texture!, out var gpu, out bool flipped)) return;
+        var rect = r.ScreenRect;
+        var c = ToRaylib(r.DrawColor);
+        float a = -r.DrawRotation * MathF.PI / 180f;
+        var right = new Vector2(MathF.Cos(a), MathF.Sin(a)) * (rect.Width / 2);
+        var down = new Vector2(-MathF.Sin(a), MathF.Cos(a)) * (rect.Height / 2);
+        var mid = new Vector2(rect.X + rect.Width / 2, rect.Y + rect.Height / 2);
+        Rlgl.SetTexture(gpu.Id);
+        Rlgl.Begin(RlQuads);
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        ImageCorner(r, flipped, 0, 0, mid - right - down);
+        ImageCorner(r, flipped, 0, 1, mid - right + down);
+        ImageCorner(r, flipped, 1, 1, mid + right + down);
+        ImageCorner(r, flipped, 1, 0, mid + right - down);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    static void ImageCorner(RawImage r, bool flipped, float fx, float fy, Vector2 at)
+    {
+        var uv = r.UvAt(fx, fy);
+        Rlgl.TexCoord2f(uv.X, flipped ? 1f - uv.Y : uv.Y);
+        Rlgl.Vertex2f(at.X, at.Y);
     }
 
     PlatformTexture White()

@@ -14,11 +14,11 @@ public sealed class MiniMapWindowTests : IDisposable
     }
 
     [DisplayFact]
-    public void MiniMap_InTheHud_ShowsWhatTheMapCameraSees()
+    public void MiniMap_InTheHud_ShowsTheIslandFromAbove()
     {
         var shot = Path.Combine(dir, "park.png");
         var script = Path.Combine(dir, "park.txt");
-        // The map camera starts 2 s after the park opens.
+        // The map shows its picture 2 s after the park opens.
         File.WriteAllText(script, $"wait 3\nscreenshot {shot}\nquit\n");
         var (code, output, errors) = GameProcess.Run(new[]
         {
