@@ -52,7 +52,7 @@ public sealed unsafe partial class RaylibRenderer : IRenderHook, IDisposable
     /// <summary>The UI's fonts, which also measure the game's text.</summary>
     internal UiFonts Fonts { get; }
 
-    /// <summary>Draw calls of the last frame (meshes, batches of quads, sky).</summary>
+    /// <summary>Draw calls of the last frame (meshes, batches of quads, sky, the UI's batches).</summary>
     public int DrawCalls { get; private set; }
 
     public int Triangles { get; private set; }
@@ -123,6 +123,7 @@ public sealed unsafe partial class RaylibRenderer : IRenderHook, IDisposable
         watch.Start();
         BeginScreenSpace();
         ui.Paint(engine);
+        DrawCalls += ui.Batches;
         if (pendingScreenshot is not null)
         {
             SaveScreen(pendingScreenshot);
