@@ -69,6 +69,9 @@ public sealed unsafe partial class RaylibRenderer : IRenderHook, IDisposable
     /// <summary>Saves the next presented frame to <paramref name="file"/> (PNG).</summary>
     public void RequestScreenshot(string file) => pendingScreenshot = file;
 
+    /// <summary>The batches the last frame's UI paint took (<see cref="UiPainter.Batches"/>).</summary>
+    public int UiBatches => ui.Batches;
+
     /// <summary>Meshes, textures and render targets with a copy on the GPU now.</summary>
     public int GpuCopies => meshes.Count + Textures.Count + ui.Textures.Count;
 
