@@ -41,7 +41,7 @@ public sealed unsafe class UiPainter : IDisposable
         widths = new TextWidths(fonts);
     }
 
-    /// <summary>The batches of the last paint: each change of texture or of the clip starts one.</summary>
+    /// <summary>The batches of the last paint: each change of texture (a draw call of its own) or of the clip (a flush) starts one.</summary>
     public int Batches { get; private set; }
 
     /// <summary>Milliseconds the last paint took on this thread (handing the batches to the GPU included).</summary>
@@ -83,7 +83,8 @@ public sealed unsafe class UiPainter : IDisposable
         }
         Unclip();
         DrawFocusRing(ui.Navigator);
-        foreach (var c in ui.GuiCommands) DrawRect(c.Rect, c.Texture, c.Color);
+        var commands = ui.GuiCommands;
+        for (int i = 0; i < commands.Count; i++) DrawRect(commands[i].Rect, commands[i].Texture, commands[i].Color);
         watch.Stop();
         PaintMs = watch.Elapsed.TotalMilliseconds;
         paints++;
@@ -122,10 +123,12 @@ public sealed unsafe class UiPainter : IDisposable
         }
         var s = (Sprite)w;
         if (!SpriteSource(s, out var texture, out var source)) return;
-        float sw = source.Width, sh = source.Height, tw = texture.Width, th = texture.Height;
-        Vector2 At(float fu, float fv) => new((source.X + fu * sw) / tw, (source.Y + fv * sh) / th);
-        Quad(texture.Id, cut, ToRaylib(s.DrawColor), At(u0, v0), At(u0, v1), At(u1, v1), At(u1, v0));
+        Quad(texture.Id, cut, ToRaylib(s.DrawColor), At(texture, source, u0, v0), At(texture, source, u0, v1), At(texture, source, u1, v1), At(texture, source, u1, v0));
     }
+
+    /// <summary>The texture coordinate of the point (<paramref name="fu"/>, <paramref name="fv"/>) of a picture at <paramref name="source"/> on <paramref name="texture"/>.</summary>
+    static Vector2 At(Texture2D texture, Rectangle source, float fu, float fv) =>
+        new((source.X + fu * source.Width) / texture.Width, (source.Y + fv * source.Height) / texture.Height);
 
     static Vector2 Uv(RawImage r, float fx, float fy, bool flipped)
     {

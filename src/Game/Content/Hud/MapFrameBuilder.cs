@@ -99,7 +99,8 @@ public static class MapFrameBuilder
         view.pictureMax = max;
         int skip = 1 << AnimalTemplates.ModelLayer | 1 << RenderLayers.MapOnly;
         if ((scene ?? map.Engine.SceneManager.ActiveScene) is not { } from) return;
-        view.picture!.Texture = MapPicture.Bake(from, min, max, waterLevel, skip);
+        view.island = MapPicture.Bake(from, min, max, waterLevel, skip);
+        view.picture!.Texture = view.island.Texture;
     }
 
     /// <summary>The finish's icon (a red and white target), following the first node tagged <paramref name="tag"/>, kept in the map's view.</summary>

@@ -19,11 +19,11 @@ public sealed partial class GameplayScene
     void BuildMiniMap(LoadedScene? scene)
     {
         if (!AllMenus.HasInstance || AllMenus.Instance.gameplayui is not { IsAlive: true } hud || hud.Find(GameplayHudBuilder.MapSlotName) is not { } slot) return;
-        var map = MapFrameBuilder.BuildFrame(slot, new System.Numerics.Vector2(GameplayHudBuilder.Edge, -GameplayHudBuilder.Edge));
-        var f = this.map.Field;
-        var from = new System.Numerics.Vector2(f.Origin.X, f.Origin.Z);
-        MapFrameBuilder.ShowIsland(map, scene, from, from + new System.Numerics.Vector2(f.Size), Archipelago.WaterLevel);
-        if (GameManager.HasInstance) GameManager.Instance.SetMap(map.Node);
+        var frame = MapFrameBuilder.BuildFrame(slot, new System.Numerics.Vector2(GameplayHudBuilder.Edge, -GameplayHudBuilder.Edge));
+        var field = map.Field;
+        var from = new System.Numerics.Vector2(field.Origin.X, field.Origin.Z);
+        MapFrameBuilder.ShowIsland(frame, scene, from, from + new System.Numerics.Vector2(field.Size), Archipelago.WaterLevel);
+        if (GameManager.HasInstance) GameManager.Instance.SetMap(frame.Node);
         foreach (var container in containers)
             foreach (var level in container.levels)
                 if (level.Node.Find("Boat") is { Tag: "Finish" })

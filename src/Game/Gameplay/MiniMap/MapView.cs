@@ -10,7 +10,8 @@ namespace IslandHunter.Game.Gameplay.MiniMap;
 /// wide as the map's zoom makes it and turned so that the player's heading is up, and over it a sprite for each
 /// <see cref="MapBlip"/> inside that window (the ones that keep in view at its edge). It follows the mission's
 /// player, or before the mission starts (a gameplay scene is built under the loading screen) the scene's node
-/// tagged "Player", looked for every <see cref="FindDelay"/> seconds while there is none. It is blank for the first
+/// tagged "Player", looked for every <see cref="FindDelay"/> seconds while there is none; as it starts following,
+/// the picture takes in what the level has switched on (its props, its bridges). It is blank for the first
 /// <see cref="FindDelay"/> seconds after each activation, and while it follows nothing.
 /// </summary>
 public sealed class MapView : Component
@@ -23,6 +24,9 @@ public sealed class MapView : Component
 
     public Map? map;
     public RawImage? picture;
+
+    /// <summary>The island's picture the <see cref="picture"/> shows, painted over with a level's own scenery as the map starts following.</summary>
+    public MapPicture? island;
 
     /// <summary>The node the icons' sprites are made under (not turned: the view turns them itself).</summary>
     public Node? icons;
@@ -56,7 +60,9 @@ public sealed class MapView : Component
 
     protected override void AfterTick()
     {
+        var was = followed;
         followed = Follow();
+        if (was is null && followed is not null) island?.ShowSwitchedOn();
         if (picture is not null) picture.Enabled = followed is not null && picture.Texture is not null;
         if (followed is null) { Hide(0); return; }
         var at = followed.Position;
