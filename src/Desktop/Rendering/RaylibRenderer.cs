@@ -52,7 +52,7 @@ public sealed unsafe partial class RaylibRenderer : IRenderHook, IDisposable
     /// <summary>The UI's fonts, which also measure the game's text.</summary>
     internal UiFonts Fonts { get; }
 
-    /// <summary>Draw calls of the last frame (meshes, batches of quads, sky).</summary>
+    /// <summary>Draw calls of the last frame (meshes, batches of quads, sky, the UI's batches).</summary>
     public int DrawCalls { get; private set; }
 
     public int Triangles { get; private set; }
@@ -68,6 +68,9 @@ public sealed unsafe partial class RaylibRenderer : IRenderHook, IDisposable
 
     /// <summary>Saves the next presented frame to <paramref name="file"/> (PNG).</summary>
     public void RequestScreenshot(string file) => pendingScreenshot = file;
+
+    /// <summary>The batches the last frame's UI paint took (<see cref="UiPainter.Batches"/>).</summary>
+    public int UiBatches => ui.Batches;
 
     /// <summary>Meshes, textures and render targets with a copy on the GPU now.</summary>
     public int GpuCopies => meshes.Count + Textures.Count + ui.Textures.Count;
@@ -123,6 +126,7 @@ public sealed unsafe partial class RaylibRenderer : IRenderHook, IDisposable
         watch.Start();
         BeginScreenSpace();
         ui.Paint(engine);
+        DrawCalls += ui.Batches;
         if (pendingScreenshot is not null)
         {
             SaveScreen(pendingScreenshot);

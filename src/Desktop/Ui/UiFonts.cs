@@ -15,8 +15,8 @@ internal sealed unsafe class UiFonts : ITextMeasurer
     const int BakeSize = 64;
     readonly byte[] utf8 = new byte[1024];
 
-    public Font Regular { get; }
-    public Font Bold { get; }
+    public Font Regular { get; private set; }
+    public Font Bold { get; private set; }
 
     UiFonts(Font regular, Font bold)
     {
@@ -52,6 +52,35 @@ internal sealed unsafe class UiFonts : ITextMeasurer
     }
 
     public Font For(bool bold) => bold ? Bold : Regular;
+
+    /// <summary>Moves both fonts' glyphs into <paramref name="atlas"/>, so that text and sprites share one texture (the built-in font stays where it is).</summary>
+    public void MoveInto(UiAtlas atlas)
+    {
+        Regular = Move(Regular, atlas);
+        Bold = Move(Bold, atlas);
+    }
+
+    static Font Move(Font font, UiAtlas atlas)
+    {
+        if (font.Texture.Id == GetFontDefault().Texture.Id || font.Texture.Id == atlas.Texture.Id) return font;
+        var image = LoadImageFromTexture(font.Texture);
+        var at = atlas.Add(image);
+        int w = image.Width, h = image.Height;
+        UnloadImage(image);
+        if (at is not { } place)
+        {
+            Log.Warning($"the UI atlas has no room for a font of {w}x{h}; its glyphs keep their own texture");
+            return font;
+        }
+        for (int i = 0; i < font.GlyphCount; i++)
+        {
+            font.Recs[i].X += place.X;
+            font.Recs[i].Y += place.Y;
+        }
+        UnloadTexture(font.Texture);
+        font.Texture = atlas.Texture;
+        return font;
+    }
 
     public float Measure(ReadOnlySpan<char> text, float fontSize, bool bold)
     {

@@ -42,13 +42,14 @@ public sealed class GameWindow : IFrameHost
         audio = OpenAudio();
     }
 
-    /// <summary>The dump's "renderer": the GPU copies kept now and the process's memory in megabytes.</summary>
+    /// <summary>The dump's "renderer": the GPU copies kept now, the process's memory in megabytes and the batches of the last UI paint.</summary>
     public const string RendererDump = "renderer";
 
     IDictionary<string, object?> RendererFields() => new SortedDictionary<string, object?>(StringComparer.Ordinal)
     {
         ["gpuCopies"] = renderer.GpuCopies,
         ["processMB"] = Math.Round(Environment.WorkingSet / (1024.0 * 1024.0), 1),
+        ["uiBatches"] = renderer.UiBatches,
     };
 
     /// <summary>Why no window can open here, or null when a display is available.</summary>

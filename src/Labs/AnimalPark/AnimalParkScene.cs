@@ -92,14 +92,13 @@ public static class AnimalParkScene
         Scatter(field, rng);
         AddFinishFlag(field);
 
-        var view = MapFrameBuilder.NewViewTexture();
-        BuildHud(view, out var map, out var status);
+        BuildHud(out var map, out var status);
+        MapFrameBuilder.ShowIsland(map, ground.Scene, new Vector2(field.Origin.X, field.Origin.Z), new Vector2(field.Origin.X + field.Size, field.Origin.Z + field.Size), IslandTerrain.WaterLevel);
         var hunter = AddHunter(On(field, Start));
         var score = hunter.AddComponent<ScoreKeeper>();
         status.score = score;
         status.map = map;
-        var mapCamera = MapFrameBuilder.BuildCamera(view, map);
-        MapFrameBuilder.BuildTargetIcon("Finish", mapCamera.GetComponent<Camera>()!);
+        MapFrameBuilder.BuildTargetIcon("Finish");
         new Node("GameManager").AddComponent(new GameManager { map = map.Node });
         if (!animals) return;
         PlaceAnimals(field, rng);
@@ -207,12 +206,12 @@ public static class AnimalParkScene
         node.AddComponent(new EnemySpawner { Objectman = templates, PlayerEnter = false });
     }
 
-    static void BuildHud(Texture view, out IslandHunter.Game.Gameplay.MiniMap.Map map, out ParkHud status)
+    static void BuildHud(out IslandHunter.Game.Gameplay.MiniMap.Map map, out ParkHud status)
     {
         UiAtlasArt.EnsureFilled();
         var hud = new Node("HUD");
         hud.AddComponent<UiRoot>();
-        map = MapFrameBuilder.BuildFrame(hud, view, new Vector2(24, -24));
+        map = MapFrameBuilder.BuildFrame(hud, new Vector2(24, -24));
         var cross = Child(hud, "Crosshair", Vector2.Zero);
         cross.AddComponent(new Sprite { SpriteName = "crosshair", Width = 40, Height = 40, Color = new Color(1, 1, 1, 0.85f) });
         var line = Child(hud, "Status", new Vector2(-24, -24));

@@ -99,10 +99,9 @@ public static class ShootingRangeScene
     {
         new Node("min") { LocalPosition = field.Origin };
         new Node("max") { LocalPosition = field.Origin + new Vector3(field.Size, 0, field.Size) };
-        var view = MapFrameBuilder.NewViewTexture();
-        var map = MapFrameBuilder.BuildFrame(hud, view, new Vector2(MapEdge, -MapTop));
+        var map = MapFrameBuilder.BuildFrame(hud, new Vector2(MapEdge, -MapTop));
         map.AddPlayer(player);
-        MapFrameBuilder.BuildCamera(view, map);
+        MapFrameBuilder.ShowIsland(map, player.Scene, new Vector2(field.Origin.X, field.Origin.Z), new Vector2(field.Origin.X + field.Size, field.Origin.Z + field.Size), IslandTerrain.WaterLevel);
     }
 
     /// <summary>The saved profile's look settings, when the menus have not loaded it already; a damaged profile leaves the defaults.</summary>

@@ -14,12 +14,13 @@ public sealed class MiniMapWindowTests : IDisposable
     }
 
     [DisplayFact]
-    public void MiniMap_InTheHud_ShowsWhatTheMapCameraSees()
+    public void MiniMap_InTheHud_ShowsTheIslandFromAbove()
     {
         var shot = Path.Combine(dir, "park.png");
         var script = Path.Combine(dir, "park.txt");
-        // The map camera starts 2 s after the park opens.
-        File.WriteAllText(script, $"wait 3\nscreenshot {shot}\nquit\n");
+        // The map shows its picture 2 s after the park opens.
+        var dump = Path.Combine(dir, "park.json");
+        File.WriteAllText(script, $"wait 3\nscreenshot {shot}\ndump {dump}\nquit\n");
         var (code, output, errors) = GameProcess.Run(new[]
         {
             "--scene", AnimalParkScene.Name, "--script", script, "--data-dir", Path.Combine(dir, "data"),
@@ -39,5 +40,9 @@ public sealed class MiniMapWindowTests : IDisposable
                 if (g > r && g > b) green++;
             }
         Assert.True(green > samples / 2, $"only {green} of {samples} samples of the map are grass");
+        // Text, sprites and plates share one atlas: the island's picture is the only other texture the HUD draws
+        // with, so the paint takes the atlas, the picture and the atlas again.
+        int batches = System.Text.Json.JsonDocument.Parse(File.ReadAllText(dump)).RootElement.GetProperty("renderer").GetProperty("uiBatches").GetInt32();
+        Assert.InRange(batches, 1, 3);
     }
 }

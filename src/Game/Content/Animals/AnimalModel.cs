@@ -9,12 +9,11 @@ namespace IslandHunter.Game.Content.Animals;
 /// <summary>
 /// Helpers for the species' low-poly models: part meshes made once, flat-shaded, and shared by every animal of a
 /// species, part nodes with their rest pose and a plainer stand-in for afar (small parts are simply dropped afar),
-/// legs of two parts that bend at the knee, and the flat icon over an animal that only the map camera sees.
+/// legs of two parts that bend at the knee, and the icon over an animal that only the mini-map shows.
 /// </summary>
 internal static class AnimalModel
 {
     static readonly Dictionary<string, Mesh> meshes = new(StringComparer.Ordinal);
-    static readonly Material iconMaterial = new("map icon", Color.White) { Unlit = true };
 
     /// <summary>The shared mesh called <paramref name="name"/>, built on first use and flat-shaded: each face its own shade, the low-poly look.</summary>
     public static Mesh Shared(string name, Action<Mesh> build)
@@ -60,18 +59,12 @@ internal static class AnimalModel
             mesh.Colors.Count > 0 ? mesh.Colors[0] : Color.White, Quaternion.Identity);
     });
 
-    /// <summary>A flat disc in the species' colour with a white rim, high over the animal, on the map-only layer.</summary>
-    public static Node MapIcon(Node root, string species, Color color, float radius)
+    /// <summary>The map's disc in the species' colour with a white rim ("MapIcon"), over the animal, on the map-only layer.</summary>
+    public static Node MapIcon(Node root, Color color, float radius)
     {
-        var mesh = Shared(species + " map icon", m =>
-        {
-            Primitives.AddCylinder(m, Vector3.Zero, 1f, 0.05f, 12, Color.White);
-            Primitives.AddCylinder(m, new Vector3(0, 0.03f, 0), 0.75f, 0.05f, 12, color);
-        });
-        var icon = Part(root, "MapIcon", null, new Vector3(0, 4f, 0));
-        icon.Layer = RenderLayers.MapOnly;
-        icon.LocalScale = new Vector3(radius, 1, radius);
-        icon.AddComponent(new MeshRenderer { Mesh = mesh, SharedMaterials = new[] { iconMaterial } });
+        var icon = Hud.MapIcons.AnimalIcon(color, radius);
+        icon.SetParent(root, false);
+        icon.LocalPosition = new Vector3(0, 4f, 0);
         return icon;
     }
 

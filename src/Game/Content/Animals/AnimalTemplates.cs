@@ -28,7 +28,7 @@ public static class AnimalTemplates
     public const int BodyPart = 1;
     public const int LegsPart = 3;
 
-    /// <summary>The layer the animals' models are drawn on: the map camera leaves it out and shows their icons instead.</summary>
+    /// <summary>The layer the animals' models are drawn on: the mini-map leaves it out of its picture and shows their icons instead.</summary>
     public const int ModelLayer = 9;
 
     static readonly Dictionary<string, Template> live = new(StringComparer.OrdinalIgnoreCase);
@@ -100,7 +100,7 @@ public static class AnimalTemplates
         });
         root.AddComponent(new BlobShadow { Radius = rig.ShadowRadius, Opacity = 0.4f });
         float iconSize = 1.2f + rig.Torso.Z * 0.6f;
-        var disc = AnimalModel.MapIcon(root, species, shape.Icon, iconSize);
+        var disc = AnimalModel.MapIcon(root, shape.Icon, iconSize);
         var quarry = MapIcons.QuarryIcon(iconSize * 1.25f);
         quarry.SetParent(root, false);
         quarry.LocalPosition = disc.LocalPosition + new System.Numerics.Vector3(0, 0.1f, 0);

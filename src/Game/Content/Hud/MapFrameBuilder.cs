@@ -12,41 +12,33 @@ using IslandHunter.Platform.Ui.Layout;
 namespace IslandHunter.Game.Content.Hud;
 
 /// <summary>
-/// The mini-map's HUD frame and its map camera. The frame ("MapFrame") shows the map camera's picture
-/// ("MapView"), the panel map's turning area ("mapArea") with its animal indicators and a north mark, the map
-/// corners ("minMap", "maxMap"), the zoom buttons ("ZoomIn", "ZoomOut") and carries the <see cref="Map"/>.
-/// Under the frame its key ("MapLegend") names the icons it shows (<see cref="MapIcons"/>).
-/// The camera ("MapCamera") looks straight down from high over the player and turns with it; the player's
-/// icon ("PlayerIcon") and any target icon are on the map-only layer; animals show as their icons, not their
-/// models. A mission HUD places the frame where it likes and keeps the camera in the gameplay scene.
+/// The mini-map's HUD frame. The frame ("MapFrame") shows the window of the island's picture around the player
+/// ("MapView", painted once by <see cref="ShowIsland"/>), the icons of what is on the map over it ("MapIcons", by
+/// their <see cref="MapBlip"/>s), the player's arrow in the middle ("PlayerMark"), the panel map's turning area
+/// ("mapArea") with its animal indicators and a north mark, the map corners ("minMap", "maxMap"), the zoom
+/// buttons ("ZoomIn", "ZoomOut"), and carries the <see cref="Map"/> and its <see cref="MapView"/>. Under the frame
+/// its key ("MapLegend") names the icons it shows (<see cref="MapIcons"/>). Animals show as their icons, not
+/// their models. A mission HUD places the frame where it likes.
 /// </summary>
 public static class MapFrameBuilder
 {
     public const float ViewSize = 180f;
-    public const int TexturePixels = 256;
-    public const float CameraHeight = 90f;
     public const float IconHeight = 60f;
     public const float StartZoom = 4f;
 
-    /// <summary>The map camera draws one frame in three (20 a second at 60): drawn every frame it cost a fifth of a HIGH frame.</summary>
-    public const int DrawEvery = 3;
-
     static readonly Color Backing = new(0, 0, 0, 0.45f);
-    static readonly Material iconMaterial = new("map player icon", Color.White) { Unlit = true };
     static readonly Template indicator = new("map indicator", BuildIndicator);
 
-    /// <summary>The render target the map camera draws into and the frame shows.</summary>
-    public static Texture NewViewTexture() => new("mini-map", TexturePixels, TexturePixels) { IsRenderTarget = true };
-
-    /// <summary>The frame under <paramref name="parent"/> (a UI tree), anchored top left at <paramref name="offset"/>.</summary>
-    public static Map BuildFrame(Node parent, Texture view, Vector2 offset)
+    /// <summary>The frame under <paramref name="parent"/> (a UI tree), anchored top left at <paramref name="offset"/>; blank until <see cref="ShowIsland"/>.</summary>
+    public static Map BuildFrame(Node parent, Vector2 offset)
     {
         UiAtlasArt.EnsureFilled();
         var frame = Child(parent, "MapFrame", offset);
         // Not clipped: the indicators keep within the map's circle, and the key hangs below the frame.
         frame.AddComponent(new Sprite { SpriteName = "panel", Kind = SpriteKind.Sliced, Anchor = Anchor.TopLeft, Width = ViewSize + 12, Height = ViewSize + 12, Color = Backing });
         var viewNode = Child(frame, "MapView", Vector2.Zero);
-        viewNode.AddComponent(new RawImage { Texture = view, Width = ViewSize, Height = ViewSize, Anchor = Anchor.Center });
+        var picture = viewNode.AddComponent(new RawImage { Width = ViewSize, Height = ViewSize, Anchor = Anchor.Center, Enabled = false });
+        var icons = Child(frame, "MapIcons", Vector2.Zero);
         var area = Child(frame, "mapArea", Vector2.Zero);
         var north = Child(area, "North", new Vector2(0, ViewSize / 2 - 14));
         north.AddComponent(new Label { Text = "N", FontSize = 16, Bold = true, Width = 20, Height = 20, Color = Color.White, Outline = true });
@@ -58,6 +50,7 @@ public static class MapFrameBuilder
         {
             minMap = min, maxMap = max, mapArea = area, enemyIndicater = indicator, radius = ViewSize / 2 - 8, zoom = StartZoom,
         });
+        frame.AddComponent(new MapView { map = map, picture = picture, icons = icons, viewUnits = ViewSize });
         ZoomButton(frame, "ZoomIn", "+", new Vector2(ViewSize / 2 - 14, -ViewSize / 2 + 14), map, nameof(Map.ZoomIn));
         ZoomButton(frame, "ZoomOut", "-", new Vector2(-ViewSize / 2 + 14, -ViewSize / 2 + 14), map, nameof(Map.ZoomOut));
         BuildLegend(frame, -(ViewSize + 12) - 6);
@@ -94,57 +87,29 @@ public static class MapFrameBuilder
         }
     }
 
-    /// <summary>The top-down camera drawing into <paramref name="view"/>, its zoom kept with <paramref name="map"/>'s, and the player's icon.</summary>
-    public static Node BuildCamera(Texture view, Map map)
+    /// <summary>
+    /// Paints the picture of the island <paramref name="map"/> shows, over the world's x and z from
+    /// <paramref name="min"/> to <paramref name="max"/> (where the scene's corners "min" and "max" stand), from the
+    /// <paramref name="scene"/> as it stands now (the active one without it): call it once the scenery is built.
+    /// </summary>
+    public static void ShowIsland(Map map, LoadedScene? scene, Vector2 min, Vector2 max, float waterLevel)
     {
-        var node = new Node("MapCamera") { LocalPosition = new Vector3(0, CameraHeight, 0), LocalEulerAngles = new Vector3(90, 0, 0) };
-        node.AddComponent(new Camera
-        {
-            FieldOfView = 40f, NearClipPlane = 1f, FarClipPlane = CameraHeight + 60f, Depth = -10, TargetTexture = view,
-            ClearFlags = CameraClearFlags.SolidColor, BackgroundColor = new Color(0.16f, 0.42f, 0.58f),
-            CullingMask = RenderLayers.Everything & ~(1 << AnimalTemplates.ModelLayer),
-        });
-        node.AddComponent(new MapHandler { isCamera = true, drawEvery = DrawEvery });
-        node.AddComponent(new MapCameraZoom { map = map, viewUnits = ViewSize });
-        var icon = new Node("PlayerIcon") { LocalPosition = new Vector3(0, IconHeight, 0), Layer = RenderLayers.MapOnly, LocalScale = new Vector3(2.2f) };
-        icon.AddComponent(new MeshRenderer { Mesh = PlayerArrow(), SharedMaterials = new[] { iconMaterial } });
-        icon.AddComponent(new MapHandler { isPlayer = true });
-        return node;
+        var view = map.GetComponent<MapView>()!;
+        view.pictureMin = min;
+        view.pictureMax = max;
+        int skip = 1 << AnimalTemplates.ModelLayer | 1 << RenderLayers.MapOnly;
+        if ((scene ?? map.Engine.SceneManager.ActiveScene) is not { } from) return;
+        view.island = MapPicture.Bake(from, min, max, waterLevel, skip);
+        view.picture!.Texture = view.island.Texture;
     }
 
-    /// <summary>An icon that follows the first node tagged <paramref name="tag"/> but stays inside the map camera's view.</summary>
-    /// <summary>The finish's icon (a red and white target), following the first node tagged <paramref name="tag"/> but kept inside the map camera's view.</summary>
-    public static Node BuildTargetIcon(string tag, Camera mapCamera)
+    /// <summary>The finish's icon (a red and white target), following the first node tagged <paramref name="tag"/>, kept in the map's view.</summary>
+    public static Node BuildTargetIcon(string tag)
     {
         var icon = MapIcons.FinishIcon(tag + "Icon", 2.8f);
         icon.LocalPosition = new Vector3(0, IconHeight - 2f, 0);
-        icon.AddComponent(new MapHandler { TargetTag = tag, mapCamera = mapCamera });
+        icon.AddComponent(new MapHandler { TargetTag = tag });
         return icon;
-    }
-
-    static Mesh? arrow;
-
-    /// <summary>An arrow pointing along +y in the xy plane, facing -z: turned (90, yaw, 0) it lies flat and points the player's way.</summary>
-    static Mesh PlayerArrow()
-    {
-        if (arrow is not null) return arrow;
-        var m = new Mesh("map player arrow");
-        AddFlat(m, new[] { new Vector2(0, 1f), new Vector2(0.75f, -0.7f), new Vector2(0, -0.35f), new Vector2(-0.75f, -0.7f) }, Color.White, 0.02f);
-        AddFlat(m, new[] { new Vector2(0, 0.7f), new Vector2(0.5f, -0.45f), new Vector2(0, -0.2f), new Vector2(-0.5f, -0.45f) }, new Color(1f, 0.8f, 0.15f), -0.02f);
-        m.MarkChanged();
-        return arrow = m;
-    }
-
-    /// <summary>A fan of the outline's points, both faces, at depth <paramref name="z"/>.</summary>
-    static void AddFlat(Mesh m, Vector2[] outline, Color color, float z)
-    {
-        for (int side = 0; side < 2; side++)
-        {
-            var n = side == 0 ? -Vector3.UnitZ : Vector3.UnitZ;
-            int first = m.VertexCount;
-            foreach (var p in outline) m.AddVertex(new Vector3(p.X, p.Y, z), n, color);
-            for (int i = 1; i + 1 < outline.Length; i++) m.AddTriangle(first, first + i, first + i + 1);
-        }
     }
 
     static Node BuildIndicator()

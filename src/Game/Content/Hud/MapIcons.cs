@@ -1,4 +1,5 @@
 using System.Numerics;
+using IslandHunter.Game.Gameplay.MiniMap;
 using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Geometry;
 using IslandHunter.Platform.Rendering;
@@ -12,8 +13,8 @@ namespace IslandHunter.Game.Content.Hud;
 /// compass, each with a white rim so it reads on sand, grass and sea: the level's quarry a gold wedge (pointing the
 /// way the animal faces on the map, down at it over the view), any other animal a disc in its species' colour (a
 /// white ring over the view), a pickup a green square, the finish a red and white target, the vehicle a blue
-/// rounded block and the player the yellow arrow. The map's icons are flat meshes on the map-only layer; the HUD's
-/// are sprites painted once.
+/// rounded block and the player the yellow arrow. The map shows its icons by their <see cref="MapBlip"/>s, the HUD's
+/// marks as sprites; all are painted once.
 /// </summary>
 public static class MapIcons
 {
@@ -24,9 +25,6 @@ public static class MapIcons
     public const string QuarrySprite = "icon_quarry", AnimalSprite = "icon_animal", PickupSprite = "icon_pickup";
     public const string FinishSprite = "icon_finish", VehicleSprite = "icon_vehicle";
     public const string QuarryMark = "mark_quarry", AnimalMark = "mark_animal";
-
-    static readonly Material material = new("map icon", Color.White) { Unlit = true };
-    static readonly Dictionary<string, Mesh> meshes = new();
 
     /// <summary>Paints the HUD's sprites of the shapes once; later calls do nothing.</summary>
     public static void EnsureSprites()
@@ -75,48 +73,40 @@ public static class MapIcons
         return d > 18 ? Color.White : d > 11 ? Finish : d > 5 ? Color.White : Finish;
     }
 
-    /// <summary>The quarry's map icon: a gold diamond rimmed white, <paramref name="size"/> metres across.</summary>
-    public static Node QuarryIcon(float size) => Icon("QuarryIcon", Shared("quarry", m =>
-    {
-        Primitives.AddCylinder(m, Vector3.Zero, 1f, 0.05f, 4, Color.White);
-        Primitives.AddCylinder(m, new Vector3(0, 0.03f, 0), 0.7f, 0.05f, 4, Quarry);
-    }), size);
+    /// <summary>The quarry's map icon: the gold diamond, <paramref name="size"/> metres from its middle to a point, turning as the animal does.</summary>
+    public static Node QuarryIcon(float size) => Icon("QuarryIcon", QuarrySprite, 2f * size, turns: true, order: 2);
 
     /// <summary>A pickup's map icon: a green square.</summary>
-    public static Node PickupIcon(float size) => Icon("PickupIcon", Shared("pickup", m =>
-    {
-        Primitives.AddCylinder(m, Vector3.Zero, 1f, 0.05f, 4, Color.White, Rotations.Euler(0, 45, 0));
-        Primitives.AddCylinder(m, new Vector3(0, 0.03f, 0), 0.72f, 0.05f, 4, Pickup, Rotations.Euler(0, 45, 0));
-    }), size);
+    public static Node PickupIcon(float size) => Icon("PickupIcon", PickupSprite, 1.6f * size, order: 1);
 
-    /// <summary>The finish's map icon: a red and white target.</summary>
-    public static Node FinishIcon(string name, float size) => Icon(name, Shared("finish", m =>
+    /// <summary>The finish's map icon: a red and white target, held at the map's edge in its direction while out of view.</summary>
+    public static Node FinishIcon(string name, float size)
     {
-        Primitives.AddCylinder(m, Vector3.Zero, 1f, 0.05f, 16, Color.White);
-        Primitives.AddCylinder(m, new Vector3(0, 0.03f, 0), 0.75f, 0.05f, 16, Finish);
-        Primitives.AddCylinder(m, new Vector3(0, 0.06f, 0), 0.48f, 0.05f, 16, Color.White);
-        Primitives.AddCylinder(m, new Vector3(0, 0.09f, 0), 0.22f, 0.05f, 12, Finish);
-    }), size);
-
-    /// <summary>The vehicle's map icon: a blue rounded block, long along +z.</summary>
-    public static Node VehicleIcon(float size) => Icon("VehicleIcon", Shared("vehicle", m =>
-    {
-        Primitives.AddRoundedBox(m, Vector3.Zero, new Vector3(1.3f, 0.05f, 2f), 0.2f, Color.White, segments: 1);
-        Primitives.AddRoundedBox(m, new Vector3(0, 0.04f, 0), new Vector3(0.95f, 0.05f, 1.65f), 0.15f, Vehicle, segments: 1);
-    }), size);
-
-    static Mesh Shared(string name, Action<Mesh> build)
-    {
-        if (meshes.TryGetValue(name, out var mesh)) return mesh;
-        mesh = new Mesh("map icon " + name);
-        build(mesh);
-        return meshes[name] = mesh;
+        var icon = Icon(name, FinishSprite, 2f * size, order: 3);
+        icon.GetComponent<MapBlip>()!.KeepInView = true;
+        return icon;
     }
 
-    static Node Icon(string name, Mesh mesh, float size)
+    /// <summary>The vehicle's map icon: a blue rounded block, long the way the vehicle points.</summary>
+    public static Node VehicleIcon(float size) => Icon("VehicleIcon", VehicleSprite, 2.2f * size, turns: true, order: 1);
+
+    /// <summary>An animal's map icon ("MapIcon"): a disc in its species' colour, <paramref name="radius"/> metres, with the white rim.</summary>
+    public static Node AnimalIcon(Color color, float radius) => Icon("MapIcon", DiscSprite(color), 2f * radius, order: 0);
+
+    /// <summary>The disc sprite in <paramref name="color"/>, painted on first use.</summary>
+    public static string DiscSprite(Color color)
     {
-        var icon = new Node(name) { Layer = RenderLayers.MapOnly, LocalScale = new Vector3(size, 1, size) };
-        icon.AddComponent(new MeshRenderer { Mesh = mesh, SharedMaterials = new[] { material } });
+        var (r, g, b, _) = color.ToBytes();
+        string name = $"{AnimalSprite}_{r:x2}{g:x2}{b:x2}";
+        if (!SpriteAtlas.Contains(name)) Add(name, (x, y) => Rimmed(Circle(x, y, 32, 32, 20), color));
+        return name;
+    }
+
+    static Node Icon(string name, string sprite, float metres, bool turns = false, int order = 0)
+    {
+        EnsureSprites();
+        var icon = new Node(name) { Layer = RenderLayers.MapOnly };
+        icon.AddComponent(new MapBlip { SpriteName = sprite, Size = metres, Turns = turns, Order = order });
         return icon;
     }
 }

@@ -81,7 +81,7 @@ public sealed partial class GameplayScene
         AtmosphereOf(entry.Atmosphere).Apply(look);
         new Node("Ambience").AddComponent(new AmbientSoundscape { Map = map });
         PlacePlayer();
-        BuildMiniMap();
+        BuildMiniMap(terrain.Scene);
         new Node("GameStartManager").AddComponent(new GameStartManager { levelsContainer = containers, waterfloor = floor, vehicleMaker = new ChosenVehicleMaker() });
     }
 

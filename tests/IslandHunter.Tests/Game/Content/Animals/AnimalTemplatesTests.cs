@@ -43,7 +43,7 @@ public class AnimalTemplatesTests
         Assert.Equal(2, enemy.colds.Length);
         Assert.NotNull(animal.GetComponent<CharacterController>());
         Assert.Equal(RenderLayers.MapOnly, animal.Find("MapIcon")!.Layer);
-        // The map camera shows the icon instead of the model; the hit colliders stay on the default layer.
+        // The mini-map shows the icon instead of the model; the hit colliders stay on the default layer.
         Assert.Equal(AnimalTemplates.ModelLayer, animal.Find("Body")!.Layer);
         Assert.All(enemy.colds, c => Assert.Equal(0, c.Layer));
     }

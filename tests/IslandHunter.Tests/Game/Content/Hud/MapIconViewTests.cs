@@ -1,7 +1,9 @@
 using System.Numerics;
 using IslandHunter.Game.Core;
+using IslandHunter.Game.Gameplay.MiniMap;
 using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Rendering;
+using IslandHunter.Platform.Ui;
 using IslandHunter.Tests.Game.Mission;
 
 namespace IslandHunter.Tests.Game.Content.Hud;
@@ -10,8 +12,8 @@ public sealed class MapIconViewTests
 {
     /// <summary>
     /// A mission in each archipelago, the player looking at the nearest animal and the disc over it: the draw list
-    /// the renderer fills for the player's camera holds the animal but none of the map's icons, which the map's
-    /// own camera does draw.
+    /// the renderer fills for the player's camera holds the animal but none of the map's icons, which the map
+    /// draws as its sprites.
     /// </summary>
     [Theory]
     [InlineData(0)]
@@ -24,8 +26,7 @@ public sealed class MapIconViewTests
         w.Run(3f);
         var world = RenderWorld.Of(w.Menu.World.Engine);
         var eye = Camera.Main!;
-        var mapCamera = Node.FindByName("MapCamera")!.GetComponent<Camera>()!;
-        var icons = world.MeshRenderers.Where(r => r.Node.Layer == RenderLayers.MapOnly).ToList();
+        var icons = MapBlips.Of(w.Menu.World.Engine).All.ToList();
         Assert.NotEmpty(icons);
 
         var animalIcon = icons.Where(r => r.Node.Name == "MapIcon").MinBy(r => Vector3.Distance(r.Node.Position, eye.Node.Position))!;
@@ -38,6 +39,8 @@ public sealed class MapIconViewTests
         var drawn = seen.Opaque.ToArray().Concat(seen.Transparent.ToArray()).Select(e => e.Renderer).OfType<MeshRenderer>().ToList();
         Assert.Contains(drawn, r => r.Node.IsDescendantOf(animal) && r.Node != animalIcon.Node);
         Assert.DoesNotContain(drawn, r => r.Node.Layer == RenderLayers.MapOnly);
-        Assert.All(icons, r => Assert.True(DrawList.Draws(mapCamera, r, quality), $"the map camera leaves out {r.Node.Name}"));
+        Assert.All(icons, r => Assert.True(r.Node.Layer == RenderLayers.MapOnly && SpriteAtlas.Contains(r.SpriteName), $"the map cannot draw {r.Node.Name}"));
+        var view = Node.FindByName("MapFrame")!.GetComponent<MapView>()!;
+        Assert.Contains(view.IconSprites.Take(view.Shown), s => s.SpriteName == animalIcon.SpriteName);
     }
 }

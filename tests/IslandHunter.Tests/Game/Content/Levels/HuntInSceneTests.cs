@@ -39,12 +39,12 @@ public class HuntInSceneTests
         w.Run(2.2f);
         var player = w.Player.Node;
         Assert.Same(player, map.Player);
-        var camera = Node.FindByName("MapCamera")!;
-        var drawing = camera.GetComponent<Camera>()!;
-        bool drew = false;
-        for (int i = 0; i < MapFrameBuilder.DrawEvery; i++) { w.Step(); drew |= drawing.Enabled; }
-        Assert.True(drew, "the map camera does not draw");
-        Assert.Equal(new Vector2(player.Position.X, player.Position.Z), new Vector2(camera.Position.X, camera.Position.Z));
+        var view = frame.GetComponent<MapView>()!;
+        w.Step();
+        Assert.True(view.picture!.Enabled, "the map shows no picture");
+        Assert.Same(player, view.Followed);
+        var span = view.pictureMax - view.pictureMin;
+        Assert.Equal(new Vector2((player.Position.X - view.pictureMin.X) / span.X, 1f - (player.Position.Z - view.pictureMin.Y) / span.Y), view.picture.UvCenter);
         var icon = w.LevelNode.Find("FinishIcon")!.GetComponent<MapHandler>()!;
         Assert.Same(w.LevelNode.Find("Boat"), icon.target);
 
