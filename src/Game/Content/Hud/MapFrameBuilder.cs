@@ -24,7 +24,7 @@ public static class MapFrameBuilder
 {
     public const float ViewSize = 180f;
     public const float IconHeight = 60f;
-    public const float StartZoom = 4f;
+    public const float StartZoom = 3f;
 
     static readonly Color Backing = new(0, 0, 0, 0.45f);
     static readonly Template indicator = new("map indicator", BuildIndicator);

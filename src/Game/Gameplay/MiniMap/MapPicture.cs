@@ -91,7 +91,9 @@ public sealed class MapPicture
     bool Paint(MeshRenderer r, float[] top, Color[] color)
     {
         if (r.Mesh is not { } mesh || (skipLayers & (1 << r.Node.Layer)) != 0) return false;
-        if (r.SharedMaterial is { Transparent: true } || IsGroundOrMoving(r.Node)) return false;
+        // Far islands' outlines stand in for the ground coarsely (their cells would show along every coast): the
+        // ground is painted from its field.
+        if (r.StandsInAfar || r.SharedMaterial is { Transparent: true } || IsGroundOrMoving(r.Node)) return false;
         PaintMesh(mesh, r.Node.LocalToWorld, r.SharedMaterial?.Color ?? Color.White, top, color, min, step, pixels, waterLevel);
         return true;
     }
