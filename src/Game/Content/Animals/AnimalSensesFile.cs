@@ -8,7 +8,7 @@ namespace IslandHunter.Game.Content.Animals;
 /// How the animals sense the hunter and react, as designers write it in <c>Data/senses.json</c>: the settings
 /// every animal shares and each species' own.
 /// </summary>
-public sealed record AnimalSensesFile(SenseSettings Shared, SpeciesSenses[] Species)
+public sealed record AnimalSensesFile(SenseSettings Shared, SenseProfile[] Species)
 {
     public const string FileName = "senses.json";
 
@@ -32,14 +32,14 @@ public sealed record AnimalSensesFile(SenseSettings Shared, SpeciesSenses[] Spec
     }
 
     /// <summary>The shared settings' own values and a plain timid animal for each species.</summary>
-    public static AnimalSensesFile Defaults { get; } = new(SenseSettings.Default, Array.ConvertAll(AnimalShapes.Names, n => new SpeciesSenses { Name = n }));
+    public static AnimalSensesFile Defaults { get; } = new(SenseSettings.Default, Array.ConvertAll(AnimalShapes.Names, n => new SenseProfile { Name = n }));
 
     /// <summary>The species' entry, else a plain timid one of that name.</summary>
-    public SpeciesSenses For(string species)
+    public SenseProfile For(string species)
     {
         foreach (var s in Species) if (string.Equals(s.Name, species, StringComparison.OrdinalIgnoreCase)) return s;
         foreach (var s in Defaults.Species) if (string.Equals(s.Name, species, StringComparison.OrdinalIgnoreCase)) return s;
-        return new SpeciesSenses { Name = species };
+        return new SenseProfile { Name = species };
     }
 
     public static AnimalSensesFile Check(AnimalSensesFile file)

@@ -15,7 +15,7 @@ namespace IslandHunter.Game.Gameplay.Animals;
 /// </summary>
 public partial class AnimalSenses : Component
 {
-    public SpeciesSenses species = new();
+    public SenseProfile species = new();
     public SenseSettings settings = SenseSettings.Default;
 
     /// <summary>The sea it keeps out of when it flees; none means no water to mind.</summary>

@@ -21,7 +21,7 @@ public static class SenseRanges
         h.Present && !h.OnFoot ? s.EngineIdle + s.EnginePerSpeed * MathF.Max(0, h.Speed) : 0;
 
     /// <summary>How far the species sees this hunter: its sight distance, shortened by crouching.</summary>
-    public static float Sight(in HunterSignals h, SpeciesSenses species, SenseSettings s) =>
+    public static float Sight(in HunterSignals h, SenseProfile species, SenseSettings s) =>
         h.Present ? species.SightDistance * (h.OnFoot && h.Crouching ? s.CrouchSight : 1f) : 0;
 
     /// <summary>True when <paramref name="target"/> lies within the cone of <paramref name="angle"/> degrees (its whole width) about <paramref name="forward"/>, seen from above.</summary>

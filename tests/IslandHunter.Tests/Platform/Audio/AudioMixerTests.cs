@@ -216,7 +216,7 @@ public sealed class AudioMixerTests
         var left = new float[stereo.Length / 2];
         for (int i = 0; i < left.Length; i++) left[i] = stereo[2 * i];
 
-        var spectrum = new Spectrum(left, Rate);
+        var spectrum = new FrequencyPower(left, Rate);
 
         Assert.True(spectrum.PeakDb(3500, 3700) > -1, "the tone is not at 3.6 kHz");
         Assert.True(spectrum.PeakDb(18000, 22050) < -90, $"an image at {spectrum.PeakDb(18000, 22050):F1} dB");

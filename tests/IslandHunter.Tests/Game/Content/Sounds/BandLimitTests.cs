@@ -20,7 +20,7 @@ public sealed class BandLimitTests
     {
         var s = new Synth(Rate, 1f);
         s.Tone(0, 1f, hz, wave, 0.8f, attack: 0.05f, release: 0.05f);
-        var spectrum = Spectrum.Of(s.ToPcm(0.9f), Rate);
+        var spectrum = FrequencyPower.Of(s.ToPcm(0.9f), Rate);
 
         bool FarFromHarmonics(int bin)
         {
@@ -38,7 +38,7 @@ public sealed class BandLimitTests
     {
         var s = new Synth(Rate, 1.5f);
         s.Tone(0, 1.5f, 1500f, Wave.Saw, 0.8f, toHz: 6000f);
-        var spectrum = Spectrum.Of(s.ToPcm(0.9f), Rate);
+        var spectrum = FrequencyPower.Of(s.ToPcm(0.9f), Rate);
 
         Assert.True(spectrum.EnergyAboveDb(BandLimit.Top + 500) < -80);
     }
@@ -48,7 +48,7 @@ public sealed class BandLimitTests
     {
         var s = new Synth(Rate, 1f);
         s.Burst(0, 1f, 1f, brightness: 1f, decay: 0.5f);
-        var spectrum = Spectrum.Of(s.ToPcm(0.9f), Rate);
+        var spectrum = FrequencyPower.Of(s.ToPcm(0.9f), Rate);
 
         Assert.True(spectrum.EnergyAboveDb(BandLimit.Stop) < -85);
         Assert.True(spectrum.PeakDb(10000, 14000) > -20, "the hiss lost its highs");
@@ -99,7 +99,7 @@ public sealed class BandLimitTests
 
     static void AssertQuietAbove18kHz(AudioClip clip)
     {
-        double above = Spectrum.Of(clip.Samples, Rate).AboveFloorDb(18000, Spectrum.SixteenBitFloor);
+        double above = FrequencyPower.Of(clip.Samples, Rate).AboveFloorDb(18000, FrequencyPower.SixteenBitFloor);
         Assert.True(above < 3, $"{clip.Name}: {above:F1} dB over the noise floor above 18 kHz");
     }
 

@@ -13,7 +13,7 @@ namespace IslandHunter.Tests.Game.Gameplay.Animals;
 public class AnimalSensesTests
 {
     /// <summary>An animal that cannot walk off (its wander stands still), with the senses given.</summary>
-    static AnimalSenses Watcher(SpeciesSenses species, SenseSettings? settings = null)
+    static AnimalSenses Watcher(SenseProfile species, SenseSettings? settings = null)
     {
         var enemy = Animal(new Vector3(0, 5.05f, 0), e => { e.canMove = false; e.canDive = false; });
         return Senses(enemy, species, settings);

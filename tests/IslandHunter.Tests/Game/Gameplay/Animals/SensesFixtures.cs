@@ -25,12 +25,12 @@ internal static class SensesFixtures
     }
 
     /// <summary>A senses species that hears and sees as told and flees (no herd, no charge).</summary>
-    public static SpeciesSenses Species(float hearing = 1f, float sight = 30f, float angle = 180f, float look = 0.5f, float herd = 0f) => new()
+    public static SenseProfile Species(float hearing = 1f, float sight = 30f, float angle = 180f, float look = 0.5f, float herd = 0f) => new()
     {
         Name = "beast", Hearing = hearing, SightDistance = sight, SightAngle = angle, LookSeconds = look, Herd = herd,
     };
 
-    public static AnimalSenses Senses(Enemy animal, SpeciesSenses species, SenseSettings? settings = null, IWaterLevel? water = null) =>
+    public static AnimalSenses Senses(Enemy animal, SenseProfile species, SenseSettings? settings = null, IWaterLevel? water = null) =>
         animal.Node.AddComponent(new AnimalSenses { species = species, settings = settings ?? new SenseSettings(), water = water, eyeHeight = 1f });
 
     /// <summary>The shooter kit's player standing at <paramref name="feet"/>, tagged "Player", with a pacer that walks it to and fro along x.</summary>

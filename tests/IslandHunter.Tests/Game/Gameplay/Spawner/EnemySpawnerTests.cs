@@ -191,7 +191,7 @@ public class EnemySpawnerTests
         FlatGround();
         new Node("Player") { Tag = "Player", LocalPosition = new Vector3(0, 0, -60) };
         var neighbour = Animal(new Vector3(0, 0, 4));
-        var species = new SpeciesSenses { Name = "deer" };
+        var species = new SenseProfile { Name = "deer" };
         neighbour.Node.AddComponent(new AnimalSenses { species = species });
         var deer = new Template("deer", () =>
         {

@@ -4,7 +4,7 @@ namespace IslandHunter.Game.Gameplay.Animals;
 /// How one species senses the hunter and reacts, as designers tune it. Distances are metres, angles degrees,
 /// speeds shares of the animal's walking speed, rates alertness (0..1) a second.
 /// </summary>
-public sealed class SpeciesSenses
+public sealed class SenseProfile
 {
     public string Name = "";
 

@@ -5,7 +5,7 @@ namespace IslandHunter.Tests.Support;
 /// samples (half overlapped), by frequency bin; its side lobes lie more than 90 dB down, so a bin far from a
 /// component reads its own content, not the component's leak.
 /// </summary>
-public sealed class Spectrum
+public sealed class FrequencyPower
 {
     public const int Size = 8192;
 
@@ -14,7 +14,7 @@ public sealed class Spectrum
     // The window's energy over the samples it covered, averaged over the stretches: what white noise of variance 1 reads in each bin.
     readonly double windowEnergy;
 
-    public Spectrum(ReadOnlySpan<float> samples, int rate)
+    public FrequencyPower(ReadOnlySpan<float> samples, int rate)
     {
         this.rate = rate;
         var window = new double[Size];
@@ -58,11 +58,11 @@ public sealed class Spectrum
         return 10 * Math.Log10(Math.Max(sum / n, 1e-300) / (floor * windowEnergy));
     }
 
-    public static Spectrum Of(short[] pcm, int rate)
+    public static FrequencyPower Of(short[] pcm, int rate)
     {
         var x = new float[pcm.Length];
         for (int i = 0; i < x.Length; i++) x[i] = pcm[i] / 32768f;
-        return new Spectrum(x, rate);
+        return new FrequencyPower(x, rate);
     }
 
     public double HzPerBin => (double)rate / Size;
