@@ -1,7 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using IslandHunter.Game.Content;
-using IslandHunter.Game.Core;
-using IslandHunter.Game.Gameplay;
 using IslandHunter.Game.Gameplay.Hud;
 using IslandHunter.Game.Gameplay.Hunt;
 using IslandHunter.Game.Gameplay.MiniMap;
@@ -33,20 +30,8 @@ public class HuntHudBenchmarks
         Log.ToConsole = false;
         folder = Path.Combine(Path.GetTempPath(), "ih-bench-" + Guid.NewGuid().ToString("N"));
         engine = EngineSetup.Create(new HostBackends { Folder = DataFolder.Open(folder, "IslandHunter") });
-        GameBootstrap.RegisterScenes(engine);
-        engine.SceneManager.Load(GameConstants.menusScene);
-        Run(10);
-        var menus = AllMenus.Instance;
-        UserData.currentLevel = 1;
-        menus.levelsmenu.GetComponent<LevelSelectionListener>()!.LevelsContainers[0].LevelsButtons[1].timeForLevel = 1_000_000;
-        var loading = menus.loading.GetComponent<LoadingScene>()!;
-        menus.ShowMenu(menus.mainmenu, menus.loading);
-        loading.LoadGamePlayScene();
-        for (int i = 0; i < 600 && !loading.TouchToStartLabel.Active; i++) Run(1);
-        loading.DisableLoading();
-        Run(5);
-        menus.gameplayui.GetComponent<GameplayData>()!.HideInstrucion();
-        if (!HuntHud) SwitchOff(menus.gameplayui);
+        MissionFrameBenchmarks.StartCoastLevel(engine, 1);
+        if (!HuntHud) SwitchOff(AllMenus.Instance.gameplayui);
         // Past the start-up: the gun raised, the animals seen, the HUD's first lookups over.
         Run(600);
     }

@@ -35,7 +35,10 @@ public class MissionFrameBenchmarks
     }
 
     /// <summary>Plays <paramref name="engine"/> from the menus into the coast's first level, with a time that never runs out and its instruction closed.</summary>
-    internal static void StartFirstLevel(Engine engine)
+    internal static void StartFirstLevel(Engine engine) => StartCoastLevel(engine, 0);
+
+    /// <summary>Plays <paramref name="engine"/> from the menus into the coast's level <paramref name="level"/> (0-based), with a time that never runs out and its instruction closed.</summary>
+    internal static void StartCoastLevel(Engine engine, int level)
     {
         void Run(int frames)
         {
@@ -46,7 +49,8 @@ public class MissionFrameBenchmarks
         engine.SceneManager.Load(GameConstants.menusScene);
         Run(10);
         var menus = AllMenus.Instance;
-        menus.levelsmenu.GetComponent<LevelSelectionListener>()!.LevelsContainers[0].LevelsButtons[0].timeForLevel = 1_000_000;
+        UserData.currentLevel = level;
+        menus.levelsmenu.GetComponent<LevelSelectionListener>()!.LevelsContainers[0].LevelsButtons[level].timeForLevel = 1_000_000;
         var loading = menus.loading.GetComponent<LoadingScene>()!;
         menus.ShowMenu(menus.mainmenu, menus.loading);
         loading.LoadGamePlayScene();
