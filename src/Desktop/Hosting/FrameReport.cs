@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using System.Text.Json;
 using IslandHunter.Platform.Core;
 
 namespace IslandHunter.Desktop.Hosting;
@@ -22,6 +23,9 @@ public sealed class FrameReport
     readonly List<double> drawCalls = new(4096);
     readonly List<double> triangles = new(4096);
     readonly List<TimelinePoint> timeline = new(256);
+    readonly List<Section> sections = new(64);
+    string? sectionName;
+    int sectionStart;
     readonly double[] window = new double[SampleEvery];
     int inWindow;
     long allocatedAtWarmUp, allocatedAtSample;
@@ -46,6 +50,37 @@ public sealed class FrameReport
     public int Counted => frameMs.Count;
 
     public IReadOnlyList<TimelinePoint> Timeline => timeline;
+
+    /// <summary>
+    /// A stretch of the counted frames under one name (a script's <c>report-section</c>): its frames and their
+    /// median frame and render times, so that one run can hold stretches with parts of the frame switched off.
+    /// </summary>
+    public readonly record struct Section(string Name, int Frames, double FrameMsMedian, double RenderMsMedian);
+
+    /// <summary>The sections so far, the one still open included.</summary>
+    public IReadOnlyList<Section> Sections
+    {
+        get
+        {
+            var all = new List<Section>(sections);
+            if (sectionName is not null) all.Add(Close(sectionName));
+            return all;
+        }
+    }
+
+    /// <summary>Ends the open section (if any) and opens one named <paramref name="name"/> from the next frame counted.</summary>
+    public void StartSection(string name)
+    {
+        if (sectionName is not null) sections.Add(Close(sectionName));
+        sectionName = name;
+        sectionStart = frameMs.Count;
+    }
+
+    Section Close(string name)
+    {
+        int n = frameMs.Count - sectionStart;
+        return new Section(name, n, Percentile(frameMs.GetRange(sectionStart, n), 0.5), Percentile(renderMs.GetRange(sectionStart, n), 0.5));
+    }
 
     /// <summary>Launch to the first frame shown, in milliseconds (see <see cref="StartupTimes"/>).</summary>
     public double StartupMs { get; set; }
@@ -77,6 +112,8 @@ public sealed class FrameReport
         drawCalls.Clear();
         triangles.Clear();
         timeline.Clear();
+        sections.Clear();
+        sectionName = null;
         inWindow = 0;
         Seen = Math.Max(Seen, WarmUpFrames);
         allocatedAtWarmUp = allocatedAtSample = GC.GetAllocatedBytesForCurrentThread();
@@ -114,6 +151,21 @@ public sealed class FrameReport
         Num("drawCalls", Percentile(drawCalls, 0.5));
         Num("triangles", Percentile(triangles, 0.5));
         Num("allocatedBytes", AllocatedSinceWarmUp);
+        var parts = Sections;
+        if (parts.Count > 0)
+        {
+            sb.Append("\"sections\": [");
+            for (int i = 0; i < parts.Count; i++)
+            {
+                var p = parts[i];
+                sb.Append(i == 0 ? "{" : ", {").Append("\"name\": ").Append(JsonSerializer.Serialize(p.Name)).Append(", ");
+                Num("frames", p.Frames);
+                Num("frameMsMedian", p.FrameMsMedian);
+                Num("renderMsMedian", p.RenderMsMedian, true);
+                sb.Append('}');
+            }
+            sb.Append("], ");
+        }
         sb.Append("\"timeline\": [");
         for (int i = 0; i < timeline.Count; i++)
         {

@@ -49,6 +49,9 @@ public sealed unsafe partial class RaylibRenderer : IRenderHook, IDisposable
 
     public GpuTextures Textures { get; }
 
+    /// <summary>The parts of the frame drawn; a script switches them off to see what each costs.</summary>
+    public FrameParts Parts { get; } = new();
+
     /// <summary>The UI's fonts, which also measure the game's text.</summary>
     internal UiFonts Fonts { get; }
 
@@ -84,7 +87,7 @@ public sealed unsafe partial class RaylibRenderer : IRenderHook, IDisposable
         var cams = world.SortedCameras();
         // Cameras with their own target first: a texture cannot be drawn into while the screen view is offscreen.
         for (int i = 0; i < cams.Count; i++)
-            if (cams[i].TargetTexture is { IsRenderTarget: true }) DrawCamera(cams[i], world);
+            if (cams[i].TargetTexture is { IsRenderTarget: true } && Parts.MiniMap) DrawCamera(cams[i], world);
         DrawScreenCameras(engine, world, cams);
         watch.Stop();
     }
@@ -99,7 +102,7 @@ public sealed unsafe partial class RaylibRenderer : IRenderHook, IDisposable
         ViewReused = false;
         ViewHidden = ViewCover.HidesView(engine.System<UiSystem>(), width, height);
         if (ViewHidden) return;
-        if (QualitySettings.Current.AntiAliasing <= 0 || !smoothing.Valid) { DrawToScreen(world, cams); return; }
+        if (QualitySettings.Current.AntiAliasing <= 0 || !smoothing.Valid || !Parts.Smoothing) { DrawToScreen(world, cams); return; }
         ulong view = ViewSignature.Of(world, cams, width, height);
         ViewReused = smoothing.TryReuse(view, width, height);
         if (!ViewReused)
@@ -114,7 +117,7 @@ public sealed unsafe partial class RaylibRenderer : IRenderHook, IDisposable
 
     void DrawToScreen(RenderWorld world, IReadOnlyList<Camera> cams)
     {
-        for (int i = 0; i < cams.Count; i++)
+        for (int i = RenderWorld.FirstShownOnScreen(cams); i < cams.Count; i++)
             if (cams[i].TargetTexture is not { IsRenderTarget: true }) DrawCamera(cams[i], world);
     }
 
@@ -122,7 +125,7 @@ public sealed unsafe partial class RaylibRenderer : IRenderHook, IDisposable
     {
         watch.Start();
         BeginScreenSpace();
-        ui.Paint(engine);
+        if (Parts.Hud) ui.Paint(engine);
         if (pendingScreenshot is not null)
         {
             SaveScreen(pendingScreenshot);

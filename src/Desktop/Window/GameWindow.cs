@@ -138,6 +138,14 @@ public sealed class GameWindow : IFrameHost
         return true;
     }
 
+    public string? SwitchParts(bool on, IReadOnlyList<string> names) => renderer.Parts.Switch(on, names);
+
+    public bool DumpTriangles(string file)
+    {
+        renderer.RequestTriangles(file);
+        return true;
+    }
+
     public bool MeasuresLiveHeap => false;
 
     public void Dispose()
