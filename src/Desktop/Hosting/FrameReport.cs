@@ -29,6 +29,7 @@ public sealed class FrameReport
     readonly double[] window = new double[SampleEvery];
     int inWindow;
     long allocatedAtWarmUp, allocatedAtSample;
+    long hostAllocatedNow, hostAllocatedAtWarmUp;
 
     /// <summary>One point of the timeline: after <see cref="Frames"/> counted frames.</summary>
     /// <summary>
@@ -85,11 +86,19 @@ public sealed class FrameReport
     /// <summary>Launch to the first frame shown, in milliseconds (see <see cref="StartupTimes"/>).</summary>
     public double StartupMs { get; set; }
 
-    /// <summary>Records one frame; frame numbers start at 1 with the first call.</summary>
-    public void Add(double frame, double update, double render, int calls, int tris)
+    /// <summary>
+    /// Records one frame; frame numbers start at 1 with the first call. <paramref name="hostAllocated"/> is what the
+    /// host's own work (the window, its input and the renderer) has allocated on this thread since it began.
+    /// </summary>
+    public void Add(double frame, double update, double render, int calls, int tris, long hostAllocated = 0)
     {
         Seen++;
-        if (Seen == WarmUpFrames) allocatedAtWarmUp = allocatedAtSample = GC.GetAllocatedBytesForCurrentThread();
+        hostAllocatedNow = hostAllocated;
+        if (Seen == WarmUpFrames)
+        {
+            allocatedAtWarmUp = allocatedAtSample = GC.GetAllocatedBytesForCurrentThread();
+            hostAllocatedAtWarmUp = hostAllocated;
+        }
         if (Seen <= WarmUpFrames) return;
         frameMs.Add(frame);
         updateMs.Add(update);
@@ -117,6 +126,7 @@ public sealed class FrameReport
         inWindow = 0;
         Seen = Math.Max(Seen, WarmUpFrames);
         allocatedAtWarmUp = allocatedAtSample = GC.GetAllocatedBytesForCurrentThread();
+        hostAllocatedAtWarmUp = hostAllocatedNow;
     }
 
     void Sample()
@@ -134,6 +144,9 @@ public sealed class FrameReport
     long OwnBytes => 8L * (frameMs.Capacity + updateMs.Capacity + renderMs.Capacity + drawCalls.Capacity + triangles.Capacity);
 
     /// <summary>Bytes this thread allocated since the warm-up ended.</summary>
+    /// <summary>Of <see cref="AllocatedSinceWarmUp"/>, the bytes the host's own work allocated (0 headless).</summary>
+    public long HostAllocatedSinceWarmUp => Seen < WarmUpFrames ? 0 : hostAllocatedNow - hostAllocatedAtWarmUp;
+
     public long AllocatedSinceWarmUp => Seen < WarmUpFrames ? 0 : GC.GetAllocatedBytesForCurrentThread() - allocatedAtWarmUp;
 
     public string ToJson()
@@ -151,6 +164,7 @@ public sealed class FrameReport
         Num("drawCalls", Percentile(drawCalls, 0.5));
         Num("triangles", Percentile(triangles, 0.5));
         Num("allocatedBytes", AllocatedSinceWarmUp);
+        Num("hostAllocatedBytes", HostAllocatedSinceWarmUp);
         var parts = Sections;
         if (parts.Count > 0)
         {
@@ -204,7 +218,7 @@ public sealed class FrameReport
         }
 
         static string Summary(FrameReport r) =>
-            $"{r.Counted} frames, median {Percentile(r.frameMs, 0.5).ToString("0.###", CultureInfo.InvariantCulture)} ms, {r.AllocatedSinceWarmUp} bytes allocated after the warm-up";
+            $"{r.Counted} frames, median {Percentile(r.frameMs, 0.5).ToString("0.###", CultureInfo.InvariantCulture)} ms, {r.AllocatedSinceWarmUp} bytes allocated after the warm-up ({r.HostAllocatedSinceWarmUp} by the window and the renderer)";
     }
 
     /// <summary>Nearest-rank percentile (0.5 = median) of the values; 0 when there are none.</summary>

@@ -75,8 +75,12 @@ public sealed unsafe partial class RaylibRenderer : IRenderHook, IDisposable
     /// <summary>Meshes, textures and render targets with a copy on the GPU now.</summary>
     public int GpuCopies => meshes.Count + Textures.Count + ui.Textures.Count;
 
+    /// <summary>Bytes this thread allocated in <see cref="Render"/> and <see cref="Present"/> since the renderer was made.</summary>
+    public long AllocatedBytes { get; private set; }
+
     public void Render(Engine engine)
     {
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
         watch.Restart();
         StampFrame(engine);
         DrawCalls = 0;
@@ -90,6 +94,7 @@ public sealed unsafe partial class RaylibRenderer : IRenderHook, IDisposable
             if (cams[i].TargetTexture is { IsRenderTarget: true } && Parts.MiniMap) DrawCamera(cams[i], world);
         DrawScreenCameras(engine, world, cams);
         watch.Stop();
+        AllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
     }
 
     /// <summary>
@@ -123,6 +128,7 @@ public sealed unsafe partial class RaylibRenderer : IRenderHook, IDisposable
 
     public void Present(Engine engine)
     {
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
         watch.Start();
         BeginScreenSpace();
         if (Parts.Hud) ui.Paint(engine);
@@ -134,6 +140,7 @@ public sealed unsafe partial class RaylibRenderer : IRenderHook, IDisposable
         Raylib.EndDrawing();
         watch.Stop();
         RenderMs = watch.Elapsed.TotalMilliseconds;
+        AllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
     }
 
     void StampFrame(Engine engine)

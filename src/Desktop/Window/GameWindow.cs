@@ -26,6 +26,7 @@ public sealed class GameWindow : IFrameHost
     readonly RaylibRenderer renderer;
     readonly IAudioBackend? audio;
     readonly DesktopWindowMode windowMode;
+    long ownAllocated;
 
     GameWindow(CommandLine options, DataFolder folder)
     {
@@ -94,15 +95,19 @@ public sealed class GameWindow : IFrameHost
 
     public void BeforeFrame(Engine engine, float seconds)
     {
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
         engine.ScreenSize = new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         input.Poll(engine.System<IslandHunter.Platform.Input.InputState>(), seconds);
         HandleWindowKeys(engine);
+        ownAllocated += GC.GetAllocatedBytesForCurrentThread() - allocated;
     }
 
     public void AfterFrame(Engine engine, FrameReport report, double frameMs)
     {
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
         cursor.Show(UiSystem.For(engine).Cursor);
-        report.Add(frameMs, frameMs - renderer.RenderMs, renderer.RenderMs, renderer.DrawCalls, renderer.Triangles);
+        ownAllocated += GC.GetAllocatedBytesForCurrentThread() - allocated;
+        report.Add(frameMs, frameMs - renderer.RenderMs, renderer.RenderMs, renderer.DrawCalls, renderer.Triangles, ownAllocated + renderer.AllocatedBytes);
     }
 
     /// <summary>The sound device, or null: the engine then plays silently on its own clock.</summary>
