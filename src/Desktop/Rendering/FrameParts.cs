@@ -18,6 +18,9 @@ public sealed class FrameParts
     public bool Sky => !off[3];
     public bool Transparent => !off[4];
 
+    /// <summary>Counts the switches: a view kept while the parts were otherwise is not shown again.</summary>
+    public int Version { get; private set; }
+
     /// <summary>
     /// Switches the named parts (<c>all</c> for every one) on or off; null when done, else what was wrong, and then
     /// nothing is switched.
@@ -30,6 +33,7 @@ public sealed class FrameParts
         foreach (var name in names)
             if (name == "all") Array.Fill(off, !on);
             else off[Array.IndexOf(Names, name)] = !on;
+        Version++;
         return null;
     }
 }

@@ -109,6 +109,7 @@ public sealed unsafe partial class RaylibRenderer : IRenderHook, IDisposable
         if (ViewHidden) return;
         if (QualitySettings.Current.AntiAliasing <= 0 || !smoothing.Valid || !Parts.Smoothing) { DrawToScreen(world, cams); return; }
         ulong view = ViewSignature.Of(world, cams, width, height);
+        if (view != 0) view = (view ^ ((ulong)Parts.Version * 0x9E3779B97F4A7C15UL)) | 1;
         ViewReused = smoothing.TryReuse(view, width, height);
         if (!ViewReused)
         {
