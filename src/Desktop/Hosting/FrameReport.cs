@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using System.Text.Json;
 using IslandHunter.Platform.Core;
 
 namespace IslandHunter.Desktop.Hosting;
@@ -22,9 +23,13 @@ public sealed class FrameReport
     readonly List<double> drawCalls = new(4096);
     readonly List<double> triangles = new(4096);
     readonly List<TimelinePoint> timeline = new(256);
+    readonly List<Section> sections = new(64);
+    string? sectionName;
+    int sectionStart;
     readonly double[] window = new double[SampleEvery];
     int inWindow;
     long allocatedAtWarmUp, allocatedAtSample;
+    long hostAllocatedNow, hostAllocatedAtWarmUp;
 
     /// <summary>One point of the timeline: after <see cref="Frames"/> counted frames.</summary>
     /// <summary>
@@ -47,14 +52,53 @@ public sealed class FrameReport
 
     public IReadOnlyList<TimelinePoint> Timeline => timeline;
 
+    /// <summary>
+    /// A stretch of the counted frames under one name (a script's <c>report-section</c>): its frames and their
+    /// median frame and render times, so that one run can hold stretches with parts of the frame switched off.
+    /// </summary>
+    public readonly record struct Section(string Name, int Frames, double FrameMsMedian, double RenderMsMedian);
+
+    /// <summary>The sections so far, the one still open included.</summary>
+    public IReadOnlyList<Section> Sections
+    {
+        get
+        {
+            var all = new List<Section>(sections);
+            if (sectionName is not null) all.Add(Close(sectionName));
+            return all;
+        }
+    }
+
+    /// <summary>Ends the open section (if any) and opens one named <paramref name="name"/> from the next frame counted.</summary>
+    public void StartSection(string name)
+    {
+        if (sectionName is not null) sections.Add(Close(sectionName));
+        sectionName = name;
+        sectionStart = frameMs.Count;
+    }
+
+    Section Close(string name)
+    {
+        int n = frameMs.Count - sectionStart;
+        return new Section(name, n, Percentile(frameMs.GetRange(sectionStart, n), 0.5), Percentile(renderMs.GetRange(sectionStart, n), 0.5));
+    }
+
     /// <summary>Launch to the first frame shown, in milliseconds (see <see cref="StartupTimes"/>).</summary>
     public double StartupMs { get; set; }
 
-    /// <summary>Records one frame; frame numbers start at 1 with the first call.</summary>
-    public void Add(double frame, double update, double render, int calls, int tris)
+    /// <summary>
+    /// Records one frame; frame numbers start at 1 with the first call. <paramref name="hostAllocated"/> is what the
+    /// host's own work (the window, its input and the renderer) has allocated on this thread since it began.
+    /// </summary>
+    public void Add(double frame, double update, double render, int calls, int tris, long hostAllocated = 0)
     {
         Seen++;
-        if (Seen == WarmUpFrames) allocatedAtWarmUp = allocatedAtSample = GC.GetAllocatedBytesForCurrentThread();
+        hostAllocatedNow = hostAllocated;
+        if (Seen == WarmUpFrames)
+        {
+            allocatedAtWarmUp = allocatedAtSample = GC.GetAllocatedBytesForCurrentThread();
+            hostAllocatedAtWarmUp = hostAllocated;
+        }
         if (Seen <= WarmUpFrames) return;
         frameMs.Add(frame);
         updateMs.Add(update);
@@ -77,9 +121,12 @@ public sealed class FrameReport
         drawCalls.Clear();
         triangles.Clear();
         timeline.Clear();
+        sections.Clear();
+        sectionName = null;
         inWindow = 0;
         Seen = Math.Max(Seen, WarmUpFrames);
         allocatedAtWarmUp = allocatedAtSample = GC.GetAllocatedBytesForCurrentThread();
+        hostAllocatedAtWarmUp = hostAllocatedNow;
     }
 
     void Sample()
@@ -97,6 +144,9 @@ public sealed class FrameReport
     long OwnBytes => 8L * (frameMs.Capacity + updateMs.Capacity + renderMs.Capacity + drawCalls.Capacity + triangles.Capacity);
 
     /// <summary>Bytes this thread allocated since the warm-up ended.</summary>
+    /// <summary>Of <see cref="AllocatedSinceWarmUp"/>, the bytes the host's own work allocated (0 headless).</summary>
+    public long HostAllocatedSinceWarmUp => Seen < WarmUpFrames ? 0 : hostAllocatedNow - hostAllocatedAtWarmUp;
+
     public long AllocatedSinceWarmUp => Seen < WarmUpFrames ? 0 : GC.GetAllocatedBytesForCurrentThread() - allocatedAtWarmUp;
 
     public string ToJson()
@@ -114,6 +164,22 @@ public sealed class FrameReport
         Num("drawCalls", Percentile(drawCalls, 0.5));
         Num("triangles", Percentile(triangles, 0.5));
         Num("allocatedBytes", AllocatedSinceWarmUp);
+        Num("hostAllocatedBytes", HostAllocatedSinceWarmUp);
+        var parts = Sections;
+        if (parts.Count > 0)
+        {
+            sb.Append("\"sections\": [");
+            for (int i = 0; i < parts.Count; i++)
+            {
+                var p = parts[i];
+                sb.Append(i == 0 ? "{" : ", {").Append("\"name\": ").Append(JsonSerializer.Serialize(p.Name)).Append(", ");
+                Num("frames", p.Frames);
+                Num("frameMsMedian", p.FrameMsMedian);
+                Num("renderMsMedian", p.RenderMsMedian, true);
+                sb.Append('}');
+            }
+            sb.Append("], ");
+        }
         sb.Append("\"timeline\": [");
         for (int i = 0; i < timeline.Count; i++)
         {
@@ -152,7 +218,7 @@ public sealed class FrameReport
         }
 
         static string Summary(FrameReport r) =>
-            $"{r.Counted} frames, median {Percentile(r.frameMs, 0.5).ToString("0.###", CultureInfo.InvariantCulture)} ms, {r.AllocatedSinceWarmUp} bytes allocated after the warm-up";
+            $"{r.Counted} frames, median {Percentile(r.frameMs, 0.5).ToString("0.###", CultureInfo.InvariantCulture)} ms, {r.AllocatedSinceWarmUp} bytes allocated after the warm-up ({r.HostAllocatedSinceWarmUp} by the window and the renderer)";
     }
 
     /// <summary>Nearest-rank percentile (0.5 = median) of the values; 0 when there are none.</summary>

@@ -29,6 +29,14 @@ public sealed class HeadlessHost : IFrameHost
         return false;
     }
 
+    public string? SwitchParts(bool on, IReadOnlyList<string> names)
+    {
+        Log.Warning("parts: nothing is drawn in headless mode");
+        return null;
+    }
+
+    public bool DumpTriangles(string file) => false;
+
     public bool MeasuresLiveHeap => true;
 
     public void Dispose() { }

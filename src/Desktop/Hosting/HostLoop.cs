@@ -75,6 +75,17 @@ public sealed class HostLoop : IScriptHost
 
     bool IScriptHost.Screenshot(string file) => host.Screenshot(engine, file);
 
+    string? IScriptHost.SwitchParts(bool on, IReadOnlyList<string> names) => host.SwitchParts(on, names);
+
+    bool IScriptHost.DumpTriangles(string file) => host.DumpTriangles(file);
+
+    bool IScriptHost.StartReportSection(string name)
+    {
+        if (options.Report is null) return false;
+        report.StartSection(name);
+        return true;
+    }
+
     bool IScriptHost.RestartReport()
     {
         if (options.Report is null) return false;

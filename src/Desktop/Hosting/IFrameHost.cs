@@ -28,6 +28,12 @@ public interface IFrameHost : IDisposable
     /// <summary>Saves a screenshot of the next frame shown (of the last one drawn with <paramref name="now"/>); false without a window.</summary>
     bool Screenshot(Engine engine, string file, bool now = false);
 
+    /// <summary>Switches parts of the drawn frame (see <c>FrameParts</c>); null when done, else what was wrong.</summary>
+    string? SwitchParts(bool on, IReadOnlyList<string> names);
+
+    /// <summary>Writes the triangles the next frame draws to <paramref name="file"/>; false without a window.</summary>
+    bool DumpTriangles(string file);
+
     /// <summary>Whether the live heap is measured in the frame report (it costs a full collection a sample).</summary>
     bool MeasuresLiveHeap { get; }
 }

@@ -39,9 +39,13 @@ public sealed unsafe partial class RaylibRenderer
 
         DrawOpaque();
         if (drawList.Afar.Length > 0) DrawAfar(cam, far, depth);
-        if (cam.ClearFlags == CameraClearFlags.Skybox) DrawSky(cam, depth);
-        if (quality.ShadowBlobs) DrawBlobs(cam, world, drawList.Frustum);
-        DrawTransparent(cam);
+        if (cam.ClearFlags == CameraClearFlags.Skybox && Parts.Sky) DrawSky(cam, depth);
+        if (Parts.Transparent)
+        {
+            if (quality.ShadowBlobs) DrawBlobs(cam, world, drawList.Frustum);
+            DrawTransparent(cam);
+        }
+        if (pendingTriangles is not null && !toTexture) WriteTriangles(cam, pw / (float)ph, depth);
         drawList.Clear();
 
         Raylib.EndMode3D();
@@ -57,8 +61,8 @@ public sealed unsafe partial class RaylibRenderer
         Rlgl.Scissor(x, y, w, h);
         var bg = ToRl(cam.ClearFlags == CameraClearFlags.Skybox ? look.SkyHorizon : cam.BackgroundColor);
         Rlgl.ClearColor(bg.R, bg.G, bg.B, bg.A);
-        // The sky fills every pixel the meshes leave, so a sky camera clears depth only.
-        if (cam.ClearFlags is CameraClearFlags.Depth or CameraClearFlags.Skybox) Rlgl.ColorMask(false, false, false, false);
+        // The sky's dome ends a little below the horizon: the horizon's colour fills whatever is left under it.
+        if (cam.ClearFlags is CameraClearFlags.Depth) Rlgl.ColorMask(false, false, false, false);
         Rlgl.ClearScreenBuffers();
         Rlgl.ColorMask(true, true, true, true);
         Rlgl.DisableScissorTest();
@@ -70,6 +74,8 @@ public sealed unsafe partial class RaylibRenderer
         var dir = sun is null ? -Sky.DefaultToSun : sun.Node.Forward;
         toSun = -dir;
         var color = sun is null ? new PColor(0.6f, 0.6f, 0.6f) : sun.Color * new PColor(sun.Intensity, sun.Intensity, sun.Intensity);
+        sunDirectionNow = dir;
+        sunColorNow = color;
         float fogStart = fogStartNow = drawList.FogStart, fogEnd = fogEndNow = drawList.FogEnd;
         var haze = look.SunHaze;
         shader.SetScene(dir, color, look.AmbientLight, cam.Node.Position, look.FogColor, fogStart, fogEnd, haze);
@@ -101,9 +107,8 @@ public sealed unsafe partial class RaylibRenderer
         {
             var mr = e.Renderer!;
             var box = mr.WorldBounds;
-            float near = MathF.Sqrt(e.DistanceSquared), farthest = FarthestCorner(box, eye);
-            float scale = MathF.Min(far * 1.3f / MathF.Max(near, 1f), depth * 0.92f / MathF.Max(farthest, 1f));
-            var toEye = Matrix4x4.CreateTranslation(-eye) * Matrix4x4.CreateScale(scale) * Matrix4x4.CreateTranslation(eye);
+            var toEye = AfarShrink(mr, e.DistanceSquared, eye, far, depth);
+            float scale = toEye.M11;
             float middle = Vector3.Distance(eye, box.Center);
             float haze = Math.Clamp(0.55f + 0.35f * (middle - far) / (far * 2f), 0.55f, 0.92f);
             shader.SetFogRange(0f, middle * scale / haze);
@@ -114,6 +119,14 @@ public sealed unsafe partial class RaylibRenderer
             Triangles += gpu.TriangleCount;
         }
         shader.SetFogRange(fogStartNow, fogEndNow);
+    }
+
+    /// <summary>The shrink of a far stand-in towards <paramref name="eye"/> into the depth between the draw distance and the end of the view.</summary>
+    static Matrix4x4 AfarShrink(MeshRenderer mr, float distanceSquared, Vector3 eye, float far, float depth)
+    {
+        float near = MathF.Sqrt(distanceSquared), farthest = FarthestCorner(mr.WorldBounds, eye);
+        float scale = MathF.Min(far * 1.3f / MathF.Max(near, 1f), depth * 0.92f / MathF.Max(farthest, 1f));
+        return Matrix4x4.CreateTranslation(-eye) * Matrix4x4.CreateScale(scale) * Matrix4x4.CreateTranslation(eye);
     }
 
     static float FarthestCorner(in Aabb box, Vector3 eye)

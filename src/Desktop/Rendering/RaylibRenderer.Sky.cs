@@ -7,11 +7,21 @@ namespace IslandHunter.Desktop.Rendering;
 
 public sealed unsafe partial class RaylibRenderer
 {
-    // Rings of the sky dome in degrees of elevation: close together near the horizon, where the colours change most.
-    static readonly float[] domeRings = { -90f, -12f, -4f, 0f, 3f, 7f, 12f, 18f, 26f, 36f, 48f, 62f, 76f, 90f };
+    // Rings of the sky dome in degrees of elevation above the horizon: close together near it, where the colours
+    // change most. Below the horizon the sky keeps the horizon's colour, so one band reaches down from it only as far
+    // as the eye can see past the end of the drawn world (the first ring is set each frame).
+    static readonly float[] domeRings = { -4f, 0f, 3f, 7f, 12f, 18f, 26f, 36f, 48f, 62f, 76f, 90f };
     const int DomeSegments = 24;
     readonly Vector3[] domeDirections = new Vector3[domeRings.Length * (DomeSegments + 1)];
     readonly Raylib_cs.Color[] domeColors = new Raylib_cs.Color[domeRings.Length * (DomeSegments + 1)];
+
+    /// <summary>
+    /// How far below the horizon, in degrees, the dome's lowest band reaches for an eye <paramref name="height"/> metres
+    /// above the sea with the world drawn to <paramref name="far"/> metres: a degree past the sea's far edge, and
+    /// never less than 4. Further down, the clear colour (the horizon's) fills what nothing covers.
+    /// </summary>
+    internal static float DomeBottom(float height, float far) =>
+        -MathF.Max(4f, MathF.Atan2(MathF.Max(height, 0f) + 2f, MathF.Max(far, 1f)) * 180f / MathF.PI + 1f);
 
     /// <summary>
     /// The sky, drawn after the opaque meshes on a sphere round the eye just inside the far plane, with the depth
@@ -37,10 +47,11 @@ public sealed unsafe partial class RaylibRenderer
     void DrawDome(Vector3 eye, float radius)
     {
         int row = DomeSegments + 1;
+        float bottom = DomeBottom(eye.Y, drawList.Far);
         for (int r = 0; r < domeRings.Length; r++)
             for (int s = 0; s <= DomeSegments; s++)
             {
-                var dir = Sky.Direction(s * 360f / DomeSegments, domeRings[r]);
+                var dir = Sky.Direction(s * 360f / DomeSegments, r == 0 ? bottom : domeRings[r]);
                 domeDirections[r * row + s] = dir;
                 domeColors[r * row + s] = ToRl(Sky.ColorToward(look, dir, toSun));
             }

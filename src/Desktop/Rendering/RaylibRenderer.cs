@@ -49,6 +49,9 @@ public sealed unsafe partial class RaylibRenderer : IRenderHook, IDisposable
 
     public GpuTextures Textures { get; }
 
+    /// <summary>The parts of the frame drawn; a script switches them off to see what each costs.</summary>
+    public FrameParts Parts { get; } = new();
+
     /// <summary>The UI's fonts, which also measure the game's text.</summary>
     internal UiFonts Fonts { get; }
 
@@ -75,8 +78,12 @@ public sealed unsafe partial class RaylibRenderer : IRenderHook, IDisposable
     /// <summary>Meshes, textures and render targets with a copy on the GPU now.</summary>
     public int GpuCopies => meshes.Count + Textures.Count + ui.Textures.Count;
 
+    /// <summary>Bytes this thread allocated in <see cref="Render"/> and <see cref="Present"/> since the renderer was made.</summary>
+    public long AllocatedBytes { get; private set; }
+
     public void Render(Engine engine)
     {
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
         watch.Restart();
         StampFrame(engine);
         DrawCalls = 0;
@@ -87,9 +94,10 @@ public sealed unsafe partial class RaylibRenderer : IRenderHook, IDisposable
         var cams = world.SortedCameras();
         // Cameras with their own target first: a texture cannot be drawn into while the screen view is offscreen.
         for (int i = 0; i < cams.Count; i++)
-            if (cams[i].TargetTexture is { IsRenderTarget: true }) DrawCamera(cams[i], world);
+            if (cams[i].TargetTexture is { IsRenderTarget: true } && Parts.MiniMap) DrawCamera(cams[i], world);
         DrawScreenCameras(engine, world, cams);
         watch.Stop();
+        AllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
     }
 
     /// <summary>
@@ -102,8 +110,9 @@ public sealed unsafe partial class RaylibRenderer : IRenderHook, IDisposable
         ViewReused = false;
         ViewHidden = ViewCover.HidesView(engine.System<UiSystem>(), width, height);
         if (ViewHidden) return;
-        if (QualitySettings.Current.AntiAliasing <= 0 || !smoothing.Valid) { DrawToScreen(world, cams); return; }
+        if (QualitySettings.Current.AntiAliasing <= 0 || !smoothing.Valid || !Parts.Smoothing) { DrawToScreen(world, cams); return; }
         ulong view = ViewSignature.Of(world, cams, width, height);
+        if (view != 0) view = (view ^ ((ulong)Parts.Version * 0x9E3779B97F4A7C15UL)) | 1;
         ViewReused = smoothing.TryReuse(view, width, height);
         if (!ViewReused)
         {
@@ -117,16 +126,20 @@ public sealed unsafe partial class RaylibRenderer : IRenderHook, IDisposable
 
     void DrawToScreen(RenderWorld world, IReadOnlyList<Camera> cams)
     {
-        for (int i = 0; i < cams.Count; i++)
+        for (int i = RenderWorld.FirstShownOnScreen(cams); i < cams.Count; i++)
             if (cams[i].TargetTexture is not { IsRenderTarget: true }) DrawCamera(cams[i], world);
     }
 
     public void Present(Engine engine)
     {
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
         watch.Start();
         BeginScreenSpace();
-        ui.Paint(engine);
-        DrawCalls += ui.Batches;
+        if (Parts.Hud)
+        {
+            ui.Paint(engine);
+            DrawCalls += ui.Batches;
+        }
         if (pendingScreenshot is not null)
         {
             SaveScreen(pendingScreenshot);
@@ -135,6 +148,7 @@ public sealed unsafe partial class RaylibRenderer : IRenderHook, IDisposable
         Raylib.EndDrawing();
         watch.Stop();
         RenderMs = watch.Elapsed.TotalMilliseconds;
+        AllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
     }
 
     void StampFrame(Engine engine)

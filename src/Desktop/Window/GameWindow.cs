@@ -26,6 +26,7 @@ public sealed class GameWindow : IFrameHost
     readonly RaylibRenderer renderer;
     readonly IAudioBackend? audio;
     readonly DesktopWindowMode windowMode;
+    long ownAllocated;
 
     GameWindow(CommandLine options, DataFolder folder)
     {
@@ -95,15 +96,19 @@ public sealed class GameWindow : IFrameHost
 
     public void BeforeFrame(Engine engine, float seconds)
     {
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
         engine.ScreenSize = new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         input.Poll(engine.System<IslandHunter.Platform.Input.InputState>(), seconds);
         HandleWindowKeys(engine);
+        ownAllocated += GC.GetAllocatedBytesForCurrentThread() - allocated;
     }
 
     public void AfterFrame(Engine engine, FrameReport report, double frameMs)
     {
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
         cursor.Show(UiSystem.For(engine).Cursor);
-        report.Add(frameMs, frameMs - renderer.RenderMs, renderer.RenderMs, renderer.DrawCalls, renderer.Triangles);
+        ownAllocated += GC.GetAllocatedBytesForCurrentThread() - allocated;
+        report.Add(frameMs, frameMs - renderer.RenderMs, renderer.RenderMs, renderer.DrawCalls, renderer.Triangles, ownAllocated + renderer.AllocatedBytes);
     }
 
     /// <summary>The sound device, or null: the engine then plays silently on its own clock.</summary>
@@ -136,6 +141,14 @@ public sealed class GameWindow : IFrameHost
         renderer.Render(engine);
         engine.RunGuiPass();
         renderer.Present(engine);
+        return true;
+    }
+
+    public string? SwitchParts(bool on, IReadOnlyList<string> names) => renderer.Parts.Switch(on, names);
+
+    public bool DumpTriangles(string file)
+    {
+        renderer.RequestTriangles(file);
         return true;
     }
 

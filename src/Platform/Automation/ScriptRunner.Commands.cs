@@ -75,6 +75,19 @@ public sealed partial class ScriptRunner
             case "report-start":
                 if (Host is null || !Host.RestartReport()) Log.Warning($"{SourceName}: report-start skipped: no frame report is kept");
                 return true;
+            case "report-section":
+                if (args.Length != 1) { error = "needs one name for the section"; return false; }
+                if (Host is null || !Host.StartReportSection(args[0])) Log.Warning($"{SourceName}: report-section skipped: no frame report is kept");
+                return true;
+            case "parts":
+                if (args.Length < 2 || args[0] is not ("on" or "off")) { error = "needs on|off and the names of parts"; return false; }
+                if (Host is null) { Log.Warning($"{SourceName}: parts skipped: nothing is drawn"); return true; }
+                error = Host.SwitchParts(args[0] == "on", args[1..]) ?? "";
+                return error.Length == 0;
+            case "dump-triangles":
+                if (rest.Length == 0) { error = "needs a file name"; return false; }
+                if (Host is null || !Host.DumpTriangles(rest)) Log.Warning($"{SourceName}: dump-triangles {rest} skipped: nothing is drawn");
+                return true;
             case "dump":
                 if (rest.Length == 0) { error = "needs a file name"; return false; }
                 WriteDump(rest);

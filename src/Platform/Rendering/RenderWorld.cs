@@ -42,6 +42,24 @@ public sealed class RenderWorld : IEngineSystem
     }
 
     /// <summary>
+    /// Where drawing onto the screen starts in <paramref name="sorted"/>: at the last camera onto the screen that
+    /// covers all of it and clears its colour (to the sky or to a colour), since it paints over everything the
+    /// cameras before it drew (a menu's camera left on under a mission); 0 when none does.
+    /// </summary>
+    public static int FirstShownOnScreen(IReadOnlyList<Camera> sorted)
+    {
+        int first = 0;
+        for (int i = 0; i < sorted.Count; i++)
+        {
+            var c = sorted[i];
+            if (c.TargetTexture is { IsRenderTarget: true } || c.ClearFlags is not (CameraClearFlags.Skybox or CameraClearFlags.SolidColor)) continue;
+            var r = c.Rect;
+            if (r.X <= 0f && r.Y <= 0f && r.X + r.Width >= 1f && r.Y + r.Height >= 1f) first = i;
+        }
+        return first;
+    }
+
+    /// <summary>
     /// The look to draw with: the one on a node of the loaded scene (the last switched on, when several are),
     /// else one on a persistent node (the menus' own), else the defaults.
     /// </summary>

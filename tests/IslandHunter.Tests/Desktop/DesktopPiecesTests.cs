@@ -88,6 +88,46 @@ public sealed class DesktopPiecesTests
         Assert.Equal(0, json.GetProperty("timeline").GetArrayLength());
     }
 
+    /// <summary>Sections of a run (parts of the frame switched off in turn): each has its own frames and medians; a restart forgets them.</summary>
+    [Fact]
+    public void FrameReport_Sections_HoldTheirOwnFrames_AndARestartForgetsThem()
+    {
+        var report = new FrameReport();
+        for (int i = 1; i <= FrameReport.WarmUpFrames; i++) report.Add(1000, 0, 0, 0, 0);
+        report.Add(50, 0, 0, 0, 0);
+        report.StartSection("on");
+        foreach (var ms in new[] { 12.0, 10, 11 }) report.Add(ms, 0, ms / 2, 0, 0);
+        report.StartSection("sky-off");
+        foreach (var ms in new[] { 9.0, 8 }) report.Add(ms, 0, 4, 0, 0);
+
+        var json = System.Text.Json.JsonDocument.Parse(report.ToJson()).RootElement.GetProperty("sections");
+        Assert.Equal(2, json.GetArrayLength());
+        Assert.Equal(("on", 3, 11.0, 5.5), (json[0].GetProperty("name").GetString(), json[0].GetProperty("frames").GetInt32(),
+            json[0].GetProperty("frameMsMedian").GetDouble(), json[0].GetProperty("renderMsMedian").GetDouble()));
+        Assert.Equal(("sky-off", 2, 8.0), (json[1].GetProperty("name").GetString(), json[1].GetProperty("frames").GetInt32(), json[1].GetProperty("frameMsMedian").GetDouble()));
+        Assert.Equal(2, report.Sections.Count);
+
+        report.Restart();
+        report.Add(1, 0, 0, 0, 0);
+        Assert.Empty(report.Sections);
+        Assert.False(System.Text.Json.JsonDocument.Parse(report.ToJson()).RootElement.TryGetProperty("sections", out _));
+    }
+
+    /// <summary>The host's own allocations count from the warm-up's end (or a restart), as the run's do.</summary>
+    [Fact]
+    public void FrameReport_HostAllocations_CountFromTheWarmUpOrTheRestart()
+    {
+        var report = new FrameReport();
+        for (int i = 1; i <= FrameReport.WarmUpFrames; i++) report.Add(1, 0, 0, 0, 0, hostAllocated: 100 * i);
+        Assert.Equal(0, report.HostAllocatedSinceWarmUp);
+        report.Add(1, 0, 0, 0, 0, hostAllocated: 100 * FrameReport.WarmUpFrames + 40);
+        Assert.Equal(40, report.HostAllocatedSinceWarmUp);
+        report.Restart();
+        report.Add(1, 0, 0, 0, 0, hostAllocated: 100 * FrameReport.WarmUpFrames + 64);
+        Assert.Equal(24, report.HostAllocatedSinceWarmUp);
+        Assert.Equal(24, System.Text.Json.JsonDocument.Parse(report.ToJson()).RootElement.GetProperty("hostAllocatedBytes").GetInt64());
+    }
+
     [Fact]
     public void FrameReport_Timeline_GivesAPointEvery600CountedFrames()
     {

@@ -39,6 +39,20 @@ public class ScriptRunnerTests
     sealed class FrameRecordingHost(TestWorld w) : IScriptHost
     {
         public readonly List<(string File, int Frame)> Shots = new();
+        public readonly List<string> Calls = new();
+        public readonly IslandHunter.Desktop.Rendering.FrameParts Parts = new();
+
+        public string? SwitchParts(bool on, IReadOnlyList<string> names)
+        {
+            Calls.Add($"parts {(on ? "on" : "off")} {string.Join(' ', names)} at {w.Engine.Clock.FrameCount}");
+            return Parts.Switch(on, names);
+        }
+
+        public bool StartReportSection(string name)
+        {
+            Calls.Add($"section {name} at {w.Engine.Clock.FrameCount}");
+            return true;
+        }
 
         public bool Screenshot(string file)
         {
@@ -47,6 +61,27 @@ public class ScriptRunnerTests
         }
 
         public bool RestartReport() => false;
+    }
+
+    /// <summary>A script measures parts of the frame: sections of the report and parts switched, in its order, frame by frame.</summary>
+    [Fact]
+    public void PartsAndSections_GoToTheHost_AndAPartItDoesNotKnowFailsTheLine()
+    {
+        using var w = new TestWorld();
+        Menu();
+        var host = new FrameRecordingHost(w);
+        var runner = new ScriptRunner("report-section on\nframes 2\nparts off sky hud\nreport-section off\nframes 1\nparts on sky\nparts off clouds\nquit".Split('\n'), host, "test.txt");
+        w.Engine.System<AutomationSystem>().Play(runner);
+        for (int i = 0; i < 20 && !runner.Finished; i++) w.Step();
+
+        Assert.Equal(3, runner.ExitCode);
+        Assert.Equal(7, runner.FailedLine);
+        Assert.Contains(w.Errors, e => e.StartsWith("test.txt:7: parts off clouds:") && e.Contains("no part named clouds"));
+        int start = int.Parse(host.Calls[0].Split(' ')[^1]);
+        Assert.Equal(new[] { $"section on at {start}", $"parts off sky hud at {start + 2}", $"section off at {start + 2}",
+            $"parts on sky at {start + 3}", $"parts off clouds at {start + 3}" }, host.Calls);
+        Assert.True(host.Parts.Sky);
+        Assert.False(host.Parts.Hud);
     }
 
     [Fact]
@@ -115,6 +150,10 @@ public class ScriptRunnerTests
     [InlineData("tap -Infinity 5", "finite")]
     [InlineData("expect-value Volume NaN", "NUMBER")]
     [InlineData("seed 1.5", "whole number")]
+    [InlineData("parts sky", "on|off")]
+    [InlineData("parts off", "on|off")]
+    [InlineData("report-section", "one name")]
+    [InlineData("report-section hud off", "one name")]
     public void FailingCommands_SayWhy(string line, string why)
     {
         using var w = new TestWorld();
