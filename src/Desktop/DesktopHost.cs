@@ -46,6 +46,11 @@ public static class DesktopHost
         // Held until the process ends: a second copy on the same folder reads it and writes nothing.
         var folder = DataFolder.Open(options.DataDir, "IslandHunter", exclusive: true);
         if (folder.IsWritable) Log.OpenFile(folder.Path);
+        if (folder.IsWritable)
+        {
+            System.Runtime.ProfileOptimization.SetProfileRoot(folder.Path);
+            System.Runtime.ProfileOptimization.StartProfile("startup.jit");
+        }
         try
         {
             GameBootstrap.Prepare(folder);

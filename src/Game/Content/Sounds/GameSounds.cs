@@ -61,6 +61,12 @@ public static class GameSounds
         early[name] = Task.Run(() => Make(name));
     }
 
+    /// <summary>
+    /// False while the clip's samples are still being made on a worker thread (see <see cref="PrepareForMenus"/>),
+    /// so that a first play would wait for them; true once they are made or when nothing makes them aside.
+    /// </summary>
+    public static bool IsReady(AudioClip clip) => clip.IsMade || !early.TryGetValue(clip.Name, out var making) || making.IsCompleted;
+
     static short[] Made(string name) => early.Remove(name, out var started) ? started.Result : Make(name);
 
     /// <summary>How the sound of that name is mixed: its kind, its level in dBFS and its caption.</summary>
