@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using BenchmarkDotNet.Attributes;
+using BenchmarkDotNet.Configs;
+using BenchmarkDotNet.Jobs;
 using RunStrategy = BenchmarkDotNet.Engines.RunStrategy;
 using IslandHunter.Game.Content;
 using IslandHunter.Game.Core;
@@ -19,9 +21,16 @@ namespace IslandHunter.Bench;
 /// first iteration is the first press after the start (the level's code not compiled yet) and the ones after it
 /// the same island loaded again after the way back to the menus.
 /// </summary>
-[SimpleJob(RunStrategy.ColdStart, launchCount: 3, warmupCount: 0, iterationCount: 4)]
+[Config(typeof(AsTheGameRuns))]
 public class LevelLoadBenchmarks
 {
+    /// <summary>Fresh processes with the game's own runtime setting: loops compiled optimised at once.</summary>
+    sealed class AsTheGameRuns : ManualConfig
+    {
+        public AsTheGameRuns() => AddJob(Job.Default.WithStrategy(RunStrategy.ColdStart).WithLaunchCount(3).WithWarmupCount(0).WithIterationCount(4)
+            .WithEnvironmentVariables(new EnvironmentVariable("DOTNET_TC_QuickJitForLoops", "0")));
+    }
+
     const double FrameMs = 1000.0 / 60.0;
     Engine engine = null!;
     string folder = null!;
