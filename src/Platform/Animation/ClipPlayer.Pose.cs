@@ -92,9 +92,10 @@ public sealed partial class ClipPlayer
 
     void ApplyPose()
     {
+        // One clip at full weight, each node moved by one of its tracks: its pose goes on the nodes as it is.
         if (states.Count == 1 && states[0] is { Weight: >= 1f, Binding.Distinct: true } alone)
         {
-            PoseAlone(alone.Clip, alone.Binding, SampleTime(alone));
+            Pose(alone.Clip, alone.Binding, SampleTime(alone), 1f, solo: true);
             return;
         }
         for (int i = 0; i < targets.Count; i++)
@@ -126,22 +127,6 @@ public sealed partial class ClipPlayer
     }
 
     static float SampleTime(ClipState s) => s.Clip.Loop ? s.Time % s.Clip.Length : MathF.Min(s.Time, s.Clip.Length);
-
-    /// <summary>The one clip playing at full weight, each node moved by one track: its pose set on the nodes as it is, what did not change left alone.</summary>
-    void PoseAlone(AnimationClip clip, Binding binding, float time)
-    {
-        var tracks = clip.Tracks;
-        var map = binding.Targets;
-        for (int k = 0; k < tracks.Count; k++)
-        {
-            int index = map[k];
-            if (index < 0) continue;
-            var track = tracks[k];
-            var t = targets[index];
-            if (track.HasRotation) t.SetRotation(track.RotationAt(time));
-            if (track.HasPosition) t.SetPosition(track.PositionAt(time));
-        }
-    }
 
     /// <summary>Adds one clip's pose at <paramref name="time"/> with <paramref name="weight"/>; alone, it is set on the nodes directly.</summary>
     void Pose(AnimationClip clip, Binding binding, float time, float weight, bool solo)
