@@ -55,6 +55,17 @@ public static class GameSounds
         MakeEarly("button");
     }
 
+    /// <summary>
+    /// Starts making the island's ambient loops and the mission music on worker threads while a gameplay scene is
+    /// built, so that the scene's first frame and the mission's start find them ready.
+    /// </summary>
+    public static void PrepareForMission()
+    {
+        foreach (var name in MissionLoops) MakeEarly(name);
+    }
+
+    static readonly string[] MissionLoops = { "ambient-coast", "ambient-jungle", "ambient-volcano", "ambient-surf", "game-music" };
+
     static void MakeEarly(string name)
     {
         if (clips.TryGetValue(name, out var clip) && clip.IsMade || early.ContainsKey(name)) return;
