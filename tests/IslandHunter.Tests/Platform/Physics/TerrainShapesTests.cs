@@ -19,11 +19,11 @@ public class TerrainShapesTests
     [Theory]
     [InlineData(false, 0f)]
     [InlineData(true, 3f)]
-    public void PreparedGround_HoldsABodyOnTheFieldItHasWhenItComesAlive(bool swapped, float groundHeight)
+    public async Task PreparedGround_HoldsABodyOnTheFieldItHasWhenItComesAlive(bool swapped, float groundHeight)
     {
         using var w = new TestWorld();
         var collider = new TerrainCollider { Field = Flat(0f) };
-        collider.PrepareShapes().Wait();
+        await collider.PrepareShapes();
         if (swapped) collider.Field = Flat(3f);
         new Node("Ground").AddComponent(collider);
         var crate = new Node("Crate") { LocalPosition = new Vector3(0.3f, 6, 0.2f) };
