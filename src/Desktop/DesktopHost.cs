@@ -1,7 +1,9 @@
+using System.Runtime;
 using IslandHunter.Desktop.Hosting;
 using IslandHunter.Desktop.Window;
 using IslandHunter.Game.Content;
 using IslandHunter.Game.Core;
+using IslandHunter.Game.Menus;
 using IslandHunter.Labs;
 using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Hosting;
@@ -46,6 +48,7 @@ public static class DesktopHost
         // Held until the process ends: a second copy on the same folder reads it and writes nothing.
         var folder = DataFolder.Open(options.DataDir, "IslandHunter", exclusive: true);
         if (folder.IsWritable) Log.OpenFile(folder.Path);
+        if (folder.IsWritable) RecordCodeRun(folder);
         try
         {
             GameBootstrap.Prepare(folder);
@@ -59,6 +62,20 @@ public static class DesktopHost
         }
         finally { Log.CloseFile(); }
     }
+
+    /// <summary>
+    /// Records the code the start-up runs into the data folder; every later start compiles what the last one
+    /// recorded on a spare core while this thread opens the window and builds the menus. The menus go on with a
+    /// recording of their own (see <see cref="MenuScene.CodeProfile"/>).
+    /// </summary>
+    static void RecordCodeRun(DataFolder folder)
+    {
+        ProfileOptimization.SetProfileRoot(folder.Path);
+        ProfileOptimization.StartProfile(StartupCodeProfile);
+    }
+
+    /// <summary>The recording of the code run from the launch to the menus' second frame.</summary>
+    public const string StartupCodeProfile = "startup.jit";
 
     /// <summary>The desktop has no ad network: its placements stay empty unless <c>--ads house</c> asks for the house cards.</summary>
     internal static AdService AdsFor(CommandLine options) => options.HouseAds ? new AdService() : AdService.NoFill();

@@ -109,6 +109,7 @@ public static class MenusSceneBuilder
         sound.LevelCompleteSound = GameSounds.LevelComplete;
         sound.LevelFailSound = GameSounds.LevelFail;
         sound.UnlockSound = GameSounds.Unlock;
+        sound.IsReady = GameSounds.IsReady;
     }
 
     static RawImage BuildCrosshair(Node holder)

@@ -9,7 +9,8 @@ namespace IslandHunter.Game.Mission;
 
 /// <summary>
 /// The loading panel: loads a scene asynchronously with a progress bar, shows the chosen mission's texts,
-/// and once the scene is in (and half a second later) waits for a touch to start the mission.
+/// and as soon as the scene is in waits for a touch to start the mission (the mission's clock still waits for
+/// its instruction to be closed). Each load logs how long it took from the press.
 /// </summary>
 public class LoadingScene : Component
 {
@@ -28,6 +29,7 @@ public class LoadingScene : Component
 
     SceneLoadOperation? async;
     bool isLoaded;
+    readonly System.Diagnostics.Stopwatch sincePress = new();
     string levelName = "";
 
     protected override void OnActivate()
@@ -67,6 +69,7 @@ public class LoadingScene : Component
         progressBar.Value = 0;
         levelName = GameConstants.scenes[UserData.currentEpisode];
         isLoaded = false;
+        sincePress.Restart();
         Node.Active = true;
         StartTask(nameof(LoadALevel));
     }
@@ -105,12 +108,14 @@ public class LoadingScene : Component
         if (progressBar.Value < 1) return;
         isLoaded = true;
         GameManager.Instance.ShowInterstitial(0);
-        CallLater(nameof(SceneLoaded), 0.5f);
+        SceneLoaded();
     }
 
     void SceneLoaded()
     {
         StopTask(nameof(LoadALevel));
+        if (sincePress.IsRunning) Log.Info($"{levelName} ready to start {sincePress.ElapsedMilliseconds} ms after the press");
+        sincePress.Reset();
         TouchToStartLabel.Active = true;
         LoadingLabel.Active = false;
     }

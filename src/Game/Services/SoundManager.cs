@@ -22,6 +22,12 @@ public class SoundManager : SingeltonBase<SoundManager>
     public AudioClip? LevelFailSound;
     public AudioClip? UnlockSound;
 
+    /// <summary>Whether a clip plays without first waiting for its samples to be made; every clip is, unless told otherwise.</summary>
+    public Func<AudioClip, bool> IsReady = _ => true;
+
+    /// <summary>True while the menu music plays.</summary>
+    public bool IsPlayingMenuMusic => BackgroundSource is { IsPlaying: true } source && source.Clip == MenuBackgroundSound;
+
     /// <summary>Flips the switch and applies it before the progress record is written, so a failed write leaves nothing half done.</summary>
     public void SetSound()
     {

@@ -6,10 +6,10 @@ namespace IslandHunter.Platform.Animation;
 public sealed partial class ClipPlayer
 {
     /// <summary>Each track's pose target index (-1 when its node is missing), made the first time the clip plays.</summary>
-    int[] Bind(AnimationClip clip)
+    Binding Bind(AnimationClip clip)
     {
-        if (bindings.TryGetValue(clip, out var map)) return map;
-        map = new int[clip.Tracks.Count];
+        if (bindings.TryGetValue(clip, out var binding)) return binding;
+        var map = new int[clip.Tracks.Count];
         for (int i = 0; i < map.Length; i++)
         {
             var path = clip.Tracks[i].Path;
@@ -28,8 +28,21 @@ public sealed partial class ClipPlayer
             }
             map[i] = t;
         }
-        bindings[clip] = map;
-        return map;
+        bindings[clip] = binding = new Binding(map, Distinct(clip, map));
+        return binding;
+    }
+
+    /// <summary>True when no node is moved by two tracks of the clip in the same way (two rotations or two positions), which would have to be blended.</summary>
+    static bool Distinct(AnimationClip clip, int[] map)
+    {
+        for (int i = 0; i < map.Length; i++)
+            for (int j = i + 1; j < map.Length; j++)
+            {
+                if (map[i] < 0 || map[i] != map[j]) continue;
+                var a = clip.Tracks[i]; var b = clip.Tracks[j];
+                if ((a.HasRotation && b.HasRotation) || (a.HasPosition && b.HasPosition)) return false;
+            }
+        return true;
     }
 
     internal void Advance(float dt)
@@ -79,6 +92,12 @@ public sealed partial class ClipPlayer
 
     void ApplyPose()
     {
+        // One clip at full weight, each node moved by one of its tracks: its pose goes on the nodes as it is.
+        if (states.Count == 1 && states[0] is { Weight: >= 1f, Binding.Distinct: true } alone)
+        {
+            Pose(alone.Clip, alone.Binding, SampleTime(alone), 1f, solo: true);
+            return;
+        }
         for (int i = 0; i < targets.Count; i++)
         {
             var t = targets[i];
@@ -88,7 +107,7 @@ public sealed partial class ClipPlayer
         for (int i = 0; i < states.Count; i++)
         {
             var s = states[i];
-            if (s.Weight > 0) Pose(s.Clip, s.Binding, s.Clip.Loop ? s.Time % s.Clip.Length : MathF.Min(s.Time, s.Clip.Length), s.Weight, solo: false);
+            if (s.Weight > 0) Pose(s.Clip, s.Binding, SampleTime(s), s.Weight, solo: false);
         }
         for (int i = 0; i < targets.Count; i++)
         {
@@ -97,30 +116,33 @@ public sealed partial class ClipPlayer
             {
                 if (t.RotationWeight < 1) Accumulate(t, t.RestRotation, 1 - t.RotationWeight);
                 var q = new Quaternion(t.Rotation.X, t.Rotation.Y, t.Rotation.Z, t.Rotation.W);
-                t.Node.LocalRotation = Quaternion.Normalize(q);
+                t.SetRotation(Quaternion.Normalize(q));
             }
             if (t.PositionWeight > 0)
             {
                 float w = t.PositionWeight;
-                t.Node.LocalPosition = w < 1 ? t.Position + t.RestPosition * (1 - w) : t.Position / w;
+                t.SetPosition(w < 1 ? t.Position + t.RestPosition * (1 - w) : t.Position / w);
             }
         }
     }
 
+    static float SampleTime(ClipState s) => s.Clip.Loop ? s.Time % s.Clip.Length : MathF.Min(s.Time, s.Clip.Length);
+
     /// <summary>Adds one clip's pose at <paramref name="time"/> with <paramref name="weight"/>; alone, it is set on the nodes directly.</summary>
-    void Pose(AnimationClip clip, int[] binding, float time, float weight, bool solo)
+    void Pose(AnimationClip clip, Binding binding, float time, float weight, bool solo)
     {
         var tracks = clip.Tracks;
+        var map = binding.Targets;
         for (int k = 0; k < tracks.Count; k++)
         {
-            int index = binding[k];
+            int index = map[k];
             if (index < 0) continue;
             var track = tracks[k];
             var t = targets[index];
             if (solo)
             {
-                if (track.HasRotation) t.Node.LocalRotation = track.RotationAt(time);
-                if (track.HasPosition) t.Node.LocalPosition = track.PositionAt(time);
+                if (track.HasRotation) t.SetRotation(track.RotationAt(time));
+                if (track.HasPosition) t.SetPosition(track.PositionAt(time));
                 continue;
             }
             if (track.HasRotation) Accumulate(t, track.RotationAt(time), weight);

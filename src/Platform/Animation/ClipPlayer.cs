@@ -14,7 +14,7 @@ namespace IslandHunter.Platform.Animation;
 public sealed partial class ClipPlayer : Component
 {
     readonly Dictionary<string, AnimationClip> clips = new();
-    readonly Dictionary<AnimationClip, int[]> bindings = new();
+    readonly Dictionary<AnimationClip, Binding> bindings = new();
     readonly Dictionary<string, List<ClipStateHook>> stateHooks = new();
     readonly HashSet<string> reported = new();
     readonly List<ClipState> states = new();
@@ -145,7 +145,7 @@ public sealed partial class ClipPlayer : Component
     {
         public AnimationClip Clip = null!;
         public float Time, Weight, Target, FadeRate;
-        public int[] Binding = Array.Empty<int>();
+        public Binding Binding = Binding.None;
 
         public void Reset(AnimationClip clip, float weight)
         {
@@ -153,6 +153,17 @@ public sealed partial class ClipPlayer : Component
         }
     }
 
+    /// <summary>A clip's tracks' pose targets, and whether each node is moved by one track only.</summary>
+    sealed record Binding(int[] Targets, bool Distinct)
+    {
+        public static readonly Binding None = new(Array.Empty<int>(), true);
+    }
+
+    /// <summary>
+    /// A node the clips move, its pose before any clip moved it, the blend being summed this frame, and what it
+    /// was last given: a pose equal to the last one, on a node nothing else has moved since, is not set again, so
+    /// that a part held still costs no transform change.
+    /// </summary>
     sealed class PoseTarget
     {
         public Node Node = null!;
@@ -161,5 +172,26 @@ public sealed partial class ClipPlayer : Component
         public Vector3 Position;
         public Vector4 Rotation;
         public float PositionWeight, RotationWeight;
+        Quaternion givenRotation, heldRotation;
+        Vector3 givenPosition, heldPosition;
+        bool rotationGiven, positionGiven;
+
+        public void SetRotation(Quaternion q)
+        {
+            if (rotationGiven && q == givenRotation && Node.LocalRotation == heldRotation) return;
+            Node.LocalRotation = q;
+            givenRotation = q;
+            heldRotation = Node.LocalRotation;
+            rotationGiven = true;
+        }
+
+        public void SetPosition(Vector3 p)
+        {
+            if (positionGiven && p == givenPosition && Node.LocalPosition == heldPosition) return;
+            Node.LocalPosition = p;
+            givenPosition = p;
+            heldPosition = Node.LocalPosition;
+            positionGiven = true;
+        }
     }
 }

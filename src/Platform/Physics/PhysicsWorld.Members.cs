@@ -17,7 +17,7 @@ public sealed partial class PhysicsWorld
             if (t.Field is null) { Log.Error($"Physics: the terrain collider on {t.Node.Name} has no height field"); return; }
             terrains.Add(t);
             var body = NewBody(t, MotionType.Static);
-            body.AddShapes(Own(t.CreateTriangleShapes(), t), MassInertiaUpdateMode.Preserve);
+            body.AddShapes(Own(t.TakeTriangleShapes(), t), MassInertiaUpdateMode.Preserve);
             t.OwnBody = body;
             return;
         }

@@ -157,10 +157,32 @@ public sealed class TerrainCollider : Collider
 
     internal override RigidBodyShape? CreateShape() => null;
 
-    /// <summary>The field's triangles in world space for the static simulation body, in cell order.</summary>
-    internal IEnumerable<RigidBodyShape> CreateTriangleShapes()
+    Task<List<RigidBodyShape>>? prepared;
+    HeightField? preparedFor;
+
+    /// <summary>
+    /// Starts making the simulation's triangles of <see cref="Field"/> on a worker thread, for a builder that knows
+    /// the field will not change before the collider comes alive: it then takes them instead of making them. The
+    /// builder waits for the task before anything else makes simulation shapes (a scene's nodes coming alive).
+    /// </summary>
+    public Task PrepareShapes()
     {
-        var f = Field!;
+        if (Field is not { } f) return Task.CompletedTask;
+        preparedFor = f;
+        return prepared = Task.Run(() => CreateTriangleShapes(f).ToList());
+    }
+
+    /// <summary>The triangles <see cref="PrepareShapes"/> made for the field it has now, or new ones.</summary>
+    internal IEnumerable<RigidBodyShape> TakeTriangleShapes()
+    {
+        var task = prepared;
+        prepared = null;
+        return task is not null && preparedFor == Field ? task.Result : CreateTriangleShapes(Field!);
+    }
+
+    /// <summary>The field's triangles in world space for the static simulation body, in cell order.</summary>
+    static IEnumerable<RigidBodyShape> CreateTriangleShapes(HeightField f)
+    {
         int n = f.Cells + 1;
         var verts = new JVector[n * n];
         for (int z = 0; z < n; z++)

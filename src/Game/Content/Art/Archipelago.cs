@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using IslandHunter.Platform.Core;
 using IslandHunter.Platform.Geometry;
 using IslandHunter.Platform.Rendering;
@@ -26,17 +27,25 @@ public sealed class Archipelago
     public HeightField Field { get; }
     public TerrainPainter Painter { get; }
 
+    /// <summary>The islands' heights raised for each plan, before its paths: the same plan built again copies them.</summary>
+    static readonly ConditionalWeakTable<ArchipelagoPlan, float[]> raised = new();
+
     /// <summary>Raises the islands and sand bars of <paramref name="plan"/> out of the sea and paints its paths.</summary>
     public static Archipelago Generate(ArchipelagoPlan plan)
     {
         var a = new Archipelago(plan);
         var f = a.Field;
-        for (int z = 0; z <= f.Cells; z++)
-            for (int x = 0; x <= f.Cells; x++)
-            {
-                var p = f.Origin + new Vector3(x * f.CellSize, 0, z * f.CellSize);
-                f[x, z] = WaterLevel + a.RawHeight(p.X, p.Z);
-            }
+        if (raised.TryGetValue(plan, out var heights)) heights.CopyTo(f.Heights, 0);
+        else
+        {
+            for (int z = 0; z <= f.Cells; z++)
+                for (int x = 0; x <= f.Cells; x++)
+                {
+                    var p = f.Origin + new Vector3(x * f.CellSize, 0, z * f.CellSize);
+                    f[x, z] = WaterLevel + a.RawHeight(p.X, p.Z);
+                }
+            raised.AddOrUpdate(plan, (float[])f.Heights.Clone());
+        }
         Span<Vector2> points = stackalloc Vector2[64];
         foreach (var path in plan.Paths)
         {

@@ -24,6 +24,7 @@ public sealed partial class GameplayScene
     readonly Dictionary<string, Node> jetties = new(StringComparer.Ordinal);
     readonly LevelsContainer[] containers = new LevelsContainer[Modes];
     Archipelago map = null!;
+    TerrainCollider ground = null!;
     Node? bridgesRoot;
 
     GameplayScene(SceneEntry entry) => this.entry = entry;
@@ -35,10 +36,14 @@ public sealed partial class GameplayScene
 
     IEnumerable<float> Steps()
     {
+        GameSounds.PrepareForMission();
         SceneryColliders.NameLayer(Engine.Current);
         for (int m = 0; m < Modes; m++)
             for (int l = 0; l < LevelsPerMode; l++) levels[m, l] = LevelsFile.Level(entry, m, l);
         map = Archipelago.Generate(entry.Archipelago);
+        // The ground's collision triangles are made on a worker while the islands are dressed.
+        ground = new TerrainCollider { Field = map.Field, Layer = SceneryColliders.Layer };
+        var groundShapes = ground.PrepareShapes();
         yield return 0.15f;
         var islandsRoot = new Node("Islands");
         for (int i = 0; i < entry.Archipelago.Islands.Length; i++)
@@ -54,6 +59,7 @@ public sealed partial class GameplayScene
             yield return 0.6f + 0.25f * (m + 1) / Modes;
         }
         BuildWorld();
+        groundShapes.Wait();
         yield return 1f;
     }
 
@@ -69,7 +75,7 @@ public sealed partial class GameplayScene
     void BuildWorld()
     {
         var terrain = map.BuildTerrain();
-        terrain.AddComponent(new TerrainCollider { Field = map.Field, Layer = SceneryColliders.Layer });
+        terrain.AddComponent(ground);
         terrain.AddComponent(new DeepFloorChunks { FloorHeight = Archipelago.WaterLevel - entry.Archipelago.SeaDepth });
         float size = map.Field.Size, cx = map.Field.Origin.X + size / 2, cz = map.Field.Origin.Z + size / 2;
         Seascape.BuildSea(size + 600f, cx, cz, detail: size);

@@ -22,7 +22,12 @@ public sealed class LevelsFile
 
     public IReadOnlyCollection<SceneEntry> Scenes => scenes.Values;
 
-    /// <summary>The file the game ships with.</summary>
+    static (string Json, LevelsFile File)? lastRead;
+
+    /// <summary>
+    /// The file the game ships with. A file read whole before is not read again while its text is the same, so
+    /// that a scene built again is built from the same entries (and reuses what was made from them).
+    /// </summary>
     public static LevelsFile Load()
     {
         string json;
@@ -33,7 +38,10 @@ public sealed class LevelsFile
             missing.refused[""] = e.Message + "; the gameplay scenes are built from stand-ins";
             return missing;
         }
-        return Parse(json);
+        if (lastRead is { } last && last.Json == json) return last.File;
+        var file = Parse(json);
+        if (file.refused.Count == 0) lastRead = (json, file);
+        return file;
     }
 
     /// <summary>Reads <paramref name="json"/> as the levels file; a scene that cannot be read, or holds a value out of range, is left out.</summary>

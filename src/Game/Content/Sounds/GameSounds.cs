@@ -55,11 +55,28 @@ public static class GameSounds
         MakeEarly("button");
     }
 
+    /// <summary>
+    /// Starts making the island's ambient loops and the mission music on worker threads while a gameplay scene is
+    /// built, so that the scene's first frame and the mission's start find them ready.
+    /// </summary>
+    public static void PrepareForMission()
+    {
+        foreach (var name in MissionLoops) MakeEarly(name);
+    }
+
+    static readonly string[] MissionLoops = { "ambient-coast", "ambient-jungle", "ambient-volcano", "ambient-surf", "game-music" };
+
     static void MakeEarly(string name)
     {
         if (clips.TryGetValue(name, out var clip) && clip.IsMade || early.ContainsKey(name)) return;
         early[name] = Task.Run(() => Make(name));
     }
+
+    /// <summary>
+    /// False while the clip's samples are still being made on a worker thread (see <see cref="PrepareForMenus"/>),
+    /// so that a first play would wait for them; true once they are made or when nothing makes them aside.
+    /// </summary>
+    public static bool IsReady(AudioClip clip) => clip.IsMade || !early.TryGetValue(clip.Name, out var making) || making.IsCompleted;
 
     static short[] Made(string name) => early.Remove(name, out var started) ? started.Result : Make(name);
 

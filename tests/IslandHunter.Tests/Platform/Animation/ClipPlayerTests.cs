@@ -28,6 +28,27 @@ public class ClipPlayerTests
 
     static float Pitch(Node n) => 2f * MathF.Acos(Math.Clamp(n.LocalRotation.W, -1f, 1f)) * 180f / MathF.PI;
 
+    [Fact]
+    public void HeldPose_IsNotSetAgain_UntilSomethingElseMovesThePart()
+    {
+        using var w = new TestWorld();
+        var (player, arm) = Rig();
+        var held = Quaternion.CreateFromYawPitchRoll(0.3f, 0.2f, 0.1f);
+        player.AddClip(new AnimationClip("Hold", 1f).With(ClipTrack.Procedural("Body/Arm", _ => held, _ => new Vector3(0, 2, 0))));
+        player.Play("Hold");
+        w.Step(2);
+        int version = arm.TransformVersion;
+
+        w.Step(3);
+        Assert.Equal(version, arm.TransformVersion);
+
+        arm.LocalRotation = Quaternion.Identity;
+        arm.LocalPosition = Vector3.Zero;
+        w.Step();
+        Assert.Equal(Quaternion.Normalize(held), arm.LocalRotation);
+        Assert.Equal(new Vector3(0, 2, 0), arm.LocalPosition);
+    }
+
     [Theory]
     [InlineData(0.25f)]
     [InlineData(0.5f)]

@@ -57,6 +57,20 @@ public sealed class ArchipelagoTests
         Assert.True(SteepestTowardsShore(a, coast, 270f) > 2f * SteepestTowardsShore(a, coast, 90f));
     }
 
+    [Fact]
+    public void Generate_SamePlanAgain_HasTheSameGroundOfItsOwn()
+    {
+        var plan = TwoIslands with { Paths = Array.Empty<PathPlan>() };
+        var first = Archipelago.Generate(plan);
+        var before = (float[])first.Field.Heights.Clone();
+        first.Field[10, 10] += 50f;
+
+        var again = Archipelago.Generate(plan);
+
+        Assert.Equal(before, again.Field.Heights);
+        Assert.NotSame(first.Field.Heights, again.Field.Heights);
+    }
+
     static float SteepestTowardsShore(Archipelago a, IslandPlan s, float azimuth)
     {
         float steepest = 0f, rad = azimuth * MathF.PI / 180f;
