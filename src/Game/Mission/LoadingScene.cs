@@ -9,8 +9,8 @@ namespace IslandHunter.Game.Mission;
 
 /// <summary>
 /// The loading panel: loads a scene asynchronously with a progress bar, shows the chosen mission's texts,
-/// and as soon as the scene is in waits for a touch to start the mission (the mission's clock still waits for
-/// its instruction to be closed). Each load logs how long it took from the press.
+/// and once the scene is in (and half a second later) waits for a touch to start the mission (the mission's clock
+/// still waits for its instruction to be closed). Each load logs how long it took from the press.
 /// </summary>
 public class LoadingScene : Component
 {
@@ -108,7 +108,7 @@ public class LoadingScene : Component
         if (progressBar.Value < 1) return;
         isLoaded = true;
         GameManager.Instance.ShowInterstitial(0);
-        SceneLoaded();
+        CallLater(nameof(SceneLoaded), 0.5f);
     }
 
     void SceneLoaded()

@@ -8,8 +8,6 @@ namespace IslandHunter.Game.Content.Menus;
 /// <summary>The mission loading panel (texts, progress bar, touch to start) and the plain loading screen.</summary>
 public static class LoadingBuilder
 {
-    /// <summary>The column leaves the top right corner to the medium-rectangle ad shown while loading.</summary>
-    const float ColumnX = -150;
     const float ColumnWidth = 860;
 
     public static Node BuildLoading(Node holder)
@@ -18,7 +16,7 @@ public static class LoadingBuilder
         var loading = panel.AddComponent<LoadingScene>();
 
         var column = UiKit.Group(panel, "Column", ColumnWidth, 10).Node;
-        column.LocalPosition = new System.Numerics.Vector3(ColumnX, 10, 0);
+        column.LocalPosition = new System.Numerics.Vector3(0, 10, 0);
         UiKit.Lay<ColumnLayout>(column, 26, alignX: LayoutAlign.Stretch, alignY: LayoutAlign.Start);
         UiKit.Item(column, SizeRule.Fixed, SizeRule.Fit);
 

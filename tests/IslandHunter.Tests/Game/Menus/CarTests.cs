@@ -152,14 +152,17 @@ public class CarTests
     }
 
     [Fact]
-    public void Loading_TouchToStartAppearsOnTheFrameTheLoadIsIn()
+    public void Loading_TouchToStartAppearsHalfASecondAfterTheLoad()
     {
         using var w = new MenuWorld();
         w.World.Engine.SceneManager.Registry.Register("MEP_Scene_03", _ => new Node("Ground"));
         var loading = w.Menus.loading.GetComponent<LoadingScene>()!;
         loading.LoadGamePlayScene();
-        Assert.False(loading.TouchToStartLabel.Active);
         Assert.True(w.RunUntil(() => loading.progressBar.Value >= 1, 5));
+        Assert.False(loading.TouchToStartLabel.Active);
+        w.World.Run(0.4f);
+        Assert.False(loading.TouchToStartLabel.Active);
+        w.World.Run(0.15f);
         Assert.True(loading.TouchToStartLabel.Active);
         Assert.False(loading.LoadingLabel.Active);
         Assert.True(w.Menus.mainmenu.IsAlive);
