@@ -5,8 +5,6 @@ using IslandHunter.Game.Gameplay.MiniMap;
 using IslandHunter.Game.Menus;
 using IslandHunter.Game.Mission;
 using IslandHunter.Platform.Core;
-using IslandHunter.Platform.Hosting;
-using IslandHunter.Platform.Storage;
 
 namespace IslandHunter.Bench;
 
@@ -27,9 +25,7 @@ public class HuntHudBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        Log.ToConsole = false;
-        folder = Path.Combine(Path.GetTempPath(), "ih-bench-" + Guid.NewGuid().ToString("N"));
-        engine = EngineSetup.Create(new HostBackends { Folder = DataFolder.Open(folder, "IslandHunter") });
+        engine = BenchGame.Open(out folder);
         MissionFrameBenchmarks.StartCoastLevel(engine, 1);
         if (!HuntHud) SwitchOff(AllMenus.Instance.gameplayui);
         // Past the start-up: the gun raised, the animals seen, the HUD's first lookups over.
@@ -55,8 +51,7 @@ public class HuntHudBenchmarks
     [GlobalCleanup]
     public void Cleanup()
     {
-        engine.Dispose();
-        try { Directory.Delete(folder, true); } catch (IOException) { }
+        BenchGame.Close(engine, folder);
     }
 
     [Benchmark]

@@ -9,8 +9,6 @@ using IslandHunter.Game.Gameplay;
 using IslandHunter.Game.Menus;
 using IslandHunter.Game.Mission;
 using IslandHunter.Platform.Core;
-using IslandHunter.Platform.Hosting;
-using IslandHunter.Platform.Storage;
 
 namespace IslandHunter.Bench;
 
@@ -39,9 +37,7 @@ public class LevelLoadBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        Log.ToConsole = false;
-        folder = Path.Combine(Path.GetTempPath(), "ih-bench-" + Guid.NewGuid().ToString("N"));
-        engine = EngineSetup.Create(new HostBackends { Folder = DataFolder.Open(folder, "IslandHunter") });
+        engine = BenchGame.Open(out folder);
         GameBootstrap.RegisterScenes(engine);
         engine.SceneManager.Load(GameConstants.menusScene);
         Frames(10);
@@ -80,8 +76,7 @@ public class LevelLoadBenchmarks
     [GlobalCleanup]
     public void Cleanup()
     {
-        engine.Dispose();
-        try { Directory.Delete(folder, true); } catch (IOException) { }
+        BenchGame.Close(engine, folder);
     }
 
     void Frames(int n)

@@ -3,8 +3,6 @@ using IslandHunter.Game.Content;
 using IslandHunter.Game.Core;
 using IslandHunter.Platform.Audio;
 using IslandHunter.Platform.Core;
-using IslandHunter.Platform.Hosting;
-using IslandHunter.Platform.Storage;
 
 namespace IslandHunter.Bench;
 
@@ -24,9 +22,7 @@ public class MenuFrameBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        Log.ToConsole = false;
-        folder = Path.Combine(Path.GetTempPath(), "ih-bench-" + Guid.NewGuid().ToString("N"));
-        engine = EngineSetup.Create(new HostBackends { Folder = DataFolder.Open(folder, "IslandHunter") });
+        engine = BenchGame.Open(out folder);
         GameBootstrap.RegisterScenes(engine);
         engine.SceneManager.Load(GameConstants.menusScene);
         for (int i = 0; i < 10; i++) engine.Step(1f / 60f);
@@ -42,8 +38,7 @@ public class MenuFrameBenchmarks
     [GlobalCleanup]
     public void Cleanup()
     {
-        engine.Dispose();
-        try { Directory.Delete(folder, true); } catch (IOException) { }
+        BenchGame.Close(engine, folder);
     }
 
     [Benchmark]

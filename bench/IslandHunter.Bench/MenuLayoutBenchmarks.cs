@@ -41,8 +41,7 @@ public class MenuLayoutBenchmarks
     [GlobalCleanup]
     public void Cleanup()
     {
-        engine.Dispose();
-        try { Directory.Delete(folder, true); } catch (IOException) { }
+        BenchGame.Close(engine, folder);
     }
 
     [Benchmark]

@@ -3,9 +3,7 @@ using IslandHunter.Game.Content.Animals;
 using IslandHunter.Game.Content.Art;
 using IslandHunter.Game.Gameplay.MiniMap;
 using IslandHunter.Platform.Core;
-using IslandHunter.Platform.Hosting;
 using IslandHunter.Platform.Rendering;
-using IslandHunter.Platform.Storage;
 
 namespace IslandHunter.Bench;
 
@@ -24,9 +22,7 @@ public class MiniMapBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        Log.ToConsole = false;
-        folder = Path.Combine(Path.GetTempPath(), "ih-bench-" + Guid.NewGuid().ToString("N"));
-        engine = EngineSetup.Create(new HostBackends { Folder = DataFolder.Open(folder, "IslandHunter") });
+        engine = BenchGame.Open(out folder);
         MissionFrameBenchmarks.StartFirstLevel(engine);
         for (int i = 0; i < 600; i++) engine.Step(1f / 60f);
         view = Node.FindByName("MapFrame")!.GetComponent<MapView>()!;
@@ -36,8 +32,7 @@ public class MiniMapBenchmarks
     [GlobalCleanup]
     public void Cleanup()
     {
-        engine.Dispose();
-        try { Directory.Delete(folder, true); } catch (IOException) { }
+        BenchGame.Close(engine, folder);
     }
 
     [Benchmark]

@@ -4,9 +4,7 @@ using IslandHunter.Game.Content.Animals;
 using IslandHunter.Game.Gameplay.Animals;
 using IslandHunter.Game.Mission;
 using IslandHunter.Platform.Core;
-using IslandHunter.Platform.Hosting;
 using IslandHunter.Platform.Physics;
-using IslandHunter.Platform.Storage;
 
 namespace IslandHunter.Bench;
 
@@ -32,9 +30,7 @@ public class MissionAnimalBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        Log.ToConsole = false;
-        folder = Path.Combine(Path.GetTempPath(), "ih-bench-" + Guid.NewGuid().ToString("N"));
-        engine = EngineSetup.Create(new HostBackends { Folder = DataFolder.Open(folder, "IslandHunter") });
+        engine = BenchGame.Open(out folder);
         engine.Random.Seed(3);
         MissionFrameBenchmarks.StartFirstLevel(engine);
         SensesWorld.Of(engine).On = Senses;
@@ -67,8 +63,7 @@ public class MissionAnimalBenchmarks
     [GlobalCleanup]
     public void Cleanup()
     {
-        engine.Dispose();
-        try { Directory.Delete(folder, true); } catch (IOException) { }
+        BenchGame.Close(engine, folder);
     }
 
     [Benchmark]

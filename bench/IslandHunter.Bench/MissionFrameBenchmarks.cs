@@ -6,8 +6,6 @@ using IslandHunter.Game.Menus;
 using IslandHunter.Game.Mission;
 using IslandHunter.Platform.Audio;
 using IslandHunter.Platform.Core;
-using IslandHunter.Platform.Hosting;
-using IslandHunter.Platform.Storage;
 
 namespace IslandHunter.Bench;
 
@@ -26,9 +24,7 @@ public class MissionFrameBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        Log.ToConsole = false;
-        folder = Path.Combine(Path.GetTempPath(), "ih-bench-" + Guid.NewGuid().ToString("N"));
-        engine = EngineSetup.Create(new HostBackends { Folder = DataFolder.Open(folder, "IslandHunter") });
+        engine = BenchGame.Open(out folder);
         StartFirstLevel(engine);
         // Past the start-up: the gun raised, the first ad loads and the HUD's first lookups are over.
         Run(600);
@@ -68,8 +64,7 @@ public class MissionFrameBenchmarks
     [GlobalCleanup]
     public void Cleanup()
     {
-        engine.Dispose();
-        try { Directory.Delete(folder, true); } catch (IOException) { }
+        BenchGame.Close(engine, folder);
     }
 
     [Benchmark]
