@@ -20,22 +20,32 @@ public static class UiText
     public static void BreakLines(string text, float fontSize, bool bold, float maxWidth, List<string> lines)
     {
         lines.Clear();
-        foreach (var paragraph in text.Split('\n'))
+        // Paragraph by paragraph without splitting the text: a label's text changes often (a distance, a clock),
+        // and a line that is the whole text is the text itself, so one-line labels allocate nothing.
+        for (int from = 0; ;)
         {
-            if (maxWidth <= 0) { lines.Add(paragraph); continue; }
-            int start = 0, lastBreak = -1;
-            for (int i = 0; i <= paragraph.Length; i++)
+            int newline = text.IndexOf('\n', from);
+            int end = newline < 0 ? text.Length : newline;
+            BreakParagraph(text, from, end, fontSize, bold, maxWidth, lines);
+            if (newline < 0) return;
+            from = newline + 1;
+        }
+    }
+
+    static void BreakParagraph(string text, int from, int end, float fontSize, bool bold, float maxWidth, List<string> lines)
+    {
+        int start = from, lastBreak = -1;
+        if (maxWidth > 0)
+            for (int i = from; i <= end; i++)
             {
-                bool end = i == paragraph.Length;
-                if (!end && paragraph[i] != ' ') continue;
-                if (Measurer.Measure(paragraph.AsSpan(start, i - start), fontSize, bold) > maxWidth && lastBreak > start)
+                if (i < end && text[i] != ' ') continue;
+                if (Measurer.Measure(text.AsSpan(start, i - start), fontSize, bold) > maxWidth && lastBreak > start)
                 {
-                    lines.Add(paragraph[start..lastBreak]);
+                    lines.Add(text[start..lastBreak]);
                     start = lastBreak + 1;
                 }
                 lastBreak = i;
             }
-            lines.Add(paragraph[start..]);
-        }
+        lines.Add(start == 0 && end == text.Length ? text : text[start..end]);
     }
 }

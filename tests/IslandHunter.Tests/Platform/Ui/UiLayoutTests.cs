@@ -100,6 +100,28 @@ public class UiLayoutTests
         Assert.Equal(new[] { "hunt the deer", "now" }, label.Lines);
     }
 
+    /// <summary>Paragraphs, empty ones and a trailing newline keep their lines; a text of one line is its own line, not a copy.</summary>
+    [Theory]
+    [InlineData("a\n\nb", 0f, new[] { "a", "", "b" })]
+    [InlineData("deer\n", 0f, new[] { "deer", "" })]
+    [InlineData("hunt the deer now", 60f, new[] { "hunt the", "deer now" })]
+    [InlineData("", 60f, new[] { "" })]
+    public void BreakLines_KeepsParagraphs_AndWrapsWithinThem(string text, float width, string[] expected)
+    {
+        var lines = new List<string>();
+        UiText.BreakLines(text, 10, false, width, lines);
+        Assert.Equal(expected, lines);
+    }
+
+    [Fact]
+    public void BreakLines_AOneLineText_IsItsOwnLine()
+    {
+        var text = string.Concat("44", " m");
+        var lines = new List<string>();
+        UiText.BreakLines(text, 10, false, 0, lines);
+        Assert.Same(text, Assert.Single(lines));
+    }
+
     static void AssertRect(UiRect expected, UiRect actual)
     {
         Assert.Equal(expected.X, actual.X, 2);
