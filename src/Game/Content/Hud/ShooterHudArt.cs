@@ -1,6 +1,7 @@
 using System.Numerics;
 using IslandHunter.Platform.Geometry;
 using IslandHunter.Platform.Ui;
+using IslandHunter.Game.Content.UiArt;
 using static IslandHunter.Game.Content.UiArt.SpritePainter;
 
 namespace IslandHunter.Game.Content.Hud;
@@ -22,6 +23,7 @@ public static class ShooterHudArt
     public static void EnsureFilled()
     {
         if (SpriteAtlas.Contains(ScopeLens)) return;
+        using var cache = PaintCache.Open("shooter-hud");
         Add(Sit, 64, (x, y) => Disc(x, y, SitGlyph(x, y)));
         Add(Stand, 64, (x, y) => Disc(x, y, StandGlyph(x, y)));
         Add(Swap, 64, (x, y) => Disc(x, y, SwapGlyph(x, y)));

@@ -27,6 +27,7 @@ public static class DrivingAtlasArt
     public static void EnsureFilled()
     {
         if (SpriteAtlas.Contains("wheel")) return;
+        using var cache = PaintCache.Open("driving-hud");
         Add("steer_left", 64, 64, (x, y) => Disc(x, y, InTriangle(x, y, new(41, 16), new(17, 32), new(41, 48))));
         Add("steer_right", 64, 64, (x, y) => Disc(x, y, InTriangle(x, y, new(23, 16), new(47, 32), new(23, 48))));
         Add("handbrake", 64, 64, (x, y) => Disc(x, y, HandBrakeGlyph(x, y)));
