@@ -33,6 +33,8 @@ public sealed class HostLoop : IScriptHost
     public int Run(string scene)
     {
         var script = StartScript();
+        // A scripted run draws the same numbers from the scene's build on, not only from the script's first frame.
+        if (script is not null) engine.Random.Seed(ScriptRunner.StartSeed);
         host.BeforeFrame(engine, 0);
         engine.SceneManager.Load(scene);
         var watch = new Stopwatch();

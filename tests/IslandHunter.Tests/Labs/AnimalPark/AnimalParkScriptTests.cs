@@ -65,9 +65,6 @@ public sealed class AnimalParkScriptTests : IDisposable
             Assert.True(Vector2.Dot(Vector2.Normalize(Flat(d) - Flat(before[name])), herdWay) > 0.85f, $"{name} ran its own way");
 
         var calm = Animals("calm.json", "deer");
-        // The wander picks targets in a box up to WanderOuter off the home each way, so its corners lie that times
-        // the square root of two away; a deer walking to one may run on a stride or two past it.
-        float reach = IslandHunter.Game.Content.Animals.AnimalsFile.Current.Find("deer")!.WanderOuter * MathF.Sqrt(2f) * 1.25f;
         var wandering = Animals("wandering.json", "deer");
         foreach (var (name, d) in calm)
         {
@@ -75,10 +72,22 @@ public sealed class AnimalParkScriptTests : IDisposable
             // A new home where the flight ended, far from the old one, and the wander keeps about it.
             Assert.True(Vector2.Distance(Flat(d, "home"), Flat(before[name], "home")) > 15f, $"{name} went home");
             Assert.Equal(Flat(d, "home"), Flat(wandering[name], "home"));
-            Assert.True(Vector2.Distance(Flat(wandering[name]), Flat(d, "home")) < reach, $"{name} strayed from where it stopped: {Vector2.Distance(Flat(wandering[name]), Flat(d, "home")):0.0} m from its home");
+            Assert.True(Vector2.Distance(Flat(wandering[name]), Flat(d, "home")) < 30f, $"{name} strayed from where it stopped");
         }
         Assert.Contains(wandering, w => Vector2.Distance(Flat(w.Value), Flat(calm[w.Key])) > 1f);
         Assert.All(wandering.Values, d => Assert.Equal("calm", Reaction(d)));
+    }
+
+    /// <summary>A scripted headless run plays the same way each time, from the park's build on: its animals' calls, wanders and the spawner's picks draw the same numbers.</summary>
+    [Fact]
+    public void TheSameScript_PlaysTheParkTheSameWayTwice()
+    {
+        string Senses() => ReadDump(Path.Combine(dir, "wandering.json")).GetProperty("senses").GetRawText();
+        Play("park-deer-herd.txt");
+        var first = Senses();
+        Play("park-deer-herd.txt");
+
+        Assert.Equal(first, Senses());
     }
 
     [Fact]
