@@ -15,6 +15,12 @@ internal static class BenchGame
         return EngineSetup.Create(new HostBackends { Folder = DataFolder.Open(folder, "IslandHunter") });
     }
 
+    /// <summary>Steps <paramref name="engine"/> <paramref name="frames"/> headless frames of 1/60 s.</summary>
+    public static void Run(Engine engine, int frames)
+    {
+        for (int i = 0; i < frames; i++) engine.Step(1f / 60f);
+    }
+
     /// <summary>Shuts <paramref name="engine"/> down and removes its data folder.</summary>
     public static void Close(Engine engine, string folder)
     {

@@ -43,10 +43,7 @@ public class HuntHudBenchmarks
         foreach (var c in Node.FindAll<MapMark>()) c.Enabled = false;
     }
 
-    void Run(int frames)
-    {
-        for (int i = 0; i < frames; i++) engine.Step(1f / 60f);
-    }
+    void Run(int frames) => BenchGame.Run(engine, frames);
 
     [GlobalCleanup]
     public void Cleanup()

@@ -55,10 +55,7 @@ public class MissionAnimalBenchmarks
         }
     }
 
-    void Run(int frames)
-    {
-        for (int i = 0; i < frames; i++) engine.Step(1f / 60f);
-    }
+    void Run(int frames) => BenchGame.Run(engine, frames);
 
     [GlobalCleanup]
     public void Cleanup()

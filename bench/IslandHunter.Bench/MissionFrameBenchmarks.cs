@@ -36,10 +36,7 @@ public class MissionFrameBenchmarks
     /// <summary>Plays <paramref name="engine"/> from the menus into the coast's level <paramref name="level"/> (0-based), with a time that never runs out and its instruction closed.</summary>
     internal static void StartCoastLevel(Engine engine, int level)
     {
-        void Run(int frames)
-        {
-            for (int i = 0; i < frames; i++) engine.Step(1f / 60f);
-        }
+        void Run(int frames) => BenchGame.Run(engine, frames);
 
         GameBootstrap.RegisterScenes(engine);
         engine.SceneManager.Load(GameConstants.menusScene);
@@ -56,10 +53,7 @@ public class MissionFrameBenchmarks
         menus.gameplayui.GetComponent<GameplayData>()!.HideInstrucion();
     }
 
-    void Run(int frames)
-    {
-        for (int i = 0; i < frames; i++) engine.Step(1f / 60f);
-    }
+    void Run(int frames) => BenchGame.Run(engine, frames);
 
     [GlobalCleanup]
     public void Cleanup()
